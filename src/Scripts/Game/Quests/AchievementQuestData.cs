@@ -1,0 +1,25 @@
+namespace Tidehaven.Scripts;
+
+/// <summary>A ladder of lifetime goals, climbed one claimed level at a time.</summary>
+public sealed class AchievementQuestData : Asset, IData
+{
+    internal string _overrideId = "";
+    internal string _description = "";
+    internal List<QuestObjective> _questObjectives = [];
+
+    public string Id => field ??= "ACHIEVEMENTQUEST." + (_overrideId.Length > 0 ? _overrideId : Name);
+
+    /// <summary>A sentence with {0} for the current target.</summary>
+    public string Description => _description;
+
+    public IReadOnlyList<QuestObjective> QuestObjectives => _questObjectives;
+
+    public static int GetGoldReward(int level) => level switch
+    {
+        < 1 => 0,
+        1 => 150,
+        2 => 300,
+        3 => 500,
+        _ => 1000,
+    };
+}
