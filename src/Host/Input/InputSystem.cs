@@ -1,0 +1,107 @@
+namespace Tidehaven.Host;
+
+internal enum PointerAction { Press, Move, Release, Scroll }
+
+internal readonly record struct PointerReport(PointerAction Action, int Id, Vector2 Value);
+
+/// <summary>Turns raw pointer reports into presses, clicks and drags on the UI.</summary>
+internal sealed class InputSystem : WorldSystem
+{
+    private const float DragThreshold = 8f;
+
+    private readonly Queue<PointerReport> _reports = new();
+    private readonly List<PointerEvent> _pointers = [];
+    private bool _pressedThisFrame;
+
+    public bool IsHeld => _pointers.Count > 0 || _pressedThisFrame;
+    public int PointerCount => _pointers.Count;
+    public int SimulatedTouches { get; set; }
+    public Vector2 Position { get; private set; }
+    public Vector2 Wheel { get; private set; }
+
+    public void Report(PointerReport report) => _reports.Enqueue(report);
+
+    protected internal override void BeginFrame()
+    {
+        _pressedThisFrame = false;
+        Wheel = default;
+        for (var left = _reports.Count; left > 0; left--)
+        {
+            var (action, id, value) = _reports.Dequeue();
+            switch (action)
+            {
+                case PointerAction.Press: Press(id, value); break;
+                case PointerAction.Move: Move(id, value); break;
+                case PointerAction.Release: Release(id); break;
+                case PointerAction.Scroll: Scroll(value); break;
+            }
+        }
+    }
+
+    private PointerEvent? Find(int id)
+    {
+        foreach (var pointer in _pointers)
+            if (pointer.Id == id) return pointer;
+        return null;
+    }
+
+    private void Press(int id, Vector2 position)
+    {
+        Release(id);
+        Position = position;
+        _pressedThisFrame = true;
+        var hit = UIHitTest.At(position);
+        var pointer = new PointerEvent { Id = id, Position = position, PressPosition = position, PressCamera = hit?.Canvas?.Root.WorldCamera };
+        _pointers.Add(pointer);
+        if (hit == null) return;
+
+        pointer.ClickCandidate = PointerDispatch.Find<IPointerClickHandler>(hit.Transform);
+        pointer.Dragged = PointerDispatch.Find<IDragHandler>(hit.Transform);
+        pointer.Pressed = PointerDispatch.Find<IPointerDownHandler>(hit.Transform) ?? pointer.ClickCandidate;
+        PointerDispatch.Send<IPointerDownHandler, PointerEvent>(pointer.Pressed, pointer, static (h, p) => h.OnPointerDown(p));
+    }
+
+    private void Move(int id, Vector2 position)
+    {
+        Position = position;
+        if (Find(id) is not { } pointer || pointer.Position == position) return;
+        pointer.Delta = position - pointer.Position;
+        pointer.Position = position;
+        if (pointer.Dragged == null) return;
+
+        if (!pointer.IsDragging)
+        {
+            if (Vector2.Distance(position, pointer.PressPosition) < DragThreshold) return;
+            pointer.IsDragging = true;
+            PointerDispatch.BeginDrag(pointer);
+
+            // A button inside a list lets go once the list starts to scroll.
+            if (pointer.Pressed != pointer.Dragged) Lift(pointer);
+            if (pointer.ClickCandidate != pointer.Dragged) pointer.ClickCandidate = null;
+        }
+        PointerDispatch.Send<IDragHandler, PointerEvent>(pointer.Dragged, pointer, static (h, p) => h.OnDrag(p));
+    }
+
+    private void Release(int id)
+    {
+        if (Find(id) is not { } pointer) return;
+        _pointers.Remove(pointer);
+        Lift(pointer);
+        if (pointer.ClickCandidate != null && pointer.ClickCandidate == UIHitTest.Receiver<IPointerClickHandler>(pointer.Position))
+            PointerDispatch.Send<IPointerClickHandler, PointerEvent>(pointer.ClickCandidate, pointer, static (h, p) => h.OnPointerClick(p));
+        if (pointer.IsDragging) PointerDispatch.Send<IEndDragHandler, PointerEvent>(pointer.Dragged, pointer, static (h, p) => h.OnEndDrag(p));
+        pointer.IsDragging = false;
+    }
+
+    private static void Lift(PointerEvent pointer)
+    {
+        PointerDispatch.Send<IPointerUpHandler, PointerEvent>(pointer.Pressed, pointer, static (h, p) => h.OnPointerUp(p));
+        pointer.Pressed = null;
+    }
+
+    private void Scroll(Vector2 notches)
+    {
+        Wheel += notches;
+        PointerDispatch.Send<IWheelHandler, Vector2>(UIHitTest.Receiver<IWheelHandler>(Position), notches, static (h, n) => h.OnWheel(n));
+    }
+}

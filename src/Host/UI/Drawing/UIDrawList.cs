@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+
+namespace Tidehaven.Host;
+
+/// <summary>
+/// Describes the UI for the window to draw: quads in clip space, back to front, to be blended with premultiplied alpha and without a depth
+/// test. Keep one list for the window's life, since it owns the atlas.
+/// </summary>
+public sealed class UIDrawList
+{
+    private readonly List<UIVertex> _vertices = [];
+    private readonly List<UIBatch> _batches = [];
+    private readonly List<Canvas> _worldCanvases = [];
+    private readonly UIPainter _painter;
+    private readonly Comparison<Canvas> _backToFront;
+    private Vector3 _viewDirection;
+
+    public UIDrawList()
+    {
+        _painter = new UIPainter(this);
+        _backToFront = (a, b) => (a.SortKey, -Depth(a)).CompareTo((b.SortKey, -Depth(b)));
+    }
+
+    /// <summary>Four for each quad, going round it: draw the triangles 0, 1, 2 and 0, 2, 3, of either facing.</summary>
+    public ReadOnlySpan<UIVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    public ReadOnlySpan<UIBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    internal UIAtlas Atlas { get; } = new();
+
+    public void Clear()
+    {
+        _vertices.Clear();
+        _batches.Clear();
+    }
+
+    /// <summary>Adds what lies over everything else.</summary>
+    public void AddScreenCanvases() => AddFlatCanvases(CanvasMode.Screen, null);
+
+    /// <summary>Adds the full-window canvases that lie behind the 3D objects of <paramref name="camera"/>.</summary>
+    public void AddCameraCanvases(Camera camera) => AddFlatCanvases(CanvasMode.Camera, camera);
+
+    /// <summary>Adds the world canvases on the layers that <paramref name="camera"/> draws.</summary>
+    public void AddWorldCanvases(Camera camera)
+    {
+        var view = camera.View;
+        _viewDirection = view.Forward;
+        _worldCanvases.Clear();
+        foreach (var canvas in UISystem.Current.SortedCanvases)
+        {
+            if (canvas.RectTransform.Group is { Alpha: <= 0 } || canvas.Root is not { Mode: CanvasMode.World } root) continue;
+            if (camera.Draws(root.Object.Layer) && view.Sees(ReachOf(root))) _worldCanvases.Add(canvas);
+        }
+        _worldCanvases.Sort(_backToFront);
+
+        foreach (var canvas in _worldCanvases)
+        {
+            // A panel sinks with the bent world as a whole, so that its text stays straight.
+            var root = canvas.Root.Transform;
+            var toClip = root.LocalToWorld * Matrix4x4.CreateTranslation(view.Bend.Apply(root.Position) - root.Position) * view.ViewProjection;
+            var viewHeight = 2 * camera.HalfSizeAt(Math.Max(Vector3.Dot(root.Position - view.Position, view.Forward), camera.NearClip)).Y;
+            _painter.Paint(canvas, toClip, root.LossyScale.Y * Screen.Height / viewHeight);
+        }
+    }
+
+    /// <summary>Makes room for one quad. Without a page it joins whichever batch is open.</summary>
+    internal Span<UIVertex> AddQuad(UIAtlasPage? page, bool blurs)
+    {
+        var isJoining = _batches is [.., var open] && open.Blurs == blurs && (page == null || page == open.Page);
+        if (!isJoining) _batches.Add(new(page ?? Atlas.FirstPage, _vertices.Count / 4, 0, blurs));
+        CollectionsMarshal.AsSpan(_batches)[^1].QuadCount++;
+        CollectionsMarshal.SetCount(_vertices, _vertices.Count + 4);
+        return CollectionsMarshal.AsSpan(_vertices)[^4..];
+    }
+
+    private float Depth(Canvas canvas) => Vector3.Dot(canvas.Transform.Position, _viewDirection);
+
+    /// <summary>Generous, because a panel's children may well lie outside its own rectangle.</summary>
+    private static Bounds ReachOf(Canvas root) => new(root.Transform.Position, new Vector3(2000 * Math.Abs(root.Transform.LossyScale.Y)));
+
+    private void AddFlatCanvases(CanvasMode mode, Camera? camera)
+    {
+        var pixelsToClip = Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        foreach (var canvas in UISystem.Current.SortedCanvases)
+        {
+            if (canvas.Root is var root && root.Mode == mode && (camera == null || root.WorldCamera == camera))
+                _painter.Paint(canvas, root.Transform.LocalToWorld * pixelsToClip, root.Transform.LossyScale.Y);
+        }
+    }
+}
