@@ -25,7 +25,7 @@ public class Transform : Component
     public Vector3 LocalScale { get => _localScale; set => Write(ref _localScale, value); }
     public Vector3 LocalEulerAngles { get => LocalRotation.EulerAngles; set => LocalRotation = Quaternion.Euler(value); }
 
-    public Vector3 Position { get => LocalToWorld.Translation; set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value; }
+    public Vector3 Position { get => LocalToWorld.Translation; set => LocalPosition = PoseParent?.InverseTransformPoint(value) ?? value; }
     public Vector3 EulerAngles { get => Rotation.EulerAngles; set => Rotation = Quaternion.Euler(value); }
     public Vector3 LossyScale => Fresh()._lossyScale;
     public Vector3 Forward { get => Rotation * Vector3.Forward; set => Rotation = Quaternion.LookRotation(value); }
@@ -58,6 +58,12 @@ public class Transform : Component
     }
 
     [Transient] internal List<Transform> ChildList { get; } = [];
+
+    /// <summary>When set, this scale stands in for everything that the transform would inherit from its parent.</summary>
+    private protected virtual float? OwnSpaceScale => null;
+
+    private Transform? PoseParent => OwnSpaceScale is null ? Parent : null;
+    private Vector3 PoseScale => _localScale * (OwnSpaceScale ?? 1f);
 
     public Transform GetChild(int index) => ChildList[index];
     public void SetAsFirstSibling() => SiblingIndex = 0;
@@ -108,7 +114,7 @@ public class Transform : Component
     public Vector3 InverseTransformDirection(Vector3 world) => Rotation.Inverted * world;
 
     public Vector3 InverseTransformPoint(Vector3 world) =>
-        Unscale(LocalRotation.Inverted * ((Parent?.InverseTransformPoint(world) ?? world) - LocalPosition), LocalScale);
+        Unscale(LocalRotation.Inverted * ((PoseParent?.InverseTransformPoint(world) ?? world) - LocalPosition), PoseScale);
 
     public void LookAt(Vector3 point, Vector3? up = null)
     {
@@ -171,11 +177,12 @@ public class Transform : Component
         if (!_dirty) return this;
 
         var matrix = Matrix4x4.CreateFromQuaternion(_localRotation);
-        (matrix.X, matrix.Y, matrix.Z) = (matrix.X * _localScale.X, matrix.Y * _localScale.Y, matrix.Z * _localScale.Z);
+        var scale = PoseScale;
+        (matrix.X, matrix.Y, matrix.Z) = (matrix.X * scale.X, matrix.Y * scale.Y, matrix.Z * scale.Z);
         matrix.Translation = LocalPosition;
-        (_localToWorld, _rotation, _lossyScale) = Parent?.Fresh() is { } parent
+        (_localToWorld, _rotation, _lossyScale) = PoseParent?.Fresh() is { } parent
             ? (matrix * parent._localToWorld, parent._rotation * _localRotation, parent._lossyScale * _localScale)
-            : (matrix, _localRotation, _localScale);
+            : (matrix, _localRotation, scale);
         _dirty = false;
         _version++;
         return this;

@@ -48,7 +48,7 @@ internal sealed partial class UIPainter
             Quad(min, max, fill, fill);
             return;
         }
-        var bands = gradient.ColorKeys.Length > 2 ? GradientBands : 1;
+        var bands = gradient.ColorKeys.Count > 2 ? GradientBands : 1;
         for (var band = 0f; band < bands; band++)
         {
             var (low, high) = (band / bands, (band + 1) / bands);

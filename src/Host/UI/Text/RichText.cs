@@ -129,9 +129,6 @@ public sealed class RichText
         // The named colours are softer than the pure ones, to sit well on cream paper.
         if (value is "red") return Color.Hex(0xE5412F);
         if (value is "green") return Color.Hex(0x2F9A35);
-        if (value is not ['#', .. var digits] || digits.Length is not (6 or 8)) return null;
-        if (!uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits)) return null;
-        if (digits.Length == 6) bits = bits << 8 | 0xFF;
-        return new Color((bits >> 24) / 255f, (bits >> 16 & 0xFF) / 255f, (bits >> 8 & 0xFF) / 255f, (bits & 0xFF) / 255f);
+        return value is ['#', ..] && Color.TryParse(value, out var color) ? color : null;
     }
 }
