@@ -52,7 +52,7 @@ public sealed class IAPPackData : DataAsset
 
         if (alreadyResident is null)
             yield break;
-        Instantiate(ui.UIMenuPopupPackConfirmation, ui.ScreenSpace).Refresh(alreadyResident, this);
+        Instantiate(ui.UIMenuPopupPackConfirmation, ui.ScreenSpaceTransform).Refresh(alreadyResident, this);
         game.Player.Inventory.AddGold(alreadyResident.Cost, false, 0f);
     }
 }

@@ -1,0 +1,135 @@
+namespace Tidehaven.Scripts;
+
+/// <summary>The root of the one loaded level: the hub, an island or a cave.</summary>
+public abstract partial class GameLevel : Component
+{
+    private const float SettleSeconds = 0.5f;
+    private const float FadeInSeconds = 0.3f;
+    private const float SoundDelaySeconds = 0.25f;
+
+    /// <summary>The level's records are bound and the player is about to be placed.</summary>
+    public static event Library.EventHandler<GameLevel>? Loading;
+
+    /// <summary>The player is placed, the screen is clearing and time runs.</summary>
+    public static event Library.EventHandler<GameLevel>? Loaded;
+
+    public static event Library.EventHandler<GameLevel>? Unloaded;
+
+    public static GameLevel? Current { get; private set; }
+
+    public GameLevelData Data { get; private set; } = null!;
+    public bool IsCompleted { get; protected set; }
+    public GameLevelStartInfo StartInfo { get; private set; }
+    public virtual string Id => "LEVEL." + Name;
+    public virtual (Vector3 Position, Quaternion Rotation) SpawnTR => PoseOf(Transform);
+    public virtual bool HoldBlackScreen => false;
+
+    /// <summary>False for a second level, which removes itself.</summary>
+    protected bool IsCurrent => ReferenceEquals(Current, this);
+
+    protected NavPath NavPath { get; } = new();
+
+    protected override void Awake()
+    {
+        if (Current != null)
+        {
+            Destroy(Object);
+            return;
+        }
+        Object.Name = Object.Name.Replace("(Clone)", "");
+        Current = this;
+        Data = GameResources.Instance.GetData<GameLevelData>(Id) ?? throw new InvalidOperationException($"{Id} is not registered.");
+        IsCompleted = Data.IsCompleted(Game.Instance.PrestigeMode);
+        GameUI.Instance.FadeScreenColor = Color.Black;
+    }
+
+    protected override void Start()
+    {
+        GameUI.Instance.UpdateButtonsVisibility();
+        if (ExpeditionLevel.GetLatestUnlockedLevel(false) is { } latest && Game.Instance.GameLevelHasAlreadyStarted(latest))
+            GameUI.Instance.Quests.InstantiateGameLevelQuest(latest);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!IsCurrent)
+            return;
+        SaveProfile();
+        if (!Game.IsPlaying)
+            return;
+
+        if (Game.HasInstance)
+        {
+            Game.Instance.Crew.UnspawnCrewmateAIs();
+            Unloaded?.Invoke(this);
+        }
+        if (GameCamera.HasInstance)
+            GameCamera.Instance.SetHighAngleShot(false, 0f, 0);
+        if (GameUI.HasInstance)
+            GameUI.Instance.CurrentObjective.Target = null;
+    }
+
+    /// <summary>Replaces the current level. The new one finishes loading over the next frames and then raises <see cref="Loaded"/>.</summary>
+    public static void Load(GameLevelData data, GameProfile profile, GameLevelStartInfo startInfo)
+    {
+        if (Current != null)
+            DestroyNow(Current.Object);
+        Current = null;
+        DownloadAndInstantiateAsync(data, profile, startInfo).ManageExceptions();
+    }
+
+    /// <summary>Writes what the level keeps outside its records into the profile.</summary>
+    public virtual void SaveProfile()
+    {
+    }
+
+    /// <summary>Overrides bind their records and call this last.</summary>
+    public virtual void LoadProfile(GameProfile profile)
+    {
+        Loading?.Invoke(this);
+        Game.Instance.Settings.SetChangingLevelSounds(false);
+        Run(PlacePlayerAndFadeIn());
+    }
+
+    /// <summary>Applies the time since the level's own record was saved.</summary>
+    public virtual void FastForwardData()
+    {
+    }
+
+    public abstract bool ShouldCrewmateBeInstantiated(CrewmateData crewmateData);
+
+    public bool HasPath(Navigator navigator, Vector3 targetPos) =>
+        Navigation.Instance.CalculatePath(navigator, targetPos, NavPath) && NavPath.Status == NavPathStatus.Complete;
+
+    protected static (Vector3 Position, Quaternion Rotation) PoseOf(Transform point) => (point.Position, point.Rotation);
+
+    private IEnumerator<Wait> PlacePlayerAndFadeIn()
+    {
+        var (position, rotation) = StartInfo.GetPlayerSpawnTROverride?.Invoke() ?? SpawnTR;
+        Game.Instance.Player.ControlledCharacter.Navigator.WarpTo(position, rotation, false);
+        yield return Wait.Frames(3);
+        TargetCamera.Instance.WarpToTargetPosition();
+
+        // A cinematic that carries over from the last level owns the screen, fades included.
+        if (GameUI.Instance.InCinematicMode)
+        {
+            Application.CollectGarbage();
+        }
+        else
+        {
+            yield return Wait.Seconds(SettleSeconds);
+            while (HoldBlackScreen)
+                yield return Wait.Frame;
+            Application.CollectGarbage();
+            yield return Wait.Frame;
+            TargetCamera.Instance.WarpToTargetPosition();
+            GameUI.Instance.FadeScreen(false, FadeInSeconds);
+        }
+
+        yield return Wait.Seconds(SoundDelaySeconds);
+        Game.Instance.Settings.SetChangingLevelSounds(true);
+        while (Time.Scale <= 0f)
+            yield return Wait.Frame;
+        Loaded?.Invoke(this);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tidehaven.Scripts;
+
+/// <summary>Merges static geometry when it starts: the listed objects, or else everything below its own.</summary>
+public sealed class CombineMeshes : Component
+{
+    internal SceneObject[] ObjectsToCombine = [];
+
+    protected override void Start() => MeshCombiner.Batch(ObjectsToCombine.Length > 0 ? ObjectsToCombine : [Object], Object);
+}
