@@ -25,4 +25,7 @@ public static class Screen
     public static int Width => World.Current.ScreenSize.X;
     public static int Height => World.Current.ScreenSize.Y;
     public static Vector2 Size => World.Current.ScreenSize;
+
+    /// <summary>The part that nothing covers, which in a window is all of it.</summary>
+    public static Rect SafeArea => new(Vector2.Zero, Size);
 }
