@@ -1,0 +1,61 @@
+namespace Tidehaven.Library;
+
+/// <summary>The ids of the states, tags and parameters that code and character controllers share.</summary>
+public static class CharacterAnimatorHash
+{
+    public static readonly int Accurate1 = Animator.Hash(nameof(Accurate1));
+    public static readonly int Accurate2 = Animator.Hash(nameof(Accurate2));
+    public static readonly int Accurate3 = Animator.Hash(nameof(Accurate3));
+    public static readonly int AccurateHold = Animator.Hash(nameof(AccurateHold));
+    public static readonly int Action = Animator.Hash(nameof(Action));
+    public static readonly int ActionHold = Animator.Hash(nameof(ActionHold));
+    public static readonly int ActionInterrupt = Animator.Hash(nameof(ActionInterrupt));
+    public static readonly int ActionSpeed = Animator.Hash(nameof(ActionSpeed));
+    public static readonly int Aerial = Animator.Hash(nameof(Aerial));
+    public static readonly int AerialHold = Animator.Hash(nameof(AerialHold));
+    public static readonly int ActionEnd = Animator.Hash(nameof(ActionEnd));
+    public static readonly int Blank = Animator.Hash(nameof(Blank));
+    public static readonly int CastHold = Animator.Hash(nameof(CastHold));
+    public static readonly int Charge = Animator.Hash(nameof(Charge));
+    public static readonly int Dash = Animator.Hash(nameof(Dash));
+    public static readonly int Die = Animator.Hash(nameof(Die));
+    public static readonly int Fall = Animator.Hash(nameof(Fall));
+    public static readonly int FallRecover = Animator.Hash(nameof(FallRecover));
+    public static readonly int Ground = Animator.Hash(nameof(Ground));
+    public static readonly int GroundHold = Animator.Hash(nameof(GroundHold));
+    public static readonly int GroundSlope = Animator.Hash(nameof(GroundSlope));
+    public static readonly int Heavy1 = Animator.Hash(nameof(Heavy1));
+    public static readonly int Heavy2 = Animator.Hash(nameof(Heavy2));
+    public static readonly int Heavy3 = Animator.Hash(nameof(Heavy3));
+    public static readonly int HeavyHold = Animator.Hash(nameof(HeavyHold));
+    public static readonly int Hurt = Animator.Hash(nameof(Hurt));
+    public static readonly int IsActing = Animator.Hash(nameof(IsActing));
+    public static readonly int IsFalling = Animator.Hash(nameof(IsFalling));
+    public static readonly int IsHoldingAction = Animator.Hash(nameof(IsHoldingAction));
+    public static readonly int IsMoving = Animator.Hash(nameof(IsMoving));
+    public static readonly int IsParagliding = Animator.Hash(nameof(IsParagliding));
+    public static readonly int IsSitting = Animator.Hash(nameof(IsSitting));
+    public static readonly int IsStunned = Animator.Hash(nameof(IsStunned));
+    public static readonly int IsTurning = Animator.Hash(nameof(IsTurning));
+    public static readonly int Jump = Animator.Hash(nameof(Jump));
+    public static readonly int JumpAttack = Animator.Hash(nameof(JumpAttack));
+    public static readonly int JumpBack = Animator.Hash(nameof(JumpBack));
+    public static readonly int Light1 = Animator.Hash(nameof(Light1));
+    public static readonly int Light2 = Animator.Hash(nameof(Light2));
+    public static readonly int Light3 = Animator.Hash(nameof(Light3));
+    public static readonly int LightHold = Animator.Hash(nameof(LightHold));
+    public static readonly int MoveLerp = Animator.Hash(nameof(MoveLerp));
+    public static readonly int MoveSpeed = Animator.Hash(nameof(MoveSpeed));
+    public static readonly int Roll = Animator.Hash(nameof(Roll));
+    public static readonly int Spawn = Animator.Hash(nameof(Spawn));
+    public static readonly int Spin = Animator.Hash(nameof(Spin));
+    public static readonly int SpinChannel = Animator.Hash(nameof(SpinChannel));
+    public static readonly int SpinHold = Animator.Hash(nameof(SpinHold));
+    public static readonly int ThrowItem = Animator.Hash(nameof(ThrowItem));
+    public static readonly int ThrowMagic = Animator.Hash(nameof(ThrowMagic));
+    public static readonly int ThrowMagicChannel = Animator.Hash(nameof(ThrowMagicChannel));
+    public static readonly int UseItem = Animator.Hash(nameof(UseItem));
+    public static readonly int UseItemChannel = Animator.Hash(nameof(UseItemChannel));
+    public static readonly int UseMagic = Animator.Hash(nameof(UseMagic));
+    public static readonly int UseMagicChannel = Animator.Hash(nameof(UseMagicChannel));
+}
