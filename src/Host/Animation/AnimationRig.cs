@@ -145,7 +145,7 @@ internal sealed class AnimationRig(Transform root)
                     node.LocalPosition = _rest + value;
                     break;
                 case AnimationChannel.Rotation:
-                    node.LocalRotation = _restRotation * Quaternion.Euler(value.X, value.Y, value.Z);
+                    node.LocalRotation = _restRotation * Quaternion.Euler(value);
                     break;
                 case AnimationChannel.Scale:
                     node.LocalScale = _rest * value;

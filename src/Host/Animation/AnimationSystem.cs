@@ -23,7 +23,7 @@ internal sealed class AnimationSystem : WorldSystem
             }
             catch (Exception exception)
             {
-                Log.Exception(exception);
+                Log.Exception(exception, animator);
             }
         }
 

@@ -5,7 +5,7 @@ public sealed class ClipPlayer : Component
 {
     private const float ReleaseFade = 0.12f;
 
-    private static readonly AnimatorState Rest = new("", motion: null);
+    private static readonly AnimatorState Blank = new("", motion: null);
 
     private readonly Dictionary<string, AnimatorState> _states = [];
     private StatePlayback? _playback;
@@ -15,7 +15,7 @@ public sealed class ClipPlayer : Component
 
     private StatePlayback Playback => _playback ??= LayOverAnimator();
 
-    protected override void OnDisable() => _playback?.Enter(Rest, 0f, 0f);
+    protected override void OnDisable() => _playback?.Enter(Blank, 0f, 0f);
 
     /// <summary>The state of that name, whose speed can be set; or null.</summary>
     public AnimatorState? GetState(string name) => _states.GetValueOrDefault(name);
@@ -33,14 +33,14 @@ public sealed class ClipPlayer : Component
     public void StopAll()
     {
         if (Playing is not null)
-            Playback.Enter(Rest, ReleaseFade, 0f);
+            Playback.Enter(Blank, ReleaseFade, 0f);
     }
 
     private StatePlayback LayOverAnimator()
     {
         var animator = GetComponent<Animator>() ?? Object.AddComponent<Animator>();
         animator.Overlay = new StatePlayback(animator, Animator.AnyLayer);
-        animator.Overlay.Enter(Rest, 0f, 0f);
+        animator.Overlay.Enter(Blank, 0f, 0f);
         return animator.Overlay;
     }
 }

@@ -63,6 +63,9 @@ public abstract partial class Component : SceneEntity
     protected virtual void OnQuit() { }
     protected internal virtual void OnLayerChanged() { }
 
+    /// <summary>Unlike the disable hook, this also reaches a disabled component.</summary>
+    internal virtual void OnObjectDeactivated() { }
+
     /// <summary>Starts a routine that ends when this component's object is deactivated or destroyed.</summary>
     public RoutineHandle Run(IEnumerator<Wait> steps, Segment segment = Segment.Update) => Routines.Run(steps, Owner, segment);
 

@@ -119,6 +119,7 @@ public sealed class SceneObject : SceneEntity
         {
             if (active) component.Wake();
             else component.Rest();
+            if (!active) component.OnObjectDeactivated();
         }
 
         if (!active)

@@ -19,8 +19,13 @@ public static class AnimatorExtender
         // Two frames let a transition that was triggered just before the call begin.
         for (var frame = 0; frame < 2 && !cancellationToken.IsCancellationRequested; frame++)
             await Tasks.NextFrame();
-        if (animator)
-            await Tasks.Delay(MathF.Round(animator.GetNextStateLength(layerIndex) * 1000f) / 1000f, cancellationToken);
+        if (!animator)
+            return;
+
+        var end = Time.RealNow + MathF.Round(animator.GetNextStateLength(layerIndex) * 1000f) / 1000f;
+        while (Time.RealNow < end && !cancellationToken.IsCancellationRequested)
+            await Tasks.NextFrame();
+        cancellationToken.ThrowIfCancellationRequested();
     }
 
     public static bool HasParameter(this Animator animator, int id) => animator.Parameters.Any(parameter => parameter.NameHash == id);

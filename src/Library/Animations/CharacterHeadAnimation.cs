@@ -40,8 +40,7 @@ public sealed class CharacterHeadAnimation : Component
     protected override void Awake()
     {
         _characterAnimation = GetComponent<CharacterAnimation>();
-        var euler = _headTransformEulerCorrection;
-        _correction = Quaternion.Euler(euler.X, euler.Y, euler.Z);
+        _correction = Quaternion.Euler(_headTransformEulerCorrection);
         if (_headTransform)
             _characterAnimation?.Animator?.Pin(_headTransform);
     }
