@@ -24,7 +24,7 @@ public class UICanvas : Component
     protected override void Awake()
     {
         this.UseUICamera();
-        if (TryGetComponent<CanvasScaler>(out var scaler) && scaler.MatchMode == ScreenMatchMode.MatchWidthOrHeight)
+        if (TryGetComponent<CanvasScaler>(out var scaler) && scaler.MatchMode == ScreenMatchMode.WidthOrHeight)
         {
             var isTaller = (float)Screen.Height / Screen.Width > scaler.ReferenceResolution.Y / scaler.ReferenceResolution.X;
             scaler.Match = isTaller ? 0f : 1f;

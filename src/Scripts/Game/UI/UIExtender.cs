@@ -48,7 +48,7 @@ public static class UIExtender
     /// <summary>Hands the UI camera to the component's canvas, if that is a root canvas that needs one.</summary>
     internal static void UseUICamera(this Component component)
     {
-        if (component.TryGetComponent<Canvas>(out var canvas) && canvas.IsRoot && canvas.Mode != CanvasMode.Overlay)
+        if (component.TryGetComponent<Canvas>(out var canvas) && canvas.IsRoot && canvas.Mode != CanvasMode.Screen)
             canvas.WorldCamera = TargetCamera.Instance.UICamera;
     }
 }

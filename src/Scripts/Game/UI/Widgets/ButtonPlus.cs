@@ -28,7 +28,7 @@ public sealed class ButtonPlus : ControlLook
         }
     }
 
-    protected override Selectable Control => Button;
+    protected override Control Control => Button;
     protected override bool ShowsAuthoredLook => interactable;
 
     public override void Refresh()

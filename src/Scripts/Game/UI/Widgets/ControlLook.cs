@@ -13,7 +13,7 @@ public abstract class ControlLook : Component
     [Cloned] private FontMaterial[] _textEnabledMaterials = [];
     [Cloned] private bool _isInitialized;
 
-    protected abstract Selectable Control { get; }
+    protected abstract Control Control { get; }
     protected abstract bool ShowsAuthoredLook { get; }
 
     protected override void Awake() => TryInitialize();
@@ -51,7 +51,7 @@ public abstract class ControlLook : Component
 
     public sealed record GraphicDisabledColor(Graphic Graphic, Color DisabledColor);
 
-    public sealed record ShadowDisabledColor(Shadow Shadow, Color DisabledColor);
+    public sealed record ShadowDisabledColor(ShadowEffect Shadow, Color DisabledColor);
 
     public sealed record TextDisabledMaterial(Label Text, FontMaterial DisableMaterial);
 }

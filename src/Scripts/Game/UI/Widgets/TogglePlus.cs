@@ -30,7 +30,7 @@ public sealed class TogglePlus : ControlLook
         }
     }
 
-    protected override Selectable Control => Toggle;
+    protected override Control Control => Toggle;
     protected override bool ShowsAuthoredLook => isOn;
 
     protected override void OnEnable() => Refresh();

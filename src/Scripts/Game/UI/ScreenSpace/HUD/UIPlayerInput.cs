@@ -1,0 +1,156 @@
+namespace Tidehaven.Scripts;
+
+/// <summary>The touch area that turns one thumb's drag into the player's direction, and the first island's hint for it.</summary>
+public sealed class UIPlayerInput : Component
+{
+    private const float TutorialAreaHeight = 0.35f;
+    private const float PadWander = 150f;
+
+    internal UIMoveCursor _moveCursor = null!;
+    internal PointerListener _moveJoystickTrigger = null!;
+    internal bool _alwaysVisible;
+    internal RectTransform _moveJoystickArea = null!;
+    internal ColorOverTime _colorOverTimeTutorial = null!;
+    internal Image _tutorialHandImage = null!;
+    internal Transform _joystickPad = null!;
+    internal SceneObject _centerArea = null!;
+
+    private CanvasGroup _canvasGroup = null!;
+    private Raycaster _graphicRaycaster = null!;
+    private PlayerInput? _playerInput;
+    private int? _activeMovingPointerId;
+    private bool _enableTutorial;
+
+    public SceneObject CenterArea => _centerArea;
+
+    public bool EnableTutorial
+    {
+        get => _enableTutorial;
+        set
+        {
+            _enableTutorial = value;
+            _moveJoystickArea.AnchorMax = _moveJoystickArea.AnchorMax with { Y = value ? TutorialAreaHeight : 1f };
+            AlwaysVisible = value;
+            if (!value)
+                DisplayTutorial = false;
+        }
+    }
+
+    public bool AlwaysVisible
+    {
+        get => _alwaysVisible;
+        set
+        {
+            _alwaysVisible = value;
+            ShowIdle();
+        }
+    }
+
+    public bool DisplayTutorial
+    {
+        get => _colorOverTimeTutorial.Enabled;
+        set
+        {
+            if (value == DisplayTutorial)
+                return;
+
+            _colorOverTimeTutorial.Enabled = value;
+            _tutorialHandImage.TweenAlpha(value ? 1f : 0f, 0.5f);
+            if (value)
+            {
+                _tutorialHandImage.Transform.TweenLocalPositionY(0f, 0.5f).From(-200f);
+                Run(WanderPad());
+            }
+            else
+                _joystickPad.LocalPosition = Vector3.Zero;
+        }
+    }
+
+    protected override void Awake()
+    {
+        _canvasGroup = GetComponent<CanvasGroup>()!;
+        _graphicRaycaster = GetComponent<Raycaster>()!;
+    }
+
+    protected override void OnEnable()
+    {
+        ShowIdle();
+        _graphicRaycaster.Enabled = true;
+        _moveJoystickTrigger.Enabled = true;
+    }
+
+    protected override void Start()
+    {
+        _moveJoystickTrigger.Down.Add(OnMoveDown);
+        _moveJoystickTrigger.Dragged.Add(OnMoveDrag);
+        _moveJoystickTrigger.Up.Add(OnMoveUp);
+        Run(FindPlayer());
+    }
+
+    protected override void OnDisable()
+    {
+        _graphicRaycaster.Enabled = false;
+        if (_playerInput == null)
+            return;
+
+        // A finger that stays down must be lifted and pressed again before it steers.
+        StopMoving();
+        _moveJoystickTrigger.Enabled = false;
+    }
+
+    protected override void OnDestroy() => _moveJoystickTrigger.RemoveAll();
+
+    public void OnMoveDown(PointerEvent pointer)
+    {
+        if (_activeMovingPointerId is null)
+        {
+            _activeMovingPointerId = pointer.Id;
+            _moveCursor.SpawnJoystick(pointer);
+            _playerInput?.MoveDirection = Vector2.Zero;
+        }
+
+        _canvasGroup.Alpha = 1f;
+    }
+
+    public void OnMoveDrag(PointerEvent pointer)
+    {
+        if (pointer.Id == _activeMovingPointerId)
+            _playerInput?.MoveDirection = _moveCursor.UpdateCursorPosition(pointer);
+        _canvasGroup.Alpha = 1f;
+    }
+
+    public void OnMoveUp(PointerEvent pointer)
+    {
+        if (pointer.Id == _activeMovingPointerId)
+            StopMoving();
+        ShowIdle();
+    }
+
+    private void StopMoving()
+    {
+        _activeMovingPointerId = null;
+        _playerInput?.MoveDirection = null;
+        _moveCursor.Release();
+    }
+
+    private void ShowIdle() => _canvasGroup.Alpha = _alwaysVisible ? 1f : 0f;
+
+    private IEnumerator<Wait> FindPlayer()
+    {
+        while (Game.Instance.Player == null)
+            yield return Wait.Frame;
+        _playerInput = Game.Instance.Player.GetComponent<PlayerInput>();
+    }
+
+    private IEnumerator<Wait> WanderPad()
+    {
+        yield return Wait.Seconds(0.75f);
+        var start = Time.Now;
+        while (DisplayTutorial)
+        {
+            var t = (float)(Time.Now - start);
+            _joystickPad.LocalPosition = new Vector3(Maths.Noise(t, t / 2f) - 0.5f, Maths.Noise(t / 2f, t) - 0.5f, 0f) * (2f * PadWander);
+            yield return Wait.Frame;
+        }
+    }
+}
