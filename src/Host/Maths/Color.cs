@@ -32,7 +32,7 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public readonly Color Shaded(float factor) => new(R * factor, G * factor, B * factor, A);
 
     /// <summary>"RRGGBBAA".</summary>
-    public readonly string ToHex() => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}{Byte(A):X2}";
+    public override readonly string ToString() => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}{Byte(A):X2}";
 
     /// <summary>Reads "RRGGBB" or "RRGGBBAA", with or without a leading "#".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
