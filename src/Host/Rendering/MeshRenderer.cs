@@ -1,0 +1,25 @@
+namespace Tidehaven.Host;
+
+/// <summary>Draws a mesh at its object's place, toon-shaded unless given another material.</summary>
+public class MeshRenderer() : Renderer(Materials.Toon)
+{
+    private (Mesh? Mesh, int MeshVersion, long TransformVersion) _measured;
+    private Bounds _bounds;
+
+    public Mesh? Mesh { get; set; }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (Mesh is null)
+                return new Bounds(Transform.Position, Vector3.Zero);
+            if (!ReferenceEquals(_measured.Mesh, Mesh) || _measured.MeshVersion != Mesh.Version || _measured.TransformVersion != Transform.Version)
+            {
+                _bounds = BoundsMaths.Transform(Mesh.Bounds, Transform.LocalToWorld);
+                _measured = (Mesh, Mesh.Version, Transform.Version);
+            }
+            return _bounds;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Tidehaven.Host;
+
+/// <summary>A picture of RGBA bytes with straight alpha, top row first, painted on first use. Texture V is 0 at the top row.</summary>
+public sealed class Texture : Asset
+{
+    public const int BytesPerPixel = 4;
+
+    private readonly Lazy<byte[]> _pixels;
+
+    /// <summary>Without <paramref name="paint"/> the texture starts transparent.</summary>
+    public Texture(string name, int width, int height, Func<byte[]>? paint = null)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        _pixels = new Lazy<byte[]>(paint ?? (() => new byte[width * height * BytesPerPixel]));
+    }
+
+    public static Texture White { get; } = new("White", 1, 1, () => [255, 255, 255, 255]);
+
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels => _pixels.Value;
+
+    /// <summary>Counts the calls of <see cref="MarkChanged"/>.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>A texture painted by a function of the position, which runs from (-1, -1) at the bottom left to (1, 1).</summary>
+    public static Texture Paint(string name, int size, Func<Vector2, Color> colorAt) => new(name, size, size, () =>
+    {
+        var pixels = new byte[size * size * BytesPerPixel];
+        for (var i = 0; i < size * size; i++)
+        {
+            var point = new Vector2(i % size + 0.5f, size - i / size - 0.5f) * (2f / size) - Vector2.One;
+            BitConverter.TryWriteBytes(pixels.AsSpan(i * BytesPerPixel), MeshVertex.Pack(colorAt(point)));
+        }
+        return pixels;
+    });
+
+    /// <summary>Call after rewriting <see cref="Pixels"/> in place.</summary>
+    public void MarkChanged() => Version++;
+}
