@@ -52,8 +52,19 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public readonly Vector3 Max => Center + Extents;
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) / 2f, max - min);
+    public static Bounds Union(Bounds a, Bounds b) => FromMinMax(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
+
+    /// <summary>The box around some points, grown by a margin on every side.</summary>
+    public static Bounds Around(ReadOnlySpan<Vector3> points, float margin = 0f)
+    {
+        if (points.IsEmpty) return default;
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points) (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return FromMinMax(min - new Vector3(margin), max + new Vector3(margin));
+    }
+
     public void Encapsulate(Vector3 point) => this = FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
-    public void Encapsulate(Bounds other) => this = FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+    public void Encapsulate(Bounds other) => this = Union(this, other);
     public void Expand(float amount) => Size += new Vector3(amount);
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
     public readonly bool Contains(Vector3 point) => ClosestPoint(point) == point;

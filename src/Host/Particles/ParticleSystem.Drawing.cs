@@ -13,7 +13,7 @@ public sealed partial class ParticleSystem
 
     /// <summary>The box around the emitter.</summary>
     public override Bounds Bounds =>
-        BoundsMaths.Transform(new Bounds(Vector3.Zero, Shape == EmitterShape.Box ? BoxSize : new Vector3(2f * Radius)), Transform.LocalToWorld);
+        new Bounds(Vector3.Zero, Shape == EmitterShape.Box ? BoxSize : new Vector3(2f * Radius)).Transformed(Transform.LocalToWorld);
 
     public override Bounds? DrawnBounds
     {
@@ -25,8 +25,8 @@ public sealed partial class ParticleSystem
             foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
                 (min, max, size) = (Vector3.Min(min, particle.Position), Vector3.Max(max, particle.Position), MathF.Max(size, particle.Size));
             var margin = new Vector3(size * MathF.Max(Stretch, 1f));
-            var box = BoundsMaths.Between(min - margin, max + margin);
-            return IsInWorldSpace ? box : BoundsMaths.Transform(box, Transform.LocalToWorld);
+            var box = Bounds.FromMinMax(min - margin, max + margin);
+            return IsInWorldSpace ? box : box.Transformed(Transform.LocalToWorld);
         }
     }
 

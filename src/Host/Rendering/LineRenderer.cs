@@ -26,8 +26,8 @@ public class LineRenderer() : GeneratedRenderer(Materials.Sprite)
         {
             if (Points.Count == 0)
                 return new Bounds(Transform.Position, Vector3.Zero);
-            var box = BoundsMaths.Around(CollectionsMarshal.AsSpan(Points), Width * 0.5f);
-            return UseWorldSpace ? box : BoundsMaths.Transform(box, Transform.LocalToWorld);
+            var box = Bounds.Around(CollectionsMarshal.AsSpan(Points), Width * 0.5f);
+            return UseWorldSpace ? box : box.Transformed(Transform.LocalToWorld);
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class Mesh : Asset
     public int[] Indices => Data.Indices;
     public Vector2[]? UVs => Data.UVs;
     public byte[]? Bones => Data.Bones;
-    public Bounds Bounds => _bounds ??= BoundsMaths.Around(Vertices.AsSpan(0, Data.VertexCount));
+    public Bounds Bounds => _bounds ??= Bounds.Around(Vertices.AsSpan(0, Data.VertexCount));
 
     /// <summary>Counts the calls of <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; }

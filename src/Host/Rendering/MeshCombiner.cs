@@ -33,7 +33,7 @@ public sealed class MeshCombiner : Component
         output.Layer = model.Object.Layer;
         Matrix4x4.Invert(output.Transform.LocalToWorld, out var toLocal);
         var parts = Array.ConvertAll(sources, source => (Mesh: source.Mesh!, Matrix: source.Transform.LocalToWorld * toLocal));
-        var bounds = parts.Select(part => BoundsMaths.Transform(part.Mesh.Bounds, part.Matrix)).Aggregate((a, b) => BoundsMaths.Union(a, b));
+        var bounds = parts.Select(part => part.Mesh.Bounds.Transformed(part.Matrix)).Aggregate(Bounds.Union);
         output.AddComponent<MeshRenderer>(renderer =>
         {
             renderer.Mesh = new Mesh(output.Name, () => Merge(parts), bounds);

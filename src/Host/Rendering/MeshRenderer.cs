@@ -16,7 +16,7 @@ public class MeshRenderer() : Renderer(Materials.Toon)
                 return new Bounds(Transform.Position, Vector3.Zero);
             if (!ReferenceEquals(_measured.Mesh, Mesh) || _measured.MeshVersion != Mesh.Version || _measured.TransformVersion != Transform.Version)
             {
-                _bounds = BoundsMaths.Transform(Mesh.Bounds, Transform.LocalToWorld);
+                _bounds = Mesh.Bounds.Transformed(Transform.LocalToWorld);
                 _measured = (Mesh, Mesh.Version, Transform.Version);
             }
             return _bounds;

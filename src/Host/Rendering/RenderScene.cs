@@ -47,7 +47,7 @@ public sealed class RenderScene : WorldSystem
             if (isVisible == watcher.IsVisible)
                 continue;
             watcher.IsVisible = isVisible;
-            watcher.Component.ReportVisibility(isVisible);
+            watcher.Component.Call(isVisible ? Hook.OnBecameVisible : Hook.OnBecameInvisible);
         }
     }
 

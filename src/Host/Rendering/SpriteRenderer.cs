@@ -9,7 +9,7 @@ public sealed class SpriteRenderer() : GeneratedRenderer(Materials.Sprite)
     public bool FlipY { get; set; }
 
     public override Texture? Texture => Sprite?.Texture;
-    public override Bounds Bounds => BoundsMaths.Transform(new Bounds(LocalCenter, Vector3.Abs(SignedSize)), Transform.LocalToWorld);
+    public override Bounds Bounds => new Bounds(LocalCenter, Vector3.Abs(SignedSize)).Transformed(Transform.LocalToWorld);
     public override Bounds? DrawnBounds => Sprite is null || Color.A <= 0f ? null : Bounds;
 
     private Vector3 SignedSize =>

@@ -7,7 +7,7 @@ namespace Tidehaven.Host;
 internal enum Hook
 {
     None = 0, Awake = 1, OnEnable = 2, Start = 4, FixedUpdate = 8, Update = 16, LateUpdate = 32,
-    OnDisable = 64, OnDestroy = 128, Pause = 256, Resume = 512, Quit = 1024,
+    OnDisable = 64, OnDestroy = 128, Pause = 256, Resume = 512, Quit = 1024, OnBecameVisible = 2048, OnBecameInvisible = 4096,
 }
 
 /// <summary>A piece of behaviour on a scene object. The host calls its hooks; an exception in one is logged and the frame goes on.</summary>
@@ -78,6 +78,7 @@ public abstract partial class Component : SceneEntity
             IsAwake = true;
             (int order, Hooks) = Traits(GetType());
             Rank = ((long)order << 40) + World.Current.NextSerial();
+            if ((Hooks & (Hook.OnBecameVisible | Hook.OnBecameInvisible)) != 0) RenderScene.Current.Watch(this);
             _awaking = true;
             Call(Hook.Awake);
             _awaking = false;
@@ -134,6 +135,8 @@ public abstract partial class Component : SceneEntity
                 case Hook.OnDestroy: OnDestroy(); break;
                 case Hook.Pause or Hook.Resume: OnPause(hook == Hook.Pause); break;
                 case Hook.Quit: OnQuit(); break;
+                case Hook.OnBecameVisible: OnBecameVisible(); break;
+                case Hook.OnBecameInvisible: OnBecameInvisible(); break;
             }
         }
         catch (Exception exception)
@@ -158,7 +161,7 @@ public abstract partial class Component : SceneEntity
         if (TraitsByType.TryGetValue(type, out var traits)) return traits;
 
         traits.Order = type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0;
-        foreach (var hook in (ReadOnlySpan<Hook>)[Hook.FixedUpdate, Hook.Update, Hook.LateUpdate])
+        foreach (var hook in (ReadOnlySpan<Hook>)[Hook.FixedUpdate, Hook.Update, Hook.LateUpdate, Hook.OnBecameVisible, Hook.OnBecameInvisible])
         {
             var method = type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
             if (method?.DeclaringType != typeof(Component)) traits.Hooks |= hook;
