@@ -12,7 +12,7 @@ public readonly record struct Spread(float Min, float Max)
 public readonly record struct Burst(int Count, float Time = 0f);
 
 /// <summary>One particle's hit on a collider.</summary>
-public readonly record struct ParticleCollision(Collider Collider, Vector3 Point, Vector3 Velocity);
+public readonly record struct ParticleCollision(Vector3 Point, Vector3 Velocity);
 
 /// <summary>Where particles start and which way they leave, in the system's own space.</summary>
 public enum EmitterShape

@@ -10,7 +10,7 @@ public sealed partial class ParticleSystem
     private const float RestingSpeed = 0.5f;
 
     private readonly List<Particle> _particles = [];
-    private List<ParticleCollision>? _collisions;
+    private List<ParticleCollision>? _collisions = null;
     private RandomStream? _random;
 
     /// <summary>The particles being moved; none in a run without a window.</summary>
@@ -84,8 +84,7 @@ public sealed partial class ParticleSystem
             particle.Angle += particle.Spin * seconds;
             particle.Velocity = particle.Velocity * keptSpeed - Vector3.UnitY * (Gravity * seconds);
             var next = particle.Position + (particle.Velocity + Wind + Wander(particle)) * seconds;
-            if (CollisionMask == 0 || !IsInWorldSpace || !TryBounce(ref particle, next))
-                particle.Position = next;
+            particle.Position = next;
         }
         _particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
         if (_collisions is { Count: > 0 })
@@ -97,15 +96,4 @@ public sealed partial class ParticleSystem
 
     private Vector3 Wander(in Particle particle) =>
         Flutter == 0f ? Vector3.Zero : Flutter * Vector3.Sin(new Vector3(2.3f, 1.7f, 1.9f) * particle.Age + new Vector3(1f, 2f, 3f) * particle.Phase);
-
-    private bool TryBounce(ref Particle particle, Vector3 next)
-    {
-        if (!Physics.Linecast(particle.Position, next, out var hit, CollisionMask))
-            return false;
-        if (ReportsCollisions && particle.Velocity.Length() > RestingSpeed)
-            (_collisions ??= []).Add(new ParticleCollision(hit.Collider, hit.Point, particle.Velocity));
-        particle.Velocity = Vector3.Reflect(particle.Velocity, hit.Normal) * Bounce;
-        particle.Spin *= Bounce;
-        return true;
-    }
 }
