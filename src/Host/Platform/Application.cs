@@ -32,6 +32,9 @@ public static class Application
     /// <summary>Asks for the run to end after this frame.</summary>
     public static void Quit(int exitCode = 0) => World.Current.ExitCode ??= exitCode;
 
+    /// <summary>Asks for a collection at a moment when a pause would not be seen.</summary>
+    public static void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized);
+
     public static bool IsWebAddress(string? address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
     /// <summary>Opens an absolute http or https address; anything else is only logged.</summary>
@@ -77,6 +80,7 @@ internal sealed class PlatformState : WorldSystem
     public List<string> Channels { get; } = [];
     public List<ScheduledNotification> Notifications { get; } = [];
     public int LastNotificationId { get; set; }
+    public ThreadPriority BackgroundPriority { get; set; } = ThreadPriority.Normal;
     public IContentService Content { get; set; } = new InstalledContent();
     public Dictionary<string, string> Texts { get; } = [];
     public Dictionary<string, SceneObject> Templates { get; } = [];

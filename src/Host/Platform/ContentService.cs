@@ -48,6 +48,9 @@ public static class ContentService
 {
     public static IContentService Current { get => State.Content; set => State.Content = value; }
 
+    /// <summary>How much of the machine a service that loads in the background may take.</summary>
+    public static ThreadPriority BackgroundPriority { get => State.BackgroundPriority; set => State.BackgroundPriority = value; }
+
     /// <summary>Text resources by name.</summary>
     public static Dictionary<string, string> Texts => State.Texts;
 

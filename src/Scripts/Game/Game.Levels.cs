@@ -66,6 +66,15 @@ public sealed partial class Game
         UnlockedLevels(prestigeMode).RaiseChapterEntry(chapterNumber, Math.Min(chapterLevelNumber, IslandCounts[chapterNumber - 1]));
     }
 
+    /// <summary>Unlocks the prestige island after the current one; false when there is none.</summary>
+    public bool TryUnlockNextPrestigeLevel()
+    {
+        if (GameLevel.GetNextLevel(CurrentLevel, true) is not { Type: GameLevelType.Expedition } next)
+            return false;
+        SetExpeditionLevelUnlocked(next.ChapterNumber, next.ChapterLevelNumber, true);
+        return true;
+    }
+
     public bool IsExpeditionLevelCompleted(int chapterNumber, int chapterLevelNumber, bool prestigeMode)
     {
         var unlocked = UnlockedLevels(prestigeMode);

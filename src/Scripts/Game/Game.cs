@@ -48,13 +48,16 @@ public sealed partial class Game : Singleton<Game>
         GameProfile.DefaultPlayerStart = _profile;
         Settings = GetComponent<Settings>()!;
         _audioSource = GetComponent<AudioSource>()!;
+        Haptics.Initialize();
         Application.TargetFrameRate = FrameRate;
+        Application.VerticalSync = false;
+        Tweens.SetCapacity(tweens: 500, sequences: 200);
         ExpeditionLevelGameStats.WatchLoadingTimes();
     }
 
     protected override void Start()
     {
-        _profile = GameProfile.Copy(_profile);
+        _profile = SaveJson.Copy(_profile);
         Analytics.Instance.Initialize();
         try
         {

@@ -91,7 +91,7 @@ public sealed class Settings : Component
             _ => throw new NotImplementedException($"There is no graphics quality {type}."),
         };
         GraphicsQuality = type;
-        Quality.Resolution = resolution;
+        Quality.SetResolution(resolution.X, resolution.Y);
         Quality.Shadows = hasShadows;
     }
 

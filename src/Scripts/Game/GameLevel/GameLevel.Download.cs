@@ -15,8 +15,8 @@ public abstract partial class GameLevel
             var query = ContentService.Current.GetDownloadSize(key);
             while (!query.IsDone)
                 await Tasks.NextFrame();
-            if (!query.HasFailed)
-                return query.Size;
+            if (query.Succeeded)
+                return query.Result;
 
             Log.Error("Failed to get download size");
             await OfferRetry("Internet is required for this step.\n" + CheckConnection);
@@ -42,7 +42,7 @@ public abstract partial class GameLevel
                 bar.Percent = download.Progress;
                 await Tasks.NextFrame();
             }
-            if (!download.HasFailed)
+            if (download.Succeeded)
             {
                 Analytics.Instance.CDNDownloadCompleted();
                 bar.Enabled = false;

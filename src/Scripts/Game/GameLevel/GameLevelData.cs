@@ -51,7 +51,7 @@ public sealed class GameLevelData : Asset, IData, IComparable<GameLevelData>
 
     private bool IsIsland => _type == GameLevelType.Expedition;
 
-    public static void InitializePreloads() => ContentService.LoadsInBackground = true;
+    public static void InitializePreloads() => ContentService.BackgroundPriority = ThreadPriority.BelowNormal;
 
     public bool IsCompleted(bool prestigeMode) =>
         IsIsland && Game.Instance.IsExpeditionLevelCompleted(ChapterNumber, ChapterLevelNumber, prestigeMode);
@@ -63,8 +63,9 @@ public sealed class GameLevelData : Asset, IData, IComparable<GameLevelData>
     public GameLevel Instantiate()
     {
         Loading?.Invoke(this);
-        return _gameLevelReference.Instantiate().GetComponent<GameLevel>()
-            ?? throw new InvalidOperationException($"The template of {Id} has no level at its root.");
+        var loading = ContentService.Current.Load(_gameLevelReference);
+        var level = loading.Result?.GetComponent<GameLevel>() ?? throw new InvalidOperationException($"{Id} could not be made. {loading.Error}");
+        return World.Current.Add(level);
     }
 
     public void TryInitializeNumbers()

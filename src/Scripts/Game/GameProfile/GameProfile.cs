@@ -81,7 +81,4 @@ public sealed class GameProfile
             name = $"{FileName}.unreadable{number}";
         DataFiles.Copy(FileName, name);
     }
-
-    /// <summary>A deep copy of a profile or of any of its records.</summary>
-    internal static T Copy<T>(T record) where T : class, new() => SaveJson.Deserialize<T>(SaveJson.Serialize(record));
 }

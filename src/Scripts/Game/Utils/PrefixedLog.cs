@@ -1,5 +1,14 @@
 namespace Tidehaven.Scripts;
 
+public enum LogType
+{
+    Error,
+    Assert,
+    Warning,
+    Log,
+    Exception,
+}
+
 /// <summary>The log routine behind the prefixed lines of the game and of each service.</summary>
 internal static class PrefixedLog
 {

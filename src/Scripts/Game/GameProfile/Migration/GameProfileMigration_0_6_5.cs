@@ -16,7 +16,7 @@ public sealed class GameProfileMigration_0_6_5 : GameProfileMigration
         {
             housing.HousingBuildings.Clear();
             foreach (var row in GameProfile.DefaultPlayerStart!.Hub.Housing.HousingBuildings)
-                housing.HousingBuildings.Add(GameProfile.Copy(row));
+                housing.HousingBuildings.Add(SaveJson.Copy(row));
         }
 
         if (profile.UnlockedExpeditionLevels.Count is (2 or 3) and var chapters)
