@@ -62,7 +62,7 @@ internal sealed class TriggerContacts
     {
         if (own.IsDestroyed || other.IsDestroyed) return;
         _listeners.Clear();
-        own.Object.GetComponents(_listeners);
+        _listeners.AddRange(own.Object.ComponentList);
         foreach (var listener in _listeners) listener.ReceiveTrigger(other, entered);
     }
 }

@@ -164,7 +164,7 @@ internal sealed class Voxeliser
         for (solid.Next = link; solid.Next != 0 && _solids[solid.Next].Bottom <= solid.Top + MergeGap; solid.Next = _solids[slot].Next)
         {
             slot = solid.Next;
-            ref readonly var other = ref _solids[slot];
+            var other = _solids[slot];
             (solid.Bottom, solid.Top) = (MathF.Min(solid.Bottom, other.Bottom), MathF.Max(solid.Top, other.Top));
             if (other.FloorY > solid.FloorY) (solid.FloorY, solid.NormalY, solid.Area) = (other.FloorY, other.NormalY, other.Area);
         }

@@ -211,7 +211,7 @@ public sealed class CharacterController : Collider
     {
         if (_contacts.Count == 0) return;
         _listeners.Clear();
-        Object.GetComponents(_listeners);
+        _listeners.AddRange(Object.ComponentList);
         var length = motion.Length();
         var direction = length > 0 ? motion / length : default;
 
