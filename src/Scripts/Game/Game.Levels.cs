@@ -66,11 +66,14 @@ public sealed partial class Game
         UnlockedLevels(prestigeMode).RaiseChapterEntry(chapterNumber, Math.Min(chapterLevelNumber, IslandCounts[chapterNumber - 1]));
     }
 
-    /// <summary>Unlocks the prestige island after the current one; false when there is none.</summary>
+    /// <summary>Unlocks the prestige island after the current one, as far as the normal game has got. False when there is none.</summary>
     public bool TryUnlockNextPrestigeLevel()
     {
-        if (GameLevel.GetNextLevel(CurrentLevel, true) is not { Type: GameLevelType.Expedition } next)
+        if (GameLevel.GetNextLevel() is not { Type: GameLevelType.Expedition } next
+            || (next.ChapterNumber >= CurrentChapter && !ChapterIsCompleted(next.ChapterNumber, false)))
+        {
             return false;
+        }
         SetExpeditionLevelUnlocked(next.ChapterNumber, next.ChapterLevelNumber, true);
         return true;
     }
