@@ -1,0 +1,68 @@
+namespace Tidehaven.Scripts;
+
+/// <summary>The way into the chapter's cave: stopping in it opens the cave screen.</summary>
+public class CaveEntranceInteractable : DelegatePlayerHoldInteractable
+{
+    private const float ReturnDistance = 5.75f;
+
+    internal Transform? _spawnCaveTransform;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        ConfirmDuration = 0.5f;
+        Set((_, interactor) => GamePlayer.IsPlayer(interactor), (_, _) => TryShowCaveScreen(), null);
+    }
+
+    protected override void Start()
+    {
+        var island = GameLevel.Current!.Data;
+        if (Game.Instance.DeepestCaveFloorsReached.Count < island.ChapterNumber)
+            Run(Discover(island));
+    }
+
+    /// <summary>Where the player appears when he comes to this island by way of its cave.</summary>
+    public static TR GetSpawnTR()
+    {
+        if (ExpeditionLevel.Current is not { } island)
+            return new TR(Vector3.Zero, Quaternion.Identity);
+        if (island.GetComponentInChildren<CaveEntranceInteractable>(true) is not { } entrance)
+            return island.SpawnTR;
+        if (entrance._spawnCaveTransform is { } spot)
+            return new TR(spot.Position, spot.Rotation);
+        var outward = -entrance.Transform.Forward;
+        return new TR(entrance.Transform.Position + outward * ReturnDistance, Quaternion.LookRotation(outward));
+    }
+
+    private static void TryShowCaveScreen()
+    {
+        if (Cutscene.CanStart())
+            GameUI.Instance.CaveEntrance.Show();
+    }
+
+    private static IEnumerator<Wait> Discover(GameLevelData island)
+    {
+        var ui = GameUI.Instance;
+        var player = Game.Instance.Player;
+        yield return Wait.Frame;
+        yield return Wait.Until(() => !ui.QuestProgressionPopup.Enabled);
+        Game.Instance.SetDeepestCaveFloorReached(island.ChapterNumber, 1);
+        yield return Wait.Until(Cutscene.CanStart);
+
+        var body = player.ControlledCharacter;
+        player.DisableMoveInput = body.DisableInteractions = true;
+        try
+        {
+            yield return Wait.Seconds(2f);
+            ui.WorldMap.Show();
+            ui.WorldMap.GetUIWorldMapIsland(island.ChapterNumber, island.ChapterLevelNumber)?.Cave?.Show(true);
+            if (island.ChapterNumber == 1)
+                ui.CaveEntrance.InitCrewParty();
+        }
+        finally
+        {
+            if (player)
+                player.DisableMoveInput = body.DisableInteractions = false;
+        }
+    }
+}
