@@ -10,6 +10,9 @@ public sealed partial class Game
 
     private bool _loadingFailed;
 
+    /// <summary>Raised just before the profile is written, for whatever is still on its way into it.</summary>
+    public static event Action? Saving;
+
     /// <summary>Writes the profile. Unless forced, it waits for a moment the game can resume from: no cinematic, no cave.</summary>
     public void SaveProfile(bool force = false)
     {
@@ -19,6 +22,7 @@ public sealed partial class Game
             return;
 
         Log("Saving...");
+        Saving?.Invoke();
         GameLevel.Current.SaveProfile();
         _profile.SaveDate.SaveNow();
         GameProfile.SaveFile(_profile);

@@ -30,8 +30,8 @@ public sealed class GameResources : Singleton<GameResources>
     internal EnergyOrb _energyOrb = null!;
     internal AudioClip _builtSFX = null!;
     internal AudioClip _uncoverBuildingSFX = null!;
-    internal PoolableFX _splashFX = null!;
-    internal PoolableFX _buildingFX = null!;
+    internal PoolableParticleFX _splashFX = null!;
+    internal PoolableParticleFX _buildingFX = null!;
     internal UIPoolableImage _poolableImage = null!;
     internal Sprite _adIcon = null!;
     internal Sprite _coinSprite = null!;
@@ -73,8 +73,8 @@ public sealed class GameResources : Singleton<GameResources>
     public EnergyOrb EnergyOrb => _energyOrb;
     public AudioClip BuiltSFX => _builtSFX;
     public AudioClip UncoverBuildingSFX => _uncoverBuildingSFX;
-    public PoolableFX SplashFX => _splashFX;
-    public PoolableFX BuildingFX => _buildingFX;
+    public PoolableParticleFX SplashFX => _splashFX;
+    public PoolableParticleFX BuildingFX => _buildingFX;
     public UIPoolableImage PoolableImage => _poolableImage;
     public Sprite AdIcon => _adIcon;
     public Sprite CoinSprite => _coinSprite;

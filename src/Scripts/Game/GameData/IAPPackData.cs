@@ -40,8 +40,8 @@ public sealed class IAPPackData : DataAsset
         var (game, ui) = (Game.Instance, GameUI.Instance);
         ui.Shop.Hide();
 
-        var alreadyResident = _rewards.Crewmates.FirstOrDefault(crewmate => crewmate.IsResident);
-        yield return UIRewards.BeginOpen(_rewards.Type, _rewards.Crewmates, _rewards.Items, _rewards.Meals, _rewards.Tools, _rewards.Skins);
+        var alreadyResident = _rewards.Crewmates?.FirstOrDefault(crewmate => crewmate.IsResident);
+        yield return ui.Rewards.BeginOpen(_rewards);
         game.IAPPacks.SetClaimed(this);
         yield return Wait.Frames(3);
 

@@ -38,14 +38,14 @@ internal sealed partial class CrewWorkAway
     private void Gather()
     {
         var storages = _island.Storages
-            .Where(storage => storage.LinkedBuildingInteractable.IsBuilt && !storage.IsCompletelyFull && storage.IsAccessible)
+            .Where(storage => storage.LinkedBuildingInteractable!.IsBuilt && !storage.IsCompletelyFull && storage.IsAccessible)
             .ToList();
         int RoomFor(ItemData item) => storages.Where(storage => storage.AcceptedItemsContains(item)).Sum(storage => Math.Max(FreeSpace(storage, item), 0));
 
-        var supplies = _island.SupplyInteractables.Where(supply => supply.IsAccessible && RoomFor(supply.Item) > 0).ToList();
+        var supplies = _island.SupplyInteractables.Where(supply => supply.IsAccessible && RoomFor(supply.ItemData) > 0).ToList();
         var efficiency = supplies.Count == 0 ? 1f : Math.Min((float)_crewCount / supplies.Count, 1f);
         var (summaryAt, longest) = (_report.Length, 0f);
-        foreach (var suppliesOfItem in supplies.GroupBy(supply => (ItemData)supply.Item))
+        foreach (var suppliesOfItem in supplies.GroupBy(supply => supply.ItemData))
         {
             var (item, room) = (suppliesOfItem.Key, RoomFor(suppliesOfItem.Key));
             var rate = suppliesOfItem.Aggregate(0f, (sum, supply) => sum + supply.ActualDrop / supply.RefillTime) * efficiency;
@@ -82,7 +82,7 @@ internal sealed partial class CrewWorkAway
     private void Craft(float seconds)
     {
         var (summaryAt, total) = (_report.Length, 0);
-        var factories = _island.Factories.Where(factory => factory.LinkedBuildingInteractable.IsBuilt && factory.IsAccessible).ToList();
+        var factories = _island.Factories.Where(factory => factory.LinkedBuildingInteractable!.IsBuilt && factory.IsAccessible).ToList();
         foreach (var factory in factories)
         {
             var room = Math.Max(factory.MaxOutputs - factory.ItemsOut.GetDataCount(factory.FactoryProduct), 0);

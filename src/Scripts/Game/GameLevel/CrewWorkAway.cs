@@ -36,7 +36,7 @@ internal sealed partial class CrewWorkAway
                 .OrderByDescending(slot => slot.Meal.Rank).ThenByDescending(slot => slot.Meal.EnergyValue));
         }
 
-        _stageEnergy = new float[Math.Max(_pot?.MaxCookedItemsStage ?? 0, crew.FoodEnergyMaxStage)];
+        _stageEnergy = new float[Math.Max(_pot?.MaxCookedItemStage ?? 0, crew.FoodEnergyMaxStage)];
         for (var i = 0; i < _stageEnergy.Length; i++)
             _stageEnergy[i] = Maths.Clamp01(crew.FoodEnergy - i);
         foreach (var (meal, count) in _meals)

@@ -119,7 +119,7 @@ public sealed partial class ExpeditionLevel
         foreach (var building in _buildingInteractables)
         {
             building.LoadProfile(new());
-            building.InstantBuild();
+            building.InstantBuild(raiseEvents: false);
         }
         foreach (var tile in _terraformableInteractables)
         {
@@ -153,7 +153,7 @@ public sealed partial class ExpeditionLevel
         if (CookingPotInteractable != null)
         {
             Game.Log("Loading GameLevel Cooking Pot...");
-            CookingPotInteractable.Profile = record.CookingPot;
+            CookingPotInteractable.LoadProfile(record.CookingPot);
         }
 
         var (position, rotation) = SpawnTR;

@@ -31,7 +31,7 @@ public sealed partial class ExpeditionLevel
     }
 
     public SupplyInteractable? GetClosestSupplyInteractable(ItemData itemData, Vector3 position) =>
-        Closest(_supplyInteractables, position, itemData, static (supply, item) => supply.Item == item && CanBeGathered(supply));
+        Closest(_supplyInteractables, position, itemData, static (supply, item) => supply.ItemData == item && CanBeGathered(supply));
 
     /// <summary>Usually the nearest supply worth gathering, now and then any of them, so that the crew spreads out.</summary>
     public SupplyInteractable? GetSupplyToCollect(Vector3 position, CrewmateCharacter crewmateCharacter)
@@ -53,7 +53,7 @@ public sealed partial class ExpeditionLevel
         Closest(_terraformableInteractables, position, static tile => tile is
         {
             TerraformingIsFinished: false, IsAccessible: true, CanTerraform: true,
-            NavigationPositionGroup.IsFull: false, TerraformingTimeLeft: >= MinCrewTerraformingTime,
+            NavPosGroup.IsFull: false, TerraformingTimeLeft: >= MinCrewTerraformingTime,
         });
 
     /// <summary>The nearest factory where a crewmate can lend the player a hand.</summary>
@@ -64,7 +64,7 @@ public sealed partial class ExpeditionLevel
     public Factory? GetFactoryToCraftTo(CrewmateAIExpedition crewmateAI)
     {
         var inventory = crewmateAI.Character.Inventory;
-        if (_workshop != null && _workshop.LinkedBuildingInteractable.IsBuilt && !_workshop.OutFull && _workshop.WorkingCrewmateAI == null)
+        if (_workshop is { LinkedBuildingInteractable.IsBuilt: true, OutFull: false } && _workshop.WorkingCrewmateAI == null)
             return _workshop.InventoryCanMakeOneRecipe(inventory) ? _workshop : null;
 
         for (var i = _factories.Count - 1; i >= 0; i--)
@@ -106,7 +106,7 @@ public sealed partial class ExpeditionLevel
         _bufferSupplys.Clear();
         foreach (var supply in _supplyInteractables)
         {
-            if (CanBeGathered(supply) && GetStorage(supply.Item, crewmateAI) is not null)
+            if (CanBeGathered(supply) && GetStorage(supply.ItemData, crewmateAI) is not null)
                 _bufferSupplys.Add(supply);
         }
     }

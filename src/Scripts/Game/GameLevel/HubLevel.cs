@@ -66,7 +66,7 @@ public sealed class HubLevel : GameLevel
 
         var usualSpawn = _spawnTransform;
         if (game.Hub.PlayerSpawnSpecialBuildingData is { } building)
-            _spawnTransform = _hubFactories.FindLast(factory => factory.Data == building)?.PlayerSpawnPoint;
+            _spawnTransform = _hubFactories.FindLast(factory => factory.Data == building)?.PlayerSpawnPos;
         base.LoadProfile(profile);
         _spawnTransform = usualSpawn;
     }

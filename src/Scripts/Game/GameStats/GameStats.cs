@@ -41,8 +41,7 @@ public sealed class GameStats : Component
 
     protected override void Update()
     {
-        var body = _player.ControlledCharacter;
-        if (body != null && body.Navigator.IsMoving)
+        if (_player.ControlledCharacter.OrNull() is { Navigator.IsMoving: true } body)
         {
             var distance = body.Navigator.ActualSpeed * Time.Delta;
             if (body.BuoyantCharacter.IsSwimming)

@@ -5,5 +5,10 @@ public sealed class CombineMeshes : Component
 {
     internal SceneObject[] ObjectsToCombine = [];
 
-    protected override void Start() => MeshCombiner.Batch(ObjectsToCombine.Length > 0 ? ObjectsToCombine : [Object], Object);
+    protected override void Start()
+    {
+        var combiner = Object.AddComponent<MeshCombiner>();
+        combiner.SearchRoots = ObjectsToCombine.Length > 0 ? [.. ObjectsToCombine] : [Object];
+        combiner.CombineAll();
+    }
 }

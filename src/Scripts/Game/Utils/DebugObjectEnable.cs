@@ -7,5 +7,5 @@ public sealed class DebugObjectEnable : Component
 
     protected override void OnDisable() => Report("Disabled");
 
-    private void Report(string change) => Log.Info($"{Name} {change} | id:{Object.InstanceId} | hierarchy:{Transform.GetFullPath()}");
+    private void Report(string change) => Log.Info($"{Name} {change} | id:{Object.GetHashCode()} | hierarchy:{Transform.GetFullPath()}");
 }

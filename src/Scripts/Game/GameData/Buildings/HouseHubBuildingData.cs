@@ -13,8 +13,10 @@ public sealed class HouseHubBuildingData : HubBuildingData
     public override Sprite Icon => _icon;
     public override BuildingCategory Category => BuildingCategory.CrewmateHouse;
     public override MovementRotation MovementRotationType => MovementRotation.MoveAndRotateTwoAxes;
-    public override int Cost => FirstCost + CostStep * (Housing.BuildingsProfiles.TryGetRow(this, out var row) ? row.CountBought : 0);
+    public override int Cost => FirstCost + CostStep * CountBought;
     public int CrewmateCount => _crewmateCount;
+
+    private int CountBought => HubLevel.Current!.Housing.BuildingsProfiles.TryGetRow(this, out var row) ? row.CountBought : 0;
 
     public static string GetIdFromName(string name) => "HOUSEBUILDING." + name;
 }
