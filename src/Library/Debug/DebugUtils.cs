@@ -29,7 +29,9 @@ public static class DebugUtils
 
         var holder = SceneObject.Create("Debug line");
         if (!depthTest) holder.Layer = Layers.NameToLayer("UI");
-        holder.AddComponent<LineRenderer>(line => (line.Points, line.Color, line.Width) = ([from, to], color, 0.05f));
+        var line = holder.AddComponent<LineRenderer>();
+        (line.StartColor, line.EndColor) = (color, color);
+        line.SetPoints(from, to);
         Entity.Destroy(holder, duration);
     }
 }

@@ -53,7 +53,7 @@ public sealed class ItemObject : PoolableObject
     {
         base.Awake();
         Rigidbody = GetComponentInChildren<RigidBody>()!;
-        _pickableTrigger.Object.AddComponent<TriggerEventRelay>().OnEnterEvent.Add(OnTouched);
+        _pickableTrigger.Object.AddComponent<BindableEventTriggerListener>().OnEnterEvent.Add(OnTouched);
         RefreshRigidbody();
     }
 
