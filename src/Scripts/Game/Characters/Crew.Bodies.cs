@@ -80,7 +80,11 @@ public partial class Crew
     public void UnspawnCrewmateAIs()
     {
         foreach (var ai in _crewmateAIs.ToArray())
+        {
+            // The body lasts until the end of the frame, which its level may not.
+            ai.Enabled = false;
             ai.Character.Data.InstantUnspawnCharacter();
+        }
         _crewmateAIs.Clear();
     }
 
@@ -158,6 +162,8 @@ public partial class Crew
     private static void ReplacePlayerBody(CrewmateData crewmate, Vector3 position, Quaternion rotation)
     {
         var old = Player.HasControlledCharacter ? Player.ControlledCharacter : null;
+        // By way of no body at all, or the two would trade places with a fade.
+        Player.ControlledCharacter = null;
         Player.ControlledCharacter = crewmate.InstantSpawnCharacter(position, rotation, Game.Instance.Transform);
         if (old != null)
             DestroyNow(old.Object);
@@ -165,9 +171,9 @@ public partial class Crew
 
     private static IEnumerator<Wait> RetargetCamera()
     {
-        TargetCamera.Instance.TrackedTargetTransform = null;
+        TargetCamera.Instance.Target = null;
         yield return Wait.Frame;
-        TargetCamera.Instance.TrackedTargetTransform = Player.ControlledCharacter.CameraTrackingTransform;
+        TargetCamera.Instance.Target = Player.ControlledCharacter.CameraTrackingTransform;
     }
 
     private static IEnumerator<Wait> WakeAfter(RoutineHandle fade, CrewmateCharacter body)

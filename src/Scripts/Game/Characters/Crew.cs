@@ -182,7 +182,7 @@ public partial class Crew : Component
     private void Link(CrewmateData.GameProfile row)
     {
         var crewmate = row.DataIdReference.Data!;
-        crewmate.Profile = row;
+        crewmate.LoadProfile(row);
         _crewmates.Add(crewmate);
     }
 }

@@ -6,9 +6,6 @@ public static class HubPrices
     /// <summary>One gem per started five minutes, and never less than one.</summary>
     public static int GemsToSkip(float secondsLeft) => Math.Max(1, Maths.CeilToInt(secondsLeft / 60f / 5f));
 
-    public static bool Holds(this PlayerInventory inventory, IEnumerable<DataCount<ItemData>> items) =>
-        items.All(item => inventory.Items.GetDataCount(item.Data) >= item.Count);
-
     public static void Spend(this PlayerInventory inventory, IEnumerable<DataCount<ItemData>> items)
     {
         foreach (var (item, count) in items)

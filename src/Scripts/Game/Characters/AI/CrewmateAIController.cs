@@ -51,8 +51,8 @@ public abstract class CrewmateAIController(CrewmateAI ai)
     /// <summary>Stamina, swimming and gliding are for the player's body only.</summary>
     protected void DisablePlayerAbilities()
     {
-        Character.StaminaCharacter?.Enabled = false;
-        Character.BuoyantCharacter?.Enabled = false;
-        Character.ParagliderCharacter?.Enabled = false;
+        Character.StaminaCharacter.Enabled = false;
+        Character.BuoyantCharacter.Enabled = false;
+        Character.ParagliderCharacter.Enabled = false;
     }
 }

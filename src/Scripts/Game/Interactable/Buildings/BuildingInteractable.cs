@@ -232,7 +232,7 @@ public partial class BuildingInteractable : EGuidInteractable
     public virtual IEnumerator<Wait> PlayWipStepShow()
     {
         if (GameResources.HasInstance)
-            AudioSourcePlus.DefaultAudioSource.PlayOneShot(GameResources.Instance.BuiltSFX);
+            AudioSourcePlus.DefaultAudioSource?.PlayOneShot(GameResources.Instance.BuiltSFX);
         yield return Wipe(PreviousModel, CurrentModel);
     }
 

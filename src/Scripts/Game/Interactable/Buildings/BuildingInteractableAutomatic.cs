@@ -71,7 +71,7 @@ public class BuildingInteractableAutomatic : BuildingInteractable
     {
         if (_coverModel != null)
         {
-            AudioSourcePlus.DefaultAudioSource.PlayOneShot(GameResources.Instance.UncoverBuildingSFX);
+            AudioSourcePlus.DefaultAudioSource?.PlayOneShot(GameResources.Instance.UncoverBuildingSFX);
             PlayUncover(_coverModel);
             yield return Wait.Seconds(1.5f);
         }

@@ -97,7 +97,7 @@ public partial class BuildingInteractableManual
 
     private IEnumerator<Wait> FlyIn(BuildStep step, int index, int stillMissing)
     {
-        var flyer = ItemFlight.Spawn(step.ItemsNeeded[index].Data, Player.ControlledCharacter.InventoryCollectTransform.Position, Rng.Rotation);
+        var flyer = ItemFlight.Spawn(step.ItemsNeeded[index].Data, Player.ControlledCharacter.CollectTransform.Position, Rng.Rotation);
         yield return Wait.For(ItemFlight.Jump(flyer, Transform, Rng.InsideUnitSphere.Flat, 3f, ItemJumpToDuration, Rng.Rotation));
         _audioSourcePlusCollect.PlayAny(_spendingSounds);
         if (step == CurrentBuildStep)

@@ -6,9 +6,9 @@ public partial class BuildingInteractableManual : BuildingInteractable
     public const float MinDistanceToPlayCutscene = 10f;
 
     internal ExpeditionBuildingData? _buildingData;
-    internal List<AudioClip> _spendingSounds = [];
-    internal List<AudioClip> _buildingHitSounds = [];
-    internal List<AudioClip> _buildStepSounds = [];
+    internal AudioClip[] _spendingSounds = [];
+    internal AudioClip[] _buildingHitSounds = [];
+    internal AudioClip[] _buildStepSounds = [];
     internal AudioSourcePlus _audioSourcePlusCollect = null!;
     internal AudioSourcePlus _audioSourcePlusHit = null!;
     internal AudioSourcePlus _audioSourcePlusBuildStep = null!;

@@ -17,7 +17,7 @@ public class ChestInteractable : EGuidInteractable
     internal ParticleSystem? _lightsFX;
     internal Animator _animator = null!;
     internal AudioClip _openChestAudioClip = null!;
-    internal List<AudioClip> _collectingItemsAudioClips = [];
+    internal AudioClip[] _collectingItemsAudioClips = [];
 
     private readonly Loot _loot = new();
     private GameProfile? _profile;

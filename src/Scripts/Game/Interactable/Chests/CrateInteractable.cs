@@ -22,7 +22,7 @@ public class CrateInteractable : EGuidInteractable
     internal ParticleSystem? _lightsFX;
     internal RigidBody _lidRigidbody = null!;
     internal AudioClip _openChestAudioClip = null!;
-    internal List<AudioClip> _collectingItemsAudioClips = [];
+    internal AudioClip[] _collectingItemsAudioClips = [];
 
     private readonly ButtonSlot _uiRVButton = new();
     private readonly ButtonSlot _uiGemButton = new();

@@ -5,7 +5,6 @@ public partial class CookingPotInteractable
 {
     private const float ShareOfCrewSentToEat = 0.4f;
     private const float EatingSeconds = 0.45f;
-    private const int UpperBodyLayer = 2;
 
     /// <summary>There is a meal that is good enough for the crew's food stage.</summary>
     public bool HasFood => MealsCount > 0 && MaxCookedItemStage >= Crew.FoodEnergyStage;
@@ -71,7 +70,7 @@ public partial class CookingPotInteractable
 
         yield return RemoveMealJumpTo(diner.Transform, GetMealSpot(meal)!);
         AudioSourcePlus.PlayAnyNow(_eatingAudioClips);
-        diner.CharacterAnimation.Play(CharacterActionAnimation.Spin, EatingSeconds, 0, UpperBodyLayer);
+        diner.CharacterAnimation.Play(CharacterActionAnimation.Spin, EatingSeconds, 0, CharacterAnimation.ActionLayer.UpperBody);
         yield return Wait.Seconds(EatingSeconds);
         Crew.FoodEnergy = MathF.Min(Crew.FoodEnergy + meal.EnergyValue / Math.Max(Crew.CrewmateAIs.Count, 1), meal.Rank + 0.01f);
     }

@@ -10,8 +10,8 @@ public partial class CookingPotInteractable : Interactable
     internal NavigationPositionGroup _eatingNavPositionGroup = null!;
     internal List<CookingPotRankModel> _upgradeRankModels = [];
     internal ExpeditionBuildingData _cookingPotBuildingData = null!;
-    internal List<AudioClip> _eatingAudioClips = [];
-    internal List<AudioClip> _sucessfulMealAudioClips = [];
+    internal AudioClip[] _eatingAudioClips = [];
+    internal AudioClip[] _sucessfulMealAudioClips = [];
 
     private readonly Dictionary<ItemData, int> _ingredientsBuffer = [];
     private readonly FloatingNotice _noFoodNotice = new();
@@ -164,7 +164,7 @@ public partial class CookingPotInteractable : Interactable
             Log.Info("Pot transform null");
     }
 
-    private static bool Knows(MealData meal) => Player.Inventory.Meals.Contains(meal);
+    private static bool Knows(MealData meal) => Player.Inventory.Meals.ContainsData(meal);
 
     private static int Held(ItemData item) => Player.Inventory.Items.GetDataCount(item);
 

@@ -19,8 +19,8 @@ public partial class Factory : EGuidBehaviour, ICrewmateAccessible, IUIFactoryTa
     internal Collider _crewmateTrigger = null!;
     internal EnableOnPlayerTrigger _uiEnableOnPlayerTrigger = null!;
     internal SceneObject? _workingFX;
-    internal List<AudioClip> _craftingAudioClips = [];
-    internal List<AudioClip> _collectingAudioClips = [];
+    internal AudioClip[] _craftingAudioClips = [];
+    internal AudioClip[] _collectingAudioClips = [];
     internal ExpeditionBuildingData _buildingData = null!;
     internal List<FactoryRankModel> _factoryRankModels = [];
 
@@ -132,7 +132,7 @@ public partial class Factory : EGuidBehaviour, ICrewmateAccessible, IUIFactoryTa
         _storageOut.RefreshPiles();
     }
 
-    public bool CanInteract(DelegateInteractable sender, IInteractor interactor)
+    public bool CanInteract(IInteractable sender, IInteractor interactor)
     {
         if (!Enabled)
             return false;
@@ -149,7 +149,7 @@ public partial class Factory : EGuidBehaviour, ICrewmateAccessible, IUIFactoryTa
         return false;
     }
 
-    public void OnBeginInteract(DelegateInteractable sender, IInteractor interactor)
+    public void OnBeginInteract(IInteractable sender, IInteractor interactor)
     {
         if (GamePlayer.IsPlayer(interactor))
         {
@@ -162,7 +162,7 @@ public partial class Factory : EGuidBehaviour, ICrewmateAccessible, IUIFactoryTa
             StartCrafting();
     }
 
-    public void OnEndInteract(DelegateInteractable sender, IInteractor interactor)
+    public void OnEndInteract(IInteractable sender, IInteractor interactor)
     {
         if (interactor is not CrewmateCharacter body)
             return;

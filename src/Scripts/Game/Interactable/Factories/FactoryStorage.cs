@@ -36,7 +36,7 @@ public class FactoryStorage : DelegatePlayerHoldInteractable
     internal List<DynamicStorage> _dynamicStorages = [];
     internal UIFactoryPopup _uiFactoryPopup = null!;
     internal Factory _factory = null!;
-    internal List<AudioClip> _depositAudioClips = [];
+    internal AudioClip[] _depositAudioClips = [];
 
     private GameProfile _profile = new();
     private RoutineHandle _stream;
@@ -81,9 +81,9 @@ public class FactoryStorage : DelegatePlayerHoldInteractable
 
     public bool InventoryCanMakeOneRecipe(IInventory inventory) => inventory.Holds(CraftIn);
 
-    public bool CanInteract(DelegateInteractable sender, IInteractor interactor) => GamePlayer.IsPlayer(interactor);
+    public bool CanInteract(IInteractable sender, IInteractor interactor) => GamePlayer.IsPlayer(interactor);
 
-    public void BeginInteract(DelegateInteractable sender, IInteractor interactor)
+    public void BeginInteract(IInteractable sender, IInteractor interactor)
     {
         if (_storageIn)
         {
@@ -102,7 +102,7 @@ public class FactoryStorage : DelegatePlayerHoldInteractable
         TryCollect();
     }
 
-    public void EndInteract(DelegateInteractable sender, IInteractor interactor)
+    public void EndInteract(IInteractable sender, IInteractor interactor)
     {
         _stream.Kill();
         var count = _playerCountItemsCollected;
@@ -120,7 +120,7 @@ public class FactoryStorage : DelegatePlayerHoldInteractable
 
     public void RefreshDynamicStorage(DynamicStorage model)
     {
-        var perProduct = _storageIn ? DataCount<ItemData>.GetCountFrom(CraftIn, model.Data) : 1;
+        var perProduct = _storageIn ? DataCount.GetCountFrom(CraftIn, model.Data) : 1;
         model.Refresh(Items.GetDataCount(model.Data) / (float)Math.Max(perProduct * MaxOutputs, 1));
     }
 

@@ -18,7 +18,7 @@ public partial class Storage
 
     private Vector3 PointOnPile => Container.Position + Rng.InsideUnitSphere.Flat * _jumpToOffsetMultiplicator;
 
-    public void OnBeginInteract(DelegateInteractable sender, IInteractor interactor)
+    public void OnBeginInteract(IInteractable sender, IInteractor interactor)
     {
         if (!GamePlayer.IsPlayer(interactor))
         {
@@ -35,7 +35,7 @@ public partial class Storage
         StartCollecting(CollectEveryKind());
     }
 
-    public void OnEndInteract(DelegateInteractable sender, IInteractor interactor)
+    public void OnEndInteract(IInteractable sender, IInteractor interactor)
     {
         if (!ReferenceEquals(interactor, _playerInteractor))
         {
@@ -77,7 +77,7 @@ public partial class Storage
                     AddItem(item, count);
                     carried.RemoveItems(item, count);
 
-                    var flyer = ItemFlight.Spawn(item, body.InventoryCollectTransform.Position, Quaternion.Identity);
+                    var flyer = ItemFlight.Spawn(item, body.CollectTransform.Position, Quaternion.Identity);
                     Run(ItemFlight.Jump(flyer, Transform, Transform.InverseTransformPoint(PointOnPile), JumpHeight, JumpSeconds, Rng.Rotation));
                     yield return Wait.Seconds(ItemRemoveDelay);
                 }

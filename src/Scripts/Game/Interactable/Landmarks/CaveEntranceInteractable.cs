@@ -22,16 +22,16 @@ public class CaveEntranceInteractable : DelegatePlayerHoldInteractable
     }
 
     /// <summary>Where the player appears when he comes to this island by way of its cave.</summary>
-    public static TR GetSpawnTR()
+    public static (Vector3 Position, Quaternion Rotation) GetSpawnTR()
     {
         if (ExpeditionLevel.Current is not { } island)
-            return new TR(Vector3.Zero, Quaternion.Identity);
+            return (Vector3.Zero, Quaternion.Identity);
         if (island.GetComponentInChildren<CaveEntranceInteractable>(true) is not { } entrance)
             return island.SpawnTR;
         if (entrance._spawnCaveTransform is { } spot)
-            return new TR(spot.Position, spot.Rotation);
+            return (spot.Position, spot.Rotation);
         var outward = -entrance.Transform.Forward;
-        return new TR(entrance.Transform.Position + outward * ReturnDistance, Quaternion.LookRotation(outward));
+        return (entrance.Transform.Position + outward * ReturnDistance, Quaternion.LookRotation(outward));
     }
 
     private static void TryShowCaveScreen()

@@ -120,7 +120,7 @@ public partial class ShipInteractable
             Game.Instance.SetExpeditionLevelUnlocked(1, reached.Data.ChapterLevelNumber, false);
 
         Player.ControlledCharacter.Navigator.WarpTo(Vector3.Zero, Quaternion.Identity, true);
-        TargetCamera.Instance.TrackedTargetTransform = Player.ControlledCharacter.CameraTrackingTransform;
+        TargetCamera.Instance.Target = Player.ControlledCharacter.CameraTrackingTransform;
         GameUI.Instance.PlayerInput.SetActive(true);
         SetPlayerInControl(true);
         GameUI.Instance.SetCinematicMode(false, true);
@@ -130,7 +130,7 @@ public partial class ShipInteractable
     {
         var body = Player.ControlledCharacter;
         Player.DisableMoveInput = !inControl;
-        Player.PlayerInput.Enabled = inControl;
+        Player.GetComponent<PlayerInput>()!.Enabled = inControl;
         body.ActionRange?.SetActive(inControl);
         body.DisableInteractions = !inControl;
     }

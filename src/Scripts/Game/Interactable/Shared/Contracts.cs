@@ -22,13 +22,3 @@ public interface IItemDataProvider
     Transform Transform { get; }
     ItemData? ItemData { get; }
 }
-
-/// <summary>What the factory popup shows.</summary>
-public interface IUIFactoryTarget
-{
-    MadeItemData FactoryProduct { get; }
-    DataCountTable<ItemData>? ItemsIn { get; }
-    DataCountTable<ItemData> ItemsOut { get; }
-    bool OutFull { get; }
-    float Progress { get; }
-}

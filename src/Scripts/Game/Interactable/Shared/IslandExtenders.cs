@@ -4,16 +4,16 @@ namespace Tidehaven.Scripts;
 internal static class IslandExtenders
 {
     /// <summary>Plays one of the clips at random, unless the source is cooling down.</summary>
-    public static void PlayAny(this AudioSourcePlus? source, List<AudioClip> clips, float volume = 1f, float pitch = float.NaN)
+    public static void PlayAny(this AudioSourcePlus? source, AudioClip[] clips, float volume = 1f, float pitch = float.NaN)
     {
-        if (source == null || clips.Count == 0)
+        if (source == null || clips.Length == 0)
             return;
         source.AudioClips = clips;
         source.PlayRandomized(volume, pitch);
     }
 
     /// <summary>Plays one of the clips at random, however recently the source played.</summary>
-    public static void PlayAnyNow(this AudioSourcePlus? source, List<AudioClip> clips, float volume = 1f, float pitch = float.NaN)
+    public static void PlayAnyNow(this AudioSourcePlus? source, AudioClip[] clips, float volume = 1f, float pitch = float.NaN)
     {
         source.OrNull()?.ResetCooldown();
         source.PlayAny(clips, volume, pitch);

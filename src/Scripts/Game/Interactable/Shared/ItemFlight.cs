@@ -7,10 +7,10 @@ internal static class ItemFlight
     public static readonly Vector3 PackOffset = new(0f, 0.75f, -0.35f);
 
     public static ItemObject Spawn(ItemData item, Vector3 position, Quaternion rotation) =>
-        ItemObject.Spawn(GameResources.Instance.ItemObject, item, position, rotation, Game.Instance.Transform);
+        GameResources.Instance.ItemObject.Spawn(item, position, rotation, Game.Instance.Transform);
 
     public static PoolableObject SpawnModel(SceneObject model, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        PoolableObject.Spawn(GameResources.Instance.PoolableObject, model, position, rotation, parent ?? Game.Instance.Transform);
+        GameResources.Instance.PoolableObject.Spawn(model, position, rotation, parent ?? Game.Instance.Transform);
 
     /// <summary>Lets a tumbling object loose that nobody can pick up.</summary>
     public static ItemObject Throw(ItemData item, Vector3 position, Vector3 velocity)

@@ -40,7 +40,7 @@ internal static class WorkRules
             return;
         }
         button.Withdraw();
-        using (Analytics.Instance.SetResourceOrigin(origin))
+        using (Analytics.SetResourceOrigin(origin))
         {
             inventory.RemoveGems(price);
             bought();
@@ -58,7 +58,7 @@ internal static class WorkRules
     public static void ShowProgress(UIBuildTerraform popup, float estimate, float duration, float secondsLeft, float secondsPerHit, bool flash)
     {
         var isLong = estimate >= LongJob;
-        popup.Format = isLong ? UIBuildTerraform.FormatType.ETATimeSpan : UIBuildTerraform.FormatType.Value;
+        popup.FormatProgress = isLong ? UIBuildTerraform.FormatType.ETATimeSpan : UIBuildTerraform.FormatType.Value;
         popup.MaxProgressValue = isLong ? estimate : duration / secondsPerHit;
         popup.SetProgress(isLong ? estimate * secondsLeft / duration : secondsLeft / secondsPerHit, flash && !isLong);
     }

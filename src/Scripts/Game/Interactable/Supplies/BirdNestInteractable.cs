@@ -9,7 +9,7 @@ public class BirdNestInteractable : Interactable, IItemDataProvider
     internal List<SceneObject> _eggs = [];
     internal Bird _bird = null!;
     internal float _refillTime;
-    internal List<AudioClip> _collectingItemsAudioClips = [];
+    internal AudioClip[] _collectingItemsAudioClips = [];
 
     private bool _isBirdInNest;
     private bool _hasEgg;

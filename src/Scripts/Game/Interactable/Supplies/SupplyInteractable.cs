@@ -30,8 +30,8 @@ public partial class SupplyInteractable : Interactable, ICrewmateAccessible, IIt
     internal float _particleYOffset = 0.5f;
     internal float _itemDropYOffset = 0.5f;
     internal float _itemDropPower = 4f;
-    internal List<AudioClip> _actionSFXClips = [];
-    internal List<AudioClip> _collectingItemsAudioClips = [];
+    internal AudioClip[] _actionSFXClips = [];
+    internal AudioClip[] _collectingItemsAudioClips = [];
 
     private readonly Collider[] _bystanders = new Collider[1];
     private Collider _actionRangeCollider = null!;

@@ -30,10 +30,10 @@ public partial class TerraformableInteractable : Interactable
     internal int _toolCost;
     internal RequiredTilesDirection _requireDirectionUnlocked;
     internal DataCount<ItemData>? _giveItem;
-    internal List<AudioClip> _spendingSounds = [];
-    internal List<AudioClip> _unlockTileSounds = [];
-    internal List<AudioClip> _terraformingHitSounds = [];
-    internal List<AudioClip> _collectingItemSounds = [];
+    internal AudioClip[] _spendingSounds = [];
+    internal AudioClip[] _unlockTileSounds = [];
+    internal AudioClip[] _terraformingHitSounds = [];
+    internal AudioClip[] _collectingItemSounds = [];
 
     private Vector2Int? _coordinates;
     private ListAccessor<long> _savedState;

@@ -4,6 +4,9 @@ namespace Tidehaven.Scripts;
 public interface IUIFactoryTarget
 {
     MadeItemData FactoryProduct { get; }
+    DataCountTable<ItemData>? ItemsIn { get; }
+    DataCountTable<ItemData> ItemsOut { get; }
+    bool OutFull { get; }
 
     /// <summary>How far the current craft has come, from 0 to 1.</summary>
     float Progress { get; }
