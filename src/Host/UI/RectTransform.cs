@@ -62,14 +62,12 @@ public sealed class RectTransform : Transform
 
     // The UI components on this object announce themselves here, which spares drawing and hit-testing any search.
     [Transient] internal Graphic? OwnGraphic { get; set; }
+    [Transient] internal Control? OwnControl { get; set; }
     [Transient] internal Canvas? OwnCanvas { get; set; }
     [Transient] internal Raycaster? OwnRaycaster { get; set; }
     [Transient] internal CanvasGroup? Group { get; set; }
     [Transient] internal bool IsMasking { get; set; }
     [Transient] internal bool IsLayoutQueued { get; set; }
-
-    /// <summary>How much lower a held control is drawn. Layout and presses don't see it.</summary>
-    [Transient] internal float Sunk { get; set; }
 
     /// <summary>Set on a root screen canvas, which covers the window wherever it hangs in the scene: window pixels per unit.</summary>
     internal float? ScreenScale

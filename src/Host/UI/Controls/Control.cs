@@ -27,6 +27,9 @@ public abstract class Control : Component, IPointerDownHandler, IPointerUpHandle
     /// <summary>How far the control is drawn lower while held, in canvas units.</summary>
     public float Sink { get; set; }
 
+    /// <summary>Whether the control and all that is on it is drawn in grey while it is not interactable.</summary>
+    public bool GreysOut { get; set; }
+
     /// <summary>Whether a press would work: the control is live and interactable, and so are the groups above it.</summary>
     public bool IsUsable
     {
@@ -38,6 +41,9 @@ public abstract class Control : Component, IPointerDownHandler, IPointerUpHandle
             return true;
         }
     }
+
+    /// <summary>How much lower it is drawn right now. Layout and presses don't see this.</summary>
+    internal float Sunk { get; private set; }
 
     private bool IsHeld => Time.UnscaledNow < _pressedUntil || (_pointer != null && RectTransform.ContainsScreenPoint(_pointer.Position));
 
@@ -76,12 +82,16 @@ public abstract class Control : Component, IPointerDownHandler, IPointerUpHandle
 
     protected abstract void Activate();
 
-    protected override void OnEnable() => TargetGraphic?.Tint = WantedTint;
+    protected override void OnEnable()
+    {
+        RectTransform.OwnControl = this;
+        TargetGraphic?.Tint = WantedTint;
+    }
 
     protected override void OnDisable()
     {
-        (_pointer, _pressedUntil, _wasLastUsed) = (null, 0, false);
-        RectTransform.Sunk = 0;
+        (_pointer, _pressedUntil, _wasLastUsed, Sunk) = (null, 0, false, 0);
+        RectTransform.OwnControl = null;
     }
 
     /// <summary>Moves the look one frame towards the state. False once there is nothing left to animate.</summary>
@@ -89,8 +99,8 @@ public abstract class Control : Component, IPointerDownHandler, IPointerUpHandle
     {
         if (!IsActiveAndEnabled) return false;
         var depth = IsHeld ? Sink : 0;
-        RectTransform.Sunk = Maths.MoveTowards(RectTransform.Sunk, depth, Sink * Time.UnscaledDelta / SinkTime);
-        var isBusy = _pointer != null || IsHeld || RectTransform.Sunk != depth;
+        Sunk = Maths.MoveTowards(Sunk, depth, Sink * Time.UnscaledDelta / SinkTime);
+        var isBusy = _pointer != null || IsHeld || Sunk != depth;
         if (TargetGraphic is not { } graphic) return isBusy;
 
         var (from, to) = (graphic.Tint, WantedTint);

@@ -6,8 +6,8 @@ internal sealed partial class UIPainter(UIDrawList list)
     private const float Unbounded = 1e6f;
     private const float ShrinkPerSunkUnit = 0.004f;
 
-    /// <summary>What a node inherits: its place in the root canvas, its opacity and the mask's corners.</summary>
-    private record struct Context(Matrix3x2 ToCanvas, float Alpha, Vector2 MaskMin, Vector2 MaskMax);
+    /// <summary>What a node inherits: its place in the root canvas, its opacity, the mask's corners and a locked control's grey.</summary>
+    private record struct Context(Matrix3x2 ToCanvas, float Alpha, Vector2 MaskMin, Vector2 MaskMax, bool IsGrey = false);
 
     private Matrix4x4 _toClip;
     private float _canvasPixelsPerUnit;
@@ -55,9 +55,10 @@ internal sealed partial class UIPainter(UIDrawList list)
         context.Alpha *= node.Group?.Alpha ?? 1;
         if (context.Alpha <= 0 || node.OwnCanvas is { Enabled: false } || context.ToCanvas.GetDeterminant() == 0) return;
         var rect = node.Rect;
-        if (node.Sunk != 0)
+        context.IsGrey |= node.OwnControl is { GreysOut: true, Interactable: false };
+        if (node.OwnControl is { Sunk: > 0 and var sunk })
         {
-            var pressed = Matrix3x2.CreateScale(1 - node.Sunk * ShrinkPerSunkUnit, rect.Center) * Matrix3x2.CreateTranslation(0, -node.Sunk);
+            var pressed = Matrix3x2.CreateScale(1 - sunk * ShrinkPerSunkUnit, rect.Center) * Matrix3x2.CreateTranslation(0, -sunk);
             context.ToCanvas = pressed * context.ToCanvas;
         }
 
@@ -81,7 +82,7 @@ internal sealed partial class UIPainter(UIDrawList list)
         (_context, _center, _tint) = (context, center, graphic.Tint.WithAlpha(graphic.Tint.A * context.Alpha));
         if (_tint.A <= 0 || (graphic.Color.A <= 0 && graphic.Material == null)) return;
         var shader = graphic.Material?.Shader;
-        var filter = shader == UIMaterials.GreyscaleShader ? UIFilter.Greyscale
+        var filter = context.IsGrey || shader == UIMaterials.GreyscaleShader ? UIFilter.Greyscale
             : shader == UIMaterials.FlatTintShader ? UIFilter.FlatTint
             : UIFilter.None;
         _brush = new UIVertex { Cut = new(0, 0, graphic is Image { FillMode: FillMode.Radial } image ? image.FillAmount : 1, (int)filter) };
