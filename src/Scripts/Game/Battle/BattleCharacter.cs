@@ -13,7 +13,7 @@ public sealed class BattleCharacter : Component, IBattleActor
     private static readonly Color HitColor = new(0.77f, 0.07f, 0.03f, 1f);
 
     internal AudioSourcePlus? _audioSourcePlus;
-    internal List<AudioClip> _onHitClips = [];
+    internal AudioClip[] _onHitClips = [];
 
     private bool _isStunned;
     private float _hp;

@@ -25,9 +25,9 @@ public sealed partial class BattleEnemy : Interactable, IBattleActor
     internal EnemyFX _enemyFX = null!;
     internal BoxCollider _attackHitboxCollider = null!;
     internal AudioSourcePlus _audioSourcePlus = null!;
-    internal List<AudioClip> _onHitClips = [];
-    internal PoolableFX _onHitFX = null!;
-    internal PoolableFX _deathFX = null!;
+    internal AudioClip[] _onHitClips = [];
+    internal PoolableParticleFX _onHitFX = null!;
+    internal PoolableParticleFX _deathFX = null!;
     internal int _tier = 1;
     internal int _healthPoint = 5;
     internal bool _isFlying;
@@ -99,7 +99,7 @@ public sealed partial class BattleEnemy : Interactable, IBattleActor
         _audioSourcePlus.AudioClips = _onHitClips;
         _audioSourcePlus.PlayRandomized(1f);
         if (IsAlive)
-            Pool.Spawn(_onHitFX, Transform.Position, Quaternion.Identity, Game.Instance.Transform);
+            Pool.Instance.Spawn(_onHitFX, Transform.Position, Quaternion.Identity, Game.Instance.Transform);
         Hit?.Invoke(this, hitInfo);
     }
 
@@ -178,11 +178,11 @@ public sealed partial class BattleEnemy : Interactable, IBattleActor
 
         var game = Game.Instance;
         _uiHealthBar.Enabled = false;
-        Pool.Spawn(_deathFX, Transform.Position, Quaternion.Identity, game.Transform);
+        Pool.Instance.Spawn(_deathFX, Transform.Position, Quaternion.Identity, game.Transform);
         yield return Wait.Seconds(0.5f);
 
         Destroy(Object);
         if (Rng.Value < EnergyOrb.DropChance(game.Crew.CaveEnergy))
-            Pool.Spawn(GameResources.Instance.EnergyOrb, Transform.Position + Vector3.Up, Transform.Rotation, game.Transform);
+            Pool.Instance.Spawn(GameResources.Instance.EnergyOrb, Transform.Position + Vector3.Up, Transform.Rotation, game.Transform);
     }
 }

@@ -81,7 +81,7 @@ public sealed class CaveFloor : Component
     private void SpawnRocks()
     {
         var rock = GameResources.Instance.GetData<ItemData>("ITEM.Rock");
-        Thin([.. GetComponentsInChildren<SupplyInteractable>().Where(supply => supply.Item == rock)], Cave.CurrentStage.RockSpawnRate);
+        Thin([.. GetComponentsInChildren<SupplyInteractable>().Where(supply => supply.ItemData == rock)], Cave.CurrentStage.RockSpawnRate);
     }
 
     private void SpawnMonsters()

@@ -42,7 +42,7 @@ public sealed partial class CaveLevel : GameLevel
         ValidateStages();
         GameCamera.Instance.SetHighAngleShot(true, 0f, 0);
         SupplyInteractable.Hit += SupplyInteractableHit;
-        Pool.Preload(GameResources.Instance.EnergyOrb, PreloadedOrbs, false, PreloadedOrbs);
+        Pool.Instance.Preload(GameResources.Instance.EnergyOrb, PreloadedOrbs, false, PreloadedOrbs);
     }
 
     protected override void Start()
@@ -175,7 +175,7 @@ public sealed partial class CaveLevel : GameLevel
         _profile.Clear();
         var island = GameResources.Instance.GetExpeditionLevel(Data.ChapterNumber, EntranceIsland);
         Game.Instance.LoadLevel(island, new GameLevelStartInfo(GameLevelMode.Normal, CaveEntranceInteractable.GetSpawnTR));
-        Leader.ParagliderCharacter.Enabled = Leader.OwnsParaglider;
+        Leader.ParagliderCharacter.Enabled = Leader._paragliderToolData.UpgradeRank > 0;
     }
 
     private static int DrawSeed() => Rng.Range(int.MinValue, int.MaxValue);

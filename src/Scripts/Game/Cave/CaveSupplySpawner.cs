@@ -10,7 +10,7 @@ public sealed class CaveSupplySpawner : Component
 
     public bool TrySpawnSupply(ItemData item)
     {
-        if (_supplyInteractables.Find(candidate => candidate.Item == item) is not { } supply)
+        if (_supplyInteractables.Find(candidate => candidate.ItemData == item) is not { } supply)
             return false;
 
         supply.Transform.SetParent(Transform.Parent);

@@ -76,7 +76,7 @@ public abstract partial class Cutscene : Component
         Game.Log("Cutscene end: " + FlagName);
         yield return Routines.Run(OnEnd());
 
-        Game.Instance.SaveProfile(false, false);
+        Game.Instance.SaveProfile();
     }
 
     /// <summary>Sets the scene's flag. Only a scene that skips its script or outlives its level needs to do so itself.</summary>

@@ -53,7 +53,7 @@ public sealed class Hub : Component
         if (_profile is null)
             return;
 
-        foreach (var building in GameResources.Instance.SpecialHubBuildingDatas)
+        foreach (var building in GameResources.Instance.SpecialHubBuilding)
             building.UpdateUnlockedSkins();
     }
 
@@ -72,6 +72,7 @@ public sealed class Hub : Component
     public void LoadProfile(GameProfile profile)
     {
         _profile = profile;
+        profile.Factories.DropUnknownRows();
 
         Game.Log("Loading OrderBoard...");
         OrderBoard = new OrderBoard();

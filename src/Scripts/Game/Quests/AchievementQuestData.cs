@@ -1,13 +1,12 @@
 namespace Tidehaven.Scripts;
 
 /// <summary>A ladder of lifetime goals, climbed one claimed level at a time.</summary>
-public sealed class AchievementQuestData : Asset, IData
+public sealed class AchievementQuestData : DataAsset
 {
-    internal string _overrideId = "";
     internal string _description = "";
     internal List<QuestObjective> _questObjectives = [];
 
-    public string Id => field ??= "ACHIEVEMENTQUEST." + (_overrideId.Length > 0 ? _overrideId : Name);
+    public override string Id => field ??= "ACHIEVEMENTQUEST." + IdName;
 
     /// <summary>A sentence with {0} for the current target.</summary>
     public string Description => _description;

@@ -1,16 +1,15 @@
 namespace Tidehaven.Scripts;
 
 /// <summary>A main quest, started and ticked off by story scenes.</summary>
-public sealed class GenericQuestData : Asset, IData, IQuestInfos
+public sealed class GenericQuestData : DataAsset, IQuestInfos
 {
-    internal string _overrideId = "";
     internal string _title = "";
     internal string _description = "";
     internal List<string> _objectives = [];
     internal Rewards _rewards = new();
     internal List<GenericQuestData> _questDependenciesForExpiration = [];
 
-    public string Id => field ??= "QUEST." + (_overrideId.Length > 0 ? _overrideId : Name);
+    public override string Id => field ??= "QUEST." + IdName;
     public string Title => _title;
     public string Description => _description;
     public IReadOnlyList<string> ObjectivesDescription => _objectives;

@@ -32,13 +32,13 @@ public sealed partial class Quests
         foreach (var daily in _dailyQuests)
         {
             if (daily.HasObjective)
-                UINotificationBadge.Hide(DailyBadge(daily.Objective.ObjectiveType), NotificationBadgeType.Dot);
+                UINotificationBadge.Hide(DailyBadge(daily.Objective.ObjectiveType));
             daily.ClearObjective();
             daily.Generate(generator.GenerateObjective(), Rng.Range(20, 50).RoundToNearest(5));
             daily.Start();
         }
 
-        UINotificationBadge.Hide(DailyBadge(QuestObjective.Type.None), NotificationBadgeType.Dot);
+        UINotificationBadge.Hide(DailyBadge(QuestObjective.Type.None));
         _uiQuests.UIDailyQuest.Refresh();
     }
 

@@ -125,7 +125,7 @@ public sealed partial class Quests
         _profile.AchievementsDataLevel.Add(achievement, 1);
 
         _uiQuests.UIAchievementQuest.Refresh();
-        UINotificationBadge.Hide(UINotificationBadge.GetQuestAchievementKeyPath(achievement), NotificationBadgeType.Dot);
+        UINotificationBadge.Hide(UINotificationBadge.GetQuestAchievementKeyPath(achievement));
         Analytics.Instance.QuestCompleted(achievement.Id, "Achievement", level);
     }
 

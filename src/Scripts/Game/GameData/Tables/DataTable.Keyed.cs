@@ -68,6 +68,9 @@ public sealed class DataTable<TKey, TRow> : IDataTable<TKey, TRow> where TKey : 
     public IEnumerator<TRow> GetEnumerator() => _enumerator.Start();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Call before walking a freshly loaded table, since enumerating alone does not drop them.</summary>
+    public void DropUnknownRows() => Index();
+
     private Dictionary<TKey, TRow> Index()
     {
         if (_isInitialized)

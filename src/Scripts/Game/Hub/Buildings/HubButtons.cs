@@ -4,5 +4,5 @@ namespace Tidehaven.Scripts;
 internal static class HubButtons
 {
     public static void RegisterPlainButton(this ContextualButtonsInteractable holder, Sprite icon, string text, Action onClick) =>
-        holder.RegisterButton(icon, text, () => true, () => false, null, onClick, ContextualButtonsInteractable.ButtonType.Neutral);
+        holder.RegisterButton(new() { Icon = icon, Description = text, OnClick = onClick });
 }

@@ -55,11 +55,21 @@ public sealed class TownHallUpgrader : Component
         _eventTriggerListener.Enter += OnVisitorEntered;
         _eventTriggerListener.Exit += OnVisitorLeft;
 
-        _contextualButtonsInteractable.RegisterButton(
-            _infoIcon, "Info", () => !UpgradeInProgress && Game.Instance.CutsceneProgression.CutsceneHubLaboratory,
-            () => false, null, OpenInfoUI, ContextualButtonsInteractable.ButtonType.Neutral);
-        _contextualButtonsInteractable.RegisterButton(
-            _gemIcon, "", CanDisplayGemButton, () => false, () => GemsNeeded, OnClickGemButton, ContextualButtonsInteractable.ButtonType.Gem);
+        _contextualButtonsInteractable.RegisterButton(new()
+        {
+            Icon = _infoIcon,
+            Description = "Info",
+            IsDisplayed = () => !UpgradeInProgress && Game.Instance.CutsceneProgression.CutsceneHubLaboratory,
+            OnClick = OpenInfoUI,
+        });
+        _contextualButtonsInteractable.RegisterButton(new()
+        {
+            Icon = _gemIcon,
+            IsDisplayed = CanDisplayGemButton,
+            CountDisplayed = () => GemsNeeded,
+            OnClick = OnClickGemButton,
+            Type = UIContextualButtons.Type.Gem,
+        });
         _contextualButtonsInteractable.SetActive(true);
     }
 
@@ -77,7 +87,7 @@ public sealed class TownHallUpgrader : Component
 
         if (Rank >= 2)
         {
-            foreach (var building in GameResources.Instance.SpecialHubBuildingDatas.Where(other => other.Id != _townHallData.Id))
+            foreach (var building in GameResources.Instance.SpecialHubBuilding.Where(other => other.Id != _townHallData.Id))
                 UpdateBuildingRank(building);
         }
 
@@ -242,7 +252,7 @@ public sealed class TownHallUpgrader : Component
         };
         var ui = GameUI.Instance;
         var position = Game.Instance.Player.ControlledCharacter.Transform.Position + 2f * Vector3.Up;
-        var popup = Pool.Spawn(ui.TextPopupWorldspacePrefab, position, Quaternion.Identity, ui.WorldSpaceTransform);
+        var popup = Pool.Instance.Spawn(ui.TextPopupWorldspacePrefab, position, Quaternion.Identity, ui.WorldSpaceTransform);
         popup.Text = busy + " already in progress";
         popup.TextColor = Color.White;
         popup.FontSize = 50;

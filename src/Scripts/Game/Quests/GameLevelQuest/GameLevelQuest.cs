@@ -79,7 +79,7 @@ public sealed class GameLevelQuest
             game.TryShowGameCompletedPopup();
 
         Analytics.Instance.LevelCompleted(number, chapter);
-        ExpeditionLevel.Current!.GameStats.SendExpeditionLevelStats();
+        ExpeditionLevel.Current!.ExpeditionLevelGameStats.SendExpeditionLevelStats();
         Analytics.Instance.CheckpointReached("IslandCompleted", number, chapter, game.GameStats.GetDaysInChapter(chapter));
         game.Player.Inventory.PayQuestRewards(Infos.Rewards);
 
@@ -87,7 +87,7 @@ public sealed class GameLevelQuest
         if (chapter == 1 && number <= 3)
             return;
 
-        var next = GameLevel.GetNextLevel(level, false);
+        var next = GameLevel.GetNextLevel(level, false)!;
         if (next.Type != GameLevelType.Hub && number != (chapter <= 2 ? 5 : 7))
             game.SetExpeditionLevelUnlocked(next.ChapterNumber, next.ChapterLevelNumber, false);
         ExpeditionLevel.Current.SetComplete();

@@ -67,8 +67,8 @@ public sealed class UITownHallUpgrader : UIMenu
     {
         var held = HubScreens.Held(item.Data);
         itemCount.SetActive(true);
-        itemCount.Icon.Sprite = item.Data.Icon;
-        itemCount.Count.Text = $"<color={(held < item.Count ? Lacking : Enough)}>{held}</color>/{item.Count}";
+        itemCount.ItemIcon.Sprite = item.Data.Icon;
+        itemCount.CountText.Text = $"<color={(held < item.Count ? Lacking : Enough)}>{held}</color>/{item.Count}";
     }
 
     public void Reset()

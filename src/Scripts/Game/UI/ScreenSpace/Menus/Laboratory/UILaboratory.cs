@@ -22,7 +22,7 @@ public sealed class UILaboratory : UIMenu
     {
         base.Awake();
         _toolsToggle.onValueChanged.Add(ResetUILaboratory);
-        _stepTabBuildings.Hidden += () => AimTutorialAt(_storagesData, _stepTapStorages, _stepTapStoragesUpgrade);
+        _stepTabBuildings.OnHide.Add(() => AimTutorialAt(_storagesData, _stepTapStorages, _stepTapStoragesUpgrade));
         HoldUpgradeDuring(_stepTapPickaxe, _pickaxeData);
         HoldUpgradeDuring(_stepTapStorages, _storagesData);
     }
@@ -107,7 +107,7 @@ public sealed class UILaboratory : UIMenu
                 panel.UpgradeButton.interactable = allowed;
         }
 
-        step.Shown += () => Allow(false);
-        step.Hidden += () => Allow(true);
+        step.OnShow.Add(() => Allow(false));
+        step.OnHide.Add(() => Allow(true));
     }
 }

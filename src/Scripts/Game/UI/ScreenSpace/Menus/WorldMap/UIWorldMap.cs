@@ -30,7 +30,7 @@ public sealed class UIWorldMap : UIMenu
         base.OnEnable();
         RefreshContent();
 
-        var latest = ExpeditionLevel.GetLatestUnlockedLevel(false);
+        var latest = ExpeditionLevel.GetLatestUnlockedLevel(false)!;
         var showsNewChapter = latest.ChapterLevelNumber == 1 && !Game.Instance.GameLevelHasAlreadyStarted(latest);
         var here = Game.Instance.CurrentLevel;
         _scrollSnap.Enabled = false;
@@ -87,7 +87,7 @@ public sealed class UIWorldMap : UIMenu
 
     public IEnumerator<Wait> ShowNextIslandUnlocked()
     {
-        var latest = ExpeditionLevel.GetLatestUnlockedLevel(false);
+        var latest = ExpeditionLevel.GetLatestUnlockedLevel(false)!;
         if (GetUIWorldMapIsland(latest.ChapterNumber, latest.ChapterLevelNumber) is not { } island)
             yield break;
 

@@ -43,7 +43,7 @@ public sealed class UIWorldMapIsland : Component
         var unlocked = _gameLevelData.IsUnlocked;
         var shown = unlocked ? 1f : 0f;
         _button.Interactable = unlocked;
-        _colorOverTime?.Enabled = ExpeditionLevel.GetLatestUnlockedLevel(false).Id == _gameLevelData.Id;
+        _colorOverTime?.Enabled = ExpeditionLevel.GetLatestUnlockedLevel(false)?.Id == _gameLevelData.Id;
         _canvasGroup?.Alpha = shown;
         _dashToIsland?.FillAmount = shown;
         _labelCanvasGroup?.Alpha = shown;
