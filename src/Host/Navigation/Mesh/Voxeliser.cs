@@ -14,7 +14,10 @@ internal sealed class Voxeliser
     private const float MergeGap = 0.01f;
 
     // A solid stretch of a column, and the highest level surface within it. Each column is a linked list, lowest first.
-    private record struct Solid(float Bottom, float Top, float FloorY, float NormalY, byte Area, int Next = 0);
+    private record struct Solid(float Bottom, float Top, float FloorY, float NormalY, byte Area)
+    {
+        public int Next;
+    }
 
     private readonly IReadOnlyList<NavSource> _sources;
     private readonly Extent _bounds;
