@@ -4,10 +4,8 @@ namespace Tidehaven.Host;
 
 public sealed partial class ParticleSystem
 {
-    private Canvas? _canvas;
-
-    /// <summary>The canvas that the system lives in, if it is part of a screen. Its units are then the canvas's.</summary>
-    public Canvas? Canvas => _canvas;
+    /// <summary>Whether the system is part of a screen. It is then measured in canvas units and drawn over the UI.</summary>
+    public bool IsInScreen { get; private set; }
 
     public override Texture? Texture => Mesh is null ? Sprite.Texture : null;
 

@@ -10,14 +10,14 @@ public sealed partial class ParticleSystem
     private const float RestingSpeed = 0.5f;
 
     private readonly List<Particle> _particles = [];
-    private List<ParticleCollision>? _collisions = null;
+    private List<ParticleCollision>? _collisions;
     private RandomStream? _random;
 
     /// <summary>The particles being moved; none in a run without a window.</summary>
     public int ParticleCount => _particles.Count;
 
     private bool IsSimulated => ReportsCollisions || RenderScene.Current.IsPresented;
-    private bool IsInWorldSpace => UsesWorldSpace && _canvas is null;
+    private bool IsInWorldSpace => UsesWorldSpace && !IsInScreen;
 
     // A stream of its own, so that showing particles changes no other draw of the run.
     private RandomStream Random => _random ??= new RandomStream(StableHash.Of(Name) ^ Time.Frame ^ (int)(Transform.Position.Length() * 1000f));
@@ -84,7 +84,8 @@ public sealed partial class ParticleSystem
             particle.Angle += particle.Spin * seconds;
             particle.Velocity = particle.Velocity * keptSpeed - Vector3.UnitY * (Gravity * seconds);
             var next = particle.Position + (particle.Velocity + Wind + Wander(particle)) * seconds;
-            particle.Position = next;
+            if (CollisionMask == 0 || !IsInWorldSpace || !TryBounce(ref particle, next))
+                particle.Position = next;
         }
         _particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
         if (_collisions is { Count: > 0 })
@@ -96,4 +97,15 @@ public sealed partial class ParticleSystem
 
     private Vector3 Wander(in Particle particle) =>
         Flutter == 0f ? Vector3.Zero : Flutter * Vector3.Sin(new Vector3(2.3f, 1.7f, 1.9f) * particle.Age + new Vector3(1f, 2f, 3f) * particle.Phase);
+
+    private bool TryBounce(ref Particle particle, Vector3 next)
+    {
+        if (!Physics.Linecast(particle.Position, next, out var hit, CollisionMask))
+            return false;
+        if (ReportsCollisions && particle.Velocity.Length() > RestingSpeed)
+            (_collisions ??= []).Add(new ParticleCollision(hit.Point, particle.Velocity));
+        particle.Velocity = Vector3.Reflect(particle.Velocity, hit.Normal) * Bounce;
+        particle.Spin *= Bounce;
+        return true;
+    }
 }

@@ -108,7 +108,7 @@ public sealed partial class ParticleSystem() : GeneratedRenderer(Materials.Parti
     protected override void OnEnable()
     {
         base.OnEnable();
-        _canvas = GetComponentInParent<Canvas>();
+        IsInScreen = Canvas.Holding(Transform) is { Root.Mode: not CanvasMode.World };
         if (PlayOnEnable)
             Begin();
     }

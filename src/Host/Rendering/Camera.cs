@@ -22,6 +22,8 @@ public sealed class Camera : Component
 
     public int Depth { get; set; }
     public int CullingMask { get; set; } = ~0;
+
+    /// <summary>What shows behind everything, unless fog is on: then the fog's colour does.</summary>
     public Color Background { get; set; } = Color.Hex(0xA9DDF7);
 
     /// <summary>The vertical field of view in degrees.</summary>
@@ -39,6 +41,11 @@ public sealed class Camera : Component
     public Rect Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 
     public DepthTextureMode DepthTextureMode { get; set; }
+
+    /// <summary>How far ahead the things of interest stand. Shadows and lamps are chosen around that point.</summary>
+    public float FocusDistance { get; set; } = 78f;
+
+    public Vector3 Focus => Transform.Position + Transform.Forward * FocusDistance;
 
     public Rect PixelRect =>
         new(Viewport.X * Screen.Width, Viewport.Y * Screen.Height, Viewport.Width * Screen.Width, Viewport.Height * Screen.Height);

@@ -3,6 +3,10 @@ namespace Tidehaven.Host;
 /// <summary>The ambient light and the linear fog of the running world.</summary>
 public static class RenderSettings
 {
+    public static readonly Color DaySky = new(0.62f, 0.70f, 0.86f);
+    public static readonly Color DayEquator = new(0.62f, 0.62f, 0.76f);
+    public static readonly Color DayGround = new(0.55f, 0.48f, 0.50f);
+
     public static Color AmbientSkyColor { get => Values.Sky; set => Values.Sky = value; }
     public static Color AmbientEquatorColor { get => Values.Equator; set => Values.Equator = value; }
     public static Color AmbientGroundColor { get => Values.Ground; set => Values.Ground = value; }
@@ -24,9 +28,9 @@ public static class RenderSettings
     private sealed class State : WorldSystem
     {
         public readonly Dictionary<int, Texture> Textures = [];
-        public Color Sky = new(0.62f, 0.70f, 0.86f, 1f);
-        public Color Equator = new(0.62f, 0.62f, 0.76f, 1f);
-        public Color Ground = new(0.55f, 0.48f, 0.50f, 1f);
+        public Color Sky = DaySky;
+        public Color Equator = DayEquator;
+        public Color Ground = DayGround;
         public Color FogColor = Color.Hex(0xA9DDF7);
         public bool Fog;
         public float FogStart = 95f;

@@ -178,5 +178,6 @@ public sealed class TargetCamera : Singleton<TargetCamera>
             offset = ShakeDirection * _shakeMagnitude * (wave - 0.5f);
         }
         _targetTransform.LocalPosition = CurrentPosition + offset;
+        _mainCamera.FocusDistance = Distance;
     }
 }

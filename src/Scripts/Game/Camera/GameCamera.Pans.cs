@@ -22,7 +22,7 @@ public sealed partial class GameCamera
         // Steps that arrive while a run is on its way back get a run of their own.
         while (_panSteps.TryPeek(out var first))
         {
-            while (!Cutscene.CanStart)
+            while (!Cutscene.CanStart())
                 yield return Wait.Frame;
             var ui = GameUI.Instance;
             ui.SetCinematicMode(true, false);

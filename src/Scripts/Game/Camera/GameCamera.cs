@@ -55,7 +55,7 @@ public sealed partial class GameCamera : Component
         }
     }
 
-    private static Transform PlayerTrackingTransform => Game.Instance.Player.Character.CameraTrackingTransform;
+    private static Transform PlayerTrackingTransform => Game.Instance.Player.ControlledCharacter.CameraTrackingTransform;
 
     protected override void Awake() => SetUp();
 

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Tidehaven.Desktop;
+
+/// <summary>The window: it draws and sounds whichever world is running, and feeds it the mouse. A process has at most one.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int FallbackRefreshRate = 60;
+
+    private static readonly Vector2Int StartSize = new(540, 960);
+    private static readonly TimeSpan MinimisedPollTime = TimeSpan.FromMilliseconds(50);
+
+    private readonly FramePainter _painter;
+    private readonly RenderTarget _snapshot = new();
+    private readonly Mouse _mouse;
+    private readonly Speaker? _speaker;
+    private readonly PosixSignalRegistration[] _signals;
+    private readonly Action _draw;
+    private volatile bool _isSignalled;
+
+    /// <summary>Opens the window. Where none can be had, it says so on standard error and ends the process.</summary>
+    public GameWindow(bool withSound = true)
+    {
+        _signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
+        NativeWindow.Open(Application.ProductName, StartSize);
+        Raylib.PollInputEvents();
+        _painter = new FramePainter();
+        _mouse = new Mouse();
+        _speaker = withSound ? Speaker.TryOpen() : null;
+        _draw = Draw;
+    }
+
+    /// <summary>The size of the game's area, in pixels.</summary>
+    public Vector2Int ScreenSize => Vector2Int.Round(Area.Size);
+
+    /// <summary>Set once the player has closed the window, or the process has been asked to end.</summary>
+    public bool IsClosing => _isSignalled || Raylib.WindowShouldClose();
+
+    public FrameStatistics Statistics => _painter.Statistics;
+
+    private static Rect Area => Letterbox.Fit(NativeWindow.PixelSize);
+
+    /// <summary>Plays a world in real time until it quits or the window closes, then ends it and returns its exit code.</summary>
+    public int Run(World world)
+    {
+        Present(world);
+        var clock = Stopwatch.StartNew();
+        var frameStart = TimeSpan.Zero;
+        while (!IsClosing && world.ExitCode is null)
+        {
+            PumpInput(world);
+            var (wasPaused, elapsed) = (world.IsPaused, clock.Elapsed - frameStart);
+            frameStart += elapsed;
+            if (wasPaused)
+                world.PassTime(elapsed);
+            world.SetPaused(Raylib.IsWindowMinimized());
+            if (!world.IsPaused)
+                world.Advance(wasPaused ? 0f : (float)elapsed.TotalSeconds, _draw);
+
+            var rest = frameStart + (world.IsPaused ? MinimisedPollTime : ShortestFrame()) - clock.Elapsed;
+            if (rest > TimeSpan.Zero)
+                Thread.Sleep(rest);
+        }
+        var exitCode = world.ExitCode ?? 0;
+        world.Quit();
+        return exitCode;
+    }
+
+    /// <summary>Tells a world that it is on show, which sets its particles moving. Drawing does so too.</summary>
+    public static void Present(World world) => world.System<RenderScene>().IsPresented = true;
+
+    /// <summary>Handles the window's events: the mouse goes to the world, and the world's screen follows the window's size.</summary>
+    public void PumpInput(World world)
+    {
+        _mouse.Poll(Area);
+        if (!Raylib.IsWindowMinimized())
+            world.ScreenSize = ScreenSize;
+    }
+
+    /// <summary>Shows the running world as it stands, and tops up its sound. Pass it to <see cref="World.Step"/>, or call it between frames.</summary>
+    public void Draw()
+    {
+        Present(World.Current);
+        _painter.Draw(new Destination(0, Area));
+        _speaker?.Feed(AudioOutput.Current);
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the running world off screen, at its own screen size however large, and writes the picture as a PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Present(World.Current);
+        var size = World.Current.ScreenSize;
+        _painter.Draw(_snapshot.Sized(size));
+        byte[] topRowFirst = [.. _snapshot.ReadPixels().Chunk(size.X * Texture.BytesPerPixel).Reverse().SelectMany(row => row)];
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(size.X, size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque), topRowFirst);
+        using var png = image.Encode();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.Span);
+    }
+
+    public void Dispose()
+    {
+        _speaker?.Dispose();
+        Raylib.CloseWindow();
+        foreach (var signal in _signals)
+            signal.Dispose();
+    }
+
+    private static TimeSpan ShortestFrame()
+    {
+        var display = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate ? rate : FallbackRefreshRate;
+        return TimeSpan.FromSeconds(1d / Math.Clamp(Application.TargetFrameRate, 1, display));
+    }
+
+    private void OnSignal(PosixSignalContext context) => context.Cancel = _isSignalled = true;
+}

@@ -1,0 +1,77 @@
+namespace Tidehaven.Desktop;
+
+/// <summary>Draws the quads of the UI's draw list.</summary>
+internal sealed unsafe class CanvasPainter
+{
+    private const int IndicesPerQuad = 6;
+
+    private static readonly int[] QuadCorners = [0, 1, 2, 0, 2, 3];
+
+    private readonly FrameStatistics _statistics;
+    private readonly uint _array = Gl.Create(Gl.GenVertexArrays);
+    private readonly uint _vertices = Gl.Create(Gl.GenBuffers);
+    private readonly uint _indices = Gl.Create(Gl.GenBuffers);
+    private readonly GlProgram _plain = new("ui.vert", "ui.frag", [], "uAtlas");
+    private readonly GlProgram _blur = new("ui.vert", "ui_blur.frag", [], "uScene");
+    private readonly Dictionary<UIAtlasPage, uint> _pages = [];
+    private int _quadCapacity;
+
+    public CanvasPainter(FrameStatistics statistics)
+    {
+        _statistics = statistics;
+        Gl.BindVertexArray(_array);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        for (var i = 0; i < UIVertex.VectorCount; i++)
+            Gl.Attribute(i, 4, Gl.Float, UIVertex.Stride, i * sizeof(Vector4));
+        for (var i = 0; i < UIVertex.ColorCount; i++)
+            Gl.Attribute(UIVertex.VectorCount + i, 4, Gl.UnsignedByte, UIVertex.Stride, UIVertex.VectorCount * sizeof(Vector4) + i * sizeof(uint));
+    }
+
+    /// <summary>Fill this, then call <see cref="Flush"/>.</summary>
+    public UIDrawList List { get; } = new();
+
+    /// <summary>Draws and empties the list. Blurring graphics show <paramref name="scene"/>.</summary>
+    public void Flush(Destination destination, RenderTarget scene)
+    {
+        if (List.Batches.IsEmpty)
+            return;
+        destination.Bind();
+        Gl.DrawFlat(blends: true);
+        Gl.BindVertexArray(_array);
+        Gl.Upload(Gl.ArrayBuffer, _vertices, List.Vertices, Gl.StreamDraw);
+        Reserve(List.Vertices.Length / 4);
+        foreach (var batch in List.Batches)
+        {
+            (batch.Blurs ? _blur : _plain).Use();
+            Gl.Bind(0, batch.Blurs ? scene.Texture : Refresh(batch.Page));
+            Gl.DrawElementsInstanced(Gl.Triangles, batch.QuadCount * IndicesPerQuad, Gl.UnsignedInt, batch.FirstQuad * IndicesPerQuad * sizeof(int), 1);
+            _statistics.Count(2 * batch.QuadCount);
+        }
+        List.Clear();
+    }
+
+    private void Reserve(int quads)
+    {
+        if (quads <= _quadCapacity)
+            return;
+        _quadCapacity = 2 * quads;
+        var indices = new int[_quadCapacity * IndicesPerQuad];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = i / IndicesPerQuad * 4 + QuadCorners[i % IndicesPerQuad];
+        Gl.Upload<int>(Gl.ElementBuffer, _indices, indices, Gl.StaticDraw);
+    }
+
+    private uint Refresh(UIAtlasPage page)
+    {
+        var (top, rows) = page.TakeChangedRows();
+        if (!_pages.TryGetValue(page, out var texture))
+            return _pages[page] = Gl.CreateTexture(UIAtlasPage.Size, UIAtlasPage.Size, page.Pixels);
+        if (rows > 0)
+        {
+            Gl.Bind(0, texture);
+            fixed (byte* start = &page.Pixels[top * UIAtlasPage.RowBytes])
+                Gl.TexSubImage2D(Gl.Texture2D, 0, 0, top, UIAtlasPage.Size, rows, Gl.Rgba, Gl.UnsignedByte, start);
+        }
+        return texture;
+    }
+}

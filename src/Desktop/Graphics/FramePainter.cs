@@ -1,0 +1,102 @@
+namespace Tidehaven.Desktop;
+
+/// <summary>Draws the running world: the main camera, then the cameras over it, then the screens.</summary>
+internal sealed unsafe class FramePainter
+{
+    /// <summary>The depth range of particles in screens, in pixels.</summary>
+    private const float ScreenDepth = 10000f;
+
+    private readonly GpuCache _cache = new();
+    private readonly DrawQueue _queue = new();
+    private readonly RenderTarget _scene = new();
+    private readonly RenderTarget _spare = new();
+    private readonly ShadowMap _shadows = new();
+    private readonly WorldPainter _world;
+    private readonly PicturePainter _pictures;
+    private readonly CanvasPainter _canvases;
+
+    public FramePainter()
+    {
+        _world = new WorldPainter(_cache, Statistics);
+        _pictures = new PicturePainter(_cache, Statistics);
+        _canvases = new CanvasPainter(Statistics);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+    }
+
+    public FrameStatistics Statistics { get; } = new();
+
+    public void Draw(Destination output)
+    {
+        Statistics.Reset();
+        output.Bind();
+        Gl.ClearTo(Color.Black);
+        foreach (var camera in RenderScene.Current.Cameras)
+        {
+            var destination = output.Part(camera.Viewport);
+            if (camera.IsMain)
+                DrawWorld(camera, destination);
+            _canvases.List.AddWorldCanvases(camera);
+            _canvases.Flush(destination, _scene);
+            _canvases.List.AddCameraCanvases(camera);
+            _canvases.Flush(output, _scene);
+            if (!camera.IsMain)
+                DrawOverlay(camera, destination);
+        }
+        _canvases.List.AddScreenCanvases();
+        _canvases.Flush(output, _scene);
+
+        _queue.CollectScreenParticles();
+        var half = Screen.Size / 2f;
+        DrawOver(output, new CameraView(new Vector3(half, 0f), Quaternion.Identity, CameraView.Orthographic(half, -ScreenDepth, ScreenDepth)));
+        _cache.EndFrame();
+    }
+
+    private void DrawWorld(Camera camera, Destination destination)
+    {
+        var view = camera.View;
+        var pass = PassUniforms.OfWorld(view, camera.Focus);
+        var shadowSun = Quality.Shadows && RenderScene.Current.Sun is { ShadowStrength: > 0f, Intensity: > 0f } sun ? sun : null;
+        if (shadowSun is not null)
+            pass.ToShadow = _shadows.Draw(_world, camera, shadowSun);
+
+        _queue.CollectVisible(camera, view);
+        _scene.Sized(Quality.RenderSize).Bind();
+        Gl.ClearTo((RenderSettings.Fog ? RenderSettings.FogColor : camera.Background).WithAlpha(1f));
+        _world.Draw(_queue, view, pass, hasShadows: shadowSun is not null);
+
+        var picture = _scene;
+        if (camera.GetComponent<IImageEffect>() is Component { Enabled: true } and IImageEffect effect && effect.PrepareImagePass() is { } grading)
+        {
+            _pictures.Grade(_scene, _spare.Sized(_scene.Size), grading);
+            picture = _spare;
+        }
+        _pictures.Smooth(picture, destination, blends: false);
+    }
+
+    private void DrawOverlay(Camera camera, Destination destination)
+    {
+        var view = camera.View;
+        _queue.CollectVisible(camera, view);
+        if (!_queue.HasSolids)
+        {
+            DrawOver(destination, view);
+            return;
+        }
+
+        // Models go by way of a clear picture, to have their edges smoothed like the world's.
+        _spare.Sized(Quality.RenderSize).Bind();
+        Gl.ClearTo(Color.Clear);
+        _world.Draw(_queue, view, new PassUniforms(view));
+        _pictures.Smooth(_spare, destination, blends: true);
+    }
+
+    private void DrawOver(Destination destination, in CameraView view)
+    {
+        if (_queue.Items.IsEmpty)
+            return;
+        destination.Bind();
+        Gl.DepthMask(1);
+        Gl.Clear(Gl.DepthBit);
+        _world.Draw(_queue, view, new PassUniforms(view));
+    }
+}

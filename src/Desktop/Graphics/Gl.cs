@@ -1,0 +1,80 @@
+using System.Text;
+
+namespace Tidehaven.Desktop;
+
+internal static unsafe partial class Gl
+{
+    public const uint None = 0, One = 1, Triangles = 4, OneMinusSourceAlpha = 0x303;
+    public const uint Front = 0x404, Back = 0x405, Clockwise = 0x900, CounterClockwise = 0x901;
+    public const uint Culling = 0xB44, DepthTest = 0xB71, Blending = 0xBE2, DepthBit = 0x100, ColorBit = 0x4000;
+    public const uint UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406;
+    public const uint Depth = 0x1902, Rgba = 0x1908, Rgba8 = 0x8058, Depth32Float = 0x8CAC;
+    public const uint Texture2D = 0xDE1, Texture0 = 0x84C0, Linear = 0x2601, LinearMipmapNearest = 0x2701;
+    public const uint MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F, ClampToBorder = 0x812D;
+    public const uint BorderColor = 0x1004, CompareMode = 0x884C, CompareToTexture = 0x884E;
+    public const uint ArrayBuffer = 0x8892, ElementBuffer = 0x8893, UniformBuffer = 0x8A11, StreamDraw = 0x88E0, StaticDraw = 0x88E4;
+    public const uint FragmentShader = 0x8B30, VertexShader = 0x8B31, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
+    public const uint Framebuffer = 0x8D40, ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;
+
+    public static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text + '\0');
+
+    public static uint Create(delegate* unmanaged<int, uint*, void> generate)
+    {
+        uint name;
+        generate(1, &name);
+        return name;
+    }
+
+    public static void Delete(delegate* unmanaged<int, uint*, void> delete, uint name) => delete(1, &name);
+
+    public static void Switch(uint capability, bool isOn) => (isOn ? Enable : Disable)(capability);
+
+    public static void Upload<T>(uint target, uint buffer, ReadOnlySpan<T> data, uint usage) where T : unmanaged
+    {
+        BindBuffer(target, buffer);
+        fixed (T* start = data)
+            BufferData(target, data.Length * sizeof(T), start, usage);
+    }
+
+    /// <summary>Describes an attribute of floats, or a colour of four bytes.</summary>
+    public static void Attribute(int location, int size, uint type, int stride, int offset)
+    {
+        EnableVertexAttribArray((uint)location);
+        VertexAttribPointer((uint)location, size, type, (byte)(type == UnsignedByte ? 1 : 0), stride, offset);
+    }
+
+    public static void Bind(uint unit, uint texture)
+    {
+        ActiveTexture(Texture0 + unit);
+        BindTexture(Texture2D, texture);
+    }
+
+    /// <summary>Makes a bilinear, clamped texture of colours or depths and leaves it bound.</summary>
+    public static uint CreateTexture(int width, int height, ReadOnlySpan<byte> pixels = default, bool isDepth = false)
+    {
+        var texture = Create(GenTextures);
+        Bind(0, texture);
+        fixed (byte* start = pixels)
+            TexImage2D(Texture2D, 0, isDepth ? Depth32Float : Rgba8, width, height, 0, isDepth ? Depth : Rgba, isDepth ? Float : UnsignedByte, start);
+        TexParameteri(Texture2D, MinFilter, Linear);
+        TexParameteri(Texture2D, MagFilter, Linear);
+        TexParameteri(Texture2D, WrapS, ClampToEdge);
+        TexParameteri(Texture2D, WrapT, ClampToEdge);
+        return texture;
+    }
+
+    public static void ClearTo(Color color)
+    {
+        DepthMask(1);
+        ClearColor(color.R, color.G, color.B, color.A);
+        Clear(ColorBit | DepthBit);
+    }
+
+    /// <summary>The state for pictures and UI: no depth and no culling.</summary>
+    public static void DrawFlat(bool blends)
+    {
+        Disable(DepthTest);
+        Disable(Culling);
+        Switch(Blending, blends);
+    }
+}

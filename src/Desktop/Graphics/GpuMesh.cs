@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+
+namespace Tidehaven.Desktop;
+
+/// <summary>Vertex and index buffers. A mesh that spans a lot of ground is cut into patches that are culled one by one.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private const float PatchSize = 6f;
+    private const int MinTrianglesToPatch = 2000;
+
+    private static readonly List<MeshVertex> Scratch = [];
+
+    private readonly uint _array = Gl.Create(Gl.GenVertexArrays);
+    private readonly uint _vertices = Gl.Create(Gl.GenBuffers);
+    private readonly uint _indices = Gl.Create(Gl.GenBuffers);
+    private (Bounds Bounds, int First, int Count)[] _patches = [];
+    private int _indexCount;
+
+    public GpuMesh()
+    {
+        Gl.BindVertexArray(_array);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        Gl.Attribute(0, 3, Gl.Float, sizeof(MeshVertex), 0);
+        Gl.Attribute(1, 3, Gl.Float, sizeof(MeshVertex), 12);
+        Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(MeshVertex), 24);
+        Gl.Attribute(3, 2, Gl.Float, sizeof(MeshVertex), 28);
+        Gl.Attribute(4, 1, Gl.Float, sizeof(MeshVertex), 36);
+    }
+
+    public bool HasPatches => _patches.Length > 1;
+
+    public void Upload(Mesh mesh)
+    {
+        var data = mesh.Data;
+        Scratch.Clear();
+        for (var i = 0; i < data.VertexCount; i++)
+            Scratch.Add(new MeshVertex(data.Vertices[i], data.NormalAt(i), MeshVertex.Pack(data.ColorAt(i)), data.UVAt(i), data.Bones?[i] ?? 0));
+        var isLarge = mesh.Version == 0 && data.IndexCount >= 3 * MinTrianglesToPatch && mesh.Bounds.Size.XZ.Length() > 3f * PatchSize;
+        _patches = [];
+        Upload(CollectionsMarshal.AsSpan(Scratch), isLarge ? CutIntoPatches(data) : data.Indices.AsSpan(0, data.IndexCount), Gl.StaticDraw);
+    }
+
+    public void Upload(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, uint usage)
+    {
+        Gl.BindVertexArray(_array);
+        Gl.Upload(Gl.ArrayBuffer, _vertices, vertices, usage);
+        Gl.Upload(Gl.ElementBuffer, _indices, indices, usage);
+        _indexCount = indices.Length;
+    }
+
+    /// <summary>Returns the number of triangles drawn.</summary>
+    public int Draw(int copies = 1)
+    {
+        Gl.BindVertexArray(_array);
+        Gl.DrawElementsInstanced(Gl.Triangles, _indexCount, Gl.UnsignedInt, 0, copies);
+        return copies * _indexCount / 3;
+    }
+
+    /// <summary>Draws the patches in view with one call, and returns the number of their triangles.</summary>
+    public int DrawPatches(in CameraView view, in Matrix4x4 toWorld)
+    {
+        var counts = stackalloc int[_patches.Length];
+        var offsets = stackalloc nint[_patches.Length];
+        var (runs, runEnd, total) = (0, -1, 0);
+        foreach (var (bounds, first, count) in _patches)
+        {
+            if (!view.Sees(bounds.Transformed(toWorld)))
+                continue;
+            if (first != runEnd)
+            {
+                counts[runs] = 0;
+                offsets[runs++] = first * sizeof(int);
+            }
+            counts[runs - 1] += count;
+            (runEnd, total) = (first + count, total + count);
+        }
+        Gl.BindVertexArray(_array);
+        Gl.MultiDrawElements(Gl.Triangles, counts, Gl.UnsignedInt, offsets, runs);
+        return total / 3;
+    }
+
+    public void Dispose()
+    {
+        Gl.Delete(Gl.DeleteVertexArrays, _array);
+        Gl.Delete(Gl.DeleteBuffers, _vertices);
+        Gl.Delete(Gl.DeleteBuffers, _indices);
+    }
+
+    /// <summary>Reorders the triangles by the square of ground that they start in, keeping their order within each square.</summary>
+    private int[] CutIntoPatches(MeshData data)
+    {
+        var keys = new long[data.IndexCount / 3];
+        for (var triangle = 0; triangle < keys.Length; triangle++)
+        {
+            var square = data.Vertices[data.Indices[3 * triangle]] / PatchSize;
+            keys[triangle] = (long)Maths.FloorToInt(square.Z) << 48 | (long)(ushort)(Maths.FloorToInt(square.X) + short.MaxValue) << 32 | (uint)triangle;
+        }
+        Array.Sort(keys);
+
+        var (indices, patches, points) = (new int[data.IndexCount], new List<(Bounds, int, int)>(), new List<Vector3>());
+        for (var i = 0; i < keys.Length; i++)
+        {
+            for (var corner = 0; corner < 3; corner++)
+                points.Add(data.Vertices[indices[3 * i + corner] = data.Indices[3 * (int)keys[i] + corner]]);
+            if (i + 1 < keys.Length && keys[i + 1] >> 32 == keys[i] >> 32)
+                continue;
+            patches.Add((Bounds.Around(CollectionsMarshal.AsSpan(points)), 3 * (i + 1) - points.Count, points.Count));
+            points.Clear();
+        }
+        _patches = [.. patches];
+        return indices;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib = Raylib_cs.Raylib;
+using WindowFlags = Raylib_cs.ConfigFlags;
+
+namespace Tidehaven.Desktop;
+
+/// <summary>Opens the window library's window without letting it crash where there can be none.</summary>
+internal static unsafe class NativeWindow
+{
+    /// <summary>The room left for title bars and task bars on a small screen.</summary>
+    private const float UsableScreenShare = 0.92f;
+
+    private static bool _isOpening;
+
+    public static Vector2Int PixelSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public static void Open(string title, Vector2Int size)
+    {
+        try
+        {
+            Raylib.SetTraceLogCallback(&OnLog);
+        }
+        catch (DllNotFoundException)
+        {
+            Fail("the window library could not be loaded; it needs the system's OpenGL and X11 libraries");
+        }
+
+        // Only macOS measures windows in other units than pixels.
+        var density = OperatingSystem.IsMacOS() ? WindowFlags.HighDpiWindow : 0;
+        Raylib.SetConfigFlags(WindowFlags.ResizableWindow | WindowFlags.VSyncHint | WindowFlags.AlwaysRunWindow | density);
+        _isOpening = true;
+        Raylib.InitWindow(size.X, size.Y, title);
+        _isOpening = false;
+        Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        Raylib.SetWindowMinSize(size.X / 4, size.Y / 4);
+        FitScreen(size);
+    }
+
+    private static void FitScreen(Vector2Int size)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var screen = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var wanted = (Vector2)size * (OperatingSystem.IsMacOS() ? 1f : MathF.Max(Raylib.GetWindowScaleDPI().Y, 1f));
+        if (wanted.X > screen.X || wanted.Y > screen.Y)
+            wanted *= UsableScreenShare * MathF.Min(screen.X / wanted.X, screen.Y / wanted.Y);
+        var fitted = Vector2Int.Round(wanted);
+        if (fitted == size || fitted.X <= 0)
+            return;
+        var corner = Vector2Int.Round(Raylib.GetMonitorPosition(monitor) + (screen - wanted) / 2f);
+        Raylib.SetWindowSize(fitted.X, fitted.Y);
+        Raylib.SetWindowPosition(corner.X, corner.Y);
+    }
+
+    // When it cannot make a window, the library logs why and then runs on into a segmentation fault. Its log is the only way out.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnLog(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = new string(format);
+        if (message.StartsWith("DISPLAY: Device initialized", StringComparison.Ordinal))
+            _isOpening = false;
+        else if (_isOpening && level >= (int)Raylib_cs.TraceLogLevel.Warning && message.StartsWith("GLFW:", StringComparison.Ordinal))
+            Fail("there is no display, or it does not support OpenGL 3.3");
+    }
+
+    private static void Fail(string reason)
+    {
+        Console.Error.WriteLine($"{Application.ProductName} cannot open its window: {reason}.");
+        Environment.Exit(ExitCodes.NoWindow);
+    }
+}

@@ -1,0 +1,45 @@
+using Raylib = Raylib_cs.Raylib;
+
+namespace Tidehaven.Desktop;
+
+/// <summary>Plays the mixer's output on the sound device.</summary>
+internal sealed unsafe class Speaker : IDisposable
+{
+    /// <summary>Two buffers of this many samples are queued: about 46 ms each, which rides out a slow frame.</summary>
+    private const int BufferLength = 2048;
+    private const int Channels = 2;
+
+    private readonly float[] _samples = new float[BufferLength * Channels];
+    private readonly Raylib_cs.AudioStream _stream;
+
+    private Speaker()
+    {
+        Raylib.SetAudioStreamBufferSizeDefault(BufferLength);
+        _stream = Raylib.LoadAudioStream(AudioClip.SampleRate, 8 * sizeof(float), Channels);
+        Raylib.PlayAudioStream(_stream);
+    }
+
+    /// <summary>None without a sound device; the game then runs silently.</summary>
+    public static Speaker? TryOpen()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady() ? new Speaker() : null;
+    }
+
+    public void Feed(AudioOutput output)
+    {
+        output.IsConnected = true;
+        while (Raylib.IsAudioStreamProcessed(_stream))
+        {
+            output.Mix(_samples);
+            fixed (float* start = _samples)
+                Raylib.UpdateAudioStream(_stream, start, BufferLength);
+        }
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadAudioStream(_stream);
+        Raylib.CloseAudioDevice();
+    }
+}
