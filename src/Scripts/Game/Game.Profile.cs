@@ -137,6 +137,7 @@ public sealed partial class Game
     {
         Log("Loading ActiveNotificationBadges...");
         _profile.ActiveNotificationBadges.Initialize();
+        UINotificationBadge.RefreshAll();
         Log("Loading GameNotification...");
         _gameNotification.LoadProfile(_profile.GameNotification);
         Log("Loading CraftReport...");

@@ -41,8 +41,10 @@ public sealed class IAPPackData : DataAsset
         ui.Shop.Hide();
 
         var alreadyResident = _rewards.Crewmates?.FirstOrDefault(crewmate => crewmate.IsResident);
-        yield return ui.Rewards.BeginOpen(_rewards);
+
+        // Claimed first: a save during the sequence already holds the pack's items.
         game.IAPPacks.SetClaimed(this);
+        yield return ui.Rewards.BeginOpen(_rewards);
         yield return Wait.Frames(3);
 
         if (_chest != ChestType.NoChest)

@@ -91,7 +91,7 @@ public sealed class Tutorial : Component
     public void DisableAllInteractables()
     {
         var island = ExpeditionLevel.Current!;
-        foreach (var interactable in (Component[])[.. island.Terraformables, .. island.Buildings, .. island.Factories])
+        foreach (var interactable in (Component[])[.. island.Tiles, .. island.BuildingInteractables, .. island.Factories])
             interactable.Enabled = false;
     }
 
@@ -100,8 +100,8 @@ public sealed class Tutorial : Component
         var island = ExpeditionLevel.Current!;
         Component[] usable =
         [
-            .. island.Terraformables.Where(tile => !tile.IsUnlocked),
-            .. island.Buildings.Where(building => !building.IsBuilt && !building.IsHidden),
+            .. island.Tiles.Where(tile => !tile.IsUnlocked),
+            .. island.BuildingInteractables.Where(building => !building.IsBuilt && !building.IsHidden),
             .. island.Factories.Where(factory => factory.LinkedBuildingInteractable is null or { IsBuilt: true, IsHidden: false }),
         ];
         foreach (var interactable in usable)
@@ -162,7 +162,7 @@ public sealed class Tutorial : Component
     {
         var pot = _expeditionLevel.CookingPotInteractable!;
         return Game.Instance.Crew.FoodEnergy <= 0f && pot.MealsCount <= 0 && IsReachable(pot.LinkedBuildingInteractable)
-            && Hint(pot.PotTransform.Object.ActiveInHierarchy ? pot.PotTransform : pot.Transform, "", 1f);
+            && Hint(pot.PotTransform is { Object.ActiveInHierarchy: true } ? pot.PotTransform : pot.Transform, "", 1f);
     }
 
     private bool HintFullStorage()

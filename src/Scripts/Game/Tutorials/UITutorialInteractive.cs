@@ -67,7 +67,7 @@ public sealed class UITutorialInteractive : Component
         foreach (var (i, step) in _steps.Index())
             step.StepCompleted += () => SetStepIndex(i + 1);
         foreach (var animator in GetComponentsInChildren<Animator>(includeInactive: true))
-            animator.UpdateMode = _pauseTime ? AnimatorUpdateMode.Unscaled : AnimatorUpdateMode.Normal;
+            animator.UpdateMode = _pauseTime ? AnimatorUpdateMode.UnscaledTime : AnimatorUpdateMode.Normal;
     }
 
     public void GoToNextStep() => SetStepIndex(_stepIndex + 1);

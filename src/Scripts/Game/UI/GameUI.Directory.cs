@@ -77,6 +77,7 @@ public sealed partial class GameUI
     internal UIGameCompletedPopup _gameCompletedPopup = null!;
     internal UITeleportConfirmationPopup _teleportConfirmationPopup = null!;
     internal UICraftReportPopup _craftReportPopup = null!;
+    internal UIMenuPopupPackConfirmation _uiMenuPopupPackConfirmation = null!;
 
     public Transform WorldSpaceTransform => _worldSpaceTransform;
     public Transform ScreenSpaceTransform => _screenSpaceTransform;
@@ -136,6 +137,9 @@ public sealed partial class GameUI
     public UIFacebookPopup FacebookPopup => _facebookPopup;
     public UIGameCompletedPopup GameCompletedPopup => _gameCompletedPopup;
     public UICraftReportPopup CraftReportPopup => _craftReportPopup;
+
+    /// <summary>A template, to be copied under <see cref="ScreenSpaceTransform"/>.</summary>
+    public UIMenuPopupPackConfirmation UIMenuPopupPackConfirmation => _uiMenuPopupPackConfirmation;
 
     /// <summary>The popup removes itself once answered, so each question is put by a fresh copy.</summary>
     public UITeleportConfirmationPopup TeleportConfirmationPopup =>

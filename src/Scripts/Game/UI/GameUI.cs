@@ -11,7 +11,7 @@ public sealed partial class GameUI : Singleton<GameUI>
     private Raycaster _fadeGraphicRaycaster = null!;
     private float _originalTimeScale = 1f;
 
-    public static event Action<GameUI>? InCinematicModeChanged;
+    public static event Library.EventHandler<GameUI>? InCinematicModeChanged;
 
     public AudioSource AudioSource { get; private set; } = null!;
     public bool InCinematicMode { get; private set; }
@@ -66,7 +66,7 @@ public sealed partial class GameUI : Singleton<GameUI>
     {
         AudioSource = GetComponent<AudioSource>()!;
         AudioSourcePlus.DefaultAudioSource = AudioSource;
-        Pool.Preload(_textPopupWorldspacePrefab, PreloadedTextPopups, true, 0);
+        Pool.Instance.Preload(_textPopupWorldspacePrefab, PreloadedTextPopups, true, 0);
 
         _fadeGraphicRaycaster = _fade.GetComponent<Raycaster>()!;
         _fade.Color = _fade.Color.WithAlpha(1f);

@@ -132,13 +132,13 @@ public abstract class TutorialGatheringStep : TutorialStep
 
     private void SupplyInteractableHit(SupplyInteractable supply, CrewmateCharacter crewmate, int dropCount)
     {
-        if (Hears(TutorialCues.Gathering) && crewmate == Game.Instance.Player.ControlledCharacter && supply.Item == TargetedItem)
+        if (Hears(TutorialCues.Gathering) && crewmate == Game.Instance.Player.ControlledCharacter && supply.ItemData == TargetedItem)
             ItemDroppedCount += dropCount;
     }
 
     private void SupplyInteractableDepleted(SupplyInteractable supply, CrewmateCharacter crewmate, CrewmateCharacter.Action action)
     {
-        if (Hears(TutorialCues.Gathering) && supply.Item == TargetedItem)
+        if (Hears(TutorialCues.Gathering) && supply.ItemData == TargetedItem)
             SetStepTarget();
     }
 

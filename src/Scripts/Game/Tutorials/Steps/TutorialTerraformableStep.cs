@@ -30,7 +30,7 @@ public sealed class TutorialTerraformableStep : TutorialGatheringStep
         {
             Cues |= TutorialCues.ToolsSpent;
             _terraformable.Enabled = true;
-            Tutorial.PointAt(_terraformable.Transform, "CLEAR", _terraformable._trigger.Transform.Position.Y + ArrowHeight);
+            Tutorial.PointAt(_terraformable.Transform, "CLEAR", _terraformable.Trigger.Transform.Position.Y + ArrowHeight);
             return;
         }
 

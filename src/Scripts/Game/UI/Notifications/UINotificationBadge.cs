@@ -41,7 +41,7 @@ public sealed class UINotificationBadge : Component
 
     private bool IsRegistered => ReferenceEquals(Instances.GetValueOrDefault(_keyPath), this);
 
-    // Widgets are created before the profile is; they refresh again when they start and when it loads.
+    // Widgets are created before the profile is loaded; they refresh again when they start and when it loads.
     private static ActiveNotificationBadges? Badges => Game.HasInstance ? Game.Instance.ActiveNotificationBadges : null;
 
     protected override void Awake() => KeyPath = _keyPath;
@@ -124,8 +124,7 @@ public sealed class UINotificationBadge : Component
         Refresh(GetParentKeyPath(_keyPath));
     }
 
-    /// <summary>Frees the path at once, for a widget whose successor may be made before this one is gone.</summary>
-    public void Unregister()
+    private void Unregister()
     {
         if (IsRegistered)
             Instances.Remove(_keyPath);

@@ -68,7 +68,7 @@ public sealed class UIAdButton : Component
         _button.Interactable = _isInteractable && hasVideo;
         _errorUI.SetActive(_isInteractable && !hasVideo);
         if (_errorUI.ActiveSelf)
-            _errorText.Text = Application.IsOnline ? "Loading..." : "No internet";
+            _errorText.Text = Application.IsNetworkReachable ? "Loading..." : "No internet";
     }
 
     private void OnClick()

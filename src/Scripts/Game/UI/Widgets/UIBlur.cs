@@ -14,7 +14,7 @@ public sealed class UIBlur : Component
     {
         _image = GetComponent<Image>()!;
         // The authored material is shared between runs, so the intensity is written to a copy.
-        _image.Material = _material = _image.Material!.Copy();
+        _image.Material = _material = new Material(_image.Material!);
     }
 
     public void SetActive(bool value, float duration)

@@ -62,7 +62,7 @@ public sealed class UICurrentObjective : Component
         yield return Wait.Until(() => !ui.IsHUDHidden && ui.FadeScreenColor.A <= 0.01f);
         yield return Wait.Seconds(0.5f);
 
-        _text.Text = objective.Description;
+        _text.Text = objective.Description ?? "";
         TargetTransform = objective.CameraTarget;
         _glow.Enabled = true;
         _canvasGroup.Alpha = 1f;

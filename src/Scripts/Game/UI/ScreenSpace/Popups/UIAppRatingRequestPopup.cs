@@ -3,8 +3,6 @@ namespace Tidehaven.Scripts;
 /// <summary>Asks the player to rate the game.</summary>
 public sealed class UIAppRatingRequestPopup : UIMenu
 {
-    public const string StoreURL = "";
-
     internal Button _yesButton = null!;
 
     private TaskCompletionSource<bool>? _showTask;
@@ -34,7 +32,7 @@ public sealed class UIAppRatingRequestPopup : UIMenu
 
     private void Rate()
     {
-        Application.OpenUrl(StoreURL);
+        Application.OpenUrl(Links.StorePage);
         Answer(true);
         Hide();
     }

@@ -13,7 +13,7 @@ public sealed class UICraftReportItem : Component
 
     public void Refresh(CraftReportItem craftReportItem)
     {
-        var factory = craftReportItem.FactoryData.Data;
+        var factory = craftReportItem.FactoryData.Data!;
         _icon.Sprite = factory.Icon;
         _name.Text = factory.DisplayedName;
 

@@ -35,7 +35,7 @@ public sealed class UICraftReportPopup : UIMenu
     public void LoadProfile(GameProfile profile)
     {
         _profile = profile;
-        profile.CraftReportItems.RemoveAll(entry => entry.FactoryData?.Data == null);
+        profile.CraftReportItems.RemoveAll(entry => entry.FactoryData.Data == null);
     }
 
     public void Register(SpecialHubBuildingData factoryData, DataIdReference<MadeItemData> madeItemData, int count)
@@ -43,7 +43,7 @@ public sealed class UICraftReportPopup : UIMenu
         var entries = _profile.CraftReportItems;
         if (!entries.Exists(IsThisFactory))
             entries.Add(new CraftReportItem { FactoryData = new(factoryData), MadeItemDatas = new() });
-        entries.Find(IsThisFactory).MadeItemDatas.Add(madeItemData.Data, count);
+        entries.Find(IsThisFactory).MadeItemDatas.Add(madeItemData.Data!, count);
 
         var notifications = Game.Instance.GameNotification;
         if (!notifications.Contains(GameNotificationActionType.OpenCraftReportPopup))

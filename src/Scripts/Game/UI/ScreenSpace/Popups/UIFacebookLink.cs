@@ -3,13 +3,11 @@ namespace Tidehaven.Scripts;
 /// <summary>Opens the game's community page for the button that is bound to it.</summary>
 public sealed class UIFacebookLink : Component
 {
-    public const string URL = "";
-
     public static event Action? Visited;
 
     public static void Open()
     {
         Visited?.Invoke();
-        Application.OpenUrl(URL);
+        Application.OpenUrl(Links.CommunityPage);
     }
 }

@@ -26,7 +26,7 @@ public sealed class UIMenuPopupUIFactory : UIMenu
         base.OnDisable();
         _uiItems.DestroyRows();
         if (Game.IsPlaying && FactoryHub != null)
-            FactoryHub.FactoryOpenButton.OnClick.Invoke();
+            FactoryHub.Open();
         Destroy(Object);
     }
 

@@ -6,7 +6,7 @@ public sealed class UISettings : UIMenu
     internal Toggle _audioToggle = null!;
     internal Toggle _hapticsToggle = null!;
 
-    /// <summary>Indexed by <see cref="Settings.GraphicsQualityType"/>.</summary>
+    /// <summary>Indexed by <see cref="GraphicsQualityType"/>.</summary>
     internal Toggle[] _graphicsToggles = [];
     internal Label _versionText = null!;
     internal Button _termsOfServiceText = null!;
@@ -27,7 +27,7 @@ public sealed class UISettings : UIMenu
             toggle.Changed.Add(on =>
             {
                 if (on)
-                    Settings.SetGraphics((Settings.GraphicsQualityType)quality);
+                    Settings.SetGraphics((GraphicsQualityType)quality);
             });
         }
 

@@ -6,7 +6,7 @@ public sealed class UISurveyPopup : UIMenu
     internal Button _openSurveyButton = null!;
 
     public override bool UsePopupAnimation => true;
-    public string URL { get; set; } = "";
+    public string URL { get; set; } = Links.Survey;
     public string GameLevelName { get; set; } = "01.05";
 
     protected override void Awake()

@@ -62,8 +62,9 @@ public sealed class UITeleportConfirmationPopup : UIMenu
         Show();
         yield return Wait.Until(() => _isConfirmed);
 
+        var hub = GameResources.Instance.HubLevelData;
         if (_teleport)
-            Game.Instance.LoadLevel(GameResources.Instance.HubLevelData, GameLevelMode.Normal, arrival);
+            Game.Instance.LoadLevel(hub, new(GameLevelMode.Normal, () => arrival() ?? GameLevel.Current!.SpawnTR));
         Hide();
         Destroy(Object);
     }

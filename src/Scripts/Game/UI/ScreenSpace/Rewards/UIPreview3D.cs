@@ -39,7 +39,7 @@ public sealed class UIPreview3D : UIMenu
 
         var bounds = new Bounds(Vector3.Zero, Vector3.Zero);
         foreach (var renderer in model.GetComponentsInChildren<Renderer>())
-            bounds = bounds.Encapsulate(renderer.Bounds);
+            bounds.Encapsulate(renderer.Bounds);
         var centre = Game.Instance.Player.ControlledCharacter.Transform.Position.WithY(StageHeight) + bounds.Center;
 
         _camera = Instantiate(_overlayCamera);

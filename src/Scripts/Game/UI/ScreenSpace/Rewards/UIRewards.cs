@@ -24,6 +24,10 @@ public sealed class UIRewards : Component
     private static PlayerInventory Inventory => Game.Instance.Player.Inventory;
     private static Image WorldFade => GameCamera.Instance.OverlayObjectsFade;
 
+    protected override void OnEnable() => Game.Saving += GrantPendingItems;
+
+    protected override void OnDisable() => Game.Saving -= GrantPendingItems;
+
     public RoutineHandle BeginOpen(Rewards rewards)
     {
         var chest = rewards.Type switch
@@ -38,8 +42,8 @@ public sealed class UIRewards : Component
         return Run(Open(rewards, chest), Segment.RealTime);
     }
 
-    /// <summary>Hands over the items not shown yet. The game calls this before it saves to quit: they may be paid for.</summary>
-    public void GrantPendingItems()
+    /// <summary>A save must never hold the price without the goods, so it hands over the items not shown yet.</summary>
+    private void GrantPendingItems()
     {
         while (_pendingItems.Count > 0)
             GrantNextItem();

@@ -26,7 +26,7 @@ public sealed class UIUnlockCrewmate : UIMenu
 
     public void Set(SceneObject model, CrewmateData data, string description)
     {
-        _titleText.GetComponent<ColorOverTime>()!.Gradient = new Gradient(data.UIColor, data.UIColor2, data.UIColor);
+        _titleText.GetComponent<ColorOverTime>()!.Gradient = new Gradient([(0f, data.UIColor), (0.5f, data.UIColor2), (1f, data.UIColor)]);
         _titleText.Text = data.DisplayedName;
         _descriptionText.Text = description;
 

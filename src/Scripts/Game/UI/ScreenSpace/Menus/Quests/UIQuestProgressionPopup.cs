@@ -74,7 +74,7 @@ public sealed class UIQuestProgressionPopup : UIMenu
 
         if (quest is GameLevelQuestInfos { IsCompleted: true } island && Game.Instance.CutsceneProgression.CutsceneHubDock
             && GameLevel.GetNextLevel(island.GameLevelData, false) != GameResources.Instance.HubLevelData)
-            yield return GameUI.Instance.WorldMap.ShowNextIslandUnlocked();
+            yield return Wait.For(GameUI.Instance.WorldMap.ShowNextIslandUnlocked());
     }
 
     private void Fill(IQuestInfos quest, int objectiveIndex)
