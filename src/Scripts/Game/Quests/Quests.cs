@@ -75,7 +75,7 @@ public sealed partial class Quests
 
         _profile.Quests.Add(new QuestProfile { Data = quest, ObjectivesCompleted = [.. quest.ObjectivesDescription.Select(_ => false)] });
         if (_uiQuests.InstantiateGenericQuest(quest) is { } page)
-            Routines.Run(OpenBook(() => _uiQuests.GoToBookmarkPage(page)), page.Object);
+            Routines.Run(OpenBook(() => _uiQuests.GoToBookmarkPage(page.Object)), page.Object);
     }
 
     public void CompleteGenericQuestObjective(GenericQuestData quest, int index)

@@ -17,17 +17,8 @@ public sealed partial class Housing
     internal Transform _gizmosParent = null!;
 
     private readonly List<SpriteRenderer> _cellsGizmos = [];
-    private readonly List<HousingGround> _grounds = [];
+    private List<HousingGround> _grounds = [];
     private Cell[,] _cells = new Cell[0, 0];
-
-    protected override void Awake()
-    {
-        _cells = new Cell[SizeGrid, SizeGrid];
-        _grounds.AddRange(GetComponentsInChildren<HousingGround>());
-        foreach (var ground in _grounds)
-            Scan(ground);
-        EnsureCellGizmos(NumberOfCellsGizmosInit);
-    }
 
     public static bool TryGetCellIndexes(int x, int z, out int i, out int j)
     {
@@ -118,6 +109,14 @@ public sealed partial class Housing
         for (var i = 0; i < width * depth; i++)
             height = MathF.Max(height, GetCellHeight(cornerX + i / depth, cornerZ + i % depth));
         return height;
+    }
+
+    private void SurveyGrounds()
+    {
+        _cells = new Cell[SizeGrid, SizeGrid];
+        _grounds = [.. GetComponentsInChildren<HousingGround>()];
+        _grounds.ForEach(Scan);
+        EnsureCellGizmos(NumberOfCellsGizmosInit);
     }
 
     private void Scan(HousingGround ground)

@@ -19,6 +19,7 @@ public sealed partial class Housing : Component
     public void LoadProfile(GameProfile profile)
     {
         _profile = profile;
+        SurveyGrounds();
 
         // Authored buildings claim their cells first, so they win over any saved placement.
         var authored = GetComponentsInChildren<HousingBuilding>();

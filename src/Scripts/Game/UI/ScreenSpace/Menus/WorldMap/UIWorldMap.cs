@@ -40,9 +40,13 @@ public sealed class UIWorldMap : UIMenu
 
         RefreshPagination();
         RefreshCurrentChapterName(_scrollSnap.CurrentPage);
-        if (!_tutorialInteractive.IsDone)
-            _tutorialInteractive.SetActive(true);
         SetIslandsActive(true);
+        if (!_tutorialInteractive.IsDone && here?.Type == GameLevelType.Hub)
+        {
+            _tutorialInteractive.Steps[0].Target = GetUIWorldMapIsland(latest.ChapterNumber, latest.ChapterLevelNumber)?.Button.RectTransform;
+            _tutorialInteractive.SetActive(true);
+        }
+
         if (showsNewChapter)
             Run(ShowNewChapter());
     }
