@@ -2,9 +2,6 @@ namespace Tidehaven.Scripts;
 
 public sealed partial class Game
 {
-    /// <summary>The profile is about to be written: the last chance to put in what is owed.</summary>
-    public static event Action? Saving;
-
     public const int SpawnHUBMinHourCondition = 8;
 
     private const int FirstIslandWithHubReturn = 4;

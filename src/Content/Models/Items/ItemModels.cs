@@ -56,7 +56,7 @@ public static partial class ItemModels
     public static readonly Mesh Bamboo = Model(m =>
     {
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-0.125f, 0.12f), (0.125f, 0.12f), (0f, 0.33f)])
-            Cane(m, (x, y, -0.45f), (x, y, m.Vary(0.45f)), 0.115f);
+            Cane(m, new(x, y, -0.45f), new(x, y, m.Vary(0.45f)), 0.115f);
         m.Leaf((0f, 0.42f, -0.1f), 110f, 0.42f, 0.16f, Palette.Leaves, rise: 55f);
         m.Leaf((0f, 0.42f, -0.1f), 230f, 0.36f, 0.15f, Palette.Leaves, rise: 60f);
     });

@@ -8,7 +8,7 @@ public static class ToolModels
     private static readonly Paint[] Trims = [Palette.Rope, 0xE8503C, 0x3A9CEB, 0xFFDD55];
     private static readonly Paint[] Fabrics = [0x62C24A, 0xF0604A, 0x3A9CEB, 0x9A5CE8];
 
-    public static Mesh Axe(int rank) => HandTool("Axe", rank, 1.1f, (m, head) =>
+    public static Mesh Axe(int rank) => HandTool("Axe", rank, 0.95f, (m, head) =>
     {
         (float, float)[] blade = [(0.05f, -0.1f), (0.22f, -0.13f), (0.42f, -0.27f), (0.5f, -0.08f), (0.5f, 0.1f), (0.42f, 0.26f), (0.22f, 0.13f), (0.05f, 0.1f)];
         m.Prism(0f, blade, 0.09f, head, (0f, -90f, 0f));
@@ -17,7 +17,7 @@ public static class ToolModels
             m.Prism(0f, [.. blade.Select(point => (point.Item1 * (rank - 1) / 3f, point.Item2 * (rank - 1) / 3f))], 0.09f, head, (0f, 90f, 0f));
     });
 
-    public static Mesh Pickaxe(int rank) => HandTool("Pickaxe", rank, 1.1f, (m, head) =>
+    public static Mesh Pickaxe(int rank) => HandTool("Pickaxe", rank, 0.95f, (m, head) =>
     {
         var reach = 0.5f + rank * 0.04f;
         m.Around(2, _ => m.Tube([(0f, 0.04f, 0f), (0f, 0.01f, reach * 0.45f), (0f, -0.07f, reach * 0.78f), (0f, -0.2f, reach)], 0.125f, head, 0.015f, 4));
@@ -61,7 +61,7 @@ public static class ToolModels
             m.Mirrored(() => m.Rod((0.1f, 0.03f, 0.1f), (0.2f, 0.03f, tip - 0.03f), 0.028f, rank == 4 ? Palette.Gold : Palette.Cloth));
     }));
 
-    /// <summary>The canopy hangs above the origin, where its lines meet the hands.</summary>
+    /// <summary>The origin is at the pilot's shoulders.</summary>
     public static Mesh Paraglider(int rank) => MeshBuilder.Model($"Paraglider{rank}", m =>
     {
         var cells = 5 + rank / 2 * 2;
@@ -73,15 +73,15 @@ public static class ToolModels
         m.Tube([.. Enumerable.Range(0, 11).Select(i => Canopy(i / 10f, 1f))], 0.05f, Shafts[rank - 1]);
         m.Mirrored(() =>
         {
+            m.Rod((0.6f, 0.35f, -0.14f), (0.6f, 0.35f, 0.14f), 0.055f, Shafts[rank - 1]);
             foreach (var (u, v) in (ReadOnlySpan<(float, float)>)[(1f, 0.1f), (1f, 0.9f), (0.75f, 0.9f)])
-                m.Rod((0.4f, 0f, 0f), Canopy(u, v), 0.018f, Palette.Rope, sides: 3);
+                m.Rod((0.6f, 0.35f, 0f), Canopy(u, v), 0.018f, Palette.Rope, sides: 3);
         });
-        m.Rod((-0.48f, 0f, 0f), (0.48f, 0f, 0f), 0.045f, Shafts[rank - 1]);
 
         static Xyz Canopy(float u, float v)
         {
             var angle = (u - 0.5f) * 2.1f;
-            return (MathF.Sin(angle) * 1.55f, 0.15f + MathF.Cos(angle) * 1.15f + 0.16f * MathF.Sin(v * MathF.PI), (v - 0.5f) * (0.6f + 0.8f * MathF.Cos(angle)));
+            return (MathF.Sin(angle) * 1.7f, 0.5f + MathF.Cos(angle) * 1.15f + 0.16f * MathF.Sin(v * MathF.PI), (v - 0.5f) * (0.6f + 0.8f * MathF.Cos(angle)));
         }
     });
 
