@@ -60,6 +60,11 @@ public static partial class Symbols
         Box(42, 9, 9, 16, 1, Steel), Solid("M12 28L32 13L52 28V57H12Z", "#FFF0CE"), Solid("M3 31L32 5L61 31L55 37L32 17L9 37Z", "#F0603F"),
         Solid("M25 57V43A7 7 0 0 1 39 43V57Z", Timber));
 
+    public static Sprite Backpack => field ??= Draw(
+        Stroke("M25 13Q25 5 32 5Q39 5 39 13", "#FFD84A", 1), Box(4, 33, 56, 20, 6, "#3E9C46"),
+        Solid("M11 28Q11 11 32 11Q53 11 53 28V52Q53 59 46 59H18Q11 59 11 52Z", "#7FD04F"),
+        Solid("M11 28Q11 11 32 11Q53 11 53 28Q53 37 44 37H20Q11 37 11 28Z", "#A5E86B"), Box(26, 30, 12, 15, 3, "#FFD84A"));
+
     public static Sprite Exit => field ??= Draw(
         Stroke("M12 8V57M36 8V57M12 18H36M12 32H36M12 46H36", "#E0AE6C", 4), Solid("M44 44H54V26H62L49 8L36 26H44Z", "#7FDB4A"));
 

@@ -88,6 +88,12 @@ public static partial class Symbols
     /// <summary>The tail of a speech bubble, open at the top.</summary>
     public static Sprite Tail => field ??= Draw(Patch("M10 0V14L24 56L54 14V0Z", "#FFF"), Line("M8 15L24 57L56 15", Ink, 6));
 
+    /// <summary>The point under a cream panel, in the colour of its lip.</summary>
+    public static Sprite Pointer => field ??= Draw(Patch("M8 22V33L32 58L56 33V22Z", "#D9B583"), Line("M6 33L32 59L58 33", Ink, 7));
+
+    public static Sprite PlainLock => field ??= Draw(
+        Stroke("M21 29V21A11 11 0 0 1 43 21V29", "#FFF", 6), Box(11, 27, 42, 31, 7, "#FFF"), Spot(32, 39, 4.5f, Ink), Line("M32 41V49", Ink, 4));
+
     /// <summary>A tall pattern of ripples for the backdrop of full screens.</summary>
     public static Sprite Waves => field ??= Sprite.FromSvg(nameof(Waves),
         "<svg xmlns='http://www.w3.org/2000/svg' width='270' height='640' stroke-linecap='round'>"
