@@ -16,6 +16,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     private (Bounds Bounds, int First, int Count)[] _patches = [];
     private int _indexCount;
 
+    /// <summary>Where the indices for depth passes begin.</summary>
+    private int _depthStart;
+
     public GpuMesh()
     {
         Gl.BindVertexArray(_array);
@@ -37,7 +40,11 @@ internal sealed unsafe class GpuMesh : IDisposable
             Scratch.Add(new MeshVertex(data.Vertices[i], data.NormalAt(i), MeshVertex.Pack(data.ColorAt(i)), data.UVAt(i), data.Bones?[i] ?? 0));
         var isLarge = mesh.Version == 0 && data.IndexCount >= 3 * MinTrianglesToPatch && mesh.Bounds.Size.XZ.Length() > 3f * PatchSize;
         _patches = [];
-        Upload(CollectionsMarshal.AsSpan(Scratch), isLarge ? CutIntoPatches(data) : data.Indices.AsSpan(0, data.IndexCount), Gl.StaticDraw);
+        ReadOnlySpan<int> indices = isLarge ? CutIntoPatches(data) : data.Indices.AsSpan(0, data.IndexCount);
+
+        // A mesh that is being rewritten is not worth preparing.
+        Upload(CollectionsMarshal.AsSpan(Scratch), mesh.Version == 0 ? [.. indices, .. Weld(data, indices)] : indices, Gl.StaticDraw);
+        (_indexCount, _depthStart) = (indices.Length, mesh.Version == 0 ? indices.Length : 0);
     }
 
     public void Upload(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, uint usage)
@@ -49,15 +56,15 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>Returns the number of triangles drawn.</summary>
-    public int Draw(int copies = 1)
+    public int Draw(int copies = 1, bool depthOnly = false)
     {
         Gl.BindVertexArray(_array);
-        Gl.DrawElementsInstanced(Gl.Triangles, _indexCount, Gl.UnsignedInt, 0, copies);
+        Gl.DrawElementsInstanced(Gl.Triangles, _indexCount, Gl.UnsignedInt, depthOnly ? _depthStart * sizeof(int) : 0, copies);
         return copies * _indexCount / 3;
     }
 
     /// <summary>Draws the patches in view with one call, and returns the number of their triangles.</summary>
-    public int DrawPatches(in CameraView view, in Matrix4x4 toWorld)
+    public int DrawPatches(in CameraView view, in Matrix4x4 toWorld, bool depthOnly)
     {
         var counts = stackalloc int[_patches.Length];
         var offsets = stackalloc nint[_patches.Length];
@@ -69,7 +76,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             if (first != runEnd)
             {
                 counts[runs] = 0;
-                offsets[runs++] = first * sizeof(int);
+                offsets[runs++] = (first + (depthOnly ? _depthStart : 0)) * sizeof(int);
             }
             counts[runs - 1] += count;
             (runEnd, total) = (first + count, total + count);
@@ -84,6 +91,19 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.Delete(Gl.DeleteVertexArrays, _array);
         Gl.Delete(Gl.DeleteBuffers, _vertices);
         Gl.Delete(Gl.DeleteBuffers, _indices);
+    }
+
+    /// <summary>The same triangles over one vertex per corner. Facets repeat their corners, and depth passes need not.</summary>
+    private static int[] Weld(MeshData data, ReadOnlySpan<int> indices)
+    {
+        var firstAt = new Dictionary<(Vector3 Position, float Sway, byte Bone), int>();
+        var welded = indices.ToArray();
+        foreach (ref var index in welded.AsSpan())
+        {
+            var corner = (data.Vertices[index], data.UVAt(index).Y, data.Bones?[index] ?? 0);
+            index = firstAt.TryAdd(corner, index) ? index : firstAt[corner];
+        }
+        return welded;
     }
 
     /// <summary>Reorders the triangles by the square of ground that they start in, keeping their order within each square.</summary>

@@ -13,7 +13,7 @@ internal sealed unsafe class ShadowMap
     private const float FarReach = 1.45f;
 
     private const float DepthReach = 70f;
-    private const float DepthBias = 0.03f;
+    private const float DepthBias = 0.01f;
 
     /// <summary>The area's sides change in steps and it moves by whole texels, or every shadow's edge would crawl.</summary>
     private const float SideStep = 4f;

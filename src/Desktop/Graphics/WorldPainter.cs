@@ -108,17 +108,17 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
 
     private int DrawBatch(ReadOnlySpan<DrawItem> batch, GpuMesh? mesh, in CameraView view, Features passFeatures)
     {
-        var renderer = batch[0].Renderer;
+        var (renderer, isDepthPass) = (batch[0].Renderer, passFeatures == Features.Depth);
         var matrices = mesh is null ? SetMatrix(0, Matrix4x4.Identity) : SetMatrices(batch);
         var program = ProgramFor(FeaturesOf(renderer, passFeatures) | (matrices > 1 ? Features.Palette : 0));
         program.Use();
         program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
         SetSurface(program, batch[0]);
-        SetState(batch[0], passFeatures == Features.Depth);
+        SetState(batch[0], isDepthPass);
         if (TextureOf(renderer) is { } texture)
             Gl.Bind(0, cache.Get(texture));
         if (mesh is not null)
-            return mesh.HasPatches ? mesh.DrawPatches(view, renderer.Transform.LocalToWorld) : mesh.Draw(batch.Length);
+            return mesh.HasPatches ? mesh.DrawPatches(view, renderer.Transform.LocalToWorld, isDepthPass) : mesh.Draw(batch.Length, isDepthPass);
 
         _geometry.Clear();
         foreach (var item in batch)

@@ -26,6 +26,8 @@ internal static unsafe class NativeWindow
             Fail("the window library could not be loaded; it needs the system's OpenGL and X11 libraries");
         }
 
+        KeepFreedMemory();
+
         // Only macOS measures windows in other units than pixels.
         var density = OperatingSystem.IsMacOS() ? WindowFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(WindowFlags.ResizableWindow | WindowFlags.VSyncHint | WindowFlags.AlwaysRunWindow | density);
@@ -35,6 +37,17 @@ internal static unsafe class NativeWindow
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Raylib.SetWindowMinSize(size.X / 4, size.Y / 4);
         FitScreen(size);
+    }
+
+    // A software renderer allocates and frees megabytes for each frame. Handing them back to the system costs a third of the frame.
+    private static void KeepFreedMemory()
+    {
+        const int TrimThreshold = -1, MapThreshold = -3;
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
+            return;
+        var tune = (delegate* unmanaged<int, int, int>)address;
+        tune(TrimThreshold, 64 << 20);
+        tune(MapThreshold, 16 << 20);
     }
 
     private static void FitScreen(Vector2Int size)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Tidehaven.Desktop;
@@ -22,6 +23,9 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>None without a sound device; the game then runs silently.</summary>
     public static Speaker? TryOpen()
     {
+        // Without a card, Linux's sound library would print pages of complaints.
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var library))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(library, "snd_lib_error_set_handler"))(&IgnoreComplaint);
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speaker() : null;
     }
@@ -42,4 +46,7 @@ internal sealed unsafe class Speaker : IDisposable
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreComplaint() { }
 }
