@@ -37,8 +37,8 @@ public static partial class ItemModels
 
     public static readonly Mesh Ruby = Model(m =>
     {
-        using var _ = m.At((0f, 0.42f, 0f), (78f, 0f, 0f), (0.8f, 1f, 1.05f));
-        m.Lathe(0f, [(0f, -0.16f), (0.24f, -0.16f), (0.4f, 0f), (0.24f, 0.16f), (0f, 0.16f)], new(0xB0103A, 0xFF6070), 8);
+        using var _ = m.At((0f, 0.36f, 0f), (48f, 0f, 0f), (0.85f, 1.25f, 1.05f));
+        m.Lathe(0f, [(0f, -0.16f), (0.24f, -0.16f), (0.4f, 0f), (0.24f, 0.16f), (0f, 0.16f)], new(0xA80E38, 0xFF8A92), 8);
     });
 
     public static readonly Mesh Moonstone = Model(m =>

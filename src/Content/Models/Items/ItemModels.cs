@@ -18,9 +18,7 @@ public static partial class ItemModels
     public static readonly Mesh Crowbar = Model(m =>
     {
         using var _ = m.At((0f, 0.3f, 0f), (0f, 0f, 50f));
-        m.Tube([(0.07f, -0.5f, 0f), (0f, -0.38f, 0f), (0f, 0.3f, 0f), (-0.05f, 0.44f, 0f), (-0.17f, 0.49f, 0f), (-0.28f, 0.41f, 0f)], 0.065f, 0xF0483C);
-        m.Rod((-0.27f, 0.43f, 0f), (-0.33f, 0.24f, 0f), 0.07f, Palette.Steel, endRadius: 0.02f, sides: 4);
-        m.Rod((0.06f, -0.48f, 0f), (0.17f, -0.62f, 0f), 0.07f, Palette.Steel, endRadius: 0.025f, sides: 4);
+        UprightCrowbar(m);
     });
 
     public static readonly Mesh CaveTicket = Model(m =>
@@ -126,6 +124,14 @@ public static partial class ItemModels
         m.Around(4, i => m.Leaf((0f, 0.22f + i * 0.04f, 0.32f), 30f, 0.3f, 0.24f, Palette.Leaves, rise: 45f, segments: 3));
         m.Blob((0.2f, 0.43f, 0.22f), 0.09f, 0xFF7BB0, detail: 0);
     });
+
+    /// <summary>Around its centre, with the claw toward -x.</summary>
+    internal static void UprightCrowbar(MeshBuilder m)
+    {
+        m.Tube([(0.07f, -0.5f, 0f), (0f, -0.38f, 0f), (0f, 0.3f, 0f), (-0.05f, 0.44f, 0f), (-0.17f, 0.49f, 0f), (-0.28f, 0.41f, 0f)], 0.065f, 0xF0483C);
+        m.Rod((-0.27f, 0.43f, 0f), (-0.33f, 0.24f, 0f), 0.07f, Palette.Steel, endRadius: 0.02f, sides: 4);
+        m.Rod((0.06f, -0.48f, 0f), (0.17f, -0.62f, 0f), 0.07f, Palette.Steel, endRadius: 0.025f, sides: 4);
+    }
 
     private static Mesh Model(Action<MeshBuilder> build, [CallerMemberName] string name = "") => MeshBuilder.Model(name, build);
 

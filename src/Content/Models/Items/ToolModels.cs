@@ -8,6 +8,12 @@ public static class ToolModels
     private static readonly Paint[] Trims = [Palette.Rope, 0xE8503C, 0x3A9CEB, 0xFFDD55];
     private static readonly Paint[] Fabrics = [0x62C24A, 0xF0604A, 0x3A9CEB, 0x9A5CE8];
 
+    public static Mesh Crowbar { get; } = MeshBuilder.Model("HeldCrowbar", m =>
+    {
+        using var _ = m.At((0f, 0.35f, 0f), (0f, 90f, 0f), 1.2f);
+        ItemModels.UprightCrowbar(m);
+    });
+
     public static Mesh Axe(int rank) => HandTool("Axe", rank, 0.95f, (m, head) =>
     {
         (float, float)[] blade = [(0.05f, -0.1f), (0.22f, -0.13f), (0.42f, -0.27f), (0.5f, -0.08f), (0.5f, 0.1f), (0.42f, 0.26f), (0.22f, 0.13f), (0.05f, 0.1f)];
