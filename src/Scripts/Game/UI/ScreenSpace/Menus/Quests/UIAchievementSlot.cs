@@ -5,6 +5,7 @@ public sealed class UIAchievementSlot : Component
 {
     private const int CoinsPerLevel = 5;
 
+    internal QuestEmblem _icon = null!;
     internal Label _descriptionTxt = null!;
     internal Label _requestCountTxt = null!;
     internal UIRewardItem _uiRewardItem = null!;
@@ -43,6 +44,7 @@ public sealed class UIAchievementSlot : Component
         _achievementButton.Interactable = offersCommunityPage;
         _previewImage.SetActive(offersCommunityPage);
 
+        _icon.Show(objective);
         _descriptionTxt.Text = string.Format(row.Data.Description, UIQuests.Highlight(target.ToShortString(1, false)));
         _requestCountTxt.Text = $"{current.ToSpacedString()} / {target.ToSpacedString()}";
         _progressionFill.FillAmount = (float)(current / target);

@@ -6,6 +6,7 @@ namespace Tidehaven.Scripts;
 /// <summary>One daily quest: a sentence made from its objective, and its reward.</summary>
 public sealed class UIDailyQuestSlot : Component
 {
+    internal QuestEmblem _icon = null!;
     internal Label _descriptionTxt = null!;
     internal UIRewardItem _uiRewardItem = null!;
     internal Button _claimButton = null!;
@@ -23,6 +24,7 @@ public sealed class UIDailyQuestSlot : Component
     public void SetDailyQuest(DailyQuest quest)
     {
         DailyQuest = quest;
+        _icon.Show(quest.Objective);
         _descriptionTxt.Text = Describe(quest.Objective) ?? _descriptionTxt.Text;
         _uiRewardItem.Initialize(GameResources.Instance.GoldCoinItemData, quest.GoldReward);
         Claimed = quest.IsClaimed;
