@@ -12,6 +12,7 @@ public sealed class CharacterActionAnimations
 {
     public static readonly Item Empty = new(null, 1f);
 
+    private static readonly FieldInfo[] Slots = typeof(CharacterActionAnimations).GetFields(BindingFlags.Public | BindingFlags.Instance);
     private static readonly Dictionary<int, FieldInfo> ItemsByState = MapStatesToItems();
 
     public Item LightHold = new();
@@ -48,11 +49,13 @@ public sealed class CharacterActionAnimations
     public Item Dash = new();
     public Item Charge = new();
 
+    public static IEnumerable<string> StateNames => Slots.Select(slot => slot.Name);
+
     /// <summary>The timing of a state. A channel state shares that of its action.</summary>
     public Item GetInfo(int stateId) => ItemsByState.TryGetValue(stateId, out var slot) ? (Item)slot.GetValue(this)! : Empty;
 
     public AnimationClip? GetClip(string name) =>
-        GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(this) switch
+        Array.Find(Slots, slot => slot.Name == name)?.GetValue(this) switch
         {
             Item item => item.Clip,
             var clip => clip as AnimationClip,
@@ -60,9 +63,7 @@ public sealed class CharacterActionAnimations
 
     private static Dictionary<int, FieldInfo> MapStatesToItems()
     {
-        var slots = typeof(CharacterActionAnimations).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(slot => slot.FieldType == typeof(Item))
-            .ToDictionary(slot => Animator.Hash(slot.Name));
+        var slots = Slots.Where(slot => slot.FieldType == typeof(Item)).ToDictionary(slot => Animator.Hash(slot.Name));
         slots[CharacterAnimatorHash.SpinChannel] = slots[CharacterAnimatorHash.Spin];
         slots[CharacterAnimatorHash.ThrowMagicChannel] = slots[CharacterAnimatorHash.ThrowMagic];
         slots[CharacterAnimatorHash.UseMagicChannel] = slots[CharacterAnimatorHash.UseMagic];
