@@ -2,6 +2,8 @@ namespace Tidehaven.Content;
 
 internal static partial class CharacterTemplates
 {
+    private const float StaminaBarHeight = 3.3f;
+
     /// <summary>A crewmate's body, asleep: whoever takes charge of it switches on its AI or the player's abilities.</summary>
     public static CrewmateCharacter Crewmate(CrewmateData data, Figure figure)
     {
@@ -44,7 +46,7 @@ internal static partial class CharacterTemplates
     {
         var root = body.Object;
         (body._swimToolData, body._paragliderToolData) = (Tools.SwimFins, Tools.Paraglider);
-        root.AddComponent<StaminaCharacter>(stamina => stamina.Enabled = false)._staminaImage = WorldPopups.StaminaBar(root.Transform);
+        root.AddComponent<StaminaCharacter>(stamina => stamina.Enabled = false)._staminaImage = Hang(WorldPopups.StaminaBar(), root, StaminaBarHeight);
         root.AddComponent<BuoyantCharacter>(swimmer => swimmer.Enabled = false);
 
         var pivot = body.Bone(Bones.Torso).AddChild("GliderPivot", Vector3.Up * (figure.Skeleton.NeckY - figure.Skeleton.Hip.Y * 1.1f));

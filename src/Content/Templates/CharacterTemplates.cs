@@ -64,8 +64,14 @@ internal static partial class CharacterTemplates
     {
         walker.GetComponentInChildren<Animator>()!.Object.AddComponent<CharacterFX>();
         var character = walker.AddComponent<T>();
-        character._uiMessage = WorldPopups.SpeechBubble(walker.Transform, bubbleHeight);
+        character._uiMessage = Hang(WorldPopups.SpeechBubble(), walker, bubbleHeight);
         return character;
+    }
+
+    private static T Hang<T>(T widget, SceneObject walker, float height) where T : Component
+    {
+        walker.Add(widget.Transform.Root).LocalPosition = Vector3.Up * height;
+        return widget;
     }
 
     private static AudioSourcePlus AddVoice(SceneObject parent, string name, AudioMixerGroup group, float volume = 1f)

@@ -49,7 +49,7 @@ public sealed class CharacterAnimationInfo : Asset
     /// <summary>The animator state for one step of an action's combo; 0 for an unknown action.</summary>
     public int GetIDAttack(CharacterActionAnimation action, int comboStep) => action switch
     {
-        Light => Combo(comboStep, _baseAttackLightCount, Hash.Light1, Hash.Light2, Hash.Light3),
+        CharacterActionAnimation.Light => Combo(comboStep, _baseAttackLightCount, Hash.Light1, Hash.Light2, Hash.Light3),
         Heavy => Combo(comboStep, _baseAttackHeavyCount, Hash.Heavy1, Hash.Heavy2, Hash.Heavy3),
         Accurate => Combo(comboStep, _baseAttackAccurateCount, Hash.Accurate1, Hash.Accurate2, Hash.Accurate3),
         Spin => comboStep < 1 ? Hash.Spin : Hash.SpinChannel,
@@ -70,7 +70,7 @@ public sealed class CharacterAnimationInfo : Asset
 
     public int GetIDHold(CharacterActionAnimation action) => action switch
     {
-        Light => Hash.LightHold,
+        CharacterActionAnimation.Light => Hash.LightHold,
         Heavy => Hash.HeavyHold,
         Accurate => Hash.AccurateHold,
         Spin => Hash.SpinHold,

@@ -13,7 +13,6 @@ public sealed class BuoyantCharacter : BuoyantObject
     internal float _depth = 1f;
 
     private CrewmateCharacter _body = null!;
-    private BuoyancyArea? _area;
     private RoutineHandle _drowningRoutineHandle;
 
     // NaN until the body is immersed.
@@ -31,16 +30,11 @@ public sealed class BuoyantCharacter : BuoyantObject
     private CharacterControllerNavigator Navigator => _body.Navigator;
     private float VerticalSpeed => Time.Delta > 0f ? Navigator.ActualMotion.Y / Time.Delta : 0f;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        _body = GetComponent<CrewmateCharacter>()!;
-    }
+    protected override void Awake() => _body = GetComponent<CrewmateCharacter>()!;
 
     protected override void LateUpdate()
     {
-        base.LateUpdate();
-        if (!IsTouchingArea || _area is not { } area)
+        if (!IsTouchingArea || CurrentBuoyancyArea is not { } area)
         {
             _buoyantUpwardSpeed = float.NaN;
             return;
@@ -60,7 +54,7 @@ public sealed class BuoyantCharacter : BuoyantObject
 
     protected override void OnBuoyancyAreaEnter(BuoyancyArea area)
     {
-        (_area, IsTouchingArea) = (area, true);
+        IsTouchingArea = true;
         if (VerticalSpeed < -SplashFallSpeed && !Navigator.IsGrounded)
             area.Splash(Transform.Position);
         Navigator.ResetImpulse();
@@ -71,7 +65,7 @@ public sealed class BuoyantCharacter : BuoyantObject
 
     protected override void OnBuoyancyAreaExit(BuoyancyArea area)
     {
-        (_area, IsTouchingArea) = (null, false);
+        IsTouchingArea = false;
         Navigator.UseGravity = true;
         _body.CharacterAnimation.IsSwimming = false;
         _body.MoveSpeedMultiplier = 1f;

@@ -171,9 +171,9 @@ public partial class Crew
 
     private static IEnumerator<Wait> RetargetCamera()
     {
-        TargetCamera.Instance.Target = null;
+        TargetCamera.Instance.TrackedTargetTransform = null;
         yield return Wait.Frame;
-        TargetCamera.Instance.Target = Player.ControlledCharacter.CameraTrackingTransform;
+        TargetCamera.Instance.TrackedTargetTransform = Player.ControlledCharacter.CameraTrackingTransform;
     }
 
     private static IEnumerator<Wait> WakeAfter(RoutineHandle fade, CrewmateCharacter body)

@@ -52,9 +52,9 @@ public sealed partial class CrewmateCharacter
             return;
 
         _latestSamplePositionForRespawnPositionTime = Time.Now;
-        if (Navigation.Instance.SamplePosition(Navigator, Transform.Position, out var point)
-            && Vector3.DistanceSquared(point, Transform.Position) <= RespawnSqrTolerance)
-            RespawnPosition = point;
+        if (Navigation.Instance.SamplePosition(Transform.Position, out var ground, Navigator)
+            && Vector3.DistanceSquared(ground.Position, Transform.Position) <= RespawnSqrTolerance)
+            RespawnPosition = ground.Position;
     }
 
     /// <summary>The speed at which the body bounces off a wall in the air, or slides off a ledge that barely holds it.</summary>

@@ -41,15 +41,15 @@ public sealed partial class GamePlayer
         }
 
         var rig = TargetCamera.Instance;
-        if (previous is null || rig.Target == previous.CameraTrackingTransform)
-            rig.Target = next?.CameraTrackingTransform;
+        if (previous is null || rig.TrackedTargetTransform == previous.CameraTrackingTransform)
+            rig.TrackedTargetTransform = next?.CameraTrackingTransform;
         previous?.UpdateStats();
     }
 
     private IEnumerator<Wait> Swap(CrewmateCharacter previous, CrewmateCharacter next)
     {
         DisableMoveInput = true;
-        TargetCamera.Instance.Target = null;
+        TargetCamera.Instance.TrackedTargetTransform = null;
         _controlledCharacter = next;
         SetDriven(next, true);
         next.UpdateStats();
@@ -69,7 +69,7 @@ public sealed partial class GamePlayer
 
         previous.OrNull()?.Object.Layer = Layer.CharacterPhysicDefault;
         next.OrNull()?.Object.Layer = Layer.CharacterPhysicDefault;
-        TargetCamera.Instance.Target = _controlledCharacter.OrNull()?.CameraTrackingTransform;
+        TargetCamera.Instance.TrackedTargetTransform = _controlledCharacter.OrNull()?.CameraTrackingTransform;
         DisableMoveInput = false;
     }
 

@@ -57,7 +57,7 @@ public sealed partial class GamePlayer : Component, IInventoryProvider
     {
         ControlledCharacter = _playerCharacter;
         _aerialModeCameraProfile = GameCamera.Instance.DefaultProfile.CopyWith(
-            priority: 100, pitch: 55f, fieldOfView: 26f, positionSmoothing: 0f, usesWorldBending: false);
+            priority: 100, pitch: 55f, fov: 26f, positionSmoothTime: 0f, bending: false);
     }
 
     protected override void Update()
@@ -157,7 +157,7 @@ public sealed partial class GamePlayer : Component, IInventoryProvider
 
         if (fadeScreen)
         {
-            rig.Target = body.CameraTrackingTransform;
+            rig.TrackedTargetTransform = body.CameraTrackingTransform;
             rig.WarpToTargetPosition();
             yield return ui.FadeScreen(false, RespawnFadeDuration);
         }

@@ -168,5 +168,5 @@ public sealed partial class PlayerInventory
             crewmate.InstantiatedCharacter.OrNull()?.UpdateStats();
     }
 
-    private static void ShowDot(string keyPath) => UINotificationBadge.Show(keyPath, UINotificationBadge.Type.Dot);
+    private static void ShowDot(string keyPath) => UINotificationBadge.Show(keyPath, NotificationBadgeType.Dot);
 }

@@ -30,7 +30,7 @@ public class PoolableObject : PoolableBehaviour
         base.Awake();
         Renderers = [.. _modelParent.GetComponentsInChildren<Renderer>()];
         foreach (var renderer in Renderers)
-            renderer.ReceiveShadows = false;
+            renderer.ReceivesShadows = false;
     }
 
     protected override void OnDestroy()

@@ -61,7 +61,8 @@ public sealed class HubBuildingSkinInstantiator : SkinInstantiator<SpecialHubBui
         // An upgrade: the old look stays up until the camera is there to see it change.
         PreviousModel?.SetActive(true);
         CurrentModel!.SetActive(false);
-        GameCamera.Instance.AddPanStep(Transform, ShowUpgrade(PreviousModel, CurrentModel), false);
+        var (previous, current) = (PreviousModel, CurrentModel);
+        GameCamera.Instance.AddPanStep(Transform, () => ShowUpgrade(previous, current), false);
     }
 
     private IEnumerator<Wait> ShowUpgrade(SceneObject? previous, SceneObject current)
