@@ -134,7 +134,7 @@ public static class NatureModels
         m.Mound((1.5f, -0.2f, 0.6f), 0.8f, 1f, stone);
     });
 
-    public static Mesh Boulder(Paint stone) => Model("Boulder", m => m.Blob((0f, 0.4f, 0f), (1.1f, 0.9f, 1f), stone, 0.13f));
+    public static Mesh Boulder(Paint stone) => Model("Boulder", m => m.Mound(0f, 1.1f, 1.25f, stone, 0.2f));
 
     public static Mesh Shrub(Paint leaves, Paint blossom) => Model("Shrub", m =>
     {

@@ -173,7 +173,8 @@ public static class SupplyModels
     private static SupplyLook Stone(string name, Paint stone, Action<MeshBuilder, Vector3>? dress = null) => Look(name, 0.95f, (m, damage) =>
     {
         float size = 1f - 0.2f * damage;
-        m.Blob((0f, 0.5f * size, 0f), new Vector3(1f, 0.98f, 0.92f) * size, stone, 0.1f);
+        m.Lathe(0f, [(0.85f * size, -0.1f), (1.02f * size, 0.45f * size), (0.8f * size, 1.05f * size), (0.42f * size, 1.42f * size), (0f, 1.48f * size)],
+            stone, 6, (6f, 0f, -5f), 0.16f);
         m.Around(2, i => m.Blob((0.3f, 0.2f, 0.8f), 0.5f - 0.14f * i, stone, 0.15f, 0));
         dress?.Invoke(m, Vector3.Up * 1.48f * size);
     }, m => Rubble(m, stone));

@@ -53,7 +53,7 @@ public static class Biomes
     {
         Name = "Crags",
         Ground = GroundKind.Stone,
-        Turf = new(0xBDB64E, 0xDACA62),
+        Turf = new(0xAEB452, 0xD8C468),
         Lip = Color.Hex(0x8F8436),
         Sand = new(0xCE9C68, 0xF2CE98),
         Cliff = new(0x96492F, 0xE89C5C),

@@ -160,7 +160,9 @@ public sealed partial class Terrain
         return new()
         {
             Vertices = [.. points.Select(p => p.OnGround(WaterLevel))],
-            UVs = [.. distances.Select(distance => new Vector2(distance, 0f))],
+
+            // A river counts as farther from its banks than it is, or it would be all foam.
+            UVs = [.. points.Zip(distances, (p, distance) => new Vector2(distance + 0.9f * Maths.InverseLerp(4f, 1f, _river[p]), 0f))],
             Indices =
             [
                 .. from z in Enumerable.Range(0, zs.Length - 1)

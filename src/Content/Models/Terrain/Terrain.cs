@@ -17,7 +17,7 @@ public sealed partial class Terrain
 
     private readonly Dictionary<Vector2Int, char> _marks = [], _ground = [];
     private readonly List<Ramp> _ramps = [];
-    private readonly Field _beach, _turf, _ice;
+    private readonly Field _beach, _turf, _ice, _river;
     private readonly Field[] _plateaus;
     private readonly char _outside;
 
@@ -31,9 +31,9 @@ public sealed partial class Terrain
             (new Vector2(_marks.Keys.Max(cell => cell.X), _marks.Keys.Max(cell => cell.Y)) + new Vector2(0.5f)) * CellSize);
         FindRamps();
 
-        var river = Region(cell => GroundOf(cell) == 'r').Blurred(3);
+        _river = Softened(Region(cell => GroundOf(cell) == 'r'));
         var lowland = Region(cell => !IsWater(cell) && LevelOf(cell) == 0);
-        _beach = Softened(lowland).Map((p, d) => MathF.Max(d - 1.3f + 0.9f * Wobble(p, 9f, 0), 1.1f - river[p]));
+        _beach = Softened(lowland).Map((p, d) => MathF.Max(d - 1.3f + 0.9f * Wobble(p, 9f, 0), 1.35f - _river[p] + 0.3f * Wobble(p, 5f, 4)));
         _turf = Softened(Region(cell => !IsWater(cell) && GroundOf(cell) != '.'))
             .Map((p, d) => MathF.Max(d - 0.3f + 0.8f * Wobble(p, 6f, 1), _beach[p] + 0.35f));
         _ice = Region(cell => GroundOf(cell) == '*').Blurred(1).Map((p, d) => d - 0.2f + 0.3f * Wobble(p, 4f, 2));

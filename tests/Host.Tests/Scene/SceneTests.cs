@@ -1,0 +1,143 @@
+namespace Tidehaven.Host.Tests;
+
+public sealed class SceneTests : WorldTest
+{
+    private static readonly List<string> Calls = [];
+
+    public SceneTests() => Calls.Clear();
+
+    [Fact]
+    public void A_tree_wakes_by_explicit_order_then_parents_first_and_starts_in_the_next_frame()
+    {
+        var root = new SceneObject("root");
+        root.AddComponent<Witness>();
+        root.AddChild("off").AddComponent<Witness>().Enabled = false;
+        root.AddChild("early").AddComponent<EarlyWitness>();
+        root.AddChild("hidden").AddComponent<Witness>().SetActive(false);
+        Assert.Empty(Calls);
+
+        World.Add(root);
+        Expect("early.Awake early.Enable root.Awake root.Enable off.Awake");
+        Step();
+        Expect("early.Start root.Start early.Update root.Update");
+        Entity.Destroy(root);
+        Step();
+        Expect("early.Update root.Update root.Disable early.Disable root.Destroy off.Destroy early.Destroy");
+    }
+
+    [Fact]
+    public void An_object_destroyed_before_its_turn_gets_no_hooks_and_one_that_disables_itself_is_told()
+    {
+        var root = new SceneObject("root");
+        var doomed = root.AddChild("doomed").AddComponent<Witness>();
+        root.AddComponent<Witness>(witness => witness.Awoken = () =>
+        {
+            Entity.DestroyNow(doomed.Object);
+            witness.Enabled = false;
+        });
+
+        World.Add(root);
+        Step();
+
+        Expect("root.Awake root.Disable");
+        Assert.True(doomed == null);
+        Assert.Throws<DestroyedException>(() => doomed!.Transform);
+    }
+
+    [Fact]
+    public void A_failing_hook_is_logged_and_the_frame_goes_on()
+    {
+        var root = new SceneObject("root");
+        root.AddComponent<Witness>(witness => witness.Awoken = () => throw new InvalidOperationException("broken"));
+        root.AddChild("child").AddComponent<Witness>();
+
+        World.Add(root);
+
+        Assert.Contains("child.Enable", Calls);
+        Assert.Contains("broken", Assert.Single(TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void A_clone_remaps_inner_references_keeps_outer_ones_and_forgets_run_state()
+    {
+        var outside = SceneObject.Create("outside").Transform;
+        var original = SceneObject.Create("original").AddComponent<Linked>();
+        var inner = original.Object.AddChild("inner").AddComponent<Linked>();
+        original._links = [new(inner.Transform), new(outside)];
+        original.Rung.Bind(inner, target => target.Ring());
+        original.Rung.Add(original.Ring);
+        original.Ring();
+
+        var clone = Entity.Instantiate(original);
+        clone.Rung.Invoke();
+
+        var clonedInner = clone.Transform.GetChild(0);
+        Assert.Equal("original(Clone)", clone.Name);
+        Assert.Equal([clonedInner, outside], clone._links.Select(link => link.Target));
+        Assert.Same(inner.Transform, original._links[0].Target);
+        Assert.Equal((0, 1, 1, 0), (clone.Rings, clonedInner.GetComponent<Linked>()!.Rings, original.Rings, inner.Rings));
+    }
+
+    [Fact]
+    public void A_reparented_child_keeps_its_world_pose_and_outlives_its_old_parent()
+    {
+        var parent = SceneObject.Create("parent").Transform;
+        (parent.Position, parent.EulerAngles, parent.LocalScale) = (new(1f, 2f, 3f), new(0f, 90f, 0f), new(2f));
+        var child = parent.Object.AddChild("child", Vector3.Forward).Transform;
+
+        child.SetParent(null);
+        Entity.DestroyNow(parent.Object);
+
+        Assert.True(Vector3.Distance(new(3f, 2f, 3f), child.Position) < 1e-4f);
+        Assert.Equal((new Vector3(0f, 90f, 0f), new Vector3(2f)), (child.EulerAngles, child.LocalScale));
+    }
+
+    [Fact]
+    public void A_slow_display_runs_several_short_frames_and_drops_the_rest()
+    {
+        int draws = 0;
+        World.Advance(0.5f, () => draws++);
+
+        Assert.Equal((6, 1), (Time.Frame, draws));
+        Assert.Equal(0.1f, Time.Now, 4);
+        Assert.Equal(0.5f, Time.RealNow, 4);
+    }
+
+    private static void Expect(string calls)
+    {
+        Assert.Equal(calls, string.Join(' ', Calls));
+        Calls.Clear();
+    }
+
+    private class Witness : Component
+    {
+        public Action? Awoken;
+
+        protected override void OnEnable() => Calls.Add($"{Name}.Enable");
+        protected override void Start() => Calls.Add($"{Name}.Start");
+        protected override void Update() => Calls.Add($"{Name}.Update");
+        protected override void OnDisable() => Calls.Add($"{Name}.Disable");
+        protected override void OnDestroy() => Calls.Add($"{Name}.Destroy");
+
+        protected override void Awake()
+        {
+            Calls.Add($"{Name}.Awake");
+            Awoken?.Invoke();
+        }
+    }
+
+    [ExecutionOrder(-1)]
+    private sealed class EarlyWitness : Witness;
+
+    private sealed record Link(Transform Target);
+
+    private sealed class Linked : Component
+    {
+        internal List<Link> _links = [];
+
+        public Signal Rung { get; } = new();
+        public int Rings { get; private set; }
+
+        public void Ring() => Rings++;
+    }
+}
