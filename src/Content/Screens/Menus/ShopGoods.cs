@@ -9,5 +9,10 @@ internal static class ShopGoods
     public static (Sprite Picture, int Gold, int Gems)[] Gold =>
         [(Symbols.Coins, 500, 5), (Symbols.Purse, 2200, 20), (Symbols.Chest, 6000, 50)];
 
-    public static Sprite Picture(ChestType chest) => Symbols.Chest;
+    public static Sprite Picture(ChestType chest) => chest switch
+    {
+        ChestType.SmallChest => RewardChests.Small.Icon,
+        ChestType.Chest => RewardChests.Medium.Icon,
+        _ => RewardChests.Large.Icon,
+    };
 }
