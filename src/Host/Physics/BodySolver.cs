@@ -22,6 +22,7 @@ internal sealed class BodySolver
     private readonly List<(Vector3 Center, float Radius)> _balls = [];
     private Vector3 _velocity, _spin, _center;
     private float _inverseInertia;
+    private bool _canRoll;
 
     public void Step(PhysicsSystem system, RigidBody body, float delta)
     {
@@ -63,6 +64,7 @@ internal sealed class BodySolver
     private void FitBalls(Volume volume)
     {
         _balls.Clear();
+        _canRoll = volume is not BoxVolume;
         switch (volume)
         {
             case RoundVolume round:
@@ -99,7 +101,7 @@ internal sealed class BodySolver
                 isPressed |= push > 0;
             }
 
-            if (isPressed) _spin = Vector3.MoveTowards(_spin, Vector3.Zero, RollingResistance * delta / Iterations);
+            if (isPressed && _canRoll) _spin = Vector3.MoveTowards(_spin, Vector3.Zero, RollingResistance * delta / Iterations);
         }
 
         var pushOut = Vector3.Zero;

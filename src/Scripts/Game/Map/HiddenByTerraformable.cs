@@ -16,7 +16,7 @@ public class HiddenByTerraformable : Component
             _terraformable = island.GetTile(Transform.LocalPosition);
         if (_terraformable == null)
             Enabled = false;
-        else if (MapBuilder.Current is { } map && Transform.IsChildOf(map.StaticRoot))
+        else if (MapBuilder.Current is { } map && Transform.IsChildOf(map.StaticTransform))
             Transform.SetParent(map.HiddenByTerraformablesTransform);
     }
 
