@@ -16,13 +16,15 @@ internal sealed class BodySolver
     /// <summary>Spin lost per second on the ground, without which a round item would roll down every slope into the sea.</summary>
     private const float RollingResistance = 60f;
 
+    /// <summary>The same for a box, low enough that it cannot balance on an edge.</summary>
+    private const float TumblingResistance = 6f;
+
     private record struct Contact(Vector3 Arm, Vector3 Normal, float TargetSpeed, float Overlap, float Push = 0, Vector3 Grip = default);
 
     private readonly List<Contact> _contacts = [];
     private readonly List<(Vector3 Center, float Radius)> _balls = [];
     private Vector3 _velocity, _spin, _center;
-    private float _inverseInertia;
-    private bool _canRoll;
+    private float _inverseInertia, _spinResistance;
 
     public void Step(PhysicsSystem system, RigidBody body, float delta)
     {
@@ -54,7 +56,7 @@ internal sealed class BodySolver
                 var gap = other.Volume.Separation(center, radius + lookAhead, out var normal) - radius;
                 if (gap > lookAhead) continue;
                 var arm = center - normal * radius - _center;
-                var approach = -Vector3.Dot(VelocityAt(arm), normal);
+                var approach = -Vector3.Dot(_velocity, normal);
                 var bounces = body.Bounciness > 0 && approach > MinBounceSpeed && approach * delta > gap;
                 _contacts.Add(new Contact(arm, normal, bounces ? approach * body.Bounciness : -MathF.Max(gap, 0) / delta, -gap));
             }
@@ -64,7 +66,7 @@ internal sealed class BodySolver
     private void FitBalls(Volume volume)
     {
         _balls.Clear();
-        _canRoll = volume is not BoxVolume;
+        _spinResistance = volume is BoxVolume ? TumblingResistance : RollingResistance;
         switch (volume)
         {
             case RoundVolume round:
@@ -101,7 +103,7 @@ internal sealed class BodySolver
                 isPressed |= push > 0;
             }
 
-            if (isPressed && _canRoll) _spin = Vector3.MoveTowards(_spin, Vector3.Zero, RollingResistance * delta / Iterations);
+            if (isPressed) _spin = Vector3.MoveTowards(_spin, Vector3.Zero, _spinResistance * delta / Iterations);
         }
 
         var pushOut = Vector3.Zero;
