@@ -68,7 +68,7 @@ public class PhysicsTests : WorldTest
         var items = Enumerable.Range(0, 20).Select(_ => Item(round, new Vector3(0, 3, 0))).ToList();
         foreach (var item in items) item.AddVelocityAt(random.InsideUnitCircle.OnGround(-5) * 4, item.Transform.Position + random.OnUnitSphere * 0.1f);
 
-        AdvanceUntil(() => items[0].Velocity.Y > 1, 1);
+        AdvanceUntil(() => items.Exists(item => item.Velocity.Y > 1.5f), 1);
         Advance(7);
         Assert.All(items, item =>
         {
