@@ -17,7 +17,7 @@ internal sealed class BodySolver
     private const float RollingResistance = 60f;
 
     /// <summary>The same for a box, low enough that it cannot balance on an edge.</summary>
-    private const float TumblingResistance = 6f;
+    private const float TumblingResistance = 8f;
 
     private record struct Contact(Vector3 Arm, Vector3 Normal, float TargetSpeed, float Overlap, float Push = 0, Vector3 Grip = default);
 

@@ -28,7 +28,7 @@ internal sealed class CapsuleSweeper
     private float _radius;
 
     /// <summary>Collects what a capsule, given relative to the body's origin, can touch while that origin stays in a region.</summary>
-    public void Gather(Collider self, Segment3 core, float radius, in Extent travel)
+    public void Gather(CharacterController self, Segment3 core, float radius, in Extent travel)
     {
         (_core, _radius) = (core, radius);
         _pieces.Clear();
@@ -37,7 +37,7 @@ internal sealed class CapsuleSweeper
         var region = Reach(travel);
         foreach (var other in PhysicsSystem.Current.Find(region, Layers.CollisionMask(self.Object.Layer), includeTriggers: false))
         {
-            if (other.Body is { IsKinematic: false }) continue;
+            if (other.Body is { IsKinematic: false } || (self.PassesCharacters && other is CharacterController)) continue;
             if (other.Volume.Extent.Size == Vector3.Zero || other.Transform.IsChildOf(self.Transform)) continue;
             if (other.Volume is RoundVolume round) _pieces.Add(new Piece(other, round.Extent, round, 0));
             if (other.Volume is not FacetedVolume faceted) continue;

@@ -11,13 +11,6 @@ public sealed partial class CharacterControllerNavigator
     private const float StillOnTheWay = -1f;
     private const float DoneTurning = -2f;
 
-    // Scripts wait for a walk to end, so one that can get no nearer is given up: soon where other bodies crowd the goal,
-    // and after being reported as stuck where the path does not lead there.
-    private const float CrowdRadius = 2f;
-    private const float CrowdPatience = 0.4f;
-    private const float DeadEndPatience = 2.5f;
-    private const float Progress = 0.05f;
-
     private readonly NavPath _navMeshPath = new();
     private readonly Vector3[] _navMeshPathCorner = new Vector3[MaxCorners];
     private int _navMeshPathCornerCount;
@@ -25,8 +18,6 @@ public sealed partial class CharacterControllerNavigator
     private float _pathfindingUpdateTimeLeft = float.NegativeInfinity;
     private Transform? _target;
     private bool _autoStop, _isUpdatingMove, _isTurningInternal, _holdPositionInternal;
-    private float _nearestApproach, _timeWithoutProgress;
-    private bool _isHeldUpByBody;
 
     public override Transform? Target => _target;
     public override Vector3 TargetPosition => _target ? _target!.Position : Position;
@@ -70,8 +61,6 @@ public sealed partial class CharacterControllerNavigator
 
     private bool IsOnLastLeg => !UsesPathfinding || HoldPosition || _navMeshPathCornerIndex >= _navMeshPathCornerCount - 1;
 
-    protected override void OnControllerHit(in ControllerHit hit) => _isHeldUpByBody |= hit.Collider is CharacterController;
-
     /// <summary>The corner a number of places after the current one.</summary>
     public Vector3 GetCornerAtIndex(int i) => _navMeshPathCorner[Math.Min(_navMeshPathCornerIndex + i, MaxCorners - 1)];
 
@@ -88,7 +77,7 @@ public sealed partial class CharacterControllerNavigator
 
         if (!IsMoving) (_navMeshPathCorner[1], _navMeshPathCornerCount) = (target.Position.WithY(Position.Y), 2);
         (_target, _holdPositionInternal, _autoStop, _isUpdatingMove) = (target, false, true, true);
-        NoteProgress(float.PositiveInfinity);
+        NoteApproach(float.PositiveInfinity);
     }
 
     public override void LookAt(Transform target, bool autoStop)
@@ -187,19 +176,6 @@ public sealed partial class CharacterControllerNavigator
         Motion += direction * fullStep;
         return StillOnTheWay;
     }
-
-    private bool HasGivenUp()
-    {
-        var distance = (TargetPosition - Position).Flat.Length();
-        if (HoldPosition || !IsOnLastLeg) NoteProgress(float.PositiveInfinity);
-        else if (distance < _nearestApproach - Progress) NoteProgress(distance);
-        else _timeWithoutProgress += Time.Delta;
-
-        return (_isHeldUpByBody && distance < CrowdRadius && _timeWithoutProgress > CrowdPatience)
-            || (UsesPathfinding && PathStatus != NavPathStatus.Complete && _timeWithoutProgress > DeadEndPatience);
-    }
-
-    private void NoteProgress(float distance) => (_nearestApproach, _timeWithoutProgress, _isHeldUpByBody) = (distance, 0f, false);
 
     private Vector3 PointAlongPath(float distance)
     {

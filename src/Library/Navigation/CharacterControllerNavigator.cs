@@ -140,6 +140,7 @@ public sealed partial class CharacterControllerNavigator : Navigator
     protected override void Update()
     {
         UpdateMove();
+        UpdateSqueeze();
         UpdatePosition();
         UpdatePathfinding();
         UpdateShownRotation();

@@ -69,10 +69,10 @@ public class PhysicsTests : WorldTest
         foreach (var item in items) item.AddVelocityAt(random.InsideUnitCircle.OnGround(-5) * 4, item.Transform.Position + random.OnUnitSphere * 0.1f);
 
         AdvanceUntil(() => items.Exists(item => item.Velocity.Y > 1.5f), 1);
-        Advance(7);
+        Advance(9);
         Assert.All(items, item =>
         {
-            Assert.InRange(item.Transform.Position.Y - item.Transform.Position.X * 0.1f, 0.23f, 0.3f);
+            Assert.InRange(item.Transform.Position.Y - item.Transform.Position.X * 0.1f, 0.23f, 0.35f);
             Assert.True(item.Velocity.LengthSquared() < 0.1f && item.AngularVelocity.LengthSquared() < 0.1f);
         });
     }

@@ -39,6 +39,9 @@ public sealed class CharacterController : Collider
     public float StepOffset { get; set; } = 0.4f;
     public bool OverlapRecovery { get; set; } = true;
 
+    /// <summary>While set, this controller's own moves are not stopped by other controllers.</summary>
+    public bool PassesCharacters { get; set; }
+
     /// <summary>Whether the last move ended on something below.</summary>
     public bool IsGrounded { get; private set; }
 
