@@ -12,7 +12,7 @@ internal static partial class Clips
             (0.1f, Squatting), (0.26f, Startled with { Hop = 0.5f, Stretch = 0.16f }), (0.42f, Startled with { Stretch = -0.1f }), (0.75f, Startled)),
         Exclamation02 = Emote("Point", 1.6f,
             (0.14f, new() { Torso = new(-8, 22), Right = new(60, 25, Bend: 100), Left = OnHip }), (0.28f, Pointing with { Stretch = -0.06f }),
-            (0.42f, Pointing with { Right = new(108, 10, Bend: 22) }), (0.54f, Pointing), (0.8f, Pointing)),
+            (0.42f, Pointing with { Right = new(104, 10, -32, 30) }), (0.54f, Pointing), (0.8f, Pointing)),
         Exclamation03 = Emote("Fume", 1.7f, Repeat(0.14f, 0.9f, 3, Fuming with { Hop = 0.14f, Arms = new(20, 40, Bend: 110) }, Fuming with { Stretch = -0.13f })),
         Question01 = Emote("Shrug", 1.7f,
             (0.24f, Shrugging), (0.42f, Shrugging with { Stretch = 0.06f, Arms = new(25, 62, -30, 75) }), (0.75f, Shrugging with { Head = new(-4, 0, -16) })),
@@ -48,7 +48,7 @@ internal static partial class Clips
     private static Arm OnHip => new(-22, 44, 30, 80);
     private static Pose Squatting => new() { Stretch = -0.16f, Torso = new(12), Arms = new(15, 20, Bend: 80) };
     private static Pose Startled => new() { Torso = new(-14), Head = new(-6), Arms = new(10, 88, Bend: 20), Face = Face.Amazed };
-    private static Pose Pointing => new() { Torso = new(12, -20), Head = new(-14, 16), Right = new(112, 18), Left = OnHip, Face = Face.Amazed };
+    private static Pose Pointing => new() { Torso = new(12, -20), Head = new(-14, 16), Right = new(112, 10, -32), Left = OnHip, Face = Face.Amazed };
     private static Pose Fuming => new() { Torso = new(14), Head = new(-10), Arms = new(-25, 26), Face = new(-0.2f, 0.9f, -0.6f, 1.2f) };
     private static Pose Shrugging => new() { Head = new(-4, 0, 18), Arms = new(15, 48, -30, 70), Face = new(Brows: 1f, Frown: -0.7f) };
     private static Pose Scratching => new() { Torso = new(0, 0, 6), Head = new(4, -10, 12), Right = new(10, 150, Bend: 30), Left = new(0, 12), Face = new(-0.3f, 0, 0.3f, -1f) };
@@ -56,14 +56,14 @@ internal static partial class Clips
     private static Pose Explaining => new() { Stretch = 0.03f, Torso = new(-4, 16, -5), Head = new(-8, 10, -6), Arms = new(48, 42, -25, 35), Face = Face.Talking };
     private static Pose Summing => new() { Stretch = -0.03f, Torso = new(8), Head = new(6), Arms = new(42, 8, 12, 55) };
     private static Pose Lecturing => new() { Torso = new(-8), Head = new(-10, 0, -5), Right = new(125, 42, Bend: 40), Left = OnHip, Face = Face.Talking };
-    private static Pose Cheering => new() { Hop = 0.5f, Stretch = 0.12f, Torso = new(-8), Head = new(-14), Arms = new(0, 142), Face = Face.Glad };
-    private static Pose Pumping => new() { Hop = 0.16f, Stretch = 0.08f, Torso = new(-6, 0, 12), Head = new(-10, 0, 8), Right = new(0, 152), Left = OnHip, Face = Face.Glad };
+    private static Pose Cheering => new() { Hop = 0.5f, Stretch = 0.12f, Torso = new(-8), Head = new(-14), Arms = new(0, 134), Face = Face.Glad };
+    private static Pose Pumping => new() { Hop = 0.16f, Stretch = 0.08f, Torso = new(-6, 0, 12), Head = new(-10, 0, 8), Right = new(0, 140), Left = OnHip, Face = Face.Glad };
     private static Pose Applauding => Clapping(92, 32) with { Torso = new(-6, 0, 10), Head = new(-12, 0, 8) };
-    private static Pose Waving => new() { Torso = new(0, 0, 8), Head = new(-6, 0, 10), Right = new(10, 142), Left = new(0, 14, Bend: 12), Face = new(Mouth: 0.5f, Brows: 0.7f) };
-    private static Pose Hailing => new() { Hop = 0.2f, Torso = new(-4, 0, 16), Head = new(-10, 0, 6), Arms = new(0, 146), Face = Face.Amazed };
+    private static Pose Waving => new() { Torso = new(0, 0, 8), Head = new(-6, 0, 10), Right = new(10, 136), Left = new(0, 14, Bend: 12), Face = new(Mouth: 0.5f, Brows: 0.7f) };
+    private static Pose Hailing => new() { Hop = 0.2f, Torso = new(-4, 0, 16), Head = new(-10, 0, 6), Arms = new(0, 138), Face = Face.Amazed };
     private static Pose Cowering => new() { Stretch = -0.12f, Torso = new(-10, 5, 2), Head = new(-4, 9), Arms = new(100, 30, 5, 70), Face = Face.Afraid };
     private static Pose Grateful => new() { Stretch = 0.02f, Arms = new(42, 0, 42, 62), Face = Face.Glad };
-    private static Pose Bowing => Grateful with { Stretch = -0.03f, Torso = new(40), Head = new(12), Face = Face.Shut };
+    private static Pose Bowing => Grateful with { Stretch = -0.03f, Torso = new(34), Head = new(0), Face = Face.Shut };
     private static Pose Pondering => new() { Torso = new(-3, 6), Head = new(6, 0, -10), Right = new(68, 0, 34, 88), Left = new(30, 0, 58, 58), Face = new(-0.35f, 0, -0.2f, 0.6f) };
 
     private static Pose Clapping(float height, float across) => new() { Head = new(-4), Arms = new(height, 0, across, 30), Face = Face.Glad };

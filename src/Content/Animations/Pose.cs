@@ -6,13 +6,13 @@ namespace Tidehaven.Content;
 /// </summary>
 internal readonly record struct Arm(float Forward, float Out = 0, float Across = 0, float Bend = 0, float Wrist = 0)
 {
-    /// <summary>Short arms would vanish behind the big head, so the shoulder rises and moves out as the arm does.</summary>
-    public Vector3 Shoulder(float side)
-    {
-        var height = Maths.InverseLerp(0f, 0.8f, -MathF.Cos(Forward * Maths.Deg2Rad) * MathF.Cos(Out * Maths.Deg2Rad));
-        var reach = MathF.Max(0f, MathF.Sin(Forward * Maths.Deg2Rad));
-        return new Vector3(side * 0.1f * height, 0.12f * height, 0.08f * reach);
-    }
+    // Short arms would vanish behind the big head, so a raised or reaching arm grows, and its shoulder moves after it.
+    public Vector3 Size => new(1f + 0.3f * Height + 0.12f * Reach);
+
+    private float Height => Maths.InverseLerp(-0.2f, 0.8f, -MathF.Cos(Forward * Maths.Deg2Rad) * MathF.Cos(Out * Maths.Deg2Rad));
+    private float Reach => MathF.Max(0f, MathF.Sin(Forward * Maths.Deg2Rad));
+
+    public Vector3 Shoulder(float side) => new(side * 0.08f * Height, 0.08f * Height, 0.08f * Reach + 0.04f * Height);
 
     public Vector3 Angles(float side) => new(-Forward, -side * Across, side * Out);
 }

@@ -61,6 +61,7 @@ internal static class PoseClips
 
         void KeyArm(string upper, string fore, string hand, float side, Func<Pose, Arm> arm) => clip
             .Move(upper, Track(pose => arm(pose).Shoulder(side)))
+            .Scale(upper, Track(pose => arm(pose).Size))
             .Rotate(upper, Track(pose => arm(pose).Angles(side)))
             .Rotate(fore, Track(pose => Vector3.Left * arm(pose).Bend))
             .Rotate(hand, Track(pose => Vector3.Right * arm(pose).Wrist));

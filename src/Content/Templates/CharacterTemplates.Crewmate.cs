@@ -33,6 +33,7 @@ internal static partial class CharacterTemplates
         // With the arm hanging, a tool points ahead with its edge down.
         var grip = body.Bone(Bones.RightHand).AddChild("Grip");
         grip.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        grip.Transform.LocalScale = new Vector3(1.1f);
         body._axeToolSkinInstantiator = AddHolder(grip, body._axeToolData = Tools.Axe);
         body._pickaxeToolSkinInstantiator = AddHolder(grip, body._pickaxeToolData = Tools.Pickaxe);
         body._hammerToolSkinInstantiator = AddHolder(grip, body._hammerToolData = Tools.Hammer);

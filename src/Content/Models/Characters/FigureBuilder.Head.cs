@@ -2,8 +2,8 @@ namespace Tidehaven.Content;
 
 internal sealed partial class FigureBuilder
 {
-    private const int ShellColumns = 20;
-    private const int ShellRows = 6;
+    private const int ShellColumns = 24;
+    private const int ShellRows = 7;
 
     private static readonly Paint Pupil = Paint.Flat(Palette.Ink);
 
@@ -29,21 +29,28 @@ internal sealed partial class FigureBuilder
 
     public FigureBuilder Eyes(float size = 1f, bool lashes = false) => OnBoth(Bones.Eyes, _ =>
     {
-        Patch(Skeleton.EyeYaw, Skeleton.EyePitch, new Vector3(0.056f, 0.082f, 0.036f) * size, Pupil, 0.985f);
+        Patch(Skeleton.EyeYaw, Skeleton.EyePitch, new Vector3(0.06f, 0.088f, 0.036f) * size, Pupil, 0.985f);
         mesh.Ball(skeleton.OnHead(Skeleton.EyeYaw, Skeleton.EyePitch) + new Vector3(0.018f, 0.032f, 0.02f) * size, 0.02f * size, Paint.Flat(0xFFFFFF).Glowing, 6);
         if (lashes)
             mesh.Rod(skeleton.OnHead(Skeleton.EyeYaw + 3f, 3f, 1.02f), skeleton.OnHead(Skeleton.EyeYaw + 12f, 7f, 1.02f), 0.018f, Pupil, 0.006f, 4);
     });
 
-    public FigureBuilder Brows(Paint paint, float weight = 1f) => OnBoth(Bones.RightBrow, m => m.Capsule(
-        skeleton.OnHead(Skeleton.EyeYaw - 7f, Skeleton.BrowPitch), skeleton.OnHead(Skeleton.EyeYaw + 8f, Skeleton.BrowPitch - 1f), 0.02f * weight, paint, sides: 5));
+    public FigureBuilder Brows(Paint paint, float weight = 1f) => OnBoth(Bones.RightBrow, m =>
+    {
+        m.Tube([At(-7f, 1.5f), At(0f, 2.5f), At(8f, -1.5f)], 0.019f * weight, paint, 0.013f * weight, sides: 5);
+
+        Vector3 At(float yaw, float pitch) => skeleton.OnHead(Skeleton.EyeYaw + yaw, Skeleton.BrowPitch + pitch);
+    });
 
     /// <summary>A thin smile, which opens when its bone is stretched.</summary>
     public FigureBuilder Mouth()
     {
-        using var _ = mesh.At(skeleton.OnHead(0f, Skeleton.MouthPitch + 2f, 1.01f));
-        On(Bones.Mouth).Dome(0f, (0.082f, 0.034f, 0.03f), Paint.Flat(0x7A2638), 10, (0f, 0f, 180f));
+        var lips = Paint.Flat(0x7A2638);
+        On(Bones.Mouth).Dome(skeleton.OnHead(0f, Skeleton.MouthPitch + 1f, 1.01f), (0.075f, 0.03f, 0.03f), lips, 10, (0f, 0f, 180f));
+        On(Bones.Head).Tube([.. from yaw in new[] { -14f, -8f, 0f, 8f, 14f } select (Xyz)Lip(yaw)], 0.014f, lips, sides: 4);
         return this;
+
+        Vector3 Lip(float yaw) => skeleton.OnHead(yaw, Skeleton.MouthPitch + yaw * yaw / 32f, 1.005f);
     }
 
     /// <summary>Hair that hugs the head down to a hairline, given in degrees above the eyes' level at the front, sides and back.</summary>

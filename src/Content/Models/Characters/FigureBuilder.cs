@@ -77,7 +77,12 @@ internal sealed partial class FigureBuilder(MeshBuilder mesh, Skeleton skeleton)
     });
 
     /// <summary>A panel down the chest: a shirt front, a bib or an apron.</summary>
-    public FigureBuilder Front(Paint paint, float width = 0.17f) => OnTrunk(m => m.Ball((0f, 0.76f, 0.225f), (width, 0.27f, 0.115f), paint, 10, (-7f, 0f, 0f)));
+    public FigureBuilder Front(Paint paint, float width = 0.17f) => OnTrunk(m => m.Sheet((across, up) =>
+    {
+        var (y, radius) = (Maths.Lerp(0.54f, 0.95f, up), Maths.Lerp(0.335f, 0.29f, up * up));
+        var x = (across * 2f - 1f) * width * Maths.Lerp(1f, 0.8f, up);
+        return (x, y, MathF.Sqrt(radius * radius - x * x));
+    }, 4, 3, paint));
 
     public FigureBuilder Buttons(Paint paint) => OnTrunk(m =>
     {

@@ -11,14 +11,15 @@ internal static partial class Figures
         Paint coat = new(0x27304F, 0x4A5A8C), down = new(0xD4DEF2, 0xFFFFFF);
         var m = f.On(Bones.Torso);
         m.Lathe(0f, [(0f, 0.07f), (0.3f, 0.12f), (0.45f, 0.3f), (0.47f, 0.52f), (0.4f, 0.8f), (0.28f, 1f), (0f, 1.05f)], coat, 16);
-        m.Ball((0f, 0.5f, 0.17f), (0.36f, 0.39f, 0.33f), down, 14);
+        m.Ball((0f, 0.5f, 0.24f), (0.36f, 0.39f, 0.31f), down, 16);
         m.Cone((0f, 0.26f, -0.34f), 0.16f, 0.3f, coat, 6, (-105f, 0f, 0f));
         f.On(Bones.Head).Ball(f.Skeleton.HeadCentre, f.Skeleton.HeadRadius, down, 16);
-        f.Hair(coat, 30f, -50f, -70f, 1.05f).Tufts(coat, 0.3f, (0f, 72f)).Eyes(0.9f).Cheeks(Paint.Flat(0xFFB0B8))
-            .OnBoth(Bones.RightBrow, brow => brow.Capsule(f.Skeleton.OnHead(22f, 24f, 1.04f), f.Skeleton.OnHead(58f, 30f, 1.3f), 0.035f, Palette.Gold, 0.015f, 5))
+        f.Hair(coat, 36f, -34f, -70f, 1.08f).Eyes(0.9f).Cheeks(Paint.Flat(0xFFB0B8))
+            .OnBoth(Bones.RightBrow, brow => brow.Capsule(f.Skeleton.OnHead(34f, 36f, 1.1f), f.Skeleton.OnHead(72f, 18f, 1.36f), 0.045f, Palette.Gold, 0.02f))
             .OnBoth(Bones.RightArm, wing => wing.Ball((0.44f, 0.6f, 0f), (0.065f, 0.29f, 0.15f), coat, 10, (0f, 0f, 10f)))
             .OnBoth(Bones.RightLeg, foot => foot.Ball((0.19f, 0.05f, 0.2f), (0.13f, 0.055f, 0.2f), Beak, 8, (0f, 15f, 0f)));
-        f.Patch(0f, 24f, (0.06f, 0.13f, 0.03f), coat);
+        f.On(Bones.Head);
+        f.Patch(0f, 30f, (0.075f, 0.13f, 0.04f), coat);
         f.On(Bones.Head).Ball(f.Skeleton.OnHead(0f, -13f, 1.1f), (0.105f, 0.055f, 0.15f), Beak, 8);
         f.On(Bones.Mouth).Ball(f.Skeleton.OnHead(0f, -23f, 1.04f), (0.075f, 0.022f, 0.1f), Beak.Shaded(0.8f), 8);
     }) { Animation = CharacterAnimators.Penguin };
@@ -50,7 +51,7 @@ internal static partial class Figures
         Paint feathers = new(0x2C74D8, 0x7CD0FF);
         var m = f.On(Bones.Torso);
         m.Ball((0f, 0.33f, 0f), (0.31f, 0.28f, 0.38f), feathers, 12);
-        m.Ball((0f, 0.3f, 0.15f), (0.24f, 0.22f, 0.26f), 0xFFE9C8);
+        m.Ball((0f, 0.3f, 0.21f), (0.23f, 0.21f, 0.22f), 0xFFE9C8, 12);
         for (var yaw = -24f; yaw <= 24f; yaw += 24f)
             m.Ball((-yaw / 200f, 0.47f, -0.45f), (0.07f, 0.035f, 0.22f), feathers.Shaded(0.8f), 8, (28f, yaw, 0f));
         f.On(Bones.Head).Ball(f.Skeleton.HeadCentre, f.Skeleton.HeadRadius, feathers, 12);

@@ -16,7 +16,7 @@ internal static partial class Figures
 
     public static Figure Bruno => field ??= Person("Bruno", girth: 1.35f, dress: f => f
         .Body(Fair, 0x2C4A9A, White, trousers: true).Stripes(White).Scarf(0xE8403A)
-        .Head(Fair, Raven, 1.5f, 1.8f).Hair(Raven, 50f, -24f, volume: 1.03f)
+        .Head(Fair, Raven, 1.5f, 1.8f).Hair(Raven, 44f, -10f, volume: 1.06f)
         .Hat(m =>
         {
             using var _ = m.At((0f, 0.13f, 0f));
@@ -39,7 +39,7 @@ internal static partial class Figures
 
     public static Figure Finn => field ??= Person("Finn", girth: 1.1f, dress: f => f
         .Body(Fair, 0xFFB627, 0x24607A, 0x24607A, sleeves: true).Skirt(0xFFB627, 0.26f).Buttons(0x24607A)
-        .Head(Fair, Silver, 1.6f, 1.8f).Hair(Silver, volume: 1.04f).Beard(Silver)
+        .Head(Fair, Silver, 1.6f, 1.8f).Hair(Silver, volume: 1.05f).Beard(Silver)
         .Hat(m =>
         {
             m.Crown(0x1F8FA8);
@@ -51,7 +51,7 @@ internal static partial class Figures
 
     public static Figure Saffron => field ??= Person("Saffron", f => f
         .Body(Dark, 0xFF9F1C, 0x9C2F6E).Skirt(0x9C2F6E, 0.18f, Palette.Gold).Belt(0x25BDB0)
-        .Head(Dark, Raven, lashes: true).Hair(Raven, volume: 1.03f)
+        .Head(Dark, Raven, lashes: true).Hair(Raven, volume: 1.05f)
         .OnBoth(Bones.Head, m => m.Torus((0.52f, 1.28f, 0.02f), 0.09f, 0.022f, Palette.Gold, 10, (90f, 0f, 0f)))
         .Hat(m =>
         {
@@ -100,6 +100,7 @@ internal static partial class Figures
             .Hat(m =>
             {
                 m.Crown(felt);
+                m.Band(felt, thickness: 0.07f, y: 0.02f);
                 m.Ball((0f, 0.17f, 0.3f), (0.8f, 0.35f, 0.15f), Palette.Gold, 16);
                 m.Ball((0f, 0.16f, 0.3f), (0.76f, 0.32f, 0.2f), felt, 16);
                 m.Blossom((0f, 0.22f, 0.5f), (85f, 0f, 0f), White);

@@ -10,7 +10,12 @@ internal static partial class Figures
 
     public static Figure Hero => field ??= Person("Hero", f => f
         .Body(Fair, 0xF04E3E, Denim).Belt().Scarf(White).Backpack(0xB9793F, 0x58B54C)
-        .Head(Fair, Chestnut).Hair(Chestnut).Fringe(Chestnut, 32f).Tufts(Chestnut, 0.3f, (10f, 68f), (150f, 62f), (230f, 55f)));
+        .Head(Fair, Chestnut).Hair(Chestnut).Fringe(Chestnut, 32f)
+        .OnHead(m =>
+        {
+            m.Capsule((0.1f, 0.4f, 0.1f), (-0.16f, 0.58f, 0.3f), 0.19f, Chestnut, 0.05f, 10);
+            m.Capsule((0.14f, 0.4f, -0.08f), (-0.2f, 0.64f, 0f), 0.18f, Chestnut, 0.04f, 10);
+        }));
 
     public static Figure Lily => field ??= Person("Lily", girth: 0.92f, dress: f => f
         .Body(Fair, 0x25BDB0, White).Skirt(0x25BDB0, 0.32f, White).Buttons(White)
@@ -46,7 +51,7 @@ internal static partial class Figures
 
     public static Figure Billy => field ??= Person("Billy", girth: 1.2f, dress: f => f
         .Body(Tanned, White, 0xF57F20, trousers: true, gloves: 0xC98B4A).Dungarees(0xF57F20)
-        .Head(Tanned, Chestnut, 1.4f, 1.4f).Hair(Chestnut, volume: 1.04f).Moustache(Chestnut)
+        .Head(Tanned, Chestnut, 1.4f, 1.4f).Hair(Chestnut, volume: 1.05f).Moustache(Chestnut)
         .Hat(m =>
         {
             m.Crown(0xFFD226, 0.44f);
@@ -57,7 +62,7 @@ internal static partial class Figures
 
     public static Figure Andy => field ??= Person("Andy", girth: 1.45f, scale: 1.1f, dress: f => f
         .Body(Tanned, 0x2F8F4E, 0x4A4F6E, trousers: true).Stripes(0x1C5E3A).Belt()
-        .Head(Tanned, Ginger.Shaded(0.75f), 1.3f, 1.7f).Hair(Ginger.Shaded(0.8f), volume: 1.04f).Beard(Ginger.Shaded(0.8f), 0.2f)
+        .Head(Tanned, Ginger.Shaded(0.75f), 1.3f, 1.7f).Hair(Ginger.Shaded(0.8f), volume: 1.05f).Beard(Ginger.Shaded(0.8f), 0.2f)
         .Hat(m =>
         {
             m.Crown(0xD8383A, 0.5f);
@@ -78,7 +83,7 @@ internal static partial class Figures
 
     public static Figure Mark => field ??= Person("Mark", girth: 1.12f, dress: f => f
         .Body(Brown, 0x8E99B0, 0x7A5238, trousers: true, sleeves: true, gloves: 0x50485E).Dungarees(0x7A5238).Scarf(0xE8403A)
-        .Head(Brown, Raven, 1.35f, 1.5f).Hair(Raven, side: -26f, volume: 1.04f).Moustache(Raven, -38f)
+        .Head(Brown, Raven, 1.35f, 1.5f).Hair(Raven, side: -26f, volume: 1.05f).Moustache(Raven, -38f)
         .Hat(m =>
         {
             m.Crown(0x5C7FA8, 0.42f);
@@ -105,7 +110,7 @@ internal static partial class Figures
         .OnBoth(Bones.Head, m =>
         {
             m.Ball((0.53f, 1.42f, 0f), (0.09f, 0.17f, 0.17f), White);
-            m.Ball((0.62f, 1.72f, -0.12f), (0.04f, 0.26f, 0.1f), White, 8, (-30f, 0f, -28f));
+            m.Ball((0.58f, 1.62f, -0.22f), (0.04f, 0.26f, 0.12f), White, 8, (-58f, 0f, -18f));
         }));
 
     public static Figure Kaya => field ??= Person("Kaya", girth: 0.92f, dress: f => f
@@ -156,7 +161,7 @@ internal static partial class Figures
 
     public static Figure Cook => field ??= Person("Cook", girth: 1.4f, dress: f => f
         .Body(Dark, 0xFF6F61, 0x2E9E6B).Front(White, 0.23f).Skirt(White, 0.34f).Scarf(0x8ADB55)
-        .Head(Dark, Raven, 1.5f, 1.3f).Hair(Raven, volume: 1.04f).Moustache(Raven, 22f)
+        .Head(Dark, Raven, 1.5f, 1.3f).Hair(Raven, volume: 1.05f).Moustache(Raven, 22f)
         .Hat(m =>
         {
             m.Pipe(White, 0.45f, 0.4f, 0.42f);
