@@ -18,13 +18,11 @@ public static class UnlockCrewmateScreen
         screen._descriptionText = screen.AddPlate(Tone.Cream).Sized(900, 230).At(Edge.Bottom, 0, 300).AddParagraph("").Fill(36, 16, 36, 28);
         screen.AddButton("Welcome!").At(Edge.Bottom, 0, 130).OnClick(screen, static target => target.Close());
         (screen._preview3D, screen._starFX, screen._glow) = (preview, StarBurst(), Glow());
-        screen._animationClip = Cheer();
+        screen._animationClip = Clips.VisitorRecruited;
         return screen;
     }
 
     private static int Stage => Layers.NameToLayer("Overlay");
-
-    private static AnimationClip Cheer() => new AnimationClip("Cheer", 0.9f, loops: true);
 
     private static Camera StageCamera()
     {

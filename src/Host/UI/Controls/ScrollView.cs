@@ -71,7 +71,7 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         if (pointer.Dragged == Object && !(pull.X > pull.Y ? Horizontal : Vertical) && pointer.ForwardDrag(this)) return;
         (_isDragging, Velocity) = (true, Vector2.Zero);
         _dragStart = View.ScreenToLocal(pointer.Position);
-        ContentStartPosition = Content.AnchoredPosition;
+        ContentStartPosition = _lastPosition = Content.AnchoredPosition;
     }
 
     public virtual void OnDrag(PointerEvent pointer)
@@ -120,7 +120,7 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
             }
             else
             {
-                speed = Math.Abs(speed) < RestSpeed ? 0 : speed * MathF.Pow(VelocityKeptPerSecond, delta);
+                speed = overshoot[axis] != 0 || Math.Abs(speed) < RestSpeed ? 0 : speed * MathF.Pow(VelocityKeptPerSecond, delta);
                 position[axis] += speed * delta + overshoot[axis];
             }
             velocity[axis] = speed;

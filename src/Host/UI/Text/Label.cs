@@ -8,7 +8,7 @@ public class Label : Graphic, ILayoutSource
 
     private TextLayout? _shown;
     private TextLayout? _measured;
-    private (TextRequest Request, float Height) _fitted;
+    private (TextRequest Request, float Height, float MinFontSize) _fitted;
 
     public string Text { get; set => SetAffectingLayout(ref field, value ?? ""); } = "";
     public float FontSize { get; set => SetAffectingLayout(ref field, value); } = 40;
@@ -45,8 +45,8 @@ public class Label : Graphic, ILayoutSource
         {
             _shown ??= new();
             var request = new TextRequest(Text, FontMaterial.Face, FontSize, 1, RectTransform.Width, Wraps, Align);
-            if (_fitted == (request, RectTransform.Height)) return _shown;
-            _fitted = (request, RectTransform.Height);
+            if (_fitted == (request, RectTransform.Height, MinFontSize)) return _shown;
+            _fitted = (request, RectTransform.Height, MinFontSize);
 
             var smallest = MinFontSize > 0 ? MinFontSize / FontSize : 1;
             while (!Fits(_shown.Update(request).Size) && request.Scale > smallest)

@@ -1,0 +1,74 @@
+namespace Tidehaven.Host.Tests;
+
+public class DrawListTests : UITest
+{
+    private readonly UIDrawList _list = new();
+
+    [Fact]
+    public void Shapes_pictures_and_text_share_a_batch_and_what_is_hidden_or_masked_away_is_left_out()
+    {
+        Node().Object.AddComponent<ShapeGraphic>();
+        Node().Object.AddComponent<Label>().Text = "a b";
+        Node().Object.AddComponent<Image>().Sprite = new Sprite(Texture.White);
+        var hidden = Node();
+        hidden.Object.AddComponent<CanvasGroup>().Alpha = 0;
+        Node(hidden).Object.AddComponent<Image>();
+        var mask = Node();
+        mask.Object.AddComponent<RectMask>();
+        Node(mask, y: 300).Object.AddComponent<Image>();
+
+        _list.AddScreenCanvases();
+        Assert.Equal(4, Assert.Single(_list.Batches.ToArray()).QuadCount);
+    }
+
+    [Theory]
+    [InlineData(0.25f, -0.5f)]
+    [InlineData(7f, 1f)]
+    [InlineData(float.NaN, null)]
+    public void Filled_image_ends_at_its_share(float amount, float? rightEdge)
+    {
+        Node(width: 1080).Object.AddComponent<Image>().FillAmount = amount;
+        _list.AddScreenCanvases();
+        Assert.Equal(rightEdge, _list.Vertices.ToArray().Max(vertex => (float?)MathF.Round(vertex.Position.X, 3)));
+    }
+
+    [Fact]
+    public void Svg_sprite_reaches_the_atlas_upright_and_premultiplied()
+    {
+        const string svg = "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><rect width='8' height='4' fill='red' opacity='.5'/></svg>";
+        Node().Object.AddComponent<Image>().Sprite = Sprite.FromSvg("Half", svg);
+        _list.AddScreenCanvases();
+
+        var (page, bottomLeft, topRight) = (_list.Batches[0].Page, _list.Vertices[0].Coordinates, _list.Vertices[2].Coordinates);
+        Assert.True(page.TakeChangedRows().Count > 0);
+        Assert.Equal(0, page.TakeChangedRows().Count);
+        Assert.Equal([0, 0, 0, 0], Sample(0.25f));
+        Assert.Equal([128, 0, 0, 128], Sample(0.75f));
+
+        byte[] Sample(float height)
+        {
+            var point = Vector4.Lerp(bottomLeft, topRight, height) * UIAtlasPage.Size;
+            return page.Pixel((int)point.X, (int)point.Y).ToArray();
+        }
+    }
+
+    [Fact]
+    public void World_canvas_is_drawn_only_by_a_camera_with_its_layer()
+    {
+        var camera = SceneObject.Create("Camera").AddComponent<Camera>();
+        var panel = World.Add(RectTransform.Create("Panel"));
+        (panel.Position, panel.LocalScale, panel.Object.Layer) = (new(0, 0, 50), new(0.01f), Layers.NameToLayer("UI"));
+        panel.Object.AddComponent<Canvas>(canvas => canvas.Mode = CanvasMode.World);
+        panel.Object.AddComponent<Image>();
+
+        camera.CullingMask = Layers.Mask("UI.Cinematic");
+        _list.AddWorldCanvases(camera);
+        _list.AddScreenCanvases();
+        Assert.Equal(0, _list.Vertices.Length);
+
+        camera.CullingMask = Layers.Mask("UI");
+        _list.AddWorldCanvases(camera);
+        var corner = _list.Vertices[2].Position;
+        AssertNear(camera.WorldToScreenPoint(new(0.5f, 0.5f, 50)).XY, (new Vector2(corner.X, corner.Y) / corner.W + Vector2.One) / 2 * Screen.Size);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Tidehaven.Host.Tests;
+
+public class HitTestTests : UITest
+{
+    private static readonly Dictionary<string, Action<Image>> Changes = new()
+    {
+        ["transparent"] = image => image.Color = Color.Clear,
+        ["group alpha 0"] = image => image.Object.AddComponent<CanvasGroup>().Alpha = 0,
+        ["z scale 0"] = image => image.Transform.LocalScale = new(1, 1, 0),
+        ["scale 0"] = image => image.Transform.LocalScale = Vector3.Zero,
+        ["not a target"] = image => image.RaycastTarget = false,
+        ["disabled"] = image => image.Enabled = false,
+        ["group lets through"] = image => image.Transform.Parent!.Object.AddComponent<CanvasGroup>().BlocksRaycasts = false,
+        ["raycaster off"] = image => image.Transform.Parent!.Object.AddComponent<Raycaster>().Enabled = false,
+        ["canvas without raycaster"] = image => image.Object.AddComponent<Canvas>(),
+        ["masked away"] = image => image.Transform.Parent!.Object.AddComponent<RectMask>(),
+        ["escapes the mask"] = image =>
+        {
+            image.Transform.Parent!.Object.AddComponent<RectMask>();
+            Raise(image, 1);
+        },
+        ["sorted behind"] = image => Raise(image, -1),
+    };
+
+    [Theory]
+    [InlineData("transparent", true)]
+    [InlineData("group alpha 0", true)]
+    [InlineData("z scale 0", true)]
+    [InlineData("escapes the mask", true)]
+    [InlineData("scale 0", false)]
+    [InlineData("not a target", false)]
+    [InlineData("disabled", false)]
+    [InlineData("group lets through", false)]
+    [InlineData("raycaster off", false)]
+    [InlineData("canvas without raycaster", false)]
+    [InlineData("masked away", false)]
+    [InlineData("sorted behind", false)]
+    public void Later_sibling_takes_the_press_unless_something_lets_it_through(string change, bool catches)
+    {
+        var behind = Target<Button>().GetComponent<Image>();
+        var front = Target<Button>(Node(x: 400), x: -400).GetComponent<Image>()!;
+        Changes[change](front);
+        Assert.Same(catches ? front : behind, UIHitTest.At(Middle));
+    }
+
+    [Fact]
+    public void Turned_rectangle_is_hit_where_it_is_drawn()
+    {
+        var bar = Target<Button>(width: 400, height: 20);
+        bar.Transform.LocalEulerAngles = new(0, 0, 45);
+        Assert.NotNull(UIHitTest.At(Middle + new Vector2(50, 50)));
+        Assert.Null(UIHitTest.At(Middle + new Vector2(50, 0)));
+    }
+
+    private static void Raise(Image image, int order)
+    {
+        image.Object.AddComponent<Canvas>(canvas => (canvas.OverrideSorting, canvas.SortingOrder) = (true, order));
+        image.Object.AddComponent<Raycaster>();
+    }
+}
