@@ -1,0 +1,60 @@
+namespace Tidehaven.Desktop.Tests;
+
+/// <summary>A window with a lawn, a slab that shades it and a button that paints it. It reports its hooks on standard output.</summary>
+internal sealed class SampleScene : Component
+{
+    private static readonly Mesh Square = new("Square", new MeshData
+    {
+        Vertices = [new(-1f, 0f, -1f), new(-1f, 0f, 1f), new(1f, 0f, -1f), new(1f, 0f, 1f)],
+        Indices = [0, 1, 2, 2, 1, 3, 2, 1, 0, 3, 1, 2],
+    });
+
+    private GameWindow _window = null!;
+    private string _picture = "";
+
+    public static int Main(string[] arguments)
+    {
+        using var window = new GameWindow();
+        var world = new World(new WorldOptions { DataFolder = arguments[0], ScreenSize = window.ScreenSize });
+        SceneObject.Create("Sample").AddComponent<SampleScene>(scene => (scene._window, scene._picture) = (window, arguments[1]));
+        return window.Run(world);
+    }
+
+    protected override void Start()
+    {
+        var camera = Object.AddChild("Camera", Vector3.Up * 78f).AddComponent<Camera>(camera => camera.IsMain = true);
+        camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        Object.AddChild("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(45f, 90f, 0f);
+        var lawn = AddSquare(Vector3.Zero, 50f, Color.Green);
+        AddSquare(new Vector3(-4f, 4f, 0f), 1f, Color.White);
+
+        var canvas = Object.Add(new SceneObject("Screen", new RectTransform()));
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<Raycaster>();
+        var button = RectTransform.Create("Button", canvas.Transform);
+        button.Place(Vector2.Zero, Vector2.Zero, new Vector2(100f), new Vector2(80f));
+        button.Object.AddComponent<Image>(image => (image.Color, image.RaycastTarget) = (Color.Blue, true));
+        button.Object.AddComponent<Button>().Clicked.Add(() =>
+        {
+            lawn.Material.Color = Color.Red;
+            Run(Photograph("clicked"));
+        });
+        Run(Photograph("ready"));
+    }
+
+    protected override void OnQuit() => Console.WriteLine("quit");
+
+    private MeshRenderer AddSquare(Vector3 position, float size, Color color)
+    {
+        var square = Object.AddChild("Square", position).AddComponent<MeshRenderer>(renderer => renderer.Mesh = Square);
+        (square.Transform.LocalScale, square.Material.Color) = (new Vector3(size), color);
+        return square;
+    }
+
+    private IEnumerator<Wait> Photograph(string report)
+    {
+        yield return Wait.EndOfFrame;
+        _window.SaveScreenshot(_picture);
+        Console.WriteLine($"{report} {Screen.Width}x{Screen.Height}");
+    }
+}

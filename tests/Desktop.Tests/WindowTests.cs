@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Tidehaven.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("tidehaven-").FullName;
+    private readonly Dictionary<string, string?> _environment;
+    private readonly Stack<ChildProcess> _children = [];
+
+    public WindowTests() => _environment = new() { ["XDG_DATA_HOME"] = _folder, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    private string Picture => Path.Combine(_folder, "picture.png");
+
+    public void Dispose()
+    {
+        foreach (var child in _children)
+            child.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task A_click_shorter_than_a_frame_reaches_a_button_and_the_picture_changes()
+    {
+        var scene = await OpenSample("540x960");
+        Assert.Equal("ready 540x960", await scene.ReadLine());
+        var (lit, shaded, button) = (Pixel(400, 200), Pixel(270, 480), Pixel(100, 860));
+        Assert.True(lit is { Red: 0, Green: > 245 } && shaded is { Red: 0, Green: > 170 and < 190 }, $"The lawn is {lit}, and {shaded} in the shade");
+        Assert.Equal(SKColors.Blue, button);
+
+        await Start("xdotool", "mousemove", "100", "860", "click", "--delay", "0", "1").Finish();
+
+        Assert.StartsWith("clicked", await scene.ReadLine());
+        Assert.True(Pixel(400, 200) is { Red: > 245, Green: 0 });
+    }
+
+    [Theory]
+    [InlineData("-TERM")]
+    [InlineData("-INT")]
+    public async Task The_window_fits_a_small_screen_and_a_signal_quits_as_closing_it_does(string signal)
+    {
+        var scene = await OpenSample("800x600");
+        Assert.Equal("ready 310x551", await scene.ReadLine());
+
+        await Start("sh", "-c", $"kill {signal} {scene.Id}").Finish();
+
+        Assert.Equal("quit", await scene.ReadLine());
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Without_a_display_or_its_OpenGL_the_game_says_so_in_one_line(bool hasDisplay)
+    {
+        if (hasDisplay)
+            await OpenScreen("540x960", "-extension", "GLX");
+
+        var (exitCode, errors) = await StartGame().Finish();
+
+        Assert.Equal(ExitCodes.NoWindow, exitCode);
+        Assert.Contains("OpenGL 3.3", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
+    public async Task A_second_copy_leaves_the_data_folder_alone()
+    {
+        var dataFolder = Path.Combine(_folder, Application.ProductName);
+        using var first = InstanceLock.TryTake(dataFolder);
+
+        var (exitCode, errors) = await StartGame().Finish();
+
+        Assert.Equal(ExitCodes.AlreadyRunning, exitCode);
+        Assert.Contains("already running", errors);
+        Assert.Equal(["lock"], Directory.GetFiles(dataFolder).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData(540, 1100, 0, 0, 540, 1100)]
+    [InlineData(1920, 1080, 656, 0, 608, 1080)]
+    [InlineData(360, 1000, 0, 80, 360, 840)]
+    public void Only_shapes_outside_9_16_to_9_21_get_bars(int windowWidth, int windowHeight, int x, int y, int width, int height) =>
+        Assert.Equal(new Rect(x, y, width, height), Letterbox.Fit(new Vector2Int(windowWidth, windowHeight)));
+
+    private ChildProcess Start(string program, params string[] arguments)
+    {
+        _children.Push(new ChildProcess(_environment, program, arguments));
+        return _children.Peek();
+    }
+
+    private ChildProcess StartGame() => Start("dotnet", typeof(GameWindow).Assembly.Location);
+
+    private async Task OpenScreen(string size, params string[] options) =>
+        _environment["DISPLAY"] = ":" + await Start("Xvfb", ["-displayfd", "1", "-screen", "0", $"{size}x24", .. options]).ReadLine();
+
+    private async Task<ChildProcess> OpenSample(string screenSize)
+    {
+        await OpenScreen(screenSize);
+        return Start("dotnet", typeof(SampleScene).Assembly.Location, _folder, Picture);
+    }
+
+    private SKColor Pixel(int x, int y)
+    {
+        using var picture = SKBitmap.Decode(Picture);
+        return picture.GetPixel(x, y);
+    }
+}
