@@ -6,9 +6,13 @@ public sealed class MixerTests : WorldTest
 
     private static readonly AudioClip Second = new("Second", () => [.. Enumerable.Repeat(Level, AudioClip.SampleRate)]);
 
-    private readonly AudioSource _source = SceneObject.Create("Source").AddComponent<AudioSource>(source => source.Clip = Second);
+    private readonly AudioSource _source;
 
-    public MixerTests() => AudioOutput.Current.IsConnected = true;
+    public MixerTests()
+    {
+        _source = SceneObject.Create("Source").AddComponent<AudioSource>(source => source.Clip = Second);
+        AudioOutput.Current.IsConnected = true;
+    }
 
     [Theory]
     [InlineData(-10f, 10f, true, 1f)]
