@@ -5,6 +5,7 @@ public class WidgetTests : UITest
     [Fact]
     public void Held_button_repeats_after_its_delay_until_released()
     {
+        FrameTime = 1 / 75f;
         var (button, clicks) = (Target<RepeatButton>().Button, 0);
         button.Clicked.Add(() => clicks++);
         Input.Press(Middle);
