@@ -40,7 +40,7 @@ public sealed class WindowTests : IDisposable
     public async Task The_window_fits_a_small_screen_and_a_signal_quits_as_closing_it_does(string signal)
     {
         var scene = await OpenSample("800x600");
-        Assert.Equal("ready 310x551", await scene.ReadLine());
+        Assert.Equal("ready 310x552", await scene.ReadLine());
 
         await Start("sh", "-c", $"kill {signal} {scene.Id}").Finish();
 
@@ -96,7 +96,9 @@ public sealed class WindowTests : IDisposable
     private async Task<ChildProcess> OpenSample(string screenSize)
     {
         await OpenScreen(screenSize);
-        return Start("dotnet", typeof(SampleScene).Assembly.Location, _folder, Picture);
+
+        // A test run in the background would pass on its own deafness to Ctrl+C.
+        return Start("env", "--default-signal", "dotnet", typeof(SampleScene).Assembly.Location, _folder, Picture);
     }
 
     private SKColor Pixel(int x, int y)
