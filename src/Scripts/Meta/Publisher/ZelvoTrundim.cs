@@ -10,15 +10,14 @@ public enum ResourceFlowType
 /// <summary>The local stand-in for the publisher's SDK: it sends nothing anywhere, and always has a video that rewards after a second.</summary>
 public sealed class ZelvoTrundim
 {
-    private const float VideoSeconds = 1f;
-
     private ZelvoTrundim()
     {
     }
 
     public static ZelvoTrundim Instance => field ??= new();
 
-    public bool IsInitialized { get; internal set; } = true;
+    public bool IsInitialized => true;
+    public float VideoSeconds { get; set; } = 1f;
 
     /// <summary>Every event as it would have been sent.</summary>
     public event Action<string>? Tracked;
