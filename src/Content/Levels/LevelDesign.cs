@@ -26,6 +26,14 @@ internal abstract class IslandDesign(int chapter, int number, string title) : Le
     protected abstract string[] Objectives { get; }
     protected abstract DataCount<ItemData>[] Rewards { get; }
 
+    public sealed override SceneObject Build() => IslandBuilder.Build(Name, Objectives.Length, Lay);
+
+    /// <summary>The layout. It runs once for each mode, so it must not keep anything.</summary>
+    protected abstract void Lay(IslandBuilder island);
+
+    /// <summary>One step of a building: the seconds of hammering, doubled with every chapter, and the items it takes.</summary>
+    protected static BuildCost Step(float seconds, params DataCount<ItemData>[] items) => new(seconds, items);
+
     public override void Describe(GameLevelData data)
     {
         base.Describe(data);
