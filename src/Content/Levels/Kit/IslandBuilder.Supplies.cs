@@ -46,19 +46,13 @@ internal sealed partial class IslandBuilder
         home.AddTrigger(1.5f);
         var scare = site.AddHiddenChild("Scare");
         scare.AddTrigger(4.5f);
-        var flyer = site.AddChild("Bird");
-        var body = flyer.AddModel(PropModels.Bird);
+        var bird = site.Add(CharacterTemplates.Bird());
         var nest = home.AddComponent<BirdNestInteractable>(nest =>
         {
             (nest._itemData, nest._refillTime, nest._collectingItemsAudioClips) = (Items.Egg, refillSeconds, Sounds.Collect);
             nest._eggs = [.. Ring(eggs, 0.3f).Select(spot => home.AddCopy(Items.Egg.Model, (spot.X, 0.1f, spot.Y)).Scaled(0.55f).Hidden())];
         });
-        nest._bird = flyer.AddComponent<Bird>(bird =>
-        {
-            (bird._birdNestInteractable, bird._meshRenderer) = (nest, body.GetComponent<MeshRenderer>()!);
-            bird._eventTriggerListener = scare.AddComponent<EventTriggerListener>();
-            bird._animator = body.AddComponent<Animator>(animator => animator.Controller = PropAnimators.Bird);
-        });
+        (nest._bird, bird._birdNestInteractable, bird._eventTriggerListener) = (bird, nest, scare.AddComponent<EventTriggerListener>());
         return nest;
     }
 

@@ -48,13 +48,14 @@ internal sealed partial class IslandBuilder
     }
 
     /// <summary>Builds the whole level. Mistakes in the layout are logged as errors that name the island and the object.</summary>
-    public static SceneObject Build(string name, int objectives, Action<IslandBuilder> lay)
+    public static SceneObject Build(string name, int objectives, Action<IslandBuilder> lay, bool needsCamp = true)
     {
         var root = new SceneObject(name);
         var level = root.AddComponent<ExpeditionLevel>();
         root.AddComponent<ExpeditionLevelGameStats>();
 
         var normal = new IslandBuilder(root, null).Run(lay, objectives);
+        normal.Require(!needsCamp || normal._modeInfo._restingCamps.Count > 0, "there is no camp");
         var prestige = new IslandBuilder(root, normal).Run(lay, objectives);
         (level._normalLevelModeInfo, level._prestigeLevelModeInfo) = (normal._modeInfo, prestige._modeInfo);
         root.AddComponent<MapBuilder>(map => (map._staticTransform, map._meshCombiner) = (normal._static.Transform, Combiner));
@@ -76,7 +77,6 @@ internal sealed partial class IslandBuilder
         if (!_isPrestige)
             Dress();
         Require(Quest.Count == objectives, $"the quest has {objectives} sentences but {Quest.Count} objectives");
-        Require(_modeInfo._restingCamps.Count > 0, "there is no camp");
         foreach (var group in _tileCells.Values.Distinct().Except(_laidTileGroups))
             Require(false, $"the map has tiles '{group}', but no call lays them");
         return this;
@@ -112,14 +112,16 @@ internal sealed partial class IslandBuilder
         var center = at.TransformPoint(new Vector3(offset.X, 0f, offset.Y));
         var area = AreaAround(center, extent);
         if (ClaimantOf(area, center.Y) is { } other)
-            Require(false, FormattableString.Invariant($"'{name}' (x {area.XMin:0.#}..{area.XMax:0.#}, z {area.YMin:0.#}..{area.YMax:0.#}) is too close to {other}"));
+            Require(false, $"{Describe(name, area)} is too close to {other}");
         _claims.Add((name, area, center.Y));
     }
 
     private string? ClaimantOf(Rect area, float height) =>
         _claims.Where(claim => claim.Area.Overlaps(area) && MathF.Abs(claim.Height - height) < 2f)
-            .Select(claim => FormattableString.Invariant($"'{claim.Name}' (x {claim.Area.XMin:0.#}..{claim.Area.XMax:0.#}, z {claim.Area.YMin:0.#}..{claim.Area.YMax:0.#})"))
-            .FirstOrDefault();
+            .Select(claim => Describe(claim.Name, claim.Area)).FirstOrDefault();
+
+    private static string Describe(string name, Rect area) =>
+        FormattableString.Invariant($"'{name}' (x {area.Min.X:0.#}..{area.Max.X:0.#}, z {area.Min.Y:0.#}..{area.Max.Y:0.#})");
 
     private static Rect AreaAround(Vector3 center, Vector2 size) => new(center.X - size.X / 2f, center.Z - size.Y / 2f, size.X, size.Y);
 

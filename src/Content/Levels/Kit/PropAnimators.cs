@@ -38,18 +38,6 @@ internal static class PropAnimators
         layer.FromAny(layer.State("Open", new AnimationClip("Open", 1f).Rotate(Lid, (0f, 110f, 0f, 0f))), fade: 0f).When("InstantOpen");
     });
 
-    public static AnimatorController Bird => field ??= Graph("Bird", (controller, layer) =>
-    {
-        controller.Bool("IsFlying");
-        var sit = layer.State("Sit", new AnimationClip("Sit", 2.4f, loops: true)
-            .Rotate("", (0f, 0f, 0f, 0f), (0.3f, 0f, 25f, 0f), (0.5f, 14f, 0f, 0f), (0.75f, 0f, -25f, 0f), (1f, 0f, 0f, 0f)));
-        var fly = layer.State("Fly", new AnimationClip("Fly", 0.25f, loops: true)
-            .Scale("", (0f, 1f, 1f, 1f), (0.5f, 1.7f, 0.85f, 1f), (1f, 1f, 1f, 1f))
-            .Move("", (0f, 0f, 0f, 0f), (0.5f, 0f, 0.15f, 0f), (1f, 0f, 0f, 0f)));
-        sit.To(fly).When("IsFlying");
-        fly.To(sit).When("IsFlying", false);
-    });
-
     /// <summary>A factory's wheel or blade.</summary>
     public static AnimatorController Spin => field ??= AnimatorController.Playing(new AnimationClip("Spin", 0.8f, loops: true)
         .Rotate("", (0f, 0f, 0f, 0f), (0.25f, 0f, 0f, 90f), (0.5f, 0f, 0f, 180f), (0.75f, 0f, 0f, 270f), (1f, 0f, 0f, 360f)));

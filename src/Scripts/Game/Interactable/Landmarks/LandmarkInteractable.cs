@@ -57,14 +57,14 @@ public class LandmarkInteractable : EGuidInteractable
         GameCamera.Instance.To(0.4f, Transform.Position, float.NaN, float.NaN, float.NaN, float.NaN);
         ui.IsHUDHidden = true;
 
-        Panel.UseText = _useDescription;
-        Panel.Description = _description;
-        Panel.Title = _title;
+        Panel.UseText.Text = _useDescription;
+        Panel.Description.Text = _description;
+        Panel.Title.Text = _title;
         foreach (var pair in _itemsNeeded)
-            Panel.AddItem(pair.Count, pair.Data, () => OnPreviewClick(pair.Data));
+            Panel.AddItem(pair, () => OnPreviewClick(pair.Data));
         // A ship that was paid for before a reload must not ask again.
-        Panel.UseButton.Interactable = IsActivated || CanActivate();
-        Panel.UseButton.Clicked.Add(Activate);
+        Panel.UseButton.interactable = IsActivated || CanActivate();
+        Panel.UseButton.onClick.Add(Activate);
         Panel.Show();
         _panelWatch = Run(ReturnCameraAfterPanel());
     }

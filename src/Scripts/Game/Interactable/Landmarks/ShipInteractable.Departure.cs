@@ -120,7 +120,7 @@ public partial class ShipInteractable
             Game.Instance.SetExpeditionLevelUnlocked(1, reached.Data.ChapterLevelNumber, false);
 
         Player.ControlledCharacter.Navigator.WarpTo(Vector3.Zero, Quaternion.Identity, true);
-        TargetCamera.Instance.Target = Player.ControlledCharacter.CameraTrackingTransform;
+        TargetCamera.Instance.TrackedTargetTransform = Player.ControlledCharacter.CameraTrackingTransform;
         GameUI.Instance.PlayerInput.SetActive(true);
         SetPlayerInControl(true);
         GameUI.Instance.SetCinematicMode(false, true);
