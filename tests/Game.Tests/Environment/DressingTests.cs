@@ -1,4 +1,4 @@
-namespace Tidehaven.Game.Tests;
+namespace Tidehaven.Tests;
 
 public sealed class DressingTests : WorldTest
 {
