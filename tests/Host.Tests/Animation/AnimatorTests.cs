@@ -185,8 +185,8 @@ public sealed class AnimatorTests : WorldTest
     [Fact]
     public void Unscaled_animators_fade_interface_nodes_while_time_stands_still()
     {
-        var group = _leg.Object.AddComponent<CanvasGroup>();
-        var fade = new AnimationClip("Fade", 1f).Property<CanvasGroup>("Leg", "Alpha", g => g.Alpha, (g, alpha) => g.Alpha = alpha, (0f, 1f), (1f, 0f));
+        var group = RectTransform.Create("Panel", _prop.Transform).Object.AddComponent<CanvasGroup>();
+        var fade = new AnimationClip("Fade", 1f).Property<CanvasGroup>("Panel", "Alpha", g => g.Alpha, (g, alpha) => g.Alpha = alpha, (0f, 1f), (1f, 0f));
         Run(AnimatorController.Playing(fade)).UpdateMode = AnimatorUpdateMode.UnscaledTime;
         Time.Scale = 0f;
         Advance(0.5f);
