@@ -1,3 +1,5 @@
+using BuoyancyType = Tidehaven.Scripts.BuoyancyArea.BuoyancyType;
+
 namespace Tidehaven.Scripts;
 
 /// <summary>A body in water or wind: it swims or drowns in still water, and is lifted by streams.</summary>
