@@ -10,7 +10,7 @@ internal sealed unsafe class ShadowMap
     private const float HeightReach = 4f;
 
     /// <summary>The farthest ground covered, in focus distances.</summary>
-    private const float FarReach = 1.45f;
+    private const float FarReach = 1.7f;
 
     private const float DepthReach = 70f;
     private const float DepthBias = 0.01f;

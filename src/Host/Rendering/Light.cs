@@ -9,7 +9,7 @@ public sealed class Light : Component
     public static readonly Color Daylight = new(0.45f, 0.37f, 0.19f, 1f);
 
     /// <summary>A sun high on the left of the usual view.</summary>
-    public static readonly Quaternion DaylightRotation = Quaternion.Euler(52f, 66f, 0f);
+    public static readonly Quaternion DaylightRotation = Quaternion.Euler(50f, 74f, 0f);
 
     public LightKind Kind { get; set; }
     public Color Color { get; set; } = Daylight;
