@@ -73,8 +73,7 @@ public class LevelSwitchTests : GameTest
     [Fact]
     public void Entering_a_cave_forgets_an_abandoned_run()
     {
-        StartGame(profile => profile.CaveLevelInProgress = SaveJson.Deserialize<CaveLevel.GameProfile>("""{"IsCompleted":true}"""));
-        Assert.NotEqual(SaveJson.Serialize(new CaveLevel.GameProfile()), SaveJson.Serialize(Profile.CaveLevelInProgress));
+        StartGame(profile => profile.CaveLevelInProgress = new() { CaveWasAlreadyCompleted = true, SelectedFloorIndexes = [2, 1] });
 
         Game.LoadCaveLevel(1, stageIndex: 1);
 

@@ -89,7 +89,7 @@ public sealed partial class ExpeditionLevel
     {
         var navigation = Navigation.Instance;
         if (navigation.SamplePosition(target.Trigger.Transform.Position, out var nearest, NavigatorSize.Small, false, reach)
-            && navigation.CalculatePath(nearest, SpawnTR.Position, NavPath, NavigatorSize.Small, false)
+            && navigation.CalculatePath(nearest.Position, SpawnTR.Position, NavPath, NavigatorSize.Small, false)
             && NavPath.Status == NavPathStatus.Complete)
         {
             target.SetIsAccessible();
