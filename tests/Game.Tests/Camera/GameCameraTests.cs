@@ -1,4 +1,4 @@
-namespace Tidehaven.Game.Tests;
+namespace Tidehaven.Tests;
 
 /// <summary>The real game scene on a bare floor: the game itself is held back, so that no level or story takes the camera.</summary>
 public sealed class GameCameraTests : WorldTest

@@ -136,7 +136,7 @@ public sealed partial class BattleEnemy : Interactable, IBattleActor
             if (GroundMeasure.Squared(Transform.Position, targetPosition) >= _attackRange * _attackRange)
             {
                 if (!Navigator.IsMoving)
-                    Navigator.MoveTo(Navigation.SamplePosition(targetPosition - 0.01f * toTarget, Navigator, _attackRange), true);
+                    Navigator.MoveTo(Navigation.Instance.SamplePosition(targetPosition - 0.01f * toTarget, Navigator, _attackRange), true);
             }
             else if (!target.CanBeAttacked)
             {

@@ -148,7 +148,7 @@ public sealed class BattleEnemyAI : Component
             if (step.Length() < ShortestPatrol)
                 step = ShortestPatrol * step.Normalized;
 
-            Navigator.MoveTo(Navigation.SamplePosition(Transform.Position + step, Navigator), true);
+            Navigator.MoveTo(Navigation.Instance.SamplePosition(Transform.Position + step, Navigator), true);
             while (Navigator.IsMoving)
                 yield return Wait.Frame;
             yield return Wait.Seconds(Rng.Range(_patrolRestingDuration.Min, _patrolRestingDuration.Max));

@@ -61,7 +61,7 @@ public static class ExpeditionLevelFastForwardCutscene
         DollyIn();
         yield return Pause(1f);
 
-        Walk(greeter, Navigation.SamplePosition(spawn + 3f * ahead, greeter.Navigator));
+        Walk(greeter, Navigation.Instance.SamplePosition(spawn + 3f * ahead, greeter.Navigator));
         yield return FadeIn(1f);
         yield return Arrival(greeter);
         Face(greeter, Player);

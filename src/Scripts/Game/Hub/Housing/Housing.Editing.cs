@@ -204,7 +204,7 @@ public sealed partial class Housing
                 continue;
 
             var position = body.Transform.Position;
-            var walkable = Navigation.SamplePosition(position, NavigationAgentSize.Small, false, 20f);
+            var walkable = Navigation.Instance.SamplePosition(position, NavigatorSize.Small, false, 20f);
             if (Vector2.Distance(position.XZ, walkable.XZ) > 0.01f)
                 body.Navigator.WarpTo(position, body.Transform.Rotation, true);
             body.Navigator.Carve = true;
