@@ -27,7 +27,8 @@ public static class Scenery
     }
 
     /// <summary>A square floor around the origin with its top at height 0.</summary>
-    public static BoxCollider Floor(float size, Transform? parent = null) => Block(new Vector3(0, -0.5f, 0), new Vector3(size, 1, size), parent);
+    public static BoxCollider Floor(float size, Transform? parent = null) =>
+        Block(new Vector3(0, -0.5f, 0), new Vector3(size, 1, size), parent);
 
     /// <summary>Ground with a profile along x, given as (x, height), that is the same at every z.</summary>
     public static MeshCollider Profile(params Vector2[] points) =>

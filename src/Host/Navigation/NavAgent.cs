@@ -81,7 +81,8 @@ public sealed class NavAgent : Component
             stride -= distance;
         }
 
-        var overGround = NavMesh.SamplePosition(position, out var ground, MeshReach, Filter) && (ground.Position - position).Flat.Length() < 0.01f;
+        var overGround =
+            NavMesh.SamplePosition(position, out var ground, MeshReach, Filter) && (ground.Position - position).Flat.Length() < 0.01f;
         Transform.Position = overGround ? position.WithY(ground.Position.Y) : position;
         if ((position - start).Flat.Normalized is var heading && heading != Vector3.Zero)
         {

@@ -30,7 +30,8 @@ public sealed class NavObstacle : Component
             var scale = Vector3.Abs(Transform.LossyScale);
             return Shape == NavObstacleShape.Box
                 ? new Footprint(center, Size * scale * 0.5f, Transform.Rotation, 0)
-                : new Footprint(center, new Vector3(0, Height * scale.Y * 0.5f, 0), Quaternion.Identity, Radius * MathF.Max(scale.X, scale.Z));
+                : new Footprint(center, new Vector3(0, Height * scale.Y * 0.5f, 0), Quaternion.Identity,
+                    Radius * MathF.Max(scale.X, scale.Z));
         }
     }
 

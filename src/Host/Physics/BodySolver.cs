@@ -31,7 +31,8 @@ internal sealed class BodySolver
         (_center, _inverseInertia) = body.MassLayout();
         var acceleration = body.Acceleration + (body.UseGravity ? system.Gravity : Vector3.Zero);
         _velocity = (body.Velocity + acceleration * delta) * MathF.Max(1 - body.Drag * delta, 0);
-        _spin = body.FreezeRotation ? default : Vector3.ClampLength(body.AngularVelocity, MaxSpin) * MathF.Max(1 - body.AngularDrag * delta, 0);
+        _spin =
+            body.FreezeRotation ? default : Vector3.ClampLength(body.AngularVelocity, MaxSpin) * MathF.Max(1 - body.AngularDrag * delta, 0);
 
         _contacts.Clear();
         foreach (var collider in body.Colliders)
@@ -48,7 +49,8 @@ internal sealed class BodySolver
     {
         var lookAhead = (_velocity.Length() + _spin.Length() * own.Volume.Extent.Size.Length() * 0.5f) * delta + AllowedOverlap;
         FitBalls(own.Volume);
-        foreach (var other in system.Find(own.Volume.Extent.Grown(lookAhead), Layers.CollisionMask(own.Object.Layer), includeTriggers: false))
+        var mask = Layers.CollisionMask(own.Object.Layer);
+        foreach (var other in system.Find(own.Volume.Extent.Grown(lookAhead), mask, includeTriggers: false))
         {
             if (other is CharacterController || other.Body is { IsKinematic: false }) continue;
             foreach (var (center, radius) in _balls)

@@ -98,7 +98,8 @@ public sealed partial class CharacterControllerNavigator : Navigator
         controller.OverlapRecovery = true;
         controller.Radius = agent.Radius - SkinWidth;
 
-        _navMeshObstacle = SceneObject.Create(Name + "_Obstacle", Navigation.Instance.ObstaclesTransform).AddComponent<NavObstacle>(obstacle =>
+        var carver = SceneObject.Create(Name + "_Obstacle", Navigation.Instance.ObstaclesTransform);
+        _navMeshObstacle = carver.AddComponent<NavObstacle>(obstacle =>
         {
             obstacle.Enabled = false;
             obstacle.Shape = NavObstacleShape.Capsule;
@@ -201,7 +202,8 @@ public sealed partial class CharacterControllerNavigator : Navigator
         // While time is stopped there is no speed to measure.
         if (Time.Delta <= 0) return;
         var wasStill = _actualSpeed <= CarveSpeedThreshold;
-        _actualSpeed = Maths.SmoothDamp(_actualSpeed, Vector3.Distance(Position, before) / Time.Delta, ref _smoothSpeedVelocity, SpeedSmoothTime);
+        _actualSpeed =
+            Maths.SmoothDamp(_actualSpeed, Vector3.Distance(Position, before) / Time.Delta, ref _smoothSpeedVelocity, SpeedSmoothTime);
         if (_carve && wasStill != _actualSpeed <= CarveSpeedThreshold) SetCarving(!wasStill);
     }
 

@@ -56,5 +56,7 @@ public sealed class GroundBehaviourDetector : Component
     }
 
     private IGroundBehaviourHandler HandlerOf(IGroundBehaviour behaviour) =>
-        _handlers.TryGetValue(behaviour.GetType(), out var handler) ? handler : _handlers[behaviour.GetType()] = behaviour.CreateHandler(Object);
+        _handlers.TryGetValue(behaviour.GetType(), out var handler)
+            ? handler
+            : _handlers[behaviour.GetType()] = behaviour.CreateHandler(Object);
 }

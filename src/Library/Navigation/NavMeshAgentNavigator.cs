@@ -24,7 +24,8 @@ public sealed class NavMeshAgentNavigator : Navigator
     public override bool UsesPathfinding { get => NavMeshAgent.Enabled; set => NavMeshAgent.Enabled = value; }
     public override float PathLength => NavMeshAgent.IsOnMesh ? NavMeshAgent.RemainingDistance : 0f;
     public override NavPathStatus PathStatus => NavMeshAgent.PathStatus;
-    public override bool IsMoving => _latestMoveToFrameCalled == Time.Frame || (PathLength > 0 && !NavMeshAgent.IsHalted) || _straightMove.IsRunning;
+    public override bool IsMoving =>
+        _latestMoveToFrameCalled == Time.Frame || (PathLength > 0 && !NavMeshAgent.IsHalted) || _straightMove.IsRunning;
     public override bool IsTurning => _turn.IsRunning;
     public override float ActualSpeed => _actualSpeed;
     public override float TurnSpeed { get => NavMeshAgent.AngularSpeed; set => NavMeshAgent.AngularSpeed = value; }

@@ -1,6 +1,8 @@
 namespace Tidehaven.Library;
 
-/// <summary>Takes a walker whose path runs over the <see cref="NavLink"/> beside it, has the subclass carry it across, and sends it on.</summary>
+/// <summary>
+/// Takes a walker whose path runs over the <see cref="NavLink"/> beside it, has the subclass carry it across, and sends it on.
+/// </summary>
 public abstract class NavigationOffMeshLink : Component
 {
     private readonly Dictionary<CharacterControllerNavigator, (Transform Entry, Transform Exit)> _enteredNavigators = [];
@@ -28,7 +30,9 @@ public abstract class NavigationOffMeshLink : Component
         _enteredNavigators.Clear();
     }
 
-    /// <summary>Carries a navigator across. Calling <paramref name="cancelCallback"/> leaves it where it is instead of sending it on.</summary>
+    /// <summary>
+    /// Carries a navigator across. Calling <paramref name="cancelCallback"/> leaves it where it is instead of sending it on.
+    /// </summary>
     protected abstract IEnumerator<Wait> OnLinkEnteredCoroutine(
         CharacterControllerNavigator navigator, Transform entryTransform, Transform exitTransform, Action cancelCallback);
 
@@ -93,10 +97,11 @@ public abstract class NavigationOffMeshLink : Component
         }
 
         private bool IsAboutToCross(CharacterControllerNavigator navigator) =>
-            navigator.UsesPathfinding && IsAt(navigator.NextMoveCorner, _entryTransform) && IsAt(navigator.GetCornerAtIndex(1), _exitTransform)
-            && !_link._enteredNavigators.ContainsKey(navigator);
+            navigator.UsesPathfinding && IsAt(navigator.NextMoveCorner, _entryTransform)
+            && IsAt(navigator.GetCornerAtIndex(1), _exitTransform) && !_link._enteredNavigators.ContainsKey(navigator);
 
         // Within 0.1 to the side, or 1 above or below.
-        private static bool IsAt(Vector3 corner, Transform end) => ((corner - end.Position) * new Vector3(1, 0.1f, 1)).LengthSquared() < 0.01f;
+        private static bool IsAt(Vector3 corner, Transform end) =>
+            ((corner - end.Position) * new Vector3(1, 0.1f, 1)).LengthSquared() < 0.01f;
     }
 }

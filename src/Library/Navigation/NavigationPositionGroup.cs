@@ -83,7 +83,10 @@ public sealed class NavigationPositionGroup : Component
         var navigation = Navigation.Instance;
         foreach (var spot in _navPositions)
         {
-            if (spot.IsAccessible || !navigation.SamplePosition(spot.Pos, out var hit, NavigatorSize.Small, isFlying: false, SpotReach)) continue;
+            if (spot.IsAccessible || !navigation.SamplePosition(spot.Pos, out var hit, NavigatorSize.Small, isFlying: false, SpotReach))
+            {
+                continue;
+            }
             navigation.CalculatePath(hit.Position, originPos, navMeshPath, NavigatorSize.Small, isFlying: false);
             if (navMeshPath.Status != NavPathStatus.Complete) continue;
             spot.IsAccessible = true;
@@ -103,7 +106,10 @@ public sealed class NavigationPositionGroup : Component
         }
 
         if (eligible.Count == 0) return null;
-        if (_distribution != DistributionType.Closest) return eligible[_distribution == DistributionType.Random ? Rng.Range(0, eligible.Count) : 0];
+        if (_distribution != DistributionType.Closest)
+        {
+            return eligible[_distribution == DistributionType.Random ? Rng.Range(0, eligible.Count) : 0];
+        }
 
         var closest = eligible[0];
         foreach (var spot in eligible)

@@ -84,7 +84,10 @@ public sealed class NavigationQueue : Component
         {
             Vector3 ahead = _waypoints[i - 1].Position, behind = _waypoints[i].Position;
             var after = before + Vector3.Distance(ahead, behind);
-            if (after >= progress) return (Vector3.Lerp(ahead, behind, Maths.InverseLerp(before, after, progress)), Quaternion.LookRotation(ahead - behind));
+            if (after >= progress)
+            {
+                return (Vector3.Lerp(ahead, behind, Maths.InverseLerp(before, after, progress)), Quaternion.LookRotation(ahead - behind));
+            }
             before = after;
         }
 

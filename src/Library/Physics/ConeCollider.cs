@@ -58,7 +58,8 @@ public sealed class ConeCollider : Component
         var vertices = new Vector3[2 * face];
         for (var k = 0; k < face; k++)
         {
-            var rim = k == 0 ? Vector3.Zero : Quaternion.Euler(0, _angle / (arcPoints - 1) * (k - 1) - _angle / 2, 0) * Vector3.Forward * _radius;
+            var rim =
+                k == 0 ? Vector3.Zero : Quaternion.Euler(0, _angle / (arcPoints - 1) * (k - 1) - _angle / 2, 0) * Vector3.Forward * _radius;
             vertices[k] = orientation * rim.WithY(_height / 2) + _center;
             vertices[face + k] = orientation * rim.WithY(-_height / 2) + _center;
         }

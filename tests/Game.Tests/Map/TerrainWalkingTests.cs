@@ -24,7 +24,8 @@ public class TerrainWalkingTests : WorldTest
         var terrain = new Terrain(Map, Biomes.Meadow);
         Navigation.Instance.Build(World.Add(terrain.Build()), IGroundBehaviour.Mask, null, -1);
         var body = Place("Walker", Vector3.Zero, Characters).AddComponent<CharacterController>();
-        var walker = body.Object.AddComponent<CharacterControllerNavigator>(navigator => (navigator.CheckStuck, navigator.MoveSpeed) = (true, 6));
+        var walker =
+            body.Object.AddComponent<CharacterControllerNavigator>(navigator => (navigator.CheckStuck, navigator.MoveSpeed) = (true, 6));
         walker.Stuck += _ => Log.Error($"Stuck at {walker.Position} on the way to {walker.TargetPosition}");
         var random = new RandomStream(frameRate);
         var levels = new HashSet<int>();

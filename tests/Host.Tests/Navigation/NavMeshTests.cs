@@ -29,7 +29,8 @@ public class NavMeshTests : WorldTest
             var reached = Flood(start);
             foreach (var goal in open)
             {
-                Assert.Equal(reached.Contains(goal) ? NavPathStatus.Complete : NavPathStatus.Partial, Path(CenterOf(start), CenterOf(goal)));
+                var expected = reached.Contains(goal) ? NavPathStatus.Complete : NavPathStatus.Partial;
+                Assert.Equal(expected, Path(CenterOf(start), CenterOf(goal)));
                 Assert.All(PointsOnPath(), point => Assert.Contains(TileAt(point), reached));
                 var nearest = reached.Min(tile => Vector3.Distance(CenterOf(tile), CenterOf(goal)));
                 Assert.True(Vector3.Distance(_path.Corners[^1], CenterOf(goal)) <= nearest + 0.01f);
@@ -37,7 +38,8 @@ public class NavMeshTests : WorldTest
         }
 
         static Vector3 CenterOf(int tile) => new Vector3(tile % Side + 0.5f - Side / 2, 0, tile / Side + 0.5f - Side / 2) * Tile;
-        static int TileAt(Vector3 point) => Maths.FloorToInt(point.X / Tile + Side / 2) + Maths.FloorToInt(point.Z / Tile + Side / 2) * Side;
+        static int TileAt(Vector3 point) =>
+            Maths.FloorToInt(point.X / Tile + Side / 2) + Maths.FloorToInt(point.Z / Tile + Side / 2) * Side;
 
         HashSet<int> Flood(int start)
         {
@@ -45,7 +47,10 @@ public class NavMeshTests : WorldTest
             for (var frontier = new Queue<int>(reached); frontier.TryDequeue(out var tile);)
             {
                 int[] around = [tile % Side > 0 ? tile - 1 : -1, tile % Side < Side - 1 ? tile + 1 : -1, tile - Side, tile + Side];
-                foreach (var next in around.Where(i => i >= 0 && i < locks.Length && !locks[i].Enabled && reached.Add(i))) frontier.Enqueue(next);
+                foreach (var next in around.Where(i => i >= 0 && i < locks.Length && !locks[i].Enabled && reached.Add(i)))
+                {
+                    frontier.Enqueue(next);
+                }
             }
 
             return reached;
@@ -200,5 +205,6 @@ public class NavMeshTests : WorldTest
     }
 
     private IEnumerable<Vector3> PointsOnPath() =>
-        _path.Corners.Zip(_path.Corners.Skip(1)).SelectMany(leg => Enumerable.Range(0, 21).Select(i => Vector3.Lerp(leg.First, leg.Second, i / 20f)));
+        _path.Corners.Zip(_path.Corners.Skip(1)).SelectMany(leg =>
+            Enumerable.Range(0, 21).Select(i => Vector3.Lerp(leg.First, leg.Second, i / 20f)));
 }

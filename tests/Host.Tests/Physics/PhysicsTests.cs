@@ -66,7 +66,10 @@ public class PhysicsTests : WorldTest
         Sheet(21, 21, (i, j) => new Vector3(i * 4 - 40, (i * 4 - 40) * 0.1f, j * 4 - 40));
         var random = new RandomStream(1);
         var items = Enumerable.Range(0, 20).Select(_ => Item(round, new Vector3(0, 3, 0))).ToList();
-        foreach (var item in items) item.AddVelocityAt(random.InsideUnitCircle.OnGround(-5) * 4, item.Transform.Position + random.OnUnitSphere * 0.1f);
+        foreach (var item in items)
+        {
+            item.AddVelocityAt(random.InsideUnitCircle.OnGround(-5) * 4, item.Transform.Position + random.OnUnitSphere * 0.1f);
+        }
 
         AdvanceUntil(() => items.Exists(item => item.Velocity.Y > 1.5f), 1);
         Advance(9);

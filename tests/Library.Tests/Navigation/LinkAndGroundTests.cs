@@ -127,6 +127,7 @@ public class LinkAndGroundTests : WalkerTest
             navigator.Position = exitTransform.Position;
         }
 
-        protected override void OnLinkExited(CharacterControllerNavigator navigator, Transform entryTransform, Transform exitTransform) => Exits++;
+        protected override void OnLinkExited(CharacterControllerNavigator navigator, Transform entryTransform, Transform exitTransform) =>
+            Exits++;
     }
 }

@@ -133,7 +133,9 @@ public class NavigationServiceTests : WalkerTest
 
     private NavigationPositionGroup Group(DistributionType distribution, params float[] xs) =>
         Level.Object.AddComponent<NavigationPositionGroup>(group =>
-            (group._distribution, group._navPositions) = (distribution, [.. xs.Select(x => new AccessibleTransform(Place("Spot", Vector3.Right * x).Transform))]));
+            (group._distribution, group._navPositions) =
+                (distribution, [.. xs.Select(x => new AccessibleTransform(Place("Spot", Vector3.Right * x).Transform))]));
 
-    private static float? SpotOf(NavigationPositionGroup group, Navigator walker) => group.Add(walker, out var info) ? info.Waypoint.Pos.X : null;
+    private static float? SpotOf(NavigationPositionGroup group, Navigator walker) =>
+        group.Add(walker, out var info) ? info.Waypoint.Pos.X : null;
 }

@@ -80,7 +80,10 @@ public class WalkingTests : WalkerTest
     {
         Floor(30, Level);
         BuildNavigation();
-        foreach (var side in new[] { Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back }) Block(side + Vector3.Up, new Vector3(1.2f, 2, 1.2f));
+        foreach (var side in new[] { Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back })
+        {
+            Block(side + Vector3.Up, new Vector3(1.2f, 2, 1.2f));
+        }
         var walker = Walker(Vector3.Zero);
         var reports = new List<float>();
         walker.Stuck += _ => reports.Add(Time.Now);
@@ -223,7 +226,7 @@ public class WalkingTests : WalkerTest
             case 0: Block(position, new Vector3(random.Range(1f, 4f), 4, random.Range(1f, 3f)), Level, yaw); break;
             case 1: Block(position, new Vector3(0.1f, 4, 5), Level, yaw); break;
             case 2: Block(position, new Vector3(1.5f, 0.5f, 1.5f), Level, yaw); break;
-            case 3: Place("Boulder", position, Ground, Level).AddComponent<SphereCollider>(ball => ball.Radius = random.Range(0.2f, 1.5f)); break;
+            case 3: Place("Boulder", position, Ground, Level).AddComponent<SphereCollider>().Radius = random.Range(0.2f, 1.5f); break;
             case 4: Block(position, new Vector3(1.6f, 3, 1.2f), Level, yaw).Object.AddComponent<NavObstacle>(); break;
             default:
                 var tree = Place("Tree", position + Vector3.Up, Ground, Level);

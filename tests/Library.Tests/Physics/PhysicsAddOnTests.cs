@@ -43,7 +43,8 @@ public class PhysicsAddOnTests : WorldTest
         var renderers = new[] { 0.25f, 0.75f }.Select(value =>
         {
             var renderer = Place("Prop", Vector3.Zero).AddComponent<MeshRenderer>();
-            renderer.Object.AddComponent<ShaderFloatPropertySetter>(setter => (setter._renderer, setter._key, setter._value) = (renderer, "_Alpha", value));
+            renderer.Object.AddComponent<ShaderFloatPropertySetter>(setter =>
+                (setter._renderer, setter._key, setter._value) = (renderer, "_Alpha", value));
             return renderer;
         }).ToList();
 

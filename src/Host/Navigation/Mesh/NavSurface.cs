@@ -129,7 +129,10 @@ internal sealed partial class NavSurface
         foreach (var link in links)
         {
             if (link.Ends is not var (a, b)) continue;
-            if (Nearest(a, LinkReach, LinkReach, anywhere) is not { } start || Nearest(b, LinkReach, LinkReach, anywhere) is not { } end) continue;
+            if (Nearest(a, LinkReach, LinkReach, anywhere) is not { } start || Nearest(b, LinkReach, LinkReach, anywhere) is not { } end)
+            {
+                continue;
+            }
             AddCrossing(start, end, a, b);
             AddCrossing(end, start, b, a);
             end.Patch.Island.Joined = start.Patch.Island;

@@ -39,7 +39,10 @@ internal sealed class NavTile(NavSurface surface, int tileX, int tileZ)
     {
         var field = _grid.Field;
         _patchCount = 0;
-        for (var z = tileZ * Size; z < _endZ; z++) _numbers.AsSpan(field.CellsAt(tileX * Size, z).First..field.CellsAt(_endX - 1, z).End).Clear();
+        for (var z = tileZ * Size; z < _endZ; z++)
+        {
+            _numbers.AsSpan(field.CellsAt(tileX * Size, z).First..field.CellsAt(_endX - 1, z).End).Clear();
+        }
 
         for (var z = tileZ * Size; z < _endZ; z++)
         for (var x = tileX * Size; x < _endX; x++)
@@ -123,7 +126,8 @@ internal sealed class NavTile(NavSurface surface, int tileX, int tileZ)
 
         Vector2 min = _grid.Field.ToWorld(corner.X, corner.Z), max = _grid.Field.ToWorld(corner.X + width, corner.Z + depth);
         (patch.Corner, patch.Width, patch.Depth, patch.Area) = (corner, width, depth, area);
-        patch.Extent = new Extent(new Vector3(min.X, low - HeightField.CellSize, min.Y), new Vector3(max.X, high + HeightField.CellSize, max.Y));
+        patch.Extent =
+            new Extent(new Vector3(min.X, low - HeightField.CellSize, min.Y), new Vector3(max.X, high + HeightField.CellSize, max.Y));
     }
 
     // An open cell always has all four neighbours, since erosion has taken those at any edge.

@@ -43,7 +43,8 @@ internal sealed class Voxeliser
 
         if (land != Extent.Empty)
         {
-            var first = Vector2.Round(Vector3.Max(land.Min, bounds.Min).XZ / Cell + new Vector2(Spill), MidpointRounding.ToNegativeInfinity);
+            var first =
+                Vector2.Round(Vector3.Max(land.Min, bounds.Min).XZ / Cell + new Vector2(Spill), MidpointRounding.ToNegativeInfinity);
             var size = Vector3.Min(land.Max, bounds.Max).XZ / Cell - first - new Vector2(Spill);
             (_origin, _width, _depth) = (first * Cell, Math.Max(Maths.CeilToInt(size.X), 0), Math.Max(Maths.CeilToInt(size.Y), 0));
         }
@@ -139,7 +140,8 @@ internal sealed class Voxeliser
         var pieces = Math.Max(Maths.CeilToInt((round.Core.B - round.Core.A).Flat.Length() / Cell * 2), 1);
         for (var i = 0; i < pieces; i++)
         {
-            var piece = Extent.Of(Vector3.Lerp(round.Core.A, round.Core.B, (float)i / pieces), Vector3.Lerp(round.Core.A, round.Core.B, (i + 1f) / pieces));
+            var piece = Extent.Of(Vector3.Lerp(round.Core.A, round.Core.B, (float)i / pieces),
+                Vector3.Lerp(round.Core.A, round.Core.B, (i + 1f) / pieces));
             var center = ToGrid(piece.Center);
             var (firstRow, lastRow) = Columns(center.Z - round.Radius / Cell, center.Z + round.Radius / Cell, _depth);
             var (first, last) = Columns(center.X - round.Radius / Cell, center.X + round.Radius / Cell, _width);
@@ -202,7 +204,8 @@ internal sealed class Voxeliser
     }
 
     /// <summary>The part of a convex polygon that lies in one row or column.</summary>
-    private static Span<Vector3> Slice(scoped ReadOnlySpan<Vector3> polygon, Vector3 axis, int index, Span<Vector3> scratch, Span<Vector3> result) =>
+    private static Span<Vector3> Slice(scoped ReadOnlySpan<Vector3> polygon, Vector3 axis, int index, Span<Vector3> scratch,
+        Span<Vector3> result) =>
         Clip(Clip(polygon, axis, index - Spill, scratch), -axis, Spill - index - 1, result);
 
     private static Span<Vector3> Clip(scoped ReadOnlySpan<Vector3> polygon, Vector3 axis, float least, Span<Vector3> result)

@@ -18,7 +18,8 @@ public sealed class CapsuleCollider : Collider
         var center = Transform.TransformPoint(Center);
         var scale = Vector3.Abs(Transform.LossyScale);
         var radius = Radius * MathF.Max(scale[(axis + 1) % 3], scale[(axis + 2) % 3]);
-        var half = Vector3.Transform(Vector3.Zero.WithElement(axis, MathF.Max(Height * scale[axis] * 0.5f - radius, 0)), Transform.Rotation);
+        var half =
+            Vector3.Transform(Vector3.Zero.WithElement(axis, MathF.Max(Height * scale[axis] * 0.5f - radius, 0)), Transform.Rotation);
         return (_capsule ??= new RoundVolume()).Place(center - half, center + half, radius);
     }
 }

@@ -3,7 +3,9 @@ namespace Tidehaven.Host;
 /// <summary>One contact of a character controller's move. The direction and length are those of the whole move.</summary>
 public readonly record struct ControllerHit(Collider Collider, Vector3 Point, Vector3 Normal, Vector3 MoveDirection, float MoveLength);
 
-/// <summary>An upright capsule that is moved by hand and slides along whatever is solid. The object's rotation and scale do not affect it.</summary>
+/// <summary>
+/// An upright capsule that is moved by hand and slides along whatever is solid. The object's rotation and scale do not affect it.
+/// </summary>
 public sealed class CharacterController : Collider
 {
     private const int MaxSlides = 6;
@@ -88,7 +90,8 @@ public sealed class CharacterController : Collider
     {
         var reach = motion.Length() + PartingStep;
         var room = new Vector3(reach, reach + StepOffset + SkinWidth, reach);
-        _sweeper.Gather(this, new Segment3(Center - HalfCore, Center + HalfCore), Radius + SkinWidth, new Extent(position - room, position + room));
+        _sweeper.Gather(this, new Segment3(Center - HalfCore, Center + HalfCore), Radius + SkinWidth,
+            new Extent(position - room, position + room));
     }
 
     private void Recover(ref Vector3 position, Vector3 motion)
@@ -108,7 +111,9 @@ public sealed class CharacterController : Collider
     private Vector3 Parting(Vector3 position)
     {
         var overlap = _sweeper.DeepestOverlap(position, withCharacters: true);
-        return overlap.Gap > -2 * CapsuleSweeper.GrazeDepth ? default : overlap.Normal.Flat.Normalized * MathF.Min(-overlap.Gap, PartingStep);
+        return overlap.Gap > -2 * CapsuleSweeper.GrazeDepth
+            ? default
+            : overlap.Normal.Flat.Normalized * MathF.Min(-overlap.Gap, PartingStep);
     }
 
     /// <summary>Covers a horizontal motion, up ramps and steps and along walls, and says whether it climbed any ground.</summary>
@@ -202,7 +207,8 @@ public sealed class CharacterController : Collider
         return true;
     }
 
-    private bool IsWalkable(in CapsuleContact contact) => contact.Normal.Y >= _walkableNormalY && contact.Collider is not CharacterController;
+    private bool IsWalkable(in CapsuleContact contact) =>
+        contact.Normal.Y >= _walkableNormalY && contact.Collider is not CharacterController;
 
     // The round foot meets the rim of a step, or a log, at a steep angle, and yet can stand on it.
     private bool Supports(in CapsuleContact contact, Vector3 position) =>

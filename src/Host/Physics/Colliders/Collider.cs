@@ -27,7 +27,9 @@ public abstract class Collider : Component
 
     /// <summary>The nearest point of the collider; a point inside is its own nearest.</summary>
     public Vector3 ClosestPoint(Vector3 point) =>
-        Volume.Separation(point, float.MaxValue, out var normal) is > 0 and < float.PositiveInfinity and var gap ? point - normal * gap : point;
+        Volume.Separation(point, float.MaxValue, out var normal) is > 0 and < float.PositiveInfinity and var gap
+            ? point - normal * gap
+            : point;
 
     protected override void OnEnable()
     {

@@ -111,7 +111,10 @@ internal sealed class MeshVolume : FacetedVolume
         foreach (var triangle in Near(Extent.Around(point, range)))
         {
             var offset = point - triangle.Nearest(point);
-            if (offset.Length() is var distance && distance < best) (best, normal) = (distance, distance > 1e-6f ? offset / distance : Vector3.UnitY);
+            if (offset.Length() is var distance && distance < best)
+            {
+                (best, normal) = (distance, distance > 1e-6f ? offset / distance : Vector3.UnitY);
+            }
         }
 
         return best;

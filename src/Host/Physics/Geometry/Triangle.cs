@@ -7,7 +7,8 @@ namespace Tidehaven.Host;
 internal readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c) : ISupportMappable
 {
     public readonly Vector3 A = a, B = b, C = c;
-    public readonly Vector3 Normal = Vector3.Cross(b - a, c - a) is var cross && cross.Length() > 1e-9f ? Vector3.Normalize(cross) : default;
+    public readonly Vector3 Normal =
+        Vector3.Cross(b - a, c - a) is var cross && cross.Length() > 1e-9f ? Vector3.Normalize(cross) : default;
     public readonly Extent Extent = new(Vector3.MinNative(a, Vector3.MinNative(b, c)), Vector3.MaxNative(a, Vector3.MaxNative(b, c)));
 
     public bool HasArea => Normal != Vector3.Zero;
@@ -32,7 +33,8 @@ internal readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c) : ISupportMap
             if (Covers(end)) return (end, end - Normal * height);
         }
 
-        return Closer(Closer(segment.Nearest(new Segment3(A, B)), segment.Nearest(new Segment3(B, C))), segment.Nearest(new Segment3(C, A)));
+        return Closer(Closer(segment.Nearest(new Segment3(A, B)), segment.Nearest(new Segment3(B, C))),
+            segment.Nearest(new Segment3(C, A)));
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, out float distance)

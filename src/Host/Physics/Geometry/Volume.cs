@@ -62,7 +62,9 @@ internal abstract class FacetedVolume : Volume
         }
     }
 
-    /// <summary>For a convex volume: how far a segment lies beyond the face that it is most clear of; negative when it reaches inside.</summary>
+    /// <summary>
+    /// For a convex volume: how far a segment lies beyond the face that it is most clear of; negative when it reaches inside.
+    /// </summary>
     public float Clearance(in Segment3 segment, out Vector3 normal, float minNormalY = -2f)
     {
         (var best, normal) = (float.NegativeInfinity, Vector3.UnitY);

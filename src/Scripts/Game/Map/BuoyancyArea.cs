@@ -62,7 +62,10 @@ public class BuoyancyArea : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.TryGetComponent<BuoyantObject>(out var buoyant) && _enteredBuoyantObjects.Remove(buoyant)) buoyant.UnregisterBuoyancyArea(this);
+        if (other.TryGetComponent<BuoyantObject>(out var buoyant) && _enteredBuoyantObjects.Remove(buoyant))
+        {
+            buoyant.UnregisterBuoyancyArea(this);
+        }
     }
 
     /// <summary>Shows a splash on the surface, above or below a position.</summary>

@@ -42,7 +42,8 @@ public sealed class SlippyGround : Component, IGroundBehaviour
             else if (!IsPlayer) OnExit(ground);
             if (!_isSliding) return;
 
-            var wanted = navigator.IsMoving ? (navigator.NextMoveCorner - navigator.Position).Normalized * navigator.ActualMoveSpeed : default;
+            var wanted =
+                navigator.IsMoving ? (navigator.NextMoveCorner - navigator.Position).Normalized * navigator.ActualMoveSpeed : default;
             _inertiaVelocity = Vector3.SmoothDamp(_inertiaVelocity, wanted, ref _inertiaAcceleration, ground._slipTime);
             navigator.Velocity = _inertiaVelocity.WithY(-DownwardSpeed);
         }

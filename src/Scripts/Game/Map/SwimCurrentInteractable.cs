@@ -7,6 +7,7 @@ public sealed class SwimCurrentInteractable : Interactable
     internal Vector3 _velocity = Vector3.UnitZ;
 
     public override bool CanInteract(IInteractor interactor) => interactor.IsPlayer();
-    public override void OnBeginInteract(IInteractor interactor) => (interactor as CrewmateCharacter)?.BuoyantCharacter.SwimVelocity = _velocity;
+    public override void OnBeginInteract(IInteractor interactor) =>
+        (interactor as CrewmateCharacter)?.BuoyantCharacter.SwimVelocity = _velocity;
     public override void OnEndInteract(IInteractor interactor) => (interactor as CrewmateCharacter)?.BuoyantCharacter.SwimVelocity = null;
 }

@@ -36,6 +36,7 @@ public abstract class CrewmateLink : NavigationOffMeshLink
         navigator.GetComponent<CrewmateAI>()?.IsPaused = false;
     }
 
-    protected static float FlatSqrDistance(Navigator navigator, Transform place) => (place.Position - navigator.Position).Flat.LengthSquared();
+    protected static float FlatSqrDistance(Navigator navigator, Transform place) =>
+        (place.Position - navigator.Position).Flat.LengthSquared();
     protected static bool IsAt(Transform mover, Transform place) => Vector3.DistanceSquared(mover.Position, place.Position) <= ArrivedSqr;
 }

@@ -66,7 +66,10 @@ public sealed class Elevator : CrewmateLink
         ElevatorSpot? spot;
         while ((spot = !_isMoving && IsAt(Platform, boardingStop) ? ElevatorSpot.GetFirstSpotAvailable(_crewmateSpots) : null) is null)
         {
-            if (!_isMoving && !_platformGround.HasCharacter && Time.Now - _latestMoveTweenCompleteTime > DelayBeforeCalling) SendTo(boardingStop);
+            if (!_isMoving && !_platformGround.HasCharacter && Time.Now - _latestMoveTweenCompleteTime > DelayBeforeCalling)
+            {
+                SendTo(boardingStop);
+            }
             yield return Wait.Frame;
         }
 
@@ -84,7 +87,9 @@ public sealed class Elevator : CrewmateLink
     }
 
     private Transform ClosestStop(Vector3 position) =>
-        Vector3.DistanceSquared(position, _waypointB.Position) < Vector3.DistanceSquared(position, _waypointA.Position) ? _waypointB : _waypointA;
+        Vector3.DistanceSquared(position, _waypointB.Position) < Vector3.DistanceSquared(position, _waypointA.Position)
+            ? _waypointB
+            : _waypointA;
 
     private Transform OtherStop(Transform stop) => stop == _waypointA ? _waypointB : _waypointA;
 
