@@ -1,4 +1,4 @@
-namespace Tidehaven.Game.Tests;
+namespace Tidehaven.Tests;
 
 /// <summary>The real game scene and bodies on bare ground, with no level loaded and so nobody deciding for the crew.</summary>
 public abstract class DeviceTest : WorldTest
@@ -6,14 +6,14 @@ public abstract class DeviceTest : WorldTest
     protected DeviceTest()
     {
         var scene = GameScene.Build(NewGame.Profile());
-        scene.GetComponentInChildren<Scripts.Game>()!.Enabled = false;
+        scene.GetComponentInChildren<Game>()!.Enabled = false;
         World.Add(scene);
         Level = SceneObject.Create("Level").Transform;
         Scenery.Floor(30, Level);
     }
 
     protected Transform Level { get; }
-    protected static GamePlayer Player => Scripts.Game.Instance.Player;
+    protected static GamePlayer Player => Game.Instance.Player;
     protected static CrewmateCharacter Hero => Player.ControlledCharacter;
 
     protected void BuildNavigation() => Navigation.Instance.Build(Level, Layer.MaskNavMeshBuilding, null, -1);

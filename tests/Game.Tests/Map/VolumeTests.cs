@@ -1,6 +1,6 @@
 using static Tidehaven.Testing.Scenery;
 
-namespace Tidehaven.Game.Tests;
+namespace Tidehaven.Tests;
 
 public sealed class VolumeTests : DeviceTest
 {
