@@ -24,7 +24,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens the window. Where none can be had, it says so on standard error and ends the process.</summary>
     public GameWindow(bool withSound = true)
     {
-        _signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
+        _signals =
+            [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
         NativeWindow.Open(Application.ProductName, StartSize);
         Raylib.PollInputEvents();
         _painter = new FramePainter();
@@ -80,7 +81,9 @@ public sealed unsafe class GameWindow : IDisposable
             world.ScreenSize = ScreenSize;
     }
 
-    /// <summary>Shows the running world as it stands, and tops up its sound. Pass it to <see cref="World.Step"/>, or call it between frames.</summary>
+    /// <summary>
+    /// Shows the running world as it stands, and tops up its sound. Pass it to <see cref="World.Step"/>, or call it between frames.
+    /// </summary>
     public void Draw()
     {
         Present(World.Current);

@@ -12,13 +12,16 @@ public sealed class InstanceLock : IDisposable
 
     private InstanceLock(FileStream? file) => _file = file;
 
-    /// <summary>None while another copy holds the folder. An unwritable folder is no obstacle: saving to it reports its own error.</summary>
+    /// <summary>
+    /// None while another copy holds the folder. An unwritable folder is no obstacle: saving to it reports its own error.
+    /// </summary>
     public static InstanceLock? TryTake(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            return new InstanceLock(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new InstanceLock(
+                new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (IOException exception) when (InUse.Contains(exception.HResult))
         {

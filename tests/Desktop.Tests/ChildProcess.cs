@@ -22,7 +22,8 @@ internal sealed class ChildProcess : IDisposable
     public int Id => _process.Id;
 
     public async Task<string> ReadLine() =>
-        await _process.StandardOutput.ReadLineAsync().WaitAsync(Patience) ?? throw new InvalidOperationException($"It ended early: {await _errors}");
+        await _process.StandardOutput.ReadLineAsync().WaitAsync(Patience)
+            ?? throw new InvalidOperationException($"It ended early: {await _errors}");
 
     public async Task<(int ExitCode, string Errors)> Finish()
     {

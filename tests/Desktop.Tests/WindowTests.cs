@@ -25,7 +25,8 @@ public sealed class WindowTests : IDisposable
         var scene = await OpenSample("540x960");
         Assert.Equal("ready 540x960", await scene.ReadLine());
         var (lit, shaded, button) = (Pixel(400, 200), Pixel(270, 480), Pixel(100, 860));
-        Assert.True(lit is { Red: 0, Green: > 245 } && shaded is { Red: 0, Green: > 170 and < 190 }, $"The lawn is {lit}, and {shaded} in the shade");
+        Assert.True(lit is { Red: 0, Green: > 245 }
+            && shaded is { Red: 0, Green: > 170 and < 190 }, $"The lawn is {lit}, and {shaded} in the shade");
         Assert.Equal(SKColors.Blue, button);
 
         await Start("xdotool", "mousemove", "100", "860", "click", "--delay", "0", "1").Finish();

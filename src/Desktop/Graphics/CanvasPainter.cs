@@ -24,7 +24,8 @@ internal sealed unsafe class CanvasPainter
         for (var i = 0; i < UIVertex.VectorCount; i++)
             Gl.Attribute(i, 4, Gl.Float, UIVertex.Stride, i * sizeof(Vector4));
         for (var i = 0; i < UIVertex.ColorCount; i++)
-            Gl.Attribute(UIVertex.VectorCount + i, 4, Gl.UnsignedByte, UIVertex.Stride, UIVertex.VectorCount * sizeof(Vector4) + i * sizeof(uint));
+            Gl.Attribute(
+                UIVertex.VectorCount + i, 4, Gl.UnsignedByte, UIVertex.Stride, UIVertex.VectorCount * sizeof(Vector4) + i * sizeof(uint));
     }
 
     /// <summary>Fill this, then call <see cref="Flush"/>.</summary>
@@ -44,7 +45,8 @@ internal sealed unsafe class CanvasPainter
         {
             (batch.Blurs ? _blur : _plain).Use();
             Gl.Bind(0, batch.Blurs ? scene.Texture : Refresh(batch.Page));
-            Gl.DrawElementsInstanced(Gl.Triangles, batch.QuadCount * IndicesPerQuad, Gl.UnsignedInt, batch.FirstQuad * IndicesPerQuad * sizeof(int), 1);
+            Gl.DrawElementsInstanced(
+                Gl.Triangles, batch.QuadCount * IndicesPerQuad, Gl.UnsignedInt, batch.FirstQuad * IndicesPerQuad * sizeof(int), 1);
             _statistics.Count(2 * batch.QuadCount);
         }
         List.Clear();

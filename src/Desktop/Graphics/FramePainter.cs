@@ -47,7 +47,8 @@ internal sealed unsafe class FramePainter
 
         _queue.CollectScreenParticles();
         var half = Screen.Size / 2f;
-        DrawOver(output, new CameraView(new Vector3(half, 0f), Quaternion.Identity, CameraView.Orthographic(half, -ScreenDepth, ScreenDepth)));
+        DrawOver(
+            output, new CameraView(new Vector3(half, 0f), Quaternion.Identity, CameraView.Orthographic(half, -ScreenDepth, ScreenDepth)));
         _cache.EndFrame();
     }
 
@@ -65,7 +66,8 @@ internal sealed unsafe class FramePainter
         _world.Draw(_queue, view, pass, hasShadows: shadowSun is not null);
 
         var picture = _scene;
-        if (camera.GetComponent<IImageEffect>() is Component { Enabled: true } and IImageEffect effect && effect.PrepareImagePass() is { } grading)
+        if (camera.GetComponent<IImageEffect>() is Component { Enabled: true } and IImageEffect effect
+            && effect.PrepareImagePass() is { } grading)
         {
             _pictures.Grade(_scene, _spare.Sized(_scene.Size), grading);
             picture = _spare;

@@ -118,8 +118,9 @@ internal static unsafe partial class Gl
 
     private static nint Find(string name)
     {
-        var library = NativeLibrary.Load(
-            OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1");
+        var library = NativeLibrary.Load(OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1");
         if (NativeLibrary.TryGetExport(library, name, out var address))
             return address;
         var lookUp = NativeLibrary.GetExport(library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB");

@@ -55,7 +55,8 @@ internal static unsafe partial class Gl
         var texture = Create(GenTextures);
         Bind(0, texture);
         fixed (byte* start = pixels)
-            TexImage2D(Texture2D, 0, isDepth ? Depth32Float : Rgba8, width, height, 0, isDepth ? Depth : Rgba, isDepth ? Float : UnsignedByte, start);
+            TexImage2D(Texture2D, 0, isDepth ? Depth32Float : Rgba8, width, height, 0, isDepth
+                ? Depth : Rgba, isDepth ? Float : UnsignedByte, start);
         TexParameteri(Texture2D, MinFilter, Linear);
         TexParameteri(Texture2D, MagFilter, Linear);
         TexParameteri(Texture2D, WrapS, ClampToEdge);

@@ -6,6 +6,7 @@ namespace Tidehaven.Desktop;
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private const float PatchSize = 6f;
+    private const int PatchesPerRow = 4096;
     private const int MinTrianglesToPatch = 2000;
 
     private static readonly List<MeshVertex> Scratch = [];
@@ -37,7 +38,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         var data = mesh.Data;
         Scratch.Clear();
         for (var i = 0; i < data.VertexCount; i++)
-            Scratch.Add(new MeshVertex(data.Vertices[i], data.NormalAt(i), MeshVertex.Pack(data.ColorAt(i)), data.UVAt(i), data.Bones?[i] ?? 0));
+            Scratch.Add(
+                new MeshVertex(data.Vertices[i], data.NormalAt(i), MeshVertex.Pack(data.ColorAt(i)), data.UVAt(i), data.Bones?[i] ?? 0));
         var isLarge = mesh.Version == 0 && data.IndexCount >= 3 * MinTrianglesToPatch && mesh.Bounds.Size.XZ.Length() > 3f * PatchSize;
         _patches = [];
         ReadOnlySpan<int> indices = isLarge ? CutIntoPatches(data) : data.Indices.AsSpan(0, data.IndexCount);
@@ -113,7 +115,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         for (var triangle = 0; triangle < keys.Length; triangle++)
         {
             var square = data.Vertices[data.Indices[3 * triangle]] / PatchSize;
-            keys[triangle] = (long)Maths.FloorToInt(square.Z) << 48 | (long)(ushort)(Maths.FloorToInt(square.X) + short.MaxValue) << 32 | (uint)triangle;
+            long place = Maths.FloorToInt(square.Z) * PatchesPerRow + Maths.FloorToInt(square.X);
+            keys[triangle] = place << 32 | (uint)triangle;
         }
         Array.Sort(keys);
 

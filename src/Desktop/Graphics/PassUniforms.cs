@@ -62,7 +62,8 @@ internal struct PassUniforms
         foreach (var lamp in RenderScene.Current.Lights)
         {
             var place = lamp.Transform.Position;
-            if (lamp is not { Kind: LightKind.Point, Intensity: > 0f, Range: > 0f } || !view.Sees(new Bounds(place, new Vector3(lamp.Range))))
+            if (lamp is not { Kind: LightKind.Point, Intensity: > 0f, Range: > 0f }
+                || !view.Sees(new Bounds(place, new Vector3(lamp.Range))))
                 continue;
             var farthest = 0;
             for (var slot = 1; slot < MaxLamps; slot++)

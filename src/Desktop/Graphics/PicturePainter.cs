@@ -22,7 +22,8 @@ internal sealed unsafe class PicturePainter(GpuCache cache, FrameStatistics stat
         var variant = 0;
         for (var i = 0; i < Keywords.Length; i++)
             variant |= material.HasKeyword(Keywords[i]) ? 1 << i : 0;
-        var program = _gradings[variant] ??= new GlProgram("picture.vert", "grading.frag", Keywords.Where(material.HasKeyword), "uPicture", "uMask");
+        var program = _gradings[variant] ??=
+            new GlProgram("picture.vert", "grading.frag", Keywords.Where(material.HasKeyword), "uPicture", "uMask");
         program.Use();
         foreach (var name in GradingProperties)
             program.Set(name, material.GetVector(Shader.PropertyId(name)));

@@ -44,7 +44,8 @@ internal sealed unsafe class ShadowMap
         Gl.ClearTo(Color.Clear);
         painter.DrawDepth(_casters, view);
         Gl.Bind(TextureUnit, _texture);
-        return view.ViewProjection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f - DepthBias / (2f * DepthReach));
+        return view.ViewProjection * Matrix4x4.CreateScale(0.5f)
+            * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f - DepthBias / (2f * DepthReach));
     }
 
     private static CameraView Fit(Camera camera, Vector3 sunDirection)
@@ -65,7 +66,8 @@ internal sealed unsafe class ShadowMap
         var area = Bounds.Around(corners);
         var sides = Vector2.Round(area.Size.XY / SideStep + Vector2.One) * SideStep;
         var center = Vector2.Round(area.Center.XY * Size / sides) * sides / Size;
-        return new CameraView(rotation * new Vector3(center, area.Center.Z), rotation, CameraView.Orthographic(sides / 2f, -DepthReach, DepthReach));
+        return new CameraView(
+            rotation * new Vector3(center, area.Center.Z), rotation, CameraView.Orthographic(sides / 2f, -DepthReach, DepthReach));
     }
 
     private static float Sign(int corner, int bit) => (corner & bit) == 0 ? -1f : 1f;

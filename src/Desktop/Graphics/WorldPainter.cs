@@ -5,7 +5,10 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
 {
     /// <summary>The switches of world.vert and world.frag; each is defined under its name in capitals.</summary>
     [Flags]
-    private enum Features { None = 0, Depth = 1, Unlit = 2, Water = 4, Shadows = 8, Lamps = 16, Section = 32, Textured = 64, Palette = 128, Sways = 256 }
+    private enum Features
+    {
+        None = 0, Depth = 1, Unlit = 2, Water = 4, Shadows = 8, Lamps = 16, Section = 32, Textured = 64, Palette = 128, Sways = 256,
+    }
 
     private const int PaletteSize = SkinnedMeshRenderer.MaxBones;
 
@@ -32,7 +35,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private static Features FeaturesOf(Renderer renderer, Features pass)
     {
         var shader = renderer.SharedMaterial.Shader;
-        var features = (shader.IsCrossSection ? Features.Section : 0) | (renderer.Resolve(ShaderProperty.Sway).X != 0f ? Features.Sways : 0);
+        var features =
+            (shader.IsCrossSection ? Features.Section : 0) | (renderer.Resolve(ShaderProperty.Sway).X != 0f ? Features.Sways : 0);
         if (pass == Features.Depth)
             return features | pass;
         if (TextureOf(renderer) is not null)
@@ -61,7 +65,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private static void SetSurface(GlProgram program, in DrawItem item)
     {
         var (renderer, material, shader) = (item.Renderer, item.Renderer.SharedMaterial, item.Shader);
-        var isBlocked = shader is { IsOnTop: true, Kind: ShaderKind.Toon } && item.Queue is > RenderQueues.Transparent and < RenderQueues.BlockedWash;
+        var isBlocked = shader is { IsOnTop: true, Kind: ShaderKind.Toon }
+            && item.Queue is > RenderQueues.Transparent and < RenderQueues.BlockedWash;
         var isCutBelow = renderer.Resolve(ShaderProperty.Invert).X > 0.5f;
         program.Set(
             "uSurface",
@@ -118,7 +123,9 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         if (TextureOf(renderer) is { } texture)
             Gl.Bind(0, cache.Get(texture));
         if (mesh is not null)
-            return mesh.HasPatches ? mesh.DrawPatches(view, renderer.Transform.LocalToWorld, isDepthPass) : mesh.Draw(batch.Length, isDepthPass);
+            return mesh.HasPatches
+                ? mesh.DrawPatches(view, renderer.Transform.LocalToWorld, isDepthPass)
+                : mesh.Draw(batch.Length, isDepthPass);
 
         _geometry.Clear();
         foreach (var item in batch)
@@ -149,7 +156,11 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         return slot + 1;
     }
 
-    private GlProgram ProgramFor(Features features) =>
-        _programs.GetValueOrDefault(features)
-        ?? (_programs[features] = new GlProgram("world.vert", "world.frag", features.ToString().ToUpperInvariant().Split(", "), "uTexture", "uShadowMap"));
+    private GlProgram ProgramFor(Features features)
+    {
+        if (_programs.TryGetValue(features, out var program))
+            return program;
+        var defines = features.ToString().ToUpperInvariant().Split(", ");
+        return _programs[features] = new GlProgram("world.vert", "world.frag", defines, "uTexture", "uShadowMap");
+    }
 }

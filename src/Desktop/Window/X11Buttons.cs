@@ -19,7 +19,9 @@ internal sealed unsafe class X11Buttons
     private X11Buttons(nint display) => _display = display;
 
     public static X11Buttons? TryAttach() =>
-        OperatingSystem.IsLinux() && Environment.Is64BitProcess && glXGetCurrentDisplay() is not 0 and var display ? new X11Buttons(display) : null;
+        OperatingSystem.IsLinux() && Environment.Is64BitProcess && glXGetCurrentDisplay() is not 0 and var display
+            ? new X11Buttons(display)
+            : null;
 
     /// <summary>The presses and releases that are waiting, in order, with their window positions.</summary>
     public ReadOnlySpan<(bool IsDown, Vector2 Position)> Peek()
@@ -43,7 +45,8 @@ internal sealed unsafe class X11Buttons
     private static extern nint glXGetCurrentDisplay();
 
     [DllImport("libX11.so.6")]
-    private static extern int XCheckIfEvent(nint display, ButtonEvent* match, delegate* unmanaged<nint, ButtonEvent*, nint, int> test, nint argument);
+    private static extern int XCheckIfEvent(
+        nint display, ButtonEvent* match, delegate* unmanaged<nint, ButtonEvent*, nint, int> test, nint argument);
 
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     private struct ButtonEvent

@@ -43,5 +43,6 @@ public sealed class AudioMixer : Asset
     public void SetVolume(string group, float decibels) => AudioOutput.Current.Levels[Named(group)] = decibels;
 
     private AudioMixerGroup Named(string name) =>
-        Groups.FirstOrDefault(group => group.Name == name) ?? throw new ArgumentException($"The mixer has no group \"{name}\".", nameof(name));
+        Groups.FirstOrDefault(group => group.Name == name)
+            ?? throw new ArgumentException($"The mixer has no group \"{name}\".", nameof(name));
 }

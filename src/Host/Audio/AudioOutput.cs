@@ -75,7 +75,8 @@ public sealed class AudioOutput : WorldSystem
             var offset = source.Transform.Position - Listener.Transform.Position;
             var nearness = 1f - Maths.InverseLerp(source.MinDistance, source.MaxDistance, offset.Length());
             gain *= Maths.Lerp(1f, nearness * nearness, source.SpatialBlend);
-            pan += source.SpatialBlend * MaxSpatialPan * Vector3.Dot(offset, Listener.Transform.Right) / MathF.Max(offset.Length(), source.MinDistance);
+            pan += source.SpatialBlend * MaxSpatialPan
+                * Vector3.Dot(offset, Listener.Transform.Right) / MathF.Max(offset.Length(), source.MinDistance);
         }
         return gain * Vector2.Clamp(new Vector2(1f - pan, 1f + pan), Vector2.Zero, Vector2.One);
     }

@@ -62,5 +62,6 @@ public sealed class AudioSource : Component
         AudioOutput.Current.Release(this, includeOneShots: true);
     }
 
-    public Tween<float> TweenVolume(float end, float seconds) => Tweens.To(() => Volume, value => Volume = value, end, seconds).Targeting(this);
+    public Tween<float> TweenVolume(float end, float seconds) =>
+        Tweens.To(() => Volume, value => Volume = value, end, seconds).Targeting(this);
 }

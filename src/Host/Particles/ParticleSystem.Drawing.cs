@@ -21,7 +21,8 @@ public sealed partial class ParticleSystem
                 return null;
             var (min, max, size) = (_particles[0].Position, _particles[0].Position, 0f);
             foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
-                (min, max, size) = (Vector3.Min(min, particle.Position), Vector3.Max(max, particle.Position), MathF.Max(size, particle.Size));
+                (min, max, size) =
+                    (Vector3.Min(min, particle.Position), Vector3.Max(max, particle.Position), MathF.Max(size, particle.Size));
             var margin = new Vector3(size * MathF.Max(Stretch, 1f));
             var box = Bounds.FromMinMax(min - margin, max + margin);
             return IsInWorldSpace ? box : box.Transformed(Transform.LocalToWorld);
@@ -39,7 +40,8 @@ public sealed partial class ParticleSystem
             var color = ColorOverLife is null ? particle.Color : particle.Color * ColorOverLife.Evaluate(life);
             if (Mesh is not null)
             {
-                batch.AddMesh(Mesh.Data, position, Quaternion.CreateFromAxisAngle(particle.SpinAxis, particle.Angle * Maths.Deg2Rad), size, color);
+                batch.AddMesh(
+                    Mesh.Data, position, Quaternion.CreateFromAxisAngle(particle.SpinAxis, particle.Angle * Maths.Deg2Rad), size, color);
                 continue;
             }
             var (right, up) = Facing == ParticleFacing.Ground ? (Vector3.UnitX, Vector3.UnitZ) : (view.Right, view.Up);

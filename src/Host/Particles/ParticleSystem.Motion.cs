@@ -20,7 +20,8 @@ public sealed partial class ParticleSystem
     private bool IsInWorldSpace => UsesWorldSpace && !IsInScreen;
 
     // A stream of its own, so that showing particles changes no other draw of the run.
-    private RandomStream Random => _random ??= new RandomStream(StableHash.Of(Name) ^ Time.Frame ^ (int)(Transform.Position.Length() * 1000f));
+    private RandomStream Random =>
+        _random ??= new RandomStream(StableHash.Of(Name) ^ Time.Frame ^ (int)(Transform.Position.Length() * 1000f));
 
     private float Draw(Spread spread) => Random.Range(spread.Min, spread.Max);
 
@@ -96,7 +97,9 @@ public sealed partial class ParticleSystem
     }
 
     private Vector3 Wander(in Particle particle) =>
-        Flutter == 0f ? Vector3.Zero : Flutter * Vector3.Sin(new Vector3(2.3f, 1.7f, 1.9f) * particle.Age + new Vector3(1f, 2f, 3f) * particle.Phase);
+        Flutter == 0f
+            ? Vector3.Zero
+            : Flutter * Vector3.Sin(new Vector3(2.3f, 1.7f, 1.9f) * particle.Age + new Vector3(1f, 2f, 3f) * particle.Phase);
 
     private bool TryBounce(ref Particle particle, Vector3 next)
     {

@@ -15,7 +15,8 @@ public readonly struct CameraView
         Up = Vector3.Transform(Vector3.UnitY, rotation);
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);
         Bend = bend;
-        ViewProjection = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation)) * projection;
+        ViewProjection =
+            Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation)) * projection;
         _frustum = new Frustum(ViewProjection);
     }
 
@@ -29,7 +30,8 @@ public readonly struct CameraView
     public Matrix4x4 ViewProjection { get; }
 
     public static Matrix4x4 Orthographic(Vector2 halfSize, float near, float far) =>
-        Matrix4x4.CreateTranslation(0f, 0f, -(far + near) * 0.5f) * Matrix4x4.CreateScale(1f / halfSize.X, 1f / halfSize.Y, 2f / (far - near));
+        Matrix4x4.CreateTranslation(0f, 0f, -(far + near) * 0.5f)
+            * Matrix4x4.CreateScale(1f / halfSize.X, 1f / halfSize.Y, 2f / (far - near));
 
     /// <summary>Whether any of an unbent box is in view once it is bent.</summary>
     public bool Sees(in Bounds bounds) => _frustum.Touches(Bend.Apply(bounds));
@@ -39,7 +41,8 @@ public readonly struct CameraView
         var (half, near, far) = (camera.HalfSizeAt(1f), camera.NearClip, camera.FarClip);
         return camera.IsOrthographic
             ? Orthographic(half, near, far)
-            : new Matrix4x4 { M11 = 1f / half.X, M22 = 1f / half.Y, M33 = (far + near) / (far - near), M34 = 1f, M43 = 2f * far * near / (near - far) };
+            : new Matrix4x4 { M11 = 1f / half.X, M22 = 1f / half.Y, M33 =
+                (far + near) / (far - near), M34 = 1f, M43 = 2f * far * near / (near - far) };
     }
 
     [System.Runtime.CompilerServices.InlineArray(6)]

@@ -40,7 +40,9 @@ public sealed class GeometryBatch
         JoinRungs(first);
     }
 
-    /// <summary>Adds one cross-piece of a ribbon, <paramref name="along"/> (0 to 1) its length, joined to the one before unless at 0.</summary>
+    /// <summary>
+    /// Adds one cross-piece of a ribbon, <paramref name="along"/> (0 to 1) its length, joined to the one before unless at 0.
+    /// </summary>
     public void AddRung(Vector3 center, Vector3 side, Color color, float along)
     {
         var packed = MeshVertex.Pack(color);

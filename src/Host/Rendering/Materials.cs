@@ -26,7 +26,9 @@ public static class Materials
     /// <summary>A warm, calm sea.</summary>
     public static readonly Material Water = WaterOf(Color.Hex(0x1C85D1), Color.Hex(0x2BB8DE), Color.Hex(0x78E6D9));
 
-    /// <summary>Water for a mesh whose UV X is the distance to the shore. <paramref name="flow"/> is a river's world (X, Z) velocity.</summary>
+    /// <summary>
+    /// Water for a mesh whose UV X is the distance to the shore. <paramref name="flow"/> is a river's world (X, Z) velocity.
+    /// </summary>
     public static Material WaterOf(Color deep, Color mid, Color shore, Color? foam = null, Vector2 flow = default)
     {
         var water = new Material(Shaders.Water)

@@ -16,7 +16,8 @@ public sealed class MeshCombiner : Component
         IsCombining = true;
         var looks = SearchRoots
             .SelectMany(root => root.GetComponentsInChildren<MeshRenderer>())
-            .Where(source => source is { Enabled: true, Mesh: not null } and not SkinnedMeshRenderer && source.Transform.Parent != Transform)
+            .Where(source =>
+                source is { Enabled: true, Mesh: not null } and not SkinnedMeshRenderer && source.Transform.Parent != Transform)
             .Distinct()
             .GroupBy(source => (source.SharedMaterial, source.Object.Layer, source.CastsShadows, source.ReceivesShadows))
             .ToList();

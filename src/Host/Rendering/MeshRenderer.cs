@@ -14,7 +14,7 @@ public class MeshRenderer() : Renderer(Materials.Toon)
         {
             if (Mesh is null)
                 return new Bounds(Transform.Position, Vector3.Zero);
-            if (!ReferenceEquals(_measured.Mesh, Mesh) || _measured.MeshVersion != Mesh.Version || _measured.TransformVersion != Transform.Version)
+            if (_measured != (Mesh, Mesh.Version, Transform.Version))
             {
                 _bounds = Mesh.Bounds.Transformed(Transform.LocalToWorld);
                 _measured = (Mesh, Mesh.Version, Transform.Version);

@@ -78,7 +78,8 @@ public sealed class RenderScene : WorldSystem
 
     internal void Remove(Light light) => _lights.Remove(light);
 
-    internal Bend BendFor(Camera camera) => WorldBend is not null && camera.GetComponent<CameraBend>() is { Enabled: true } ? WorldBend.Bend : default;
+    internal Bend BendFor(Camera camera) =>
+        WorldBend is not null && camera.GetComponent<CameraBend>() is { Enabled: true } ? WorldBend.Bend : default;
 
     internal bool Sees(Renderer renderer)
     {

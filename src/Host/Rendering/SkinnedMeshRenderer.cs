@@ -11,7 +11,9 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     /// <summary>The bones that <see cref="MeshData.Bones"/> indexes.</summary>
     public Transform[] Bones { get; set; } = [];
 
-    /// <summary>For each bone, the matrix from mesh space to the bone at rest. Empty when vertices are already in their bone's space.</summary>
+    /// <summary>
+    /// For each bone, the matrix from mesh space to the bone at rest. Empty when vertices are already in their bone's space.
+    /// </summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
 
     public override Bounds Bounds
@@ -33,5 +35,6 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     }
 
     /// <summary>The matrix that takes a bone's vertices from mesh space to the world.</summary>
-    public Matrix4x4 SkinMatrix(int bone) => bone < BindPoses.Length ? BindPoses[bone] * Bones[bone].LocalToWorld : Bones[bone].LocalToWorld;
+    public Matrix4x4 SkinMatrix(int bone) =>
+        bone < BindPoses.Length ? BindPoses[bone] * Bones[bone].LocalToWorld : Bones[bone].LocalToWorld;
 }

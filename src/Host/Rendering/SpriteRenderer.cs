@@ -13,11 +13,13 @@ public sealed class SpriteRenderer() : GeneratedRenderer(Materials.Sprite)
     public override Bounds? DrawnBounds => Sprite is null || Color.A <= 0f ? null : Bounds;
 
     private Vector3 SignedSize =>
-        Sprite is null ? Vector3.Zero : new Vector3(Sprite.Size * new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Sprite.PixelsPerUnit, 0f);
+        Sprite is null
+            ? Vector3.Zero : new Vector3(Sprite.Size * new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Sprite.PixelsPerUnit, 0f);
 
     private Vector3 LocalCenter => Sprite is null ? Vector3.Zero : SignedSize * new Vector3(new Vector2(0.5f) - Sprite.Pivot, 0f);
 
-    public Tween<Color> TweenColor(Color end, float seconds) => Tweens.To(() => Color, value => Color = value, end, seconds).Targeting(this);
+    public Tween<Color> TweenColor(Color end, float seconds) =>
+        Tweens.To(() => Color, value => Color = value, end, seconds).Targeting(this);
 
     public Tween<float> TweenAlpha(float end, float seconds) =>
         Tweens.To(() => Color.A, value => Color = Color.WithAlpha(value), end, seconds).Targeting(this);

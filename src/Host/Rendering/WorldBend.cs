@@ -23,7 +23,9 @@ public sealed class WorldBend : Component
 /// <summary>While enabled, the camera on the same object sees the world bent.</summary>
 public sealed class CameraBend : Component;
 
-/// <summary>Lowers each point by <paramref name="Curvature"/> times its squared horizontal distance from <paramref name="Pivot"/>.</summary>
+/// <summary>
+/// Lowers each point by <paramref name="Curvature"/> times its squared horizontal distance from <paramref name="Pivot"/>.
+/// </summary>
 public readonly record struct Bend(Vector2 Pivot, float Curvature)
 {
     public Vector3 Apply(Vector3 point) => point.WithY(point.Y - Curvature * Vector2.DistanceSquared(point.XZ, Pivot));

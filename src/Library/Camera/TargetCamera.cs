@@ -131,7 +131,8 @@ public sealed class TargetCamera : Singleton<TargetCamera>
             return;
         }
         if (NormalizedSpeed > 0f)
-            CurrentPosition = Vector3.SmoothDamp(CurrentPosition, TargetPosition, ref _smoothPositionVelocity, _positionSmoothTime / NormalizedSpeed);
+            CurrentPosition =
+                Vector3.SmoothDamp(CurrentPosition, TargetPosition, ref _smoothPositionVelocity, _positionSmoothTime / NormalizedSpeed);
         UpdatePivot();
     }
 

@@ -10,7 +10,8 @@ public sealed class FootstepSourceSFX : Component
     private readonly ClipSets _landingSets = new();
 
     protected override void Awake() =>
-        GetComponentInChildren<Animator>()?.Object.AddComponent<AnimationEventListener>(listener => listener.AudioSourcePlus = _footstepsAudioSourcePlus);
+        GetComponentInChildren<Animator>()?.Object
+            .AddComponent<AnimationEventListener>(listener => listener.AudioSourcePlus = _footstepsAudioSourcePlus);
 
     public void RegisterFootstepSFX(AudioClip[] clips, int priority) => _footstepSets.Register(clips, priority, _footstepsAudioSourcePlus);
 

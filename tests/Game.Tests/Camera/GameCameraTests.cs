@@ -9,14 +9,14 @@ public sealed class GameCameraTests : WorldTest
     {
         Scenery.Floor(200f);
         var scene = GameScene.Build(NewGame.Profile());
-        scene.GetComponentInChildren<Scripts.Game>()!.Enabled = false;
+        scene.GetComponentInChildren<Game>()!.Enabled = false;
         World.Add(scene);
         Advance(0.5f);
     }
 
     private static GameCamera Camera => GameCamera.Instance;
     private static TargetCamera Rig => TargetCamera.Instance;
-    private static CrewmateCharacter Hero => Scripts.Game.Instance.Player.ControlledCharacter;
+    private static CrewmateCharacter Hero => Game.Instance.Player.ControlledCharacter;
 
     [Fact]
     public void The_high_angle_shot_outranks_a_volume_and_lasts_until_its_last_user_leaves()
@@ -26,7 +26,8 @@ public sealed class GameCameraTests : WorldTest
         {
             act();
             Advance(1.2f);
-            Assert.Equal((pitch, 20f, distance, bends), (MathF.Round(Rig.Pitch), MathF.Round(Rig.Yaw), MathF.Round(Rig.Distance), Camera.UsesWorldBending));
+            Assert.Equal((pitch, 20f, distance, bends),
+                (MathF.Round(Rig.Pitch), MathF.Round(Rig.Yaw), MathF.Round(Rig.Distance), Camera.UsesWorldBending));
         }
 
         Expect(42f, 40f, true, () => Rig.WarpTo(new Vector3(20f, 0f, -3f)));
@@ -75,7 +76,8 @@ public sealed class GameCameraTests : WorldTest
 
         Rig.WarpTo(Vector3.Right * 20f);
         Advance(3.2f);
-        Assert.Equal((true, 80f, Color.Blue, fogEnd), (rain.EmissionEnabled, rain.Rate, RenderSettings.AmbientSkyColor, RenderSettings.FogEndDistance));
+        Assert.Equal((true, 80f, Color.Blue, fogEnd),
+            (rain.EmissionEnabled, rain.Rate, RenderSettings.AmbientSkyColor, RenderSettings.FogEndDistance));
 
         Rig.WarpTo(Vector3.Zero);
         Advance(3.2f);
@@ -118,7 +120,8 @@ public sealed class GameCameraTests : WorldTest
         Assert.Equal((Shaders.AlphaToon, 0f), (body.Material.Shader, body.Material.GetFloat(ShaderHash.Alpha)));
 
         effects.IsVisible = true;
-        Assert.Equal((Shaders.Toon, 1f, 0f), (body.Material.Shader, body.Material.GetFloat(ShaderHash.Alpha), body.Resolve(ShaderHash.OverlayColor).W));
+        Assert.Equal((Shaders.Toon, 1f, 0f),
+            (body.Material.Shader, body.Material.GetFloat(ShaderHash.Alpha), body.Resolve(ShaderHash.OverlayColor).W));
     }
 
     /// <summary>Two overlapping boxes around (20, 0, 0).</summary>

@@ -31,7 +31,8 @@ public sealed class DressingTests : WorldTest
     [Fact]
     public void A_modifier_digs_a_cone_into_the_fog()
     {
-        var hole = Scenery.Place("Hole", Vector3.Zero).AddComponent<DynamicFogHeightModifier>(hole => (hole.RadiusMultiplier, hole.HeightMultiplier) = (3.2f, 4f));
+        var hole = Scenery.Place("Hole", Vector3.Zero).AddComponent<DynamicFogHeightModifier>(hole =>
+            (hole.RadiusMultiplier, hole.HeightMultiplier) = (3.2f, 4f));
         var sheet = Scenery.Place("Fog", Vector3.Up * 7f).AddComponent<MeshRenderer>();
         sheet.Object.AddComponent<DynamicFog>(fog => (fog._waveAmplitude, fog._heightModifiers) = (Vector3.Zero, [hole]));
 

@@ -32,7 +32,8 @@ public sealed class TileMeshTests : WorldTest
     [InlineData(".#. #.# .#.", "SpecialFull")]
     public void A_cell_gets_the_same_pieces_whether_its_neighbours_were_drawn_or_left_after_erasing(string rows, string pieces)
     {
-        var cells = rows.Replace(" ", "").Select((mark, i) => (IsFilled: mark == '#', Position: new Vector3(i % 3 - 1, 0f, 1 - i / 3))).ToList();
+        var cells =
+            rows.Replace(" ", "").Select((mark, i) => (IsFilled: mark == '#', Position: new Vector3(i % 3 - 1, 0f, 1 - i / 3))).ToList();
         cells.FindAll(cell => cell.IsFilled).ForEach(cell => _painter.Draw(cell.Position));
         Assert.Equal(pieces, PiecesAtOrigin());
 

@@ -11,7 +11,8 @@ public sealed class ParticleTests : WorldTest
         var template = new SceneObject("Puff");
         template.AddComponent<ParticleSystem>(puff =>
             (puff.Duration, puff.Lifetime, puff.Bursts, puff.StopAction) = (0.1f, 0.2f, [new(5)], ParticleStopAction.Destroy));
-        template.AddChild("Smoke").AddComponent<ParticleSystem>(smoke => (smoke.Lifetime, smoke.Bursts) = ((0.1f, 1f), [new(3, Time: 0.5f)]));
+        template.AddChild("Smoke").AddComponent<ParticleSystem>(smoke =>
+            (smoke.Lifetime, smoke.Bursts) = ((0.1f, 1f), [new(3, Time: 0.5f)]));
         var effect = Entity.Instantiate(template).GetComponent<ParticleSystem>()!;
         var stops = 0;
         effect.Stopped += () => stops++;
@@ -29,7 +30,8 @@ public sealed class ParticleTests : WorldTest
     public void Rain_keeps_its_drops_when_emission_stops_and_ends_only_when_stopped()
     {
         RenderScene.Current.IsPresented = true;
-        var rain = SceneObject.Create("Rain").AddComponent<ParticleSystem>(rain => (rain.Loop, rain.Rate, rain.Prewarm) = (true, 100f, true));
+        var rain =
+            SceneObject.Create("Rain").AddComponent<ParticleSystem>(rain => (rain.Loop, rain.Rate, rain.Prewarm) = (true, 100f, true));
         Step();
         Assert.InRange(rain.ParticleCount, 90, 110);
 

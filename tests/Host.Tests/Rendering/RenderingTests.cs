@@ -2,7 +2,8 @@ namespace Tidehaven.Host.Tests;
 
 public sealed class RenderingTests : WorldTest
 {
-    private static readonly Mesh Triangle = new("Triangle", new MeshData { Vertices = [default, Vector3.UnitZ, Vector3.UnitX], Indices = [0, 1, 2] });
+    private static readonly Mesh Triangle =
+        new("Triangle", new MeshData { Vertices = [default, Vector3.UnitZ, Vector3.UnitX], Indices = [0, 1, 2] });
 
     private readonly Camera _camera;
 
@@ -78,7 +79,8 @@ public sealed class RenderingTests : WorldTest
         Assert.Equal((0.5f, 0.1f), (renderer.SharedMaterial.GetFloat("_Alpha"), clone.SharedMaterial.GetFloat("_Alpha")));
         renderer.SharedMaterial = Materials.Toon;
         renderer.Material.Color = Color.Red;
-        Assert.Equal((Color.White, Shaders.Toon, false), (Materials.Toon.Color, Materials.Toon.Shader, Materials.Toon.HasProperty(ShaderProperty.Alpha)));
+        Assert.Equal((Color.White, Shaders.Toon, false),
+            (Materials.Toon.Color, Materials.Toon.Shader, Materials.Toon.HasProperty(ShaderProperty.Alpha)));
     }
 
     [Fact]

@@ -41,7 +41,8 @@ public sealed class SoundTests : WorldTest
     public void Footsteps_take_the_latest_set_of_the_highest_priority()
     {
         var steps = Source();
-        var walker = steps.Object.AddComponent<FootstepSourceSFX>(feet => (feet._footstepsAudioSourcePlus, feet._landingAudioSourcePlus) = (steps, Source()));
+        var walker = steps.Object.AddComponent<FootstepSourceSFX>(feet =>
+            (feet._footstepsAudioSourcePlus, feet._landingAudioSourcePlus) = (steps, Source()));
         var (grass, water) = (Clips("Grass"), Clips("Water"));
         var deck = SceneObject.Create("Deck").AddComponent<FootstepGroundSFX>(deck => deck.AudioClips = Clips("Deck"));
         var handler = deck.CreateHandler(walker.Object);
@@ -66,7 +67,8 @@ public sealed class SoundTests : WorldTest
         Scenery.Floor(10f);
         var source = Source();
         (source.AudioClips, source.PlayOneShot, source.Transform.Position) = (Clips("Pebble"), true, Vector3.Up * 1.25f);
-        source.Object.AddComponent<ParticleSystem>(pebbles => (pebbles.Bursts, pebbles.Gravity, pebbles.CollisionMask) = ([new(1)], 10f, ~0));
+        source.Object.AddComponent<ParticleSystem>(pebbles =>
+            (pebbles.Bursts, pebbles.Gravity, pebbles.CollisionMask) = ([new(1)], 10f, ~0));
         source.Object.AddComponent<AudioFromParticleCollision>();
 
         AdvanceUntil(() => _heard.Count > 0);
@@ -76,5 +78,6 @@ public sealed class SoundTests : WorldTest
 
     private static AudioClip[] Clips(string name) => [new AudioClip(name, () => [])];
 
-    private static AudioSourcePlus Source() => SceneObject.Create("Source").AddComponent<AudioSource>().Object.AddComponent<AudioSourcePlus>();
+    private static AudioSourcePlus Source() =>
+        SceneObject.Create("Source").AddComponent<AudioSource>().Object.AddComponent<AudioSourcePlus>();
 }

@@ -51,7 +51,8 @@ public sealed class ShapeTests : WorldTest
         var shape = holder.AddComponent<T>(shape =>
         {
             shape._meshRenderer = holder.AddComponent<MeshRenderer>();
-            shape._lineRenderers = [holder.AddChild("Outline").AddComponent<LineRenderer>(), holder.AddChild("Outer").AddComponent<LineRenderer>()];
+            shape._lineRenderers =
+                [holder.AddChild("Outline").AddComponent<LineRenderer>(), holder.AddChild("Outer").AddComponent<LineRenderer>()];
         });
         change(shape);
         return shape;

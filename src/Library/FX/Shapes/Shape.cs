@@ -125,7 +125,8 @@ public abstract class Shape : Component
 
     private Mesh RefillMesh()
     {
-        _mesh ??= new Mesh(Name, new MeshData { Vertices = new Vector3[MaxVertices], UVs = new Vector2[MaxVertices], Indices = new int[MaxIndices] });
+        _mesh ??= new Mesh(
+            Name, new MeshData { Vertices = new Vector3[MaxVertices], UVs = new Vector2[MaxVertices], Indices = new int[MaxIndices] });
         var data = _mesh.Data;
         (data.VertexCount, data.IndexCount) = (VerticesLength, IndicesLength);
         Array.Copy(Vertices, data.Vertices, data.VertexCount);

@@ -38,7 +38,8 @@ public sealed class EnvironmentCameraTrigger : CameraTrigger
         _defaultLightModifiers =
         [
             .. _lightModifiers.Select(modifier => modifier.Light).Select(light =>
-                new LightModifier { Light = light, Color = light.Color, Intensity = light.Intensity, ShadowStrength = light.ShadowStrength }),
+                new LightModifier { Light = light, Color = light.Color, Intensity =
+                    light.Intensity, ShadowStrength = light.ShadowStrength }),
         ];
     }
 
@@ -70,7 +71,10 @@ public sealed class EnvironmentCameraTrigger : CameraTrigger
     private void Blend(float from, float to, ParticleSystem[] fadingOut)
     {
         Tweens.Kill(_tweenTarget);
-        Tweens.Value(from, to, _transitionDuration, Apply).Targeting(_tweenTarget).LinkedTo(Object).OnComplete(() => SetEmission(fadingOut, false));
+        Tweens.Value(from, to, _transitionDuration, Apply)
+            .Targeting(_tweenTarget)
+            .LinkedTo(Object)
+            .OnComplete(() => SetEmission(fadingOut, false));
     }
 
     private void Apply(float blend)
@@ -87,7 +91,8 @@ public sealed class EnvironmentCameraTrigger : CameraTrigger
             to.Light.ShadowStrength = Maths.Lerp(from.ShadowStrength, to.ShadowStrength, blend);
         }
         for (var i = 0; i < _spriteRendererModifiers.Length; i++)
-            _spriteRendererModifiers[i].SpriteRenderer.Color = Color.Lerp(_defaultSpriteColors[i], _spriteRendererModifiers[i].Color, blend);
+            _spriteRendererModifiers[i].SpriteRenderer.Color =
+                Color.Lerp(_defaultSpriteColors[i], _spriteRendererModifiers[i].Color, blend);
         RenderSettings.AmbientSkyColor = Color.Lerp(_defaultAmbient.Sky, _ambientSkyColor, blend);
         RenderSettings.AmbientEquatorColor = Color.Lerp(_defaultAmbient.Equator, _ambientEquatorColor, blend);
         RenderSettings.AmbientGroundColor = Color.Lerp(_defaultAmbient.Ground, _ambientGroundColor, blend);

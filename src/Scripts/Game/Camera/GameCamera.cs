@@ -89,11 +89,15 @@ public sealed partial class GameCamera : Component
     }
 
     /// <summary>Moves to a point and stays there. NaN keeps a view value.</summary>
-    public Tween To(float duration, Vector3 position, float pitch = float.NaN, float yaw = float.NaN, float distance = float.NaN, float fov = float.NaN) =>
+    public Tween To(
+        float duration, Vector3 position, float pitch = float.NaN, float yaw =
+            float.NaN, float distance = float.NaN, float fov = float.NaN) =>
         Move(duration, () => position, new Vector4(pitch, yaw, distance, fov), then: null);
 
     /// <summary>Catches up with a transform and then follows it. NaN keeps a view value.</summary>
-    public Tween To(float duration, Transform? target, float pitch = float.NaN, float yaw = float.NaN, float distance = float.NaN, float fov = float.NaN)
+    public Tween To(
+        float duration, Transform? target, float pitch = float.NaN, float yaw =
+            float.NaN, float distance = float.NaN, float fov = float.NaN)
     {
         var view = new Vector4(pitch, yaw, distance, fov);
         if (target == null || target == _targetCamera.TrackedTargetTransform)
@@ -105,7 +109,8 @@ public sealed partial class GameCamera : Component
     }
 
     /// <summary>Blends to a profile's view without changing what is followed.</summary>
-    public Tween To(float duration, Profile profile) => To(duration, target: null, profile.Pitch, profile.Yaw, profile.Distance, profile.FOV);
+    public Tween To(float duration, Profile profile) =>
+        To(duration, target: null, profile.Pitch, profile.Yaw, profile.Distance, profile.FOV);
 
     public Tween ResetPlayerTracking(float duration)
     {
@@ -119,7 +124,8 @@ public sealed partial class GameCamera : Component
         if (active)
             UsesWorldBending = true;
         Tweens.Kill(_setCurvatureTweenTarget);
-        return Tweens.To(() => _worldBendingController.Size, size => _worldBendingController.Size = size, active ? DefaultCurvatureSize : 0f, duration)
+        var bend = _worldBendingController;
+        return Tweens.To(() => bend.Size, size => bend.Size = size, active ? DefaultCurvatureSize : 0f, duration)
             .Eased(Ease.OutQuart)
             .Targeting(_setCurvatureTweenTarget)
             .OnComplete(() => UsesWorldBending &= active);
@@ -154,7 +160,9 @@ public sealed partial class GameCamera : Component
         return To(duration, CurrentProfile);
     }
 
-    /// <summary>Blends the followed point to a destination, if any, and (pitch, yaw, distance, field of view) to those that are numbers.</summary>
+    /// <summary>
+    /// Blends the followed point to a destination, if any, and (pitch, yaw, distance, field of view) to those that are numbers.
+    /// </summary>
     private Tween Move(float duration, Func<Vector3>? destination, Vector4 endView, Transform? then)
     {
         var rig = _targetCamera;

@@ -53,7 +53,8 @@ public sealed class ObservationMode : Component
             return;
         if (Scroll == ScrollType.ScreenBorders && _holdScreenPosition is { } held)
             _targetPosition = GetCameraMovePosition(new Vector2(BorderPull(held.X), BorderPull(held.Y)) * (Time.Delta * BorderSpeed));
-        var height = Maths.SmoothDamp(Rig.TargetPosition.Y, _targetPosition.Y, ref _smoothCameraYVelocity, HeightSmoothTime, MaxHeightSpeed);
+        var height =
+            Maths.SmoothDamp(Rig.TargetPosition.Y, _targetPosition.Y, ref _smoothCameraYVelocity, HeightSmoothTime, MaxHeightSpeed);
         Rig.TargetPosition = _targetPosition.WithY(height);
     }
 

@@ -19,7 +19,8 @@ public sealed class DynamicFog : Component
 
     protected override void Awake()
     {
-        var corners = Enumerable.Range(0, SubdivisionsX * SubdivisionsZ).Select(cell => cell / SubdivisionsX * Columns + cell % SubdivisionsX);
+        var corners =
+            Enumerable.Range(0, SubdivisionsX * SubdivisionsZ).Select(cell => cell / SubdivisionsX * Columns + cell % SubdivisionsX);
         var vertices = Enumerable.Range(0, Columns * (SubdivisionsZ + 1)).Select(GridPoint).ToArray();
         GetComponent<MeshRenderer>()!.Mesh = _mesh = new Mesh(Name, new MeshData
         {
@@ -47,5 +48,6 @@ public sealed class DynamicFog : Component
     }
 
     private static Vector3 GridPoint(int index) =>
-        new(index % Columns * (PlaneSizeX / SubdivisionsX) - PlaneSizeX / 2f, 0f, index / Columns * (PlaneSizeZ / SubdivisionsZ) - PlaneSizeZ / 2f);
+        new(index % Columns * (PlaneSizeX / SubdivisionsX) - PlaneSizeX / 2f, 0f,
+            index / Columns * (PlaneSizeZ / SubdivisionsZ) - PlaneSizeZ / 2f);
 }

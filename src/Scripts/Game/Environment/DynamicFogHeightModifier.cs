@@ -15,6 +15,8 @@ public sealed class DynamicFogHeightModifier : Component
     public float Evaluate(Vector3 position)
     {
         var distance = Vector2.Distance(position.XZ, Transform.Position.XZ);
-        return distance > ActualRadius || _radiusMultiplier == 0f ? 0f : _heightCurve.Evaluate(distance / _radiusMultiplier) * _heightMultiplier;
+        return distance > ActualRadius || _radiusMultiplier == 0f
+            ? 0f
+            : _heightCurve.Evaluate(distance / _radiusMultiplier) * _heightMultiplier;
     }
 }

@@ -73,7 +73,9 @@ public sealed class CharacterFX : Component
         foreach (var renderer in _renderers)
         {
             var material = renderer.Material;
-            material.Shader = _isVisible ? _initialMaterialShaders.GetValueOrDefault(material, resources.ToonShader) : resources.AlphaToonShader;
+            material.Shader = _isVisible
+                ? _initialMaterialShaders.GetValueOrDefault(material, resources.ToonShader)
+                : resources.AlphaToonShader;
             material.SetFloat(ShaderHash.Alpha, _isVisible ? 1f : 0f);
 
             // A finished fade-out leaves its tint at full strength, which would show the character as a dark silhouette.
