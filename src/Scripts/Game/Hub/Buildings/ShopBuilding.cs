@@ -13,12 +13,17 @@ public sealed class ShopBuilding : Component
 
     protected override void Start()
     {
-        if (Game.Instance.CutsceneProgression.CutsceneHubShop && _nateData.InstantiatedCharacter.OrNull() is { } nate)
-            Run(TakeTheCounter(nate));
+        if (Game.Instance.CutsceneProgression.CutsceneHubShop)
+            Run(TakeTheCounter());
     }
 
-    private IEnumerator<Wait> TakeTheCounter(CrewmateCharacter nate)
+    private IEnumerator<Wait> TakeTheCounter()
     {
+        // The hub's crew is spawned a frame after the level has loaded.
+        yield return Wait.Frames(2);
+        if (_nateData.InstantiatedCharacter.OrNull() is not { } nate || nate.IsPlayer())
+            yield break;
+
         nate.AI.Enabled = false;
         nate.CanBePushed = false;
         yield return Wait.Frames(2);
