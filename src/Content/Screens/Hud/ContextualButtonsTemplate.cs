@@ -57,7 +57,7 @@ public static class ContextualButtonsTemplate
         return button;
     }
 
-    private static Tone Polish { get; } = new(Color.White, new(0.84f, 0.86f, 0.8f), Color.Grey);
+    private static Tone Polish { get; } = new(Color.White, new(0.92f, 0.88f, 0.78f), Color.Grey);
 
     private static (Image, ShadowEffect, ColorOverTime) Shimmering(ShapeGraphic plate) => (plate, plate.Attach<ShadowEffect>(),
         plate.Attach<ColorOverTime>(shimmer =>

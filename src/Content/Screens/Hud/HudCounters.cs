@@ -23,7 +23,7 @@ public static class HudCounters
     public static UIItems Items(Transform parent)
     {
         var column = parent.AddCatcher().Named("Items").Sized(210, 0).AsColumn(22, default, Edge.TopLeft, stretch: false).Fitted();
-        column.AddPlate(Tone.Wood, 34, 10).Named("Backpack").Sized(112).AddIcon(Symbols.Backpack, 84).Pinned(Edge.Center, 0, 4);
+        column.AddPlate(Tone.Night, 30, 9).Named("Backpack").Sized(100).AddIcon(Symbols.Backpack, 72).Pinned(Edge.Center, 0, 4);
         return column.Attach<UIItems>(items => (items._inventoryButton, items._itemTemplate) = (column.AsButton(), Item(column.Transform)));
     }
 

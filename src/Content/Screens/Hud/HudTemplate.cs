@@ -22,14 +22,14 @@ public static class HudTemplate
         ui._goldCoin = HudCounters.Currency(ui._currency, UICurrency.CurrencyType.Gold);
         ui._gem = HudCounters.Currency(ui._currency, UICurrency.CurrencyType.Gem);
 
-        hud.AddIconButton(Symbols.Gear, Tone.Night, SmallButton).Named("Settings").At(Edge.TopLeft, Theme.Margin + 6, SecondRow - 8)
+        hud.AddIconButton(Symbols.Gear, Tone.Night, SmallButton).Named("Settings").At(Edge.TopLeft, Theme.Margin + 16, SecondRow - 8)
             .OnClick(settings, static screen => screen.Show());
         ui._observationModeButton = hud.AddIconButton(Symbols.Spyglass, Tone.Night, SmallButton).Named("Look around")
             .At(Edge.TopRight, -Theme.Margin - 16, SecondRow - 8).OnClick(ui, static root => root.ObservationMode.Show());
-        ui._currentObjective = AddObjective(hud).Pinned(Edge.Top, -4, SecondRow - 60);
+        ui._currentObjective = AddObjective(hud).Pinned(Edge.Top, 0, SecondRow - 60);
         ui._caveFloorText = hud.AddText("", TextLook.Title).Named("Floor").Pinned(Edge.Top, 0, SecondRow - 56).Hidden();
 
-        ui._items = HudCounters.Items(hud).At(Edge.TopLeft, Theme.Margin, ColumnsTop);
+        ui._items = HudCounters.Items(hud).At(Edge.TopLeft, Theme.Margin + 16, ColumnsTop);
         AddShortcuts(ui, hud);
         var news = hud.AddNode("News").Sized(170, 900).At(Edge.BottomLeft, Theme.Margin, 370).AsColumn(30, default, Edge.Bottom, stretch: false);
         ui._gameNotification = AddNotifications(news);

@@ -6,7 +6,7 @@ public static class JoystickTemplate
     private const float RingSize = 340;
     private const float KnobSize = 150;
 
-    private static readonly Vector2 RestingPlace = new(0.5f, 0.19f);
+    private static readonly Vector2 RestingPlace = new(0.33f, 0.19f);
 
     public static UIPlayerInput Build(Transform parent)
     {

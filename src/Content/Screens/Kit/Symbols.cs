@@ -117,7 +117,7 @@ public static partial class Symbols
     private static string Around(int count, Func<int, string> part) =>
         string.Concat(Enumerable.Range(0, count).Select(i => $"<g transform='rotate({360 * i / count} 32 32)'>{part(i)}</g>"));
 
-    private static string Tilted(int degrees, string body) => $"<g transform='rotate({degrees} 32 32)'>{body}</g>";
+    private static string Tilted(int degrees, string body) => $"<g transform='translate(2 4) scale(.92) rotate({degrees} 32 32)'>{body}</g>";
 
     // Outlined shapes.
     private static string Solid(string path, string fill) => $"<path d='{path}' fill='{fill}'/>";

@@ -6,7 +6,7 @@ public static class TutorialPopups
     private sealed record Page(string Text, params Sprite[] Pictures);
 
     public static UITutorialPopup Hunger() => Build(nameof(TutorialProgression.HungerTutorialPopup), "Hungry crew",
-        new("Work uses up the crew's <color=red>food energy</color>. When the bar is empty, they down tools.", Symbols.Axe, Symbols.Apple, Symbols.Alert),
+        new("Work uses up <color=red>food energy</color>.\nWhen the bar runs empty,\nthe crew downs tools.", Symbols.Axe, Symbols.Apple, Symbols.Alert),
         new("Gather ingredients and <color=red>cook meals</color> at the pot. The crew will come and eat.", Symbols.Basket, Symbols.Pot, Symbols.Crew));
 
     public static UITutorialPopup CookingPot() => Build(nameof(TutorialProgression.CookingPotTutorialPopup), "Cooking",

@@ -12,7 +12,7 @@ public static partial class WorldPopups
     private const float TailHeight = 26;
     private const int PanelOrder = 1;
 
-    private static TextLook Number => TextLook.Heading.Sized(56);
+    private static TextLook Number => TextLook.Heading.Sized(60);
 
     /// <summary>What a building or a tile still needs, how long it has to go, or why it is locked.</summary>
     public static UIBuildTerraform BuildPanel(Sprite? icon = null, string title = "")
@@ -25,15 +25,15 @@ public static partial class WorldPopups
         panel._lockText = board.AddParagraph("", TextLook.Heading.In(Theme.Bad)).Fill(18, 44, 18, 24).Hidden();
 
         panel._itemsContainer = board.AddNode("Items").Fill(10, 44, 10, 22).AsRow(14);
-        var cell = panel._itemsContainer.AddNode("Item").Sized(105, 156).Attach<UIBuildTerraformItem>();
+        var cell = panel._itemsContainer.AddNode("Item").Sized(105, 160).Attach<UIBuildTerraformItem>();
         cell._iconImage = cell.AddIcon(null, 104).At(Edge.Top);
-        cell._countText = cell.AddText("0", Number).Band(Edge.Bottom, 68, -8, -6);
+        cell._countText = cell.AddText("0", Number).Band(Edge.Bottom, 74, -10, -6);
         panel._item = cell;
 
         var progress = board.AddNode("Progress").Fill(26, 60, 26, 26).Hidden();
         var bar = progress.AddBar(Tone.Go, out panel._progressBarFillImage).Band(Edge.Top, 60);
         panel._progressBarFillFlashImage = bar.AddShape(Color.White.WithAlpha(0)).Named("Flash").Fill(5);
-        panel._progressBarValueText = progress.AddText("", Number).Band(Edge.Bottom, 70);
+        panel._progressBarValueText = progress.AddText("", Number).Band(Edge.Bottom, 74);
         panel._progressBar = progress.Object;
         return panel;
     }
@@ -45,7 +45,7 @@ public static partial class WorldPopups
         board.At(Edge.Bottom, 0, TailHeight).Sized(200, 204).AsRow(20, new Insets(34, 14, 34, 26)).Fitted(height: false);
         var cell = board.AddNode("Item").Sized(112, 156).Hidden().Attach<UICratePopupItem>();
         cell._icon = cell.AddIcon(null, 104).At(Edge.Top);
-        cell._countTxt = cell.AddText("0", Number).Band(Edge.Bottom, 68, -8, -8);
+        cell._countTxt = cell.AddText("0", Number).Band(Edge.Bottom, 74, -12, -8);
         (panel._crateInteractable, panel._uiCratePopupItems) = (crate, [cell]);
         return panel;
     }
@@ -59,7 +59,7 @@ public static partial class WorldPopups
         {
             var cell = board.AddNode("Input").Sized(112, 156);
             panel._inputImages.Add(cell.AddIcon(null, 104).At(Edge.Top));
-            panel._inputTexts.Add(cell.AddText("", Number).Band(Edge.Bottom, 68, -8, -24));
+            panel._inputTexts.Add(cell.AddText("", Number).Band(Edge.Bottom, 74, -12, -24));
         }
         board.AddIcon(Symbols.ArrowRight, 68, Tone.Gold.Top);
 

@@ -16,8 +16,9 @@ internal sealed partial class UIPainter
             if (_brush.Style.Y > 0) Quad(min, max, Color.White, Color.White);
             return;
         }
-        if (image is { PreservesAspect: true, Sprite: { } fitted })
+        if (image.PreservesAspect)
         {
+            if (image.Sprite is not { } fitted) return;
             var half = fitted.Size * Math.Min(rect.Width / fitted.Width, rect.Height / fitted.Height) / 2;
             (min, max) = (rect.Center - half, rect.Center + half);
         }

@@ -17,7 +17,7 @@ public class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Whether the sprite keeps its proportions, centred in the rectangle.</summary>
+    /// <summary>Whether the sprite keeps its proportions, centred in the rectangle. Such an image is blank without a sprite.</summary>
     public bool PreservesAspect { get; set; }
 
     public FillMode FillMode { get; set; }
