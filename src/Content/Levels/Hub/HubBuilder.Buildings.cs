@@ -77,7 +77,7 @@ internal sealed partial class HubBuilder
         spot.AddComponent<RecruitmentInteractable>(post =>
         {
             post._crewmatePosition = spot.AddChild("Visitor", 0f, Facing.South).Transform;
-            (post._loopingAnim, post._recruitAnimation) = (Clips.Emotes.HandWave01, Clips.Emotes.Cheer02);
+            (post._loopingAnim, post._recruitAnimation) = (Clips.VisitorWaiting, Clips.VisitorRecruited);
             post._popup = spot.AddAt(WorldPopups.Notice(Symbols.Crew, out post._timerText), (0f, 3f, 0f));
             post._eventTriggerListener = spot.AddNearZone(new Vector2(8f));
             post._groundMarking = spot.AddModel(PropModels.WorkMat, (0f, 0.02f, -1.9f));

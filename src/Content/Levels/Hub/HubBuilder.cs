@@ -21,7 +21,10 @@ internal sealed partial class HubBuilder
         Level = _root.AddComponent<HubLevel>();
         _static = _root.AddChild("Static");
         _story = _root.AddChild("Story");
-        Day = _root.Add(Surroundings.Daylight(terrain.Biome));
+        Day = _root.AddLighting(terrain.Biome).Object;
+        _root.Add(terrain.Build());
+        _root.AddSea(terrain);
+        _root.AddCameraBounds(terrain);
         LayHousingGround();
     }
 
@@ -33,7 +36,8 @@ internal sealed partial class HubBuilder
     /// <summary>Moonlight, with the lanterns lit around the given point.</summary>
     public static SceneObject Night(Vector3 centre, params (float X, float Z)[] lanterns)
     {
-        var night = Surroundings.Daylight(Biomes.Night);
+        var night = new SceneObject("Night");
+        night.AddLighting(Biomes.Night);
         HubEffects.Fireflies(night, centre + 1.8f * Vector3.Up);
         foreach (var (x, z) in lanterns)
         {
@@ -46,7 +50,6 @@ internal sealed partial class HubBuilder
 
     public SceneObject Finish()
     {
-        Surroundings.AddLandAndSea(_root, _terrain);
         _root.AddComponent<MapBuilder>(map =>
             (map._staticTransform, map._meshCombiner) = (_static.Transform, new SceneObject("Combined").AddComponent<MeshCombiner>()));
         return _root;

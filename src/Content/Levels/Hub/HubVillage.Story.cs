@@ -102,7 +102,7 @@ internal sealed partial class HubVillage
 
         void Prestige<T>(Action<T> cast) where T : CutsceneHubPrestige, new() => AtNight<T>(scene =>
         {
-            scene._steleCharacterPrefab = CharacterTemplates.InvisibleSpeaker;
+            scene._steleCharacterPrefab = CharacterTemplates.InvisibleSpeaker();
             (scene._playerPosition01, scene._playerPosition02) = (beforeTheStele, hub.Marker((2.6f, 7f), Facing.South));
             cast(scene);
         });

@@ -1,0 +1,187 @@
+namespace Tidehaven.Tests;
+
+public sealed class HubStoryTests : HubTest
+{
+    private static readonly string[] HubFlags =
+        [.. typeof(CutsceneProgression).GetFields().Select(flag => flag.Name).Where(name => name.StartsWith("CutsceneHub"))];
+
+    [Fact]
+    public void The_village_is_rebuilt_from_the_first_landing_to_the_fourth_island()
+    {
+        StartGame(profile =>
+        {
+            Reach(profile, 1, 2);
+            Recruit(profile, Cast.Lily);
+            profile.Crew.Crewmates.GetOrAddRow(Cast.Nate);
+            profile.CurrentLevel = Levels.Hub;
+            profile.TutorialProgression = new();
+            Unsee(profile, [.. HubFlags, "Cutscene0103Start", "Cutscene0103LeaveIsland"]);
+        });
+        UntilCalmAfter<CutsceneHubStart>();
+        Assert.Contains(Cast.Billy, Crew.Crewmates);
+        Assert.False(Site(HubBuildings.Laboratory).Enabled);
+
+        PayFor(HubBuildings.TownHall);
+        UntilCalmAfter<CutsceneHubTownHall>();
+        Assert.True(MainQuests.NewHome.HasBegun);
+        Assert.Equal(3, Game.Hub.OrderBoard.Order.ItemsToCollect.Count);
+
+        Body.Navigator.WarpTo(Site(HubBuildings.Shop).Transform.Position + 3f * Vector3.Back, Quaternion.Identity, true);
+        UntilCalmAfter<CutsceneHubBuildNateShop>();
+        Assert.True(Level("01.03").IsUnlocked);
+        Assert.True(Site(HubBuildings.Shop).CanBuild);
+
+        Use(Entity.FindObject<DockInteractable>()!, "Map");
+        PlayAlongUntil(() => Game.CurrentLevel == Level("01.03"));
+        AwaitLevel("01.03");
+        Assert.True(Profile.TutorialProgression.UIWorldMap01);
+        (Flags.Cutscene0103Start, Flags.Cutscene0103LeaveIsland) = (true, true);
+        Clock.Offset += TimeSpan.FromMinutes(5);
+        TravelTo("Hub");
+
+        UntilCalmAfter<CutsceneHubShop>();
+        Assert.True(Cast.Mark.IsResident);
+        Assert.Equal(3, Housing.ResidentRoomCount);
+
+        PayFor(HubBuildings.Laboratory);
+        UntilCalmAfter<CutsceneHubLaboratory>();
+        Assert.Equal((2, 2), (Tools.Pickaxe.UpgradeRank, IslandBuildings.Storages.UpgradeRank));
+        Assert.True(MainQuests.NewHome.IsCompleted);
+
+        Body.Navigator.WarpTo(Entity.FindObject<DockInteractable>()!.Transform, true);
+        UntilCalmAfter<CutsceneHubDock>();
+        Assert.True(Level("01.04").IsUnlocked);
+        Assert.True(UI.WorldMapButton.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Nate_pitches_his_shop_to_a_player_who_walks_up_to_him()
+    {
+        StartOnHub(profile =>
+        {
+            profile.Crew.Crewmates.GetOrAddRow(Cast.Nate);
+            profile.Hub.Buildings.RemoveRange(1, HubBuildings.Specials.Count - 1);
+            Unsee(profile, nameof(CutsceneHubBuildNateShop), nameof(CutsceneHubShop), "Cutscene0103Start", "Cutscene0103LeaveIsland");
+        });
+        Body.Navigator.WarpTo(Cast.Nate.InstantiatedCharacter!.Transform.Position + 2f * Vector3.Back, Quaternion.Identity, true);
+
+        UntilCalmAfter<CutsceneHubBuildNateShop>();
+
+        Assert.True(Site(HubBuildings.Shop).CanBuild);
+    }
+
+    [Fact]
+    public void The_professor_is_kept_when_the_game_is_closed_during_her_last_fade()
+    {
+        StartOnHub(profile => Unsee(profile, nameof(CutsceneHubLaboratory)));
+        PlayAlongUntil(() => Flags.CutsceneHubLaboratory);
+
+        Restart();
+
+        Assert.Contains(Cast.Professor, Crew.Crewmates);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Andy_admires_the_upgraded_town_hall_before_or_after_the_first_night(bool afterTheNight)
+    {
+        StartOnHub(profile =>
+        {
+            profile.Hub.UnlockedSpecialHubBuildingDatas[HubBuildings.TownHall].UpgradeRank = 2;
+            profile.CutsceneProgression.CutsceneHubTownHallLvl2 = false;
+            profile.CutsceneProgression.CutsceneHubSteleActivation01 = afterTheNight;
+        });
+
+        UntilCalmAfter<CutsceneHubTownHallLvl2>();
+
+        Assert.True(Cast.Andy.InstantiatedCharacter == null);
+    }
+
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(2, 6)]
+    [InlineData(3, 8)]
+    public void The_night_at_the_stele_opens_the_next_chapter(int chapter, int reached)
+    {
+        var flag = $"CutsceneHubSteleActivation{chapter:D2}";
+        StartOnHub(profile =>
+        {
+            Recruit(profile, Cast.Troy);
+            profile.Crew.Crewmates.GetOrAddRow(Cast.Professor);
+            profile.Crew.Crewmates.GetOrAddRow(Cast.Andy);
+            Complete(profile, chapter, reached - 1);
+            Unsee(profile, flag);
+        });
+        AdvanceUntil(() => RenderSettings.FogColor == Biomes.Night.Haze);
+
+        PlayAlongUntil(() => UI.WorldMap.Enabled);
+
+        Assert.True(Flags.GetIsDone(flag));
+        Assert.True(Level($"{chapter + 1:D2}.01").IsUnlocked);
+        Assert.True(Village.Stele.GetLightByChapter(chapter)!.IsEmitting);
+        Assert.Equal(Biomes.Meadow.Haze, RenderSettings.FogColor);
+    }
+
+    [Fact]
+    public void The_third_night_waits_for_the_end_of_the_storm()
+    {
+        StartOnHub(profile =>
+        {
+            Complete(profile, 3, 5);
+            Unsee(profile, nameof(CutsceneHubSteleActivation03));
+        });
+
+        Advance(2f);
+
+        Assert.True(Level("03.05").IsCompleted(false));
+        Assert.False(HasLogged("Cutscene start"));
+    }
+
+    [Fact]
+    public void The_oracles_map_only_shows_the_way()
+    {
+        StartOnHub(profile =>
+        {
+            Complete(profile, 1, 5);
+            CompleteInPrestige(profile);
+            Unsee(profile, nameof(CutsceneHubPrestigeChapter01));
+        });
+        PlayAlongUntil(() => UI.WorldMap.Enabled);
+
+        Tap(UI.WorldMap.GetUIWorldMapIsland(1, 2)!.Button);
+        PlayAlongUntil(() => Flags.CutsceneHubPrestigeChapter01 && UI.WorldMap.Enabled);
+
+        Assert.NotNull(HubLevel.Current);
+        Assert.False(UI.InCinematicMode || UI.WorldMap.ForbidTravel);
+    }
+
+    private static void Unsee(GameProfile profile, params string[] scenes) =>
+        Array.ForEach(scenes, scene => profile.CutsceneProgression.SetIsDone(scene, false));
+
+    private static void Complete(GameProfile profile, int chapter, int island)
+    {
+        profile.UnlockedExpeditionLevels = [.. Levels.IslandsPerChapter.Take(chapter - 1), island];
+        profile.Levels.Add(new() { GameLevelData = Levels.Island(chapter, island), GameLevelQuest = { ObjectivesIsCompleted = [true, true, true] } });
+    }
+
+    private static void CompleteInPrestige(GameProfile profile) => profile.UnlockedPrestigeExpeditionLevels = [5, 1];
+
+    private void PayFor(SpecialHubBuildingData kind)
+    {
+        var site = Site(kind);
+        Give([.. site.CurrentBuildStep.ItemsNeeded]);
+        StepOnto(site.Transform.Position + (kind.Size.Y / 2f + 1.2f) * Vector3.Back);
+        Tap("Build");
+    }
+
+    private void UntilCalmAfter<T>() where T : Cutscene
+    {
+        var calmSince = float.PositiveInfinity;
+        PlayAlongUntil(() =>
+        {
+            calmSince = Flags.GetIsDone(typeof(T).Name) && Cutscene.CanStart() ? MathF.Min(calmSince, Time.Now) : float.PositiveInfinity;
+            return Time.Now - calmSince > 3f;
+        });
+    }
+}
