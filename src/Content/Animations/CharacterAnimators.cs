@@ -26,7 +26,8 @@ internal static class CharacterAnimators
     private static CharacterActionAnimations Actions => field ??= new()
     {
         Light1 = Work(Clips.Swing), Light2 = Work(Clips.Swing), Light3 = Work(Clips.Swing),
-        Heavy1 = Work(Clips.CutLeft, Clips.CutImpact), Heavy2 = Work(Clips.CutRight, Clips.CutImpact), Heavy3 = Work(Clips.CutDown, Clips.CutImpact),
+        Heavy1 = Work(Clips.CutLeft, Clips.CutImpact), Heavy2 = Work(Clips.CutRight, Clips.CutImpact), Heavy3 =
+            Work(Clips.CutDown, Clips.CutImpact),
         Accurate1 = Work(Clips.ShakeTree), Accurate2 = Work(Clips.Gather), Accurate3 = Work(Clips.Pry),
         UseItem = Work(Clips.Hammer), UseItemChannel = Clips.Hammer,
         ThrowItem = Work(Clips.Dig),
@@ -41,7 +42,8 @@ internal static class CharacterAnimators
     };
 
     /// <summary>The shared graph with some clips exchanged. A rate is gait cycles per unit travelled.</summary>
-    public static CharacterAnimationInfo Look(string name, float walkRate, float runRate, params (AnimationClip Usual, AnimationClip Own)[] clips)
+    public static CharacterAnimationInfo Look(string name, float walkRate, float runRate,
+        params (AnimationClip Usual, AnimationClip Own)[] clips)
     {
         return new CharacterAnimationInfo
         {
@@ -60,7 +62,8 @@ internal static class CharacterAnimators
             _baseStrafeLeft = Own(Clips.StrafeLeft), _baseStrafeRight = Own(Clips.StrafeRight),
             _baseAscendSlope = Own(Clips.Ascend), _baseDescendSlope = Own(Clips.Descend),
             _baseHurt = Own(Clips.Hurt), _baseDie = Own(Clips.Die), _baseStunned = Own(Clips.Stunned),
-            _baseFall = Own(Clips.Fall), _baseFallRecover = Own(Clips.FallRecover), _baseStandUp = Own(Clips.StandUp), _baseSitIdle = Own(Clips.Sit),
+            _baseFall = Own(Clips.Fall), _baseFallRecover = Own(Clips.FallRecover), _baseStandUp = Own(Clips.StandUp), _baseSitIdle =
+                Own(Clips.Sit),
             _baseSwimIdle = Own(Clips.SwimIdle), _baseSwimMove = Own(Clips.SwimMove), _baseParaglide = Own(Clips.Paraglide),
         };
 
@@ -69,7 +72,8 @@ internal static class CharacterAnimators
 
     /// <summary>Exchanges every way of walking for one gait.</summary>
     public static IEnumerable<(AnimationClip Usual, AnimationClip Own)> MovingBy(AnimationClip gait) =>
-        new[] { Clips.Walk, Clips.Run, Clips.Ascend, Clips.Descend, Clips.WalkBack, Clips.StrafeLeft, Clips.StrafeRight }.Select(usual => (usual, gait));
+        new[] { Clips.Walk, Clips.Run, Clips.Ascend, Clips.Descend, Clips.WalkBack, Clips.StrafeLeft, Clips.StrafeRight }.Select(usual =>
+            (usual, gait));
 
     // Work clips aim the head themselves.
     private static Item Work(AnimationClip clip, float ratio = Clips.Impact) => new(clip, ratio) { PauseProceduralAnimations = true };
@@ -77,7 +81,8 @@ internal static class CharacterAnimators
     private static AnimatorController BuildGraph()
     {
         var graph = new AnimatorController("Character").Float(nameof(ActionSpeed), 1f);
-        foreach (var name in new[] { nameof(MoveLerp), nameof(MoveSpeed), nameof(GroundSlope), nameof(AnimatorHash.StrafingX), nameof(AnimatorHash.StrafingZ) })
+        foreach (var name in new[] { nameof(MoveLerp), nameof(MoveSpeed), nameof(GroundSlope), nameof(AnimatorHash.StrafingX),
+            nameof(AnimatorHash.StrafingZ) })
             graph.Float(name);
         foreach (var name in new[] { nameof(ActionInterrupt), nameof(ActionEnd), nameof(Hurt), nameof(FallRecover), nameof(Die) })
             graph.Trigger(name);
@@ -100,7 +105,8 @@ internal static class CharacterAnimators
     {
         var walking = new MotionBlend(nameof(GroundSlope), (-1f, Clips.Descend), (0f, Clips.Walk), (1f, Clips.Ascend));
         var idle = layer.State("Idle", Clips.Standing);
-        var move = layer.State("Move", new MotionBlend(nameof(MoveLerp), (0f, walking), (1f, Clips.Run)), speedParameter: nameof(MoveSpeed));
+        var move = layer.State("Move", new MotionBlend(nameof(MoveLerp), (0f, walking), (1f, Clips.Run)),
+            speedParameter: nameof(MoveSpeed));
         var turn = layer.State("Turn", Clips.Turning);
         var fall = layer.State(nameof(Fall), Clips.Fall);
         var recover = layer.State(nameof(FallRecover), Clips.FallRecover);

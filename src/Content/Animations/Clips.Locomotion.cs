@@ -7,7 +7,8 @@ internal static partial class Clips
 {
     private static Pose AtEase => new() { Arms = new(2, 14, Bend: 12) };
     private static Pose BreathingIn => new() { Stretch = 0.025f, Torso = new(-2), Head = new(-2), Arms = new(0, 19, Bend: 8) };
-    private static Pose Crouching => new() { Stretch = -0.2f, Torso = new(22), Head = new(8), Arms = new(25, 45, Bend: 25), Legs = new(0, 14) };
+    private static Pose Crouching =>
+        new() { Stretch = -0.2f, Torso = new(22), Head = new(8), Arms = new(25, 45, Bend: 25), Legs = new(0, 14) };
 
     private static Pose Seated => new()
     {
@@ -55,7 +56,8 @@ internal static partial class Clips
     public static AnimationClip Fall => field ??= Loop("Fall", 0.45f, Flailing, Flailing.Mirrored());
 
     public static AnimationClip FallRecover => field ??= Once("FallRecover", 0.55f,
-        (0f, Crouching), (0.2f, Crouching with { Stretch = -0.28f, Face = Face.Shut }), (0.65f, BreathingIn with { Stretch = 0.06f }), (1f, AtEase));
+        (0f, Crouching), (0.2f, Crouching with { Stretch = -0.28f, Face = Face.Shut }), (0.65f, BreathingIn with { Stretch = 0.06f }),
+        (1f, AtEase));
 
     public static AnimationClip Sit => field ??= Loop("Sit", 3.2f,
         Seated, Seated with { Torso = new(1), Head = new(-6, 10, -5), LeftLeg = new(88, 22) },
@@ -64,7 +66,8 @@ internal static partial class Clips
     public static AnimationClip StandUp => field ??= Once("StandUp", 1.3f,
         (0f, Seated), (0.2f, Seated with { Torso = new(-14), Arms = new(-35, 25), Legs = new(98, 12) }),
         (0.42f, Crouching with { Rise = -0.08f, Arms = new(60, 20), Face = Face.Strained }),
-        (0.66f, new() { Hop = 0.2f, Stretch = 0.1f, Arms = new(0, 75), Head = new(-8) }), (0.82f, AtEase with { Stretch = -0.08f }), (1f, AtEase));
+        (0.66f, new() { Hop = 0.2f, Stretch = 0.1f, Arms = new(0, 75), Head = new(-8) }), (0.82f, AtEase with { Stretch = -0.08f }),
+        (1f, AtEase));
 
     public static AnimationClip SwimIdle => field ??= Loop("SwimIdle", 1.3f,
         new() { Rise = 0.14f, Hips = new(8), Head = new(-12), Arms = new(75, 55, Bend: 10), LeftLeg = new(30), RightLeg = new(-20) },
@@ -79,13 +82,15 @@ internal static partial class Clips
     public static AnimationClip Stunned => field ??= Loop("Stunned", 1.3f, Dazed(16, 0), Dazed(2, 16), Dazed(-10, 0), Dazed(2, -16));
 
     public static AnimationClip Die => field ??= Once("Die", 0.8f,
-        (0f, AtEase), (0.25f, Flailing with { Hop = 0.3f, Hips = new(-30) }), (0.6f, Lying), (0.75f, Lying with { Hop = 0.1f }), (1f, Lying));
+        (0f, AtEase), (0.25f, Flailing with { Hop = 0.3f, Hips = new(-30) }), (0.6f, Lying), (0.75f, Lying with { Hop = 0.1f }),
+        (1f, Lying));
 
     public static AnimationClip Drown => field ??= Once("Drown", 1f,
         [.. Repeat(0f, 0.5f, 2, Flailing with { Rise = 0.2f }, Flailing.Mirrored()), (1f, Flailing with { Rise = -1.3f })]);
 
     public static AnimationClip Spawn => field ??= Once("Spawn", 0.7f,
-        (0f, Crouching with { Stretch = -0.7f }), (0.4f, new() { Hop = 0.5f, Stretch = 0.2f, Arms = new(0, 130) }), (0.7f, Crouching), (1f, AtEase));
+        (0f, Crouching with { Stretch = -0.7f }), (0.4f, new() { Hop = 0.5f, Stretch = 0.2f, Arms = new(0, 130) }), (0.7f, Crouching),
+        (1f, AtEase));
 
     /// <summary>Added on top of whatever else is playing.</summary>
     public static AnimationClip Hurt => field ??= Once("Hurt", 0.35f,
@@ -93,12 +98,14 @@ internal static partial class Clips
 
     private static Pose Flailing => new()
     {
-        Stretch = 0.06f, Head = new(8), Face = Face.Afraid, Left = new(0, 140), Right = new(15, 100), LeftLeg = new(34, 10), RightLeg = new(-24, 10),
+        Stretch = 0.06f, Head = new(8), Face = Face.Afraid, Left = new(0, 140), Right = new(15, 100), LeftLeg = new(34, 10), RightLeg =
+            new(-24, 10),
     };
 
     private static Pose Hanging => new()
     {
-        Hips = new(4, 0, 2), Head = new(-6), Face = new(Mouth: 0.6f, Brows: 0.6f), Arms = new(0, 138), LeftLeg = new(-38, 6), RightLeg = new(-8, 6),
+        Hips = new(4, 0, 2), Head = new(-6), Face = new(Mouth: 0.6f, Brows: 0.6f), Arms = new(0, 138), LeftLeg = new(-38, 6), RightLeg =
+            new(-8, 6),
     };
 
     private static Pose Lying => new()
@@ -111,7 +118,8 @@ internal static partial class Clips
         new() { HipsOffset = new(0f, rise - 0.1f, -0.35f), Hips = new(66), Torso = new(-6), Head = new(-52), Arms = arms, Legs = legs };
 
     private static Pose Dazed(float pitch, float roll) =>
-        Seated with { Torso = new(8 + pitch / 2, 0, roll / 2), Head = new(pitch, 0, roll), Arms = new(5, 22), Face = new(-0.7f, 0.5f, 0, -1) };
+        Seated with { Torso = new(8 + pitch / 2, 0, roll / 2), Head = new(pitch, 0, roll), Arms = new(5, 22),
+            Face = new(-0.7f, 0.5f, 0, -1) };
 
     private static AnimationClip Walking(string name, float lean) => Gait(name,
         new()
@@ -127,7 +135,8 @@ internal static partial class Clips
 
     private static AnimationClip Sidestepping(string name, Func<Pose, Pose> side)
     {
-        var apart = side(new() { Hop = 0.12f, Hips = new(0, 0, -7), LeftLeg = new(0, 20), RightLeg = new(0, 32), Arms = new(15, 34, Bend: 40) });
+        var apart = side(new() { Hop = 0.12f, Hips = new(0, 0, -7), LeftLeg = new(0, 20), RightLeg = new(0, 32),
+            Arms = new(15, 34, Bend: 40) });
         var together = side(new() { Stretch = -0.05f, Hips = new(0, 0, -3), Legs = new(0, -2), Arms = new(15, 18, Bend: 40) });
         return Loop(name, 1f, together, apart, together, apart).Event(0f, "Step").Event(0.5f, "Step");
     }

@@ -24,7 +24,8 @@ internal static class PoseClips
 
     /// <summary>Keys that go round the poses several times, from one fraction of the clip up to (not including) another.</summary>
     public static PoseKey[] Repeat(float from, float to, int times, params Pose[] poses) =>
-        [.. Enumerable.Range(0, times * poses.Length).Select(i => (from + (to - from) * i / (times * poses.Length), poses[i % poses.Length]))];
+        [.. Enumerable.Range(0, times * poses.Length)
+            .Select(i => (from + (to - from) * i / (times * poses.Length), poses[i % poses.Length]))];
 
     private static AnimationClip Key(AnimationClip clip, PoseKey[] keys)
     {

@@ -27,7 +27,8 @@ public static partial class Cast
     public static CrewmateData Troy => field ??= Crewmate(Figures.Troy, Unlock.GachaAfterMeeting, Common, "DDBDCD", 0xE08A12, 0xFFD04A,
         Clips.Emotes.Question01, "Lily's oldest friend. Treats every shipwreck as a beach holiday.",
     [
-        "Is it lunch o'clock?|Running on empty, man.", "Nice and easy does it.", "No rush.\nThe island's not leaving.", "Sorry, tree.\nNothing personal.",
+        "Is it lunch o'clock?|Running on empty, man.", "Nice and easy does it.", "No rush.\nThe island's not leaving.",
+        "Sorry, tree.\nNothing personal.",
         "Rock and roll!", "One for the pot,\none for Troy.", "Now THIS I'm good at.|Wake me for dinner.", "Oh, that hits the spot.",
     ]);
 
@@ -48,21 +49,24 @@ public static partial class Cast
     public static CrewmateData Andy => field ??= Crewmate(Figures.Andy, Unlock.GachaAfterMeeting, Rare, "CSECEB", 0x23803F, 0x62C873,
         Clips.Emotes.Cheer02, "The best woodcutter on any shore. Apologises to every tree.",
     [
-        "Big arms need\nbig breakfasts.|I could eat a log.", "I'll hold it.\nAll of it.", "Not even sweating.", "TIMBERRR!|Sorry, little tree.",
+        "Big arms need\nbig breakfasts.|I could eat a log.", "I'll hold it.\nAll of it.", "Not even sweating.",
+        "TIMBERRR!|Sorry, little tree.",
         "Like wood, but rude.", "So small. So squishy.", "Even axes need a nap.", "Seconds, please.\nAnd thirds.",
     ]);
 
     public static CrewmateData John => field ??= Crewmate(Figures.John, Unlock.GachaAfterMeeting, Uncommon, "EDABCE", 0x2F74C8, 0x7FBEFF,
         Clips.Emotes.Thinking01, "Andy's best friend since the sandpit. He does the thinking for both.",
     [
-        "I'm wasting away here.", "A little to the left...", "I did say it would\ntake a while.", "Andy makes this look easy.", "Mind my toes.",
+        "I'm wasting away here.", "A little to the left...", "I did say it would\ntake a while.", "Andy makes this look easy.",
+        "Mind my toes.",
         "Picked at the perfect moment.|Gently does it.", "Hat down. Do not disturb.", "Quick, before Andy sees.",
     ]);
 
     public static CrewmateData Mark => field ??= Crewmate(Figures.Mark, Unlock.GachaAfterMeeting, Common, "AEECDC", 0x4A6890, 0x8FB0D8,
         Clips.Emotes.Exclamation02, "A miner to the bone. Hardly any of the landslides were his fault.",
     [
-        "That rumble was me.\nProbably.", "Should hold. Should.", "Quicker to dig one.", "Trees are just\nsoft rocks.", "Hello, beautiful!|Stand back a bit. More.",
+        "That rumble was me.\nProbably.", "Should hold. Should.", "Quicker to dig one.", "Trees are just\nsoft rocks.",
+        "Hello, beautiful!|Stand back a bit. More.",
         "Grows ABOVE ground? Odd.", "Lamp off.", "Nice and gritty.",
     ]);
 
@@ -73,7 +77,8 @@ public static partial class Cast
         "A specimen! An edible one!", "I am thinking\nhorizontally.", "Hypothesis confirmed:\ndelicious.",
     ]);
 
-    public static CrewmateData Marvin => field ??= Crewmate(Figures.Marvin, Unlock.GachaAfterMeeting, Uncommon, "DCBDBD", 0x1E92D8, 0x7AD4FF,
+    public static CrewmateData Marvin => field ??=
+        Crewmate(Figures.Marvin, Unlock.GachaAfterMeeting, Uncommon, "DCBDBD", 0x1E92D8, 0x7AD4FF,
         Clips.Emotes.HandWave02, "Has never met a cliff he didn't want to jump off.",
     [
         "Low on fuel! Mayday!", "Make it taller!", "Long-haul flight, this.", "Coming in for landing!", "These never fly well.",
@@ -90,7 +95,8 @@ public static partial class Cast
     public static CrewmateData Meow => field ??= Crewmate(Figures.Meow, Unlock.GachaAfterMeeting, Epic, "BDAEDA", 0x1C9E62, 0x78E896,
         Clips.SlimeIdle, "A perfectly ordinary cat. He will tell you so himself.",
     [
-        "Feed me. Meow. NOW.", "Purr-fect.", "Is it a box yet?", "Scratching post!", "I shall push it\noff a table.", "Is it a mouse? No. Sad.",
+        "Feed me. Meow. NOW.", "Purr-fect.", "Is it a box yet?", "Scratching post!", "I shall push it\noff a table.",
+        "Is it a mouse? No. Sad.",
         "Nap number nine.|Purrrr... blub.", "Nom nom, meow.",
     ]);
 
@@ -104,14 +110,16 @@ public static partial class Cast
     public static CrewmateData Otzi => field ??= Crewmate(Figures.Otzi, Unlock.Never, Legendary, "ABCDFS", 0xA8681E, 0xE8B058,
         Clips.Emotes.Exclamation03, "Slept through five thousand winters. Still not a morning person.",
     [
-        "Otzi belly angry.", "Otzi make cave.", "Slow. Like glacier.", "Tree go down.", "Rock! Otzi know rock!", "Berry not run. Easy hunt.",
+        "Otzi belly angry.", "Otzi make cave.", "Slow. Like glacier.", "Tree go down.", "Rock! Otzi know rock!",
+        "Berry not run. Easy hunt.",
         "Small sleep. Not big sleep.", "Warm food. Good magic.",
     ]);
 
     public static CrewmateData Cook => field ??= Crewmate(Figures.Cook, Unlock.GachaAfterMeeting, Epic, "EDSDAC", 0xE04A42, 0xFF9482,
         Clips.Emotes.Talk02, "A great chef, a warm heart, and a terror to anyone near his vegetables.",
     [
-        "A chef, unfed! Scandal!", "A pinch of nails...", "Let it simmer.", "Chop, chop, chop!", "Too crunchy for soup.", "Magnifique!|Smell that! SMELL it!",
+        "A chef, unfed! Scandal!", "A pinch of nails...", "Let it simmer.", "Chop, chop, chop!", "Too crunchy for soup.",
+        "Magnifique!|Smell that! SMELL it!",
         "The dough must rest.\nSo must I.", "Hm. More pineapple.",
     ]);
 
@@ -131,7 +139,8 @@ public static partial class Cast
             _uiColor = Color.Hex(color), _uiColor2 = Color.Hex(lightColor),
             _statsPerRank = [Rate(ratings, 0), Rate(ratings, 1), Rate(ratings, 2)],
             _preview = [figure.Posed(cardPose, 0.44f).Icon(FullLength)],
-            _portrait = figure.Posed(Clips.Idle, 0f).Icon(figure.Skeleton.NeckY > 1f ? HeadAndShoulders : HeadAndShoulders with { Zoom = 1f, Focus = 0.5f }),
+            _portrait = figure.Posed(Clips.Idle, 0f)
+                .Icon(figure.Skeleton.NeckY > 1f ? HeadAndShoulders : HeadAndShoulders with { Zoom = 1f, Focus = 0.5f }),
             _hungryMessages = Lines(0), _buildMessages = Lines(1), _longBuildMessages = Lines(2), _supplyWoodMessages = Lines(3),
             _supplyRockMessages = Lines(4), _supplyFoodMessages = Lines(5), _restMessages = Lines(6), _eatMessages = Lines(7),
         };
@@ -150,7 +159,8 @@ public static partial class Cast
     {
         return new()
         {
-            MiningPower = At(0), ChoppingPower = At(1), GatheringPower = At(2), BuildingPower = At(3), CraftingPower = At(4), FightingPower = At(5),
+            MiningPower = At(0), ChoppingPower = At(1), GatheringPower = At(2), BuildingPower = At(3), CraftingPower =
+                At(4), FightingPower = At(5),
         };
 
         CrewmateStatRating At(int index) =>

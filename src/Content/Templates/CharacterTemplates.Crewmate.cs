@@ -13,7 +13,8 @@ internal static partial class CharacterTemplates
         body._cameraTrackingTransform = root.AddChild("CameraPoint", Vector3.Up).Transform;
         body._inventoryCollectTransform = root.AddChild("CollectPoint", Vector3.Up).Transform;
         body._audioSourcePlus = AddVoice(root, "Voice", AudioMixer.Main.PlayerInteractions);
-        body._actionRange = AddSensor(root, "ActionRange", "HitEffectPhysic", new Vector3(0f, 1f, 1f), radius: 1.5f).AddComponent<ActionRange>();
+        body._actionRange =
+            AddSensor(root, "ActionRange", "HitEffectPhysic", new Vector3(0f, 1f, 1f), radius: 1.5f).AddComponent<ActionRange>();
 
         AddTools(body);
         AddAbilities(body, figure);
@@ -47,7 +48,8 @@ internal static partial class CharacterTemplates
     {
         var root = body.Object;
         (body._swimToolData, body._paragliderToolData) = (Tools.SwimFins, Tools.Paraglider);
-        root.AddComponent<StaminaCharacter>(stamina => stamina.Enabled = false)._staminaImage = Hang(WorldPopups.StaminaBar(), root, StaminaBarHeight);
+        root.AddComponent<StaminaCharacter>(stamina => stamina.Enabled = false)._staminaImage =
+            Hang(WorldPopups.StaminaBar(), root, StaminaBarHeight);
         root.AddComponent<BuoyantCharacter>(swimmer => swimmer.Enabled = false);
 
         var pivot = body.Bone(Bones.Torso).AddChild("GliderPivot", Vector3.Up * (figure.Skeleton.NeckY - figure.Skeleton.Hip.Y * 1.1f));

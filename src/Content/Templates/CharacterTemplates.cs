@@ -58,7 +58,8 @@ internal static partial class CharacterTemplates
         return root;
     }
 
-    private static Character Speaker(string name, Figure figure, float bubbleHeight) => AddSpeech<Character>(Walker(name, figure), bubbleHeight);
+    private static Character Speaker(string name, Figure figure, float bubbleHeight) =>
+        AddSpeech<Character>(Walker(name, figure), bubbleHeight);
 
     private static T AddSpeech<T>(SceneObject walker, float bubbleHeight) where T : Character, new()
     {

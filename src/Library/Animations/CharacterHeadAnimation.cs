@@ -48,7 +48,8 @@ public sealed class CharacterHeadAnimation : Component
     protected override void LateUpdate()
     {
         // A sleeping animator does not re-pose the head, so each frame's turn would add to the last.
-        if (Time.Now - _latestHeadTrackingTargetUnsetTime > ReturnDuration || _characterAnimation is not { Sleep: false } || !_headTransform)
+        if (Time.Now - _latestHeadTrackingTargetUnsetTime > ReturnDuration || _characterAnimation is not { Sleep: false }
+            || !_headTransform)
             return;
 
         var face = _headTransform.Rotation * _correction;

@@ -19,7 +19,8 @@ public sealed class PlayerTests : GameTest
         GamePlayer.PlayerRespawned += _ => _respawns++;
     }
 
-    private static bool IsIn(Character body, int layer, string state) => body.CharacterAnimation.Animator.GetCurrentStateInfo(layer).IsName(state);
+    private static bool IsIn(Character body, int layer, string state) =>
+        body.CharacterAnimation.Animator.GetCurrentStateInfo(layer).IsName(state);
 
     [Fact]
     public void The_joystick_runs_the_body_at_full_speed_and_a_slight_push_only_turns_it()

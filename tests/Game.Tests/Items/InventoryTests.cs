@@ -103,7 +103,8 @@ public sealed class InventoryTests : GameTest
 
         Inventory.AddGold(1);
         Assert.True(Inventory.UpgradeTool(Tools.Pickaxe));
-        Assert.Equal((2, 0, 0, 400), (Tools.Pickaxe.UpgradeRank, Inventory.Gold, Held(goods), Inventory.GetToolUpgradeGoldCost(Tools.Pickaxe)));
+        Assert.Equal((2, 0, 0, 400),
+            (Tools.Pickaxe.UpgradeRank, Inventory.Gold, Held(goods), Inventory.GetToolUpgradeGoldCost(Tools.Pickaxe)));
         Assert.Same(Tools.Pickaxe.RankSkins[1], Body.CurrenToolSkinInstantiator!.CurrentSkinData);
         Assert.Equal(Inventory.Tools.Count, Preferences.GetInt("Checkpoint.ToolsUpgradeCount.Chapter_0"));
     }
@@ -142,7 +143,8 @@ public sealed class InventoryTests : GameTest
     [Fact]
     public void A_hub_building_that_gets_its_first_skin_late_is_still_shown_off()
     {
-        var building = GameResources.Instance.SpecialHubBuilding.First(data => !Game.Hub.UnlockedSpecialHubBuildingDatas.ContainsData(data));
+        var building =
+            GameResources.Instance.SpecialHubBuilding.First(data => !Game.Hub.UnlockedSpecialHubBuildingDatas.ContainsData(data));
         var holder = Island.Object.AddChild("Site").AddComponent<HubBuildingSkinInstantiator>(skin => skin._specialBuildingData = building);
         Step(2);
         Assert.Null(holder.CurrentModel);
@@ -158,7 +160,8 @@ public sealed class InventoryTests : GameTest
     public void A_pile_fills_its_holes_settles_and_is_saved_slot_for_slot()
     {
         var pile = NewPile();
-        var things = new[] { Items.Wood, Items.Wood, Items.Wood, Items.Rock, Items.Leaves }.Select(item => Drop(item, Vector3.Zero)).ToList();
+        var things = new[] { Items.Wood, Items.Wood, Items.Wood, Items.Rock, Items.Leaves }.Select(item => Drop(item, Vector3.Zero))
+            .ToList();
         things.ForEach(thing => pile.AddJumpTo(thing));
         Advance(1.1f);
         things[0].Unspawn();

@@ -16,7 +16,8 @@ public sealed class AnimatorTests : WorldTest
 
     /// <summary>Slides both limbs along x from one place to another in a second.</summary>
     private static AnimationClip Slide(float from, float to, bool loops = false) =>
-        new AnimationClip($"Slide{from}", 1f, loops).Move("Arm", (0f, from, 0f, 0f), (1f, to, 0f, 0f)).Move("Leg", (0f, from, 0f, 0f), (1f, to, 0f, 0f));
+        new AnimationClip($"Slide{from}", 1f, loops).Move("Arm", (0f, from, 0f, 0f), (1f, to, 0f, 0f))
+            .Move("Leg", (0f, from, 0f, 0f), (1f, to, 0f, 0f));
 
     private static AnimationClip Hold(float x) => Slide(x, x, loops: true);
 
@@ -40,7 +41,8 @@ public sealed class AnimatorTests : WorldTest
     [Fact]
     public void Keys_are_offsets_from_the_authored_pose_and_never_overshoot()
     {
-        Run(AnimatorController.Playing(new AnimationClip("Jab", 1f).Move("Arm", (0f, 0f), (0.1f, 2f), (0.8f, 2f), (1f, 0f)).Move("Missing", (0f, 1f))));
+        Run(AnimatorController.Playing(new AnimationClip("Jab", 1f).Move("Arm", (0f, 0f), (0.1f, 2f), (0.8f, 2f), (1f, 0f))
+            .Move("Missing", (0f, 1f))));
         var highest = 0f;
         for (var frame = 0; frame < 70; frame++)
         {
@@ -114,7 +116,8 @@ public sealed class AnimatorTests : WorldTest
         for (var cycle = 0; cycle < 6; cycle++)
         {
             animator.CrossFade("One", 1f);
-            Assert.Equal(new AnimatorStateInfo(Animator.Hash("One"), Animator.Hash("Busy"), 0f, 2f, 1f, 0.5f), animator.GetNextStateInfo(0));
+            Assert.Equal(new AnimatorStateInfo(Animator.Hash("One"), Animator.Hash("Busy"), 0f, 2f, 1f, 0.5f),
+                animator.GetNextStateInfo(0));
             Advance(0.1f);
         }
 
@@ -186,7 +189,8 @@ public sealed class AnimatorTests : WorldTest
     public void Unscaled_animators_fade_interface_nodes_while_time_stands_still()
     {
         var group = RectTransform.Create("Panel", _prop.Transform).Object.AddComponent<CanvasGroup>();
-        var fade = new AnimationClip("Fade", 1f).Property<CanvasGroup>("Panel", "Alpha", g => g.Alpha, (g, alpha) => g.Alpha = alpha, (0f, 1f), (1f, 0f));
+        var fade = new AnimationClip("Fade", 1f)
+            .Property<CanvasGroup>("Panel", "Alpha", g => g.Alpha, (g, alpha) => g.Alpha = alpha, (0f, 1f), (1f, 0f));
         Run(AnimatorController.Playing(fade)).UpdateMode = AnimatorUpdateMode.UnscaledTime;
         Time.Scale = 0f;
         Advance(0.5f);
@@ -217,13 +221,16 @@ public sealed class AnimatorTests : WorldTest
         }
     }
 
-    private static string NameOf(string report) => report[0] + new[] { "Rest", "One", "Two" }.First(name => report[1..] == $"{Animator.Hash(name)}");
+    private static string NameOf(string report) =>
+        report[0] + new[] { "Rest", "One", "Two" }.First(name => report[1..] == $"{Animator.Hash(name)}");
 
     private sealed class Reporter(List<string> reports) : StateBehaviour
     {
-        public override void OnStateEnter(Animator animator, in AnimatorStateInfo state, int layer) => reports.Add($"+{state.ShortNameHash}");
+        public override void OnStateEnter(Animator animator, in AnimatorStateInfo state, int layer) =>
+            reports.Add($"+{state.ShortNameHash}");
 
-        public override void OnStateExit(Animator animator, in AnimatorStateInfo state, int layer) => reports.Add($"-{state.ShortNameHash}");
+        public override void OnStateExit(Animator animator, in AnimatorStateInfo state, int layer) =>
+            reports.Add($"-{state.ShortNameHash}");
     }
 
     private sealed class Ear : Component

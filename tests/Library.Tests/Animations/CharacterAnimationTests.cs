@@ -148,7 +148,8 @@ public sealed class CharacterAnimationTests : WorldTest
     [InlineData(Kind.Roll, 4, 0, "Roll")]
     public void A_combo_step_picks_its_state(Kind action, int step, int clips, string state)
     {
-        var info = new CharacterAnimationInfo { _baseAttackLightCount = clips, _baseAttackHeavyCount = clips, _baseAttackAccurateCount = clips };
+        var info = new CharacterAnimationInfo { _baseAttackLightCount = clips, _baseAttackHeavyCount = clips,
+            _baseAttackAccurateCount = clips };
 
         Assert.Equal(Animator.Hash(state), info.GetIDAttack(action, step));
     }

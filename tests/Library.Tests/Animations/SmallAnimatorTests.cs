@@ -58,7 +58,8 @@ public sealed class SmallAnimatorTests : WorldTest
     {
         var relay = _thing.AddComponent<AnimationEventUtils>();
         relay._globalIntData = 3;
-        relay._intEvents = [.. Enumerable.Range(0, entries).Select(_ => new AnimationEventUtils.Entry<int> { UseDifferentData = usesOwn, Data = 7 })];
+        relay._intEvents =
+            [.. Enumerable.Range(0, entries).Select(_ => new AnimationEventUtils.Entry<int> { UseDifferentData = usesOwn, Data = 7 })];
         List<int> heard = [];
         relay._intEvents[0].Event.Add(heard.Add);
         relay.InvokeAllIntEvents();

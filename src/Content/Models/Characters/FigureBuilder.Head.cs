@@ -30,9 +30,11 @@ internal sealed partial class FigureBuilder
     public FigureBuilder Eyes(float size = 1f, bool lashes = false) => OnBoth(Bones.Eyes, _ =>
     {
         Patch(Skeleton.EyeYaw, Skeleton.EyePitch, new Vector3(0.06f, 0.088f, 0.036f) * size, Pupil, 0.985f);
-        mesh.Ball(skeleton.OnHead(Skeleton.EyeYaw, Skeleton.EyePitch) + new Vector3(0.018f, 0.032f, 0.02f) * size, 0.02f * size, Paint.Flat(0xFFFFFF).Glowing, 6);
+        mesh.Ball(skeleton.OnHead(Skeleton.EyeYaw, Skeleton.EyePitch) + new Vector3(0.018f, 0.032f, 0.02f) * size, 0.02f * size,
+            Paint.Flat(0xFFFFFF).Glowing, 6);
         if (lashes)
-            mesh.Rod(skeleton.OnHead(Skeleton.EyeYaw + 3f, 3f, 1.02f), skeleton.OnHead(Skeleton.EyeYaw + 12f, 7f, 1.02f), 0.018f, Pupil, 0.006f, 4);
+            mesh.Rod(skeleton.OnHead(Skeleton.EyeYaw + 3f, 3f, 1.02f), skeleton.OnHead(Skeleton.EyeYaw + 12f, 7f, 1.02f), 0.018f, Pupil,
+                0.006f, 4);
     });
 
     public FigureBuilder Brows(Paint paint, float weight = 1f) => OnBoth(Bones.RightBrow, m =>
@@ -92,7 +94,8 @@ internal sealed partial class FigureBuilder
     public FigureBuilder Tufts(Paint paint, float length, params (float Yaw, float Pitch)[] places)
     {
         foreach (var (yaw, pitch) in places)
-            On(Bones.Head).Capsule(skeleton.OnHead(yaw, pitch, 0.95f), skeleton.OnHead(yaw, pitch + 10f, 1.05f + mesh.Vary(length, 0.2f)), 0.14f, paint, 0.035f);
+            On(Bones.Head).Capsule(skeleton.OnHead(yaw, pitch, 0.95f), skeleton.OnHead(yaw, pitch + 10f, 1.05f + mesh.Vary(length, 0.2f)),
+                0.14f, paint, 0.035f);
         return this;
     }
 
@@ -116,7 +119,8 @@ internal sealed partial class FigureBuilder
     });
 
     /// <summary>Round glasses on the eyes or, with lenses, goggles pushed up to a pitch.</summary>
-    public FigureBuilder Glasses(Paint frame, Paint? lens = null, float pitch = Skeleton.EyePitch, float reach = 1.07f) => OnBoth(Bones.Head, m =>
+    public FigureBuilder Glasses(Paint frame, Paint? lens = null, float pitch = Skeleton.EyePitch, float reach = 1.07f) =>
+        OnBoth(Bones.Head, m =>
     {
         var at = skeleton.OnHead(Skeleton.EyeYaw - 2f + pitch / 10f, pitch, reach);
         m.Torus(at, 0.135f, lens is null ? 0.02f : 0.042f, frame, 12, (90f - pitch, 16f, 0f));

@@ -34,10 +34,12 @@ internal sealed partial class FigureBuilder(MeshBuilder mesh, Skeleton skeleton)
     }
 
     /// <summary>Trunk, arms and legs. Sleeves and trousers are short unless said otherwise.</summary>
-    public FigureBuilder Body(Paint skin, Paint top, Paint bottom, Paint? shoes = null, bool sleeves = false, bool trousers = false, Paint? gloves = null)
+    public FigureBuilder Body(Paint skin, Paint top, Paint bottom, Paint? shoes = null, bool sleeves = false, bool trousers = false,
+        Paint? gloves = null)
     {
         var (hip, limb) = (skeleton.Hip, MathF.Sqrt(skeleton.Girth));
-        OnTrunk(m => m.Lathe(0f, [(0f, 0.52f), (0.315f, 0.53f), (0.325f, 0.6f), (0.305f, 0.8f), (0.27f, 0.98f), (0.17f, 1.09f), (0f, 1.12f)], top, 14));
+        OnTrunk(m => m.Lathe(0f,
+            [(0f, 0.52f), (0.315f, 0.53f), (0.325f, 0.6f), (0.305f, 0.8f), (0.27f, 0.98f), (0.17f, 1.09f), (0f, 1.12f)], top, 14));
         On(Bones.Hips).Ball(hip.WithX(0f), (0.295f * skeleton.Girth, 0.15f, 0.25f * skeleton.Girth), bottom, 12);
         OnBoth(Bones.RightLeg, m =>
         {
@@ -46,7 +48,8 @@ internal sealed partial class FigureBuilder(MeshBuilder mesh, Skeleton skeleton)
             m.Ball(hip.WithY(0.085f).WithZ(0.05f), (0.125f * limb, 0.095f, 0.18f), shoes ?? Leather);
         });
         OnBoth(Bones.RightArm, m => m.Capsule(skeleton.Elbow + Vector3.Up * 0.04f, skeleton.Shoulder, 0.098f * limb, top, 0.108f * limb));
-        OnBoth(Bones.RightForearm, m => m.Capsule(skeleton.Hand + Vector3.Up * 0.06f, skeleton.Elbow, (sleeves ? 0.092f : 0.074f) * limb, sleeves ? top : skin));
+        OnBoth(Bones.RightForearm, m =>
+            m.Capsule(skeleton.Hand + Vector3.Up * 0.06f, skeleton.Elbow, (sleeves ? 0.092f : 0.074f) * limb, sleeves ? top : skin));
         return OnBoth(Bones.RightHand, m =>
         {
             m.Ball(skeleton.Hand, new Vector3(0.1f, 0.115f, 0.11f) * limb, gloves ?? skin, 8);
@@ -95,7 +98,8 @@ internal sealed partial class FigureBuilder(MeshBuilder mesh, Skeleton skeleton)
         m.Lathe(0f, [(0.32f, 0.5f), (0.338f, 0.58f), (0.325f, 0.7f)], paint, 14);
         m.Mirrored(() =>
         {
-            m.Tube([(0.13f, 0.86f, 0.27f), (0.16f, 1.03f, 0.16f), (0.17f, 1.07f, 0f), (0.15f, 1f, -0.21f), (0.1f, 0.68f, -0.31f)], 0.036f, paint, sides: 5);
+            m.Tube([(0.13f, 0.86f, 0.27f), (0.16f, 1.03f, 0.16f), (0.17f, 1.07f, 0f), (0.15f, 1f, -0.21f), (0.1f, 0.68f, -0.31f)], 0.036f,
+                paint, sides: 5);
             m.Ball((0.125f, 0.88f, 0.295f), 0.04f, Palette.Gold, 6);
         });
     });

@@ -15,7 +15,8 @@ internal static partial class Figures
         m.Cone((0f, 0.26f, -0.34f), 0.16f, 0.3f, coat, 6, (-105f, 0f, 0f));
         f.On(Bones.Head).Ball(f.Skeleton.HeadCentre, f.Skeleton.HeadRadius, down, 16);
         f.Hair(coat, 36f, -34f, -70f, 1.08f).Eyes(0.9f).Cheeks(Paint.Flat(0xFFB0B8))
-            .OnBoth(Bones.RightBrow, brow => brow.Capsule(f.Skeleton.OnHead(34f, 36f, 1.1f), f.Skeleton.OnHead(72f, 18f, 1.36f), 0.045f, Palette.Gold, 0.02f))
+            .OnBoth(Bones.RightBrow, brow =>
+                brow.Capsule(f.Skeleton.OnHead(34f, 36f, 1.1f), f.Skeleton.OnHead(72f, 18f, 1.36f), 0.045f, Palette.Gold, 0.02f))
             .OnBoth(Bones.RightArm, wing => wing.Ball((0.44f, 0.6f, 0f), (0.065f, 0.29f, 0.15f), coat, 10, (0f, 0f, 10f)))
             .OnBoth(Bones.RightLeg, foot => foot.Ball((0.19f, 0.05f, 0.2f), (0.13f, 0.055f, 0.2f), Beak, 8, (0f, 15f, 0f)));
         f.On(Bones.Head);
@@ -30,7 +31,8 @@ internal static partial class Figures
     {
         Paint jelly = new(0x22B573, 0x9DF7A8), pink = Paint.Flat(0xFF9FB8);
         f.On(Bones.Hips).Ball((0f, 0.14f, 0f), (0.7f, 0.16f, 0.66f), Paint.Flat(jelly.At(0.15f)), 16);
-        f.On(Bones.Hips).Tube([(0f, 0.2f, -0.5f), (0.1f, 0.25f, -0.82f), (0.18f, 0.55f, -0.95f), (0.1f, 0.85f, -0.85f)], 0.13f, jelly, 0.07f, 8);
+        f.On(Bones.Hips)
+            .Tube([(0f, 0.2f, -0.5f), (0.1f, 0.25f, -0.82f), (0.18f, 0.55f, -0.95f), (0.1f, 0.85f, -0.85f)], 0.13f, jelly, 0.07f, 8);
         f.On(Bones.Head).Ball(f.Skeleton.HeadCentre, f.Skeleton.HeadRadius, jelly, 18);
         f.Patch(-35f, 48f, (0.12f, 0.06f, 0.02f), Paint.Flat(0xF2FFF0).Glowing);
         f.Patch(0f, -9f, (0.05f, 0.035f, 0.035f), pink);

@@ -69,7 +69,8 @@ internal static partial class Figures
             .Hat(m =>
             {
                 m.Brim(night, 0.8f, 0.05f);
-                m.Tube([(0f, 0f, 0f), (0f, 0.3f, 0f), (0.03f, 0.58f, -0.02f), (0.16f, 0.82f, -0.05f), (0.4f, 0.9f, -0.08f)], 0.47f, night, 0.02f, 12);
+                m.Tube([(0f, 0f, 0f), (0f, 0.3f, 0f), (0.03f, 0.58f, -0.02f), (0.16f, 0.82f, -0.05f), (0.4f, 0.9f, -0.08f)], 0.47f, night,
+                    0.02f, 12);
                 m.Band(Palette.Gold, 0.42f, y: 0.11f);
                 m.Ball((0.44f, 0.84f, -0.08f), 0.08f, Palette.Flame);
             });

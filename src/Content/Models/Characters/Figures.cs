@@ -6,7 +6,8 @@ internal static partial class Figures
     private static readonly Paint Fair = new(0xF2AE8C, 0xFFD9B8), Tanned = new(0xD68E62, 0xF5BE8E);
     private static readonly Paint Brown = new(0xA5643E, 0xCE8E5E), Dark = new(0x74432B, 0xA56A44);
     private static readonly Paint Chestnut = new(0x54301C, 0x96592F), Ginger = new(0xD2561C, 0xFF9A3C), Blond = new(0xD9A232, 0xFFE27A);
-    private static readonly Paint Raven = new(0x241C33, 0x4C4063), Silver = new(0x9EA3BD, 0xEDEEF7), Denim = 0x3F6FC4, White = Palette.Cloth;
+    private static readonly Paint Raven = new(0x241C33, 0x4C4063), Silver = new(0x9EA3BD, 0xEDEEF7), Denim = 0x3F6FC4, White =
+        Palette.Cloth;
 
     public static Figure Hero => field ??= Person("Hero", f => f
         .Body(Fair, 0xF04E3E, Denim).Belt().Scarf(White).Backpack(0xB9793F, 0x58B54C)
@@ -128,7 +129,8 @@ internal static partial class Figures
     public static Figure Hermit => field ??= Person("Hermit", girth: 1.18f, scale: 0.93f, dress: f => f
         .Body(Fair, 0x4E6AD0, 0x4A4F6E, sleeves: true, gloves: 0xD8383A).Skirt(0x4E6AD0, 0.2f, White).Buttons(Palette.Wood)
         .Head(Fair, Silver.Shaded(0.8f), 1.4f, 1.5f).Hair(0x4E6AD0, 44f, -60f, -70f, 1.18f).Fringe(Silver, 0f, 3)
-        .Plait(Silver, 0xD8383A, new(0.3f, -0.44f, 0.3f), new(0f, -0.12f, 0.02f), 2).Plait(Silver, 0xD8383A, new(-0.3f, -0.44f, 0.3f), new(0f, -0.12f, 0.02f), 2)
+        .Plait(Silver, 0xD8383A, new(0.3f, -0.44f, 0.3f), new(0f, -0.12f, 0.02f), 2)
+        .Plait(Silver, 0xD8383A, new(-0.3f, -0.44f, 0.3f), new(0f, -0.12f, 0.02f), 2)
         .OnHead(m =>
         {
             m.Capsule((0f, 0.32f, -0.25f), (0f, 0.6f, -0.52f), 0.24f, 0x4E6AD0, 0.05f, 10);
@@ -140,9 +142,11 @@ internal static partial class Figures
     {
         Paint hide = new(0xB8772E, 0xEDB455), mane = new(0x3A2A26, 0x6E5040);
         f.Body(Tanned, hide, hide, White).Skirt(hide, 0.34f, White).Scarf(White)
-            .OnTrunk(m => m.Around(7, i => m.Ball((0f, i % 2 == 0 ? 0.7f : 0.86f, i % 2 == 0 ? 0.305f : 0.28f), (0.06f, 0.05f, 0.03f), mane, 6)))
+            .OnTrunk(m =>
+                m.Around(7, i => m.Ball((0f, i % 2 == 0 ? 0.7f : 0.86f, i % 2 == 0 ? 0.305f : 0.28f), (0.06f, 0.05f, 0.03f), mane, 6)))
             .Head(Tanned, mane, 1.7f, 2.4f).Hair(mane, 32f, -12f, -55f).Beard(mane, 0.24f)
-            .Tufts(mane, 0.34f, (75f, 15f), (-75f, 15f), (110f, -10f), (-110f, -10f), (150f, 10f), (-150f, 10f), (55f, 42f), (-55f, 42f), (180f, 40f))
+            .Tufts(mane, 0.34f, (75f, 15f), (-75f, 15f), (110f, -10f), (-110f, -10f), (150f, 10f), (-150f, 10f), (55f, 42f), (-55f, 42f),
+                (180f, 40f))
             .OnHead(m =>
             {
                 m.Ball((0f, 0.6f, 0f), (0.14f, 0.2f, 0.14f), mane);

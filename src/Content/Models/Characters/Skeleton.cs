@@ -27,7 +27,8 @@ internal sealed record Skeleton(Vector3 Hip, float NeckY, Vector3 Shoulder, floa
     public Vector3 Hand => Elbow + Vector3.Down * ArmSegment;
 
     public static Skeleton Person(float girth) =>
-        new(new(0.15f * girth, 0.5f, 0f), 1.08f, new(0.03f + 0.27f * girth, 0.97f, 0f), 0.2f, new(0f, 1.5f, 0f), new(0.5f, 0.46f, 0.46f)) { Girth = girth };
+        new(new(0.15f * girth, 0.5f, 0f), 1.08f, new(0.03f + 0.27f * girth, 0.97f, 0f), 0.2f, new(0f, 1.5f, 0f),
+            new(0.5f, 0.46f, 0.46f)) { Girth = girth };
 
     /// <summary>The point of the head that lies so many degrees round to the right and up from the tip of the nose.</summary>
     public Vector3 OnHead(float yaw, float pitch, float reach = 1f) =>
@@ -47,7 +48,8 @@ internal sealed record Skeleton(Vector3 Hip, float NeckY, Vector3 Shoulder, floa
         Side(1f, Bones.RightLeg, Bones.RightArm, Bones.RightForearm, Bones.RightHand, Bones.RightBrow);
         return Array.ConvertAll(Bones.All, name => joints[name].Bone.Transform);
 
-        void Joint(string name, string parent, Vector3 at) => joints[name] = (joints[parent].Bone.AddChild(name, at - joints[parent].At), at);
+        void Joint(string name, string parent, Vector3 at) =>
+            joints[name] = (joints[parent].Bone.AddChild(name, at - joints[parent].At), at);
 
         void Side(float side, string leg, string arm, string forearm, string hand, string brow)
         {

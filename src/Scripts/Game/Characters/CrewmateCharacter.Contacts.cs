@@ -22,12 +22,23 @@ public sealed partial class CrewmateCharacter
         if (hit.Normal.Y > GroundNormalY)
             TouchGround();
         else if (ColliderToCharacters.TryGetValue(hit.Collider, out var other) && other.CanBePushed)
-            other.Navigator.Motion -= hit.Normal * (MathF.Max(-Vector3.Dot(hit.Normal, Navigator.Motion.Normalized), 0.1f) * hit.MoveLength);
-        else if (_latestImpulseFrame != Time.Frame && GetWallPush(hit) is { } push)
-        {
-            Navigator.AddImpulse(hit.Normal * push);
-            _latestImpulseFrame = Time.Frame;
-        }
+            PushAside(other, hit);
+        else
+            TouchWall(hit);
+    }
+
+    private void PushAside(CrewmateCharacter other, in ControllerHit hit)
+    {
+        var directness = MathF.Max(-Vector3.Dot(hit.Normal, Navigator.Motion.Normalized), 0.1f);
+        other.Navigator.Motion -= hit.Normal * (directness * hit.MoveLength);
+    }
+
+    private void TouchWall(in ControllerHit hit)
+    {
+        if (_latestImpulseFrame == Time.Frame || GetWallPush(hit) is not { } push)
+            return;
+        Navigator.AddImpulse(hit.Normal * push);
+        _latestImpulseFrame = Time.Frame;
     }
 
     private void TouchGround()

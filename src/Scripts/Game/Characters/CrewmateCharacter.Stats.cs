@@ -23,7 +23,7 @@ public sealed partial class CrewmateCharacter
     public float ActualFactoryPower { get; set; } = 1f;
     public float ActualFightingPower { get; set; } = 1f;
 
-    public static float GetStatsMultiplier(CrewmateStatRating statRating) => statRating is >= CrewmateStatRating.F and <= CrewmateStatRating.S
+    public static float GetStatsMultiplier(CrewmateStatRating statRating) => Enum.IsDefined(statRating)
         ? 0.5f + 0.25f * (int)statRating
         : throw new ArgumentOutOfRangeException(nameof(statRating), statRating, null);
 

@@ -17,7 +17,8 @@ public sealed class PlayerInput : Component
         set
         {
             var stick = value ?? Vector2.Zero;
-            _moveDirection = stick.LengthSquared() < SqrDeadzone ? Vector3.Zero : Vector3.ClampLength(new Vector3(stick.X, 0f, stick.Y), 1f);
+            _moveDirection =
+                stick.LengthSquared() < SqrDeadzone ? Vector3.Zero : Vector3.ClampLength(new Vector3(stick.X, 0f, stick.Y), 1f);
             Player.MoveInputHeld = value.HasValue;
         }
     }

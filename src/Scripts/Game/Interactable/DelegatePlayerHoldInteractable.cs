@@ -48,7 +48,7 @@ public class DelegatePlayerHoldInteractable : DelegateInteractable
                 yield return Wait.Frame;
             while (player.MoveInputHeld)
                 yield return Wait.Frame;
-            for (var stillSince = Time.Now; Time.Now - stillSince < ConfirmDuration; stillSince = player.MoveInputHeld ? Time.Now : stillSince)
+            for (var still = 0f; still < ConfirmDuration; still = player.MoveInputHeld ? 0f : still + Time.Delta)
                 yield return Wait.Frame;
             if (!CanInteract(interactor))
                 yield break;

@@ -66,7 +66,8 @@ public sealed class ItemObject : PoolableObject
         if (!_usePhysic || !_autoDisablePhysic || !HasRigidbody)
             return;
 
-        var isMoving = Rigidbody.Velocity.LengthSquared() >= RestingSqrSpeed || Rigidbody.AngularVelocity.LengthSquared() >= RestingSqrSpeed;
+        var isMoving =
+            Rigidbody.Velocity.LengthSquared() >= RestingSqrSpeed || Rigidbody.AngularVelocity.LengthSquared() >= RestingSqrSpeed;
         _firstTimeInert = isMoving ? float.PositiveInfinity : MathF.Min(_firstTimeInert, Time.Now);
         if (Time.Now - _firstTimeInert >= AutoDisablePhysicInertDuration)
             UsePhysic = false;

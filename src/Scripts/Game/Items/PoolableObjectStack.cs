@@ -90,7 +90,8 @@ public sealed class PoolableObjectStack : Component
     private IEnumerator<Wait> JumpOut(Transform destination, float height, float duration)
     {
         var top = _poolableObjects.Count > 0 ? _poolableObjects[^1].Model : null;
-        var flying = Spawn(top?.Object ?? _lastObjectAdded!, top?.Position ?? Transform.Position + AddIndexPosition, Game.Instance.Transform);
+        var flying = Spawn(top?.Object ?? _lastObjectAdded!, top?.Position ?? Transform.Position + AddIndexPosition,
+            Game.Instance.Transform);
         Remove();
         yield return Jump(flying, destination, Vector3.Zero, height, duration, destination.Object);
         flying.Unspawn();
@@ -99,7 +100,8 @@ public sealed class PoolableObjectStack : Component
     private static PoolableObject Spawn(SceneObject model, Vector3 position, Transform? parent) =>
         GameResources.Instance.PoolableObject.Spawn(model, position, Quaternion.Identity, parent);
 
-    private static RoutineHandle Jump(PoolableObject flying, Transform goal, Vector3 offset, float height, float duration, SceneObject? owner) =>
+    private static RoutineHandle Jump(PoolableObject flying, Transform goal, Vector3 offset, float height, float duration,
+        SceneObject? owner) =>
         AnimationUtils.JumpTo(
             flying.Transform, goal, offset, jumpHeight: height > 0f ? height : AnimationUtils.DefaultJumpHeight,
             duration: duration > 0f ? duration : AnimationUtils.DefaultDuration, routineOwner: owner);
