@@ -56,8 +56,8 @@ public static class CrewScreen
 
         portrait._levelBackgroundImage = frame.AddShape(Color.White, outline: 4).Named("Level").Sized(46).Pinned(Edge.TopRight, -14, -14);
         portrait._levelText = portrait._levelBackgroundImage.AddText("1", TextLook.OutlinedSmall.Sized(28)).Fill();
-        portrait._guestBackgroundImage = frame.AddShape(Color.White, outline: 4).Named("Guest").Sized(120, 44).Pinned(Edge.Top, 0, -2).Hidden();
-        portrait._guestBackgroundImage.AddText("Guest", TextLook.OutlinedSmall.Sized(28)).Fill(0, 0, 0, 2);
+        var guest = portrait._guestBackgroundImage = frame.AddShape(Color.White, outline: 4).Named("Guest").Hidden();
+        guest.Sized(120, 44).Pinned(Edge.Top, 0, -2).AddText("Guest", TextLook.OutlinedSmall.Sized(28)).Fill(0, 0, 0, 2);
         return portrait;
     }
 

@@ -59,7 +59,8 @@ public static class ShopNateScreen
         var free = Chest("Daily gift", Tone.Go, ChestType.SmallChest, Offer.CostCurrency.Gold, 0);
         var wait = free.AddShape(Theme.Glass, 24).Named("Next").Band(Edge.Bottom, 92, 22, 14).Hidden();
         wait.AddText("Next in", TextLook.OutlinedSmall.Sized(28)).Band(Edge.Top, 40, -4);
-        (free._nextAvailable, free._nextAvailableValueText) = (wait.Object, wait.AddText("", TextLook.OutlinedSmall).Band(Edge.Bottom, 46, 6));
+        free._nextAvailable = wait.Object;
+        free._nextAvailableValueText = wait.AddText("", TextLook.OutlinedSmall).Band(Edge.Bottom, 46, 6);
         free.AddBadge(UINotificationBadge.GetShopFreeChestKeyPath());
 
         var video = Chest("Sturdy", Tone.Video, ChestType.Chest, Offer.CostCurrency.Other, 0);
@@ -86,7 +87,8 @@ public static class ShopNateScreen
             shop._dailyShopItems.Add(offer);
         }
 
-        shop._dailyShopRefreshButton = list.AddNode("Refresh").Sized(ListWidth, 124).AddVideoButton("New offers", "RV.SHOP_REFRESH", 460, 116);
+        var refresh = list.AddNode("Refresh").Sized(ListWidth, 124);
+        shop._dailyShopRefreshButton = refresh.AddVideoButton("New offers", "RV.SHOP_REFRESH", 460, 116);
         return heading;
     }
 
@@ -116,7 +118,8 @@ public static class ShopNateScreen
         offer._countText = card.AddText("", TextLook.Outlined).Band(Edge.Top, 64, -12, 12);
 
         var price = card.AddPlate(Tone.Paper, 24, 6, 4).Named("Price").Band(Edge.Bottom, 84, 24, 14).AsRow(6, new Insets(0, 0, 0, 6));
-        (offer._price, offer._currencyIcon, offer._priceText) = (price.Object, price.AddIcon(null, 56), price.AddText("", TextLook.Heading.Sized(38)));
+        (offer._price, offer._currencyIcon) = (price.Object, price.AddIcon(null, 56));
+        offer._priceText = price.AddText("", TextLook.Heading.Sized(38));
         return offer;
     }
 

@@ -96,7 +96,8 @@ public class UICard : Component
         _cardGlows.ShowFirst(0);
     }
 
-    public void Glow() => (_cardGlows.ElementAtOrDefault((int)Rarity) ?? throw new ArgumentOutOfRangeException(nameof(Rarity))).SetActive(true);
+    public void Glow() =>
+        (_cardGlows.ElementAtOrDefault((int)Rarity) ?? throw new ArgumentOutOfRangeException(nameof(Rarity))).SetActive(true);
 
     public void ShowStars() => _stars.ShowFirst(Rarity.StarCount());
 

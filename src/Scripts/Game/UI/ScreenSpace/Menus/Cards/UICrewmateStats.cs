@@ -3,7 +3,8 @@ namespace Tidehaven.Scripts;
 /// <summary>The five ratings on a crewmate's card. Fighting is not among them.</summary>
 public sealed class UICrewmateStats : Component
 {
-    internal UICrewmateStat _miningStat = null!, _choppingStat = null!, _gatheringStat = null!, _buildingStat = null!, _craftingStat = null!;
+    internal UICrewmateStat _miningStat = null!, _choppingStat = null!, _gatheringStat = null!;
+    internal UICrewmateStat _buildingStat = null!, _craftingStat = null!;
 
     public UICrewmateStat MiningStat => _miningStat;
     public UICrewmateStat ChoppingStat => _choppingStat;

@@ -6,7 +6,8 @@ public sealed partial class UICrew
     public void OnEndDrag(UICrewCrewmate portrait, Vector3 startPosition)
     {
         var drop = portrait.Transform.Position;
-        var before = _crewmateTable.Values.Where(other => other.Object.ActiveSelf).Select(other => (other, other.Transform.Position)).ToList();
+        var before = _crewmateTable.Values.Where(other => other.Object.ActiveSelf)
+            .Select(other => (other, other.Transform.Position)).ToList();
 
         // A drag may end after the editor has closed and applied the party.
         if (Enabled && TryDrop(portrait, drop, startPosition))

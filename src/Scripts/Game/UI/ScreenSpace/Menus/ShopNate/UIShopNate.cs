@@ -55,7 +55,8 @@ public sealed class UIShopNate : UIMenu
             Shop.IsFirstTimeOpen = false;
         }
 
-        _dailyNotificationBadgeRoutine = Routines.After(1f, () => UINotificationBadge.Hide(UINotificationBadge.GetShopDailyKeyPath()), Object);
+        _dailyNotificationBadgeRoutine =
+            Routines.After(1f, () => UINotificationBadge.Hide(UINotificationBadge.GetShopDailyKeyPath()), Object);
         Refresh();
         RefreshTimers();
         _dailyShopRefreshButton.IsInteractable = Shop.DailyShopRefreshAdAvailable;

@@ -96,7 +96,7 @@ public sealed class UIShopNateItem : Component
 
         var isVideo = _costCurrency == CostCurrency.Other;
         _priceText.Text = isVideo ? $"{Shop.RVChestCount}: Free" : _costCount == 0 ? "Free" : $"{_costCount}";
-        _currencyIcon.Sprite = _costCurrency == CostCurrency.Gem ? GameResources.Instance.GemItemData.Icon : GameResources.Instance.CoinSprite;
+        _currencyIcon.Sprite = _costCurrency == CostCurrency.Gem ? GameResources.Instance.GemSprite : GameResources.Instance.CoinSprite;
         _currencyIcon.SetActive(!isVideo && _costCount != 0);
 
         if (_itemType is ItemType.Material or ItemType.Booster)
@@ -166,7 +166,8 @@ public sealed class UIShopNateItem : Component
         ShopNate.Refresh();
     }
 
-    public void OpenRewards(Rewards rewards, ResourceOrigin origin) => Run(Deliver(() => GameUI.Instance.Rewards.BeginOpen(rewards), origin));
+    public void OpenRewards(Rewards rewards, ResourceOrigin origin) =>
+        Run(Deliver(() => GameUI.Instance.Rewards.BeginOpen(rewards), origin));
 
     private Rewards Bundle(ItemData item) => new(ChestType.NoChest, items: [item * _rewardCount]);
 
