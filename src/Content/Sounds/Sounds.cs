@@ -18,6 +18,7 @@ public static partial class Sounds
     public static AudioClip[] TileCleared => field ??= [Chime("Tile cleared", 392f, 523f, 659f)];
     public static AudioClip[] MealCooked => field ??= [Chime("Meal cooked", 784f, 1047f)];
 
+    public static AudioClip Tap => field ??= Knocks("Tap", 740f, noise: 0.1f)[0];
     public static AudioClip ChestOpen => field ??= Chime("Chest open", 330f, 392f, 494f, 659f, 784f);
     public static AudioClip CrateOpen => field ??= Chime("Crate open", 196f, 392f, 587f);
     public static AudioClip Built => field ??= Chime("Built", 523f, 659f, 784f, 1047f);
