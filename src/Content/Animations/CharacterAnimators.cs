@@ -26,8 +26,8 @@ internal static class CharacterAnimators
     private static CharacterActionAnimations Actions => field ??= new()
     {
         Light1 = Work(Clips.Swing), Light2 = Work(Clips.Swing), Light3 = Work(Clips.Swing),
-        Heavy1 = Work(Clips.CutLeft, Clips.CutImpact), Heavy2 = Work(Clips.CutRight, Clips.CutImpact), Heavy3 =
-            Work(Clips.CutDown, Clips.CutImpact),
+        Heavy1 = Work(Clips.CutLeft, Clips.CutImpact), Heavy2 = Work(Clips.CutRight, Clips.CutImpact),
+        Heavy3 = Work(Clips.CutDown, Clips.CutImpact),
         Accurate1 = Work(Clips.ShakeTree), Accurate2 = Work(Clips.Gather), Accurate3 = Work(Clips.Pry),
         UseItem = Work(Clips.Hammer), UseItemChannel = Clips.Hammer,
         ThrowItem = Work(Clips.Dig),
@@ -62,8 +62,8 @@ internal static class CharacterAnimators
             _baseStrafeLeft = Own(Clips.StrafeLeft), _baseStrafeRight = Own(Clips.StrafeRight),
             _baseAscendSlope = Own(Clips.Ascend), _baseDescendSlope = Own(Clips.Descend),
             _baseHurt = Own(Clips.Hurt), _baseDie = Own(Clips.Die), _baseStunned = Own(Clips.Stunned),
-            _baseFall = Own(Clips.Fall), _baseFallRecover = Own(Clips.FallRecover), _baseStandUp = Own(Clips.StandUp), _baseSitIdle =
-                Own(Clips.Sit),
+            _baseFall = Own(Clips.Fall), _baseFallRecover = Own(Clips.FallRecover), _baseStandUp = Own(Clips.StandUp),
+            _baseSitIdle = Own(Clips.Sit),
             _baseSwimIdle = Own(Clips.SwimIdle), _baseSwimMove = Own(Clips.SwimMove), _baseParaglide = Own(Clips.Paraglide),
         };
 
@@ -72,23 +72,21 @@ internal static class CharacterAnimators
 
     /// <summary>Exchanges every way of walking for one gait.</summary>
     public static IEnumerable<(AnimationClip Usual, AnimationClip Own)> MovingBy(AnimationClip gait) =>
-        new[] { Clips.Walk, Clips.Run, Clips.Ascend, Clips.Descend, Clips.WalkBack, Clips.StrafeLeft, Clips.StrafeRight }.Select(usual =>
-            (usual, gait));
+        new[] { Clips.Walk, Clips.Run, Clips.Ascend, Clips.Descend, Clips.WalkBack, Clips.StrafeLeft, Clips.StrafeRight }
+            .Select(usual => (usual, gait));
 
     // Work clips aim the head themselves.
     private static Item Work(AnimationClip clip, float ratio = Clips.Impact) => new(clip, ratio) { PauseProceduralAnimations = true };
 
     private static AnimatorController BuildGraph()
     {
-        var graph = new AnimatorController("Character").Float(nameof(ActionSpeed), 1f);
-        foreach (var name in new[] { nameof(MoveLerp), nameof(MoveSpeed), nameof(GroundSlope), nameof(AnimatorHash.StrafingX),
-            nameof(AnimatorHash.StrafingZ) })
-            graph.Float(name);
-        foreach (var name in new[] { nameof(ActionInterrupt), nameof(ActionEnd), nameof(Hurt), nameof(FallRecover), nameof(Die) })
-            graph.Trigger(name);
-        foreach (var name in new[] { nameof(IsActing), nameof(IsHoldingAction), nameof(IsMoving), nameof(IsTurning), nameof(IsFalling) })
-            graph.Bool(name);
-        graph.Bool(nameof(IsSitting)).Bool(nameof(IsParagliding)).Bool(nameof(IsStunned));
+        var graph = new AnimatorController("Character")
+            .Float(nameof(ActionSpeed), 1f).Float(nameof(MoveLerp)).Float(nameof(MoveSpeed)).Float(nameof(GroundSlope))
+            .Float(nameof(AnimatorHash.StrafingX)).Float(nameof(AnimatorHash.StrafingZ))
+            .Trigger(nameof(ActionInterrupt)).Trigger(nameof(ActionEnd))
+            .Trigger(nameof(Hurt)).Trigger(nameof(FallRecover)).Trigger(nameof(Die))
+            .Bool(nameof(IsActing)).Bool(nameof(IsHoldingAction)).Bool(nameof(IsMoving)).Bool(nameof(IsTurning))
+            .Bool(nameof(IsFalling)).Bool(nameof(IsSitting)).Bool(nameof(IsParagliding)).Bool(nameof(IsStunned));
 
         var reporter = new CharacterStateMachine();
         AddLocomotion(graph.AddLayer("Base"), reporter);

@@ -65,8 +65,11 @@ internal static partial class Clips
         new() { Torso = new(12, -20), Head = new(-14, 16), Right = new(112, 10, -32), Left = OnHip, Face = Face.Amazed };
     private static Pose Fuming => new() { Torso = new(14), Head = new(-10), Arms = new(-25, 26), Face = new(-0.2f, 0.9f, -0.6f, 1.2f) };
     private static Pose Shrugging => new() { Head = new(-4, 0, 18), Arms = new(15, 48, -30, 70), Face = new(Brows: 1f, Frown: -0.7f) };
-    private static Pose Scratching => new() { Torso = new(0, 0, 6), Head = new(4, -10, 12), Right = new(10, 150, Bend: 30),
-        Left = new(0, 12), Face = new(-0.3f, 0, 0.3f, -1f) };
+    private static Pose Scratching => new()
+    {
+        Torso = new(0, 0, 6), Head = new(4, -10, 12), Right = new(10, 150, Bend: 30),
+        Left = new(0, 12), Face = new(-0.3f, 0, 0.3f, -1f),
+    };
     private static Pose Chatting =>
         new() { Torso = new(2, -6), Head = new(-8, 0, -5), Right = new(52, 32, -18, 50), Left = new(0, 14, Bend: 12), Face = Face.Talking };
     private static Pose Explaining =>
@@ -76,19 +79,28 @@ internal static partial class Clips
         new() { Torso = new(-8), Head = new(-10, 0, -5), Right = new(125, 42, Bend: 40), Left = OnHip, Face = Face.Talking };
     private static Pose Cheering =>
         new() { Hop = 0.5f, Stretch = 0.12f, Torso = new(-8), Head = new(-14), Arms = new(0, 134), Face = Face.Glad };
-    private static Pose Pumping => new() { Hop = 0.16f, Stretch = 0.08f, Torso = new(-6, 0, 12), Head = new(-10, 0, 8),
-        Right = new(0, 140), Left = OnHip, Face = Face.Glad };
+    private static Pose Pumping => new()
+    {
+        Hop = 0.16f, Stretch = 0.08f, Torso = new(-6, 0, 12), Head = new(-10, 0, 8),
+        Right = new(0, 140), Left = OnHip, Face = Face.Glad,
+    };
     private static Pose Applauding => Clapping(92, 32) with { Torso = new(-6, 0, 10), Head = new(-12, 0, 8) };
-    private static Pose Waving => new() { Torso = new(0, 0, 8), Head = new(-6, 0, 10), Right = new(10, 136), Left = new(0, 14, Bend: 12),
-        Face = new(Mouth: 0.5f, Brows: 0.7f) };
+    private static Pose Waving => new()
+    {
+        Torso = new(0, 0, 8), Head = new(-6, 0, 10), Right = new(10, 136), Left = new(0, 14, Bend: 12),
+        Face = new(Mouth: 0.5f, Brows: 0.7f),
+    };
     private static Pose Hailing =>
         new() { Hop = 0.2f, Torso = new(-4, 0, 16), Head = new(-10, 0, 6), Arms = new(0, 138), Face = Face.Amazed };
     private static Pose Cowering =>
         new() { Stretch = -0.12f, Torso = new(-10, 5, 2), Head = new(-4, 9), Arms = new(100, 30, 5, 70), Face = Face.Afraid };
     private static Pose Grateful => new() { Stretch = 0.02f, Arms = new(42, 0, 42, 62), Face = Face.Glad };
     private static Pose Bowing => Grateful with { Stretch = -0.03f, Torso = new(34), Head = new(0), Face = Face.Shut };
-    private static Pose Pondering => new() { Torso = new(-3, 6), Head = new(6, 0, -10), Right = new(68, 0, 34, 88),
-        Left = new(30, 0, 58, 58), Face = new(-0.35f, 0, -0.2f, 0.6f) };
+    private static Pose Pondering => new()
+    {
+        Torso = new(-3, 6), Head = new(6, 0, -10), Right = new(68, 0, 34, 88),
+        Left = new(30, 0, 58, 58), Face = new(-0.35f, 0, -0.2f, 0.6f),
+    };
 
     private static Pose Clapping(float height, float across) =>
         new() { Head = new(-4), Arms = new(height, 0, across, 30), Face = Face.Glad };

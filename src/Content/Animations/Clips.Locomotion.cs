@@ -98,14 +98,14 @@ internal static partial class Clips
 
     private static Pose Flailing => new()
     {
-        Stretch = 0.06f, Head = new(8), Face = Face.Afraid, Left = new(0, 140), Right = new(15, 100), LeftLeg = new(34, 10), RightLeg =
-            new(-24, 10),
+        Stretch = 0.06f, Head = new(8), Face = Face.Afraid, Left = new(0, 140), Right = new(15, 100), LeftLeg = new(34, 10),
+        RightLeg = new(-24, 10),
     };
 
     private static Pose Hanging => new()
     {
-        Hips = new(4, 0, 2), Head = new(-6), Face = new(Mouth: 0.6f, Brows: 0.6f), Arms = new(0, 138), LeftLeg = new(-38, 6), RightLeg =
-            new(-8, 6),
+        Hips = new(4, 0, 2), Head = new(-6), Face = new(Mouth: 0.6f, Brows: 0.6f), Arms = new(0, 138), LeftLeg = new(-38, 6),
+        RightLeg = new(-8, 6),
     };
 
     private static Pose Lying => new()

@@ -21,8 +21,8 @@ internal static partial class Clips
 
     private static Pose Struck => Braced with
     {
-        Stretch = -0.1f, Torso = new(24, -20), Head = new(-12, 14), Right = new(70, 0, 6, 5, 42), Left = new(30, 18, 5, 30), Face =
-            Face.Strained,
+        Stretch = -0.1f, Torso = new(24, -20), Head = new(-12, 14), Right = new(70, 0, 6, 5, 42), Left = new(30, 18, 5, 30),
+        Face = Face.Strained,
     };
 
     /// <summary>The overhead swing of the axe and the pickaxe.</summary>
@@ -128,8 +128,8 @@ internal static partial class Clips
 
     private static Pose Prying(float lean, float arms, float wrist) => Braced with
     {
-        Stretch = -0.06f, Torso = new(lean), Head = new(-lean / 3), Right = new(arms, 0, 25, 10, wrist), Left =
-            new(arms, 0, 35, 10), Face = Face.Strained,
+        Stretch = -0.06f, Torso = new(lean), Head = new(-lean / 3), Right = new(arms, 0, 25, 10, wrist),
+        Left = new(arms, 0, 35, 10), Face = Face.Strained,
     };
 
     private static Pose Sawing(float lean, float arm, float bend) =>
@@ -137,8 +137,8 @@ internal static partial class Clips
 
     private static Pose Blade(float twist, float across) => Braced with
     {
-        Stretch = -0.04f, Torso = new(10, twist), Head = new(-6, -twist * 0.7f), Right = new(88, 0, across, 8, 75), Left =
-            new(-10, 40, Bend: 45),
+        Stretch = -0.04f, Torso = new(10, twist), Head = new(-6, -twist * 0.7f), Right = new(88, 0, across, 8, 75),
+        Left = new(-10, 40, Bend: 45),
         Face = new(Frown: 1f, Mouth: 0.4f),
     };
 

@@ -159,8 +159,8 @@ public static partial class Cast
     {
         return new()
         {
-            MiningPower = At(0), ChoppingPower = At(1), GatheringPower = At(2), BuildingPower = At(3), CraftingPower =
-                At(4), FightingPower = At(5),
+            MiningPower = At(0), ChoppingPower = At(1), GatheringPower = At(2), BuildingPower = At(3),
+            CraftingPower = At(4), FightingPower = At(5),
         };
 
         CrewmateStatRating At(int index) =>

@@ -6,8 +6,8 @@ internal static partial class Figures
     private static readonly Paint Fair = new(0xF2AE8C, 0xFFD9B8), Tanned = new(0xD68E62, 0xF5BE8E);
     private static readonly Paint Brown = new(0xA5643E, 0xCE8E5E), Dark = new(0x74432B, 0xA56A44);
     private static readonly Paint Chestnut = new(0x54301C, 0x96592F), Ginger = new(0xD2561C, 0xFF9A3C), Blond = new(0xD9A232, 0xFFE27A);
-    private static readonly Paint Raven = new(0x241C33, 0x4C4063), Silver = new(0x9EA3BD, 0xEDEEF7), Denim = 0x3F6FC4, White =
-        Palette.Cloth;
+    private static readonly Paint Raven = new(0x241C33, 0x4C4063), Silver = new(0x9EA3BD, 0xEDEEF7);
+    private static readonly Paint Denim = 0x3F6FC4, White = Palette.Cloth;
 
     public static Figure Hero => field ??= Person("Hero", f => f
         .Body(Fair, 0xF04E3E, Denim).Belt().Scarf(White).Backpack(0xB9793F, 0x58B54C)

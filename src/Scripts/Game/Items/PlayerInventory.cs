@@ -85,7 +85,8 @@ public sealed partial class PlayerInventory(GamePlayer owner) : Inventory<GamePl
 
     public override RoutineHandle AddItemObject(ItemObject itemObject, AudioClip[] collectingItemsAudioClips, bool force = false) =>
         force || CanCollect(itemObject.Data, out _)
-            ? base.AddItemObject(itemObject, collectingItemsAudioClips, force) : Discard(itemObject);
+            ? base.AddItemObject(itemObject, collectingItemsAudioClips, force)
+            : Discard(itemObject);
 
     public override int RemoveItems(ItemData itemData, int count)
     {
