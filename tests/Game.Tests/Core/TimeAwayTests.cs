@@ -1,0 +1,195 @@
+namespace Tidehaven.Tests;
+
+public class TimeAwayTests : GameTest
+{
+    private const string WithTile = """
+        ~~~~~~~~~~~
+        ~ggggggggg~
+        ~ggggggggg~
+        ~ggggggggg~
+        ~ggggggggg~
+        ~gggg@gggA~
+        ~ggggggggg~
+        ~ggggggggg~
+        ~ggggggggg~
+        ~ggggggggg~
+        ~~~~~~~~~~~
+        """;
+
+    private static readonly BuildCost Cheap = new(1, [Items.Wood * 1]);
+    private static readonly BuildCost Long = new(10000, [Items.Wood * 1]);
+
+    private static float BuildingSpeed => Crew.CrewmateAIs[0].Character.ActualBuildingAverageSpeed;
+
+    [Theory]
+    [InlineData(9, 0)]
+    [InlineData(10, 10)]
+    [InlineData(3600, 3600)]
+    [InlineData(-3600, 0)]
+    public void Ten_seconds_away_or_more_run_the_ticket_clock_down_and_a_clock_set_back_gives_nothing(int away, int credited)
+    {
+        UseIsland("01.01");
+        StartGame(profile => profile.Player.Items.Clear());
+        var before = Inventory.CaveTicketRefillTimeLeft;
+
+        Minimise(TimeSpan.FromSeconds(away));
+        Game.FastForwardData();
+
+        Assert.Equal(credited, before - Inventory.CaveTicketRefillTimeLeft, 0.01f);
+    }
+
+    [Fact]
+    public void Building_is_paid_from_the_highest_food_stage_down()
+    {
+        StartWithCrew(island => island.Building("hut", "Hut", BuildingModels.Hut, (12, 12), Long), food: 2.5f, Cast.Lily);
+        var hut = Supplied(Island.BuildingInteractables[0], seconds: 300);
+
+        // 90 s at x1.25 and 180 s at x1 leave 7.5 s of work, which take 10 s at x0.75.
+        Island.FastForwardCrewmates(1000);
+
+        Assert.True(hut.IsBuilt);
+        Assert.Equal(170f / 180f, Crew.FoodEnergy, 0.001f);
+    }
+
+    [Fact]
+    public void Work_goes_on_hungry_until_the_time_is_used_up()
+    {
+        StartWithCrew(island =>
+        {
+            island.Building("hut", "Hut", BuildingModels.Hut, (12, 12), Long);
+            island.Building("mill", "Mill", BuildingModels.Hut, (-12, 12), Long);
+        }, food: 1f, Cast.Lily);
+        var (first, second) = (Supplied(Island.BuildingInteractables[0], seconds: 1000), Supplied(Island.BuildingInteractables[1], seconds: 50));
+
+        Island.FastForwardCrewmates(400);
+
+        Assert.Equal((700f, 50f, 0f), (MathF.Round(first.BuildTimeLeft / BuildingSpeed, 2), second.BuildTimeLeft / BuildingSpeed, Crew.FoodEnergy));
+        Assert.True(HasLogged("\nNo time left"));
+    }
+
+    [Fact]
+    public void Only_the_three_best_diggers_count()
+    {
+        StartWithCrew(island => island.Tiles('A', tools: 1, seconds: 1000), food: 0f, Cast.Lily, Cast.Troy, Cast.Andy, Cast.John);
+        var tile = Island.Tiles[0];
+        tile.LoadProfile([TerraformableInteractable.Pack(0, 1000f)], 0);
+        var speeds = Crew.CrewmateAIs.Select(ai => ai.Character.ActualTerraformingAverageSpeed).ToList();
+
+        Island.FastForwardCrewmates(100);
+
+        Assert.Equal(1000f - (speeds.Sum() - speeds.Min()) * 0.75f * 100, tile.TerraformingTimeLeft, 0.01f);
+    }
+
+    [Fact]
+    public void What_is_gathered_is_dealt_out_over_the_storages_that_have_room()
+    {
+        StartWithCrew(island =>
+        {
+            island.Storage("near", (-12, 12), [Items.Wood], Cheap);
+            island.Storage("far", (12, 12), [Items.Wood], Cheap);
+            foreach (var x in (int[])[-12, 12])
+            {
+                var oak = island.Supply(Supplies.Oak, (x, -12));
+                (oak._baseDrop, oak._refillTime) = (4, 20f);
+            }
+            island.Supply(Supplies.Rock, (0, -12));
+        }, food: 0f, Cast.Lily);
+        BuildEverything();
+        var (near, far) = (Island.Storages[0], Island.Storages[1]);
+        near.AddItem(Items.Wood, near.CurrentCapacity - 3);
+
+        // One crewmate for two oaks halves their 0.4 a second; hungry, 50 s yield 7.5. Nothing takes the rock.
+        Island.FastForwardCrewmates(50);
+
+        Assert.Equal((near.CurrentCapacity, 4), (near.Items.TotalDataCount, far.Items.TotalDataCount));
+    }
+
+    [Theory]
+    [InlineData(0, 300, 50)]
+    [InlineData(95, 300, 100)]
+    [InlineData(130, 300, 130)]
+    public void A_factory_crafts_ten_a_minute_into_the_room_it_has(int held, int seconds, int afterwards)
+    {
+        StartWithCrew(island => island.Loom(Items.Rope, (12, 12), Cheap), food: 0f, Cast.Lily);
+        BuildEverything();
+        var loom = Island.Factories[0];
+        Game.Levels[0].Factories[0].StorageOut.Items.Add(Items.Rope, held);
+
+        Island.FastForwardCrewmates(seconds);
+
+        Assert.Equal((afterwards, 0f), (loom.ItemsOut.GetDataCount(Items.Rope), Crew.FoodEnergy));
+    }
+
+    [Fact]
+    public void The_crew_eats_whole_meals_for_the_energy_it_used()
+    {
+        StartWithCrew(island =>
+        {
+            island.Kitchen((-12, 12), Cheap);
+            island.Building("hut", "Hut", BuildingModels.Hut, (12, 12), Long);
+        }, food: 1f, Cast.Lily);
+        var pot = Island.CookingPotInteractable!;
+        pot.LinkedBuildingInteractable!.InstantBuild();
+        Step(2);
+        pot.AddToTable(Meals.BerryPie, 4);
+        pot.Refresh();
+        Supplied(Island.BuildingInteractables[1], seconds: 1000);
+
+        // 135 s use 0.75 of the second stage, which two pies of 0.6 more than refill.
+        Island.FastForwardCrewmates(135);
+
+        Assert.Equal((2, 2f), (pot.MealsCount, Crew.FoodEnergy));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(-2, false)]
+    public void The_time_the_game_was_closed_reaches_the_island_once_it_knows_what_is_in_reach(int hours, bool isFilled)
+    {
+        StartWithCrew(island =>
+        {
+            island.Storage("storage", (12, 12), [Items.Wood], Cheap);
+            island.Supply(Supplies.Oak, (-18, -18));
+        }, food: 0f, Cast.Lily);
+        BuildEverything();
+
+        Restart(TimeSpan.FromHours(hours));
+
+        Assert.Equal(isFilled, Island.Storages[0].IsFull(Items.Wood));
+        Assert.Equal(isFilled ? 7200f : 0f, Game.Levels[0].ExpeditionLevelStats.IdleTime);
+    }
+
+    /// <summary>Delivers the items and leaves as much work as the first crewmate does in the time at the normal pace.</summary>
+    private static BuildingInteractable Supplied(BuildingInteractable building, float seconds)
+    {
+        var record = Game.Levels[0].Buildings.Single(record => record.EGuid.Guid == building.EGuid.Guid);
+        (record.CurrentCountItemsNeeded, record.BuildTimeLeft) = ([1], seconds * BuildingSpeed);
+        building.LoadProfile(record);
+        Assert.True(building.CanBuild);
+        return building;
+    }
+
+    /// <summary>The crew stands still, so that only the time away gets anything done.</summary>
+    private void StartWithCrew(Action<IslandBuilder> lay, float food, params CrewmateData[] crew)
+    {
+        UseIsland("01.01", lay, crew.Length > 1 ? WithTile : Lawn);
+        StartGame(profile =>
+        {
+            Recruit(profile, crew);
+            profile.Crew.FoodEnergyMaxStage = 3;
+        });
+        foreach (var ai in Crew.CrewmateAIs)
+            ai.Enabled = false;
+        Crew.FoodEnergy = food;
+    }
+
+    private void BuildEverything()
+    {
+        var passes = 0;
+        ExpeditionLevel.AccessiblesUpdated += _ => passes++;
+        foreach (var building in Island.BuildingInteractables)
+            building.InstantBuild();
+        Island.UpdateAccessibleInteractables();
+        AdvanceUntil(() => passes > 0);
+    }
+}
