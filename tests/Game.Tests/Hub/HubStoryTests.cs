@@ -99,10 +99,10 @@ public sealed class HubStoryTests : HubTest
     }
 
     [Theory]
-    [InlineData(1, 6)]
-    [InlineData(2, 6)]
-    [InlineData(3, 8)]
-    public void The_night_at_the_stele_opens_the_next_chapter(int chapter, int reached)
+    [InlineData(1, 5)]
+    [InlineData(2, 5)]
+    [InlineData(3, 7)]
+    public void The_night_at_the_stele_opens_the_next_chapter(int chapter, int lastIsland)
     {
         var flag = $"CutsceneHubSteleActivation{chapter:D2}";
         StartOnHub(profile =>
@@ -110,7 +110,7 @@ public sealed class HubStoryTests : HubTest
             Recruit(profile, Cast.Troy);
             profile.Crew.Crewmates.GetOrAddRow(Cast.Professor);
             profile.Crew.Crewmates.GetOrAddRow(Cast.Andy);
-            Complete(profile, chapter, reached - 1);
+            Complete(profile, chapter, lastIsland);
             Unsee(profile, flag);
         });
         AdvanceUntil(() => RenderSettings.FogColor == Biomes.Night.Haze);
@@ -144,7 +144,7 @@ public sealed class HubStoryTests : HubTest
         StartOnHub(profile =>
         {
             Complete(profile, 1, 5);
-            CompleteInPrestige(profile);
+            profile.UnlockedPrestigeLevels = [5, 1];
             Unsee(profile, nameof(CutsceneHubPrestigeChapter01));
         });
         PlayAlongUntil(() => UI.WorldMap.Enabled);
@@ -162,10 +162,8 @@ public sealed class HubStoryTests : HubTest
     private static void Complete(GameProfile profile, int chapter, int island)
     {
         profile.UnlockedExpeditionLevels = [.. Levels.IslandsPerChapter.Take(chapter - 1), island];
-        profile.Levels.Add(new() { GameLevelData = Levels.Island(chapter, island), GameLevelQuest = { ObjectivesIsCompleted = [true, true, true] } });
+        profile.ExpeditionLevels.Add(new() { GameLevelData = Levels.Island(chapter, island), GameLevelQuest = { ObjectivesIsCompleted = [true, true, true] } });
     }
-
-    private static void CompleteInPrestige(GameProfile profile) => profile.UnlockedPrestigeExpeditionLevels = [5, 1];
 
     private void PayFor(SpecialHubBuildingData kind)
     {

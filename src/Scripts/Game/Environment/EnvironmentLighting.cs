@@ -1,6 +1,6 @@
 namespace Tidehaven.Scripts;
 
-/// <summary>A level's ambient light and fog, applied when the level is created.</summary>
+/// <summary>A level's ambient light and fog, applied whenever its object comes on.</summary>
 public sealed class EnvironmentLighting : Component
 {
     public Color AmbientSkyColor = new(0.5f, 0.5f, 0.5f, 1f);
@@ -11,7 +11,7 @@ public sealed class EnvironmentLighting : Component
     public float FogStartDistance;
     public float FogEndDistance;
 
-    protected override void Awake()
+    protected override void OnEnable()
     {
         RenderSettings.AmbientSkyColor = AmbientSkyColor;
         RenderSettings.AmbientEquatorColor = AmbientEquatorColor;
