@@ -138,7 +138,7 @@ public abstract class GameTest : WorldTest
     /// <summary>Waits until a level, or the named one, has loaded and the screen has cleared.</summary>
     protected void AwaitLevel(string? name = null)
     {
-        AdvanceUntil(() => IsLoaded && (name ?? _loadedLevel!.Name) == _loadedLevel!.Name, 15f, $"level {name} to load. {FirstError()}");
+        AdvanceUntil(() => IsLoaded && (name ?? _loadedLevel!.Name) == _loadedLevel!.Name, 15f, $"level {name} to load");
         Advance(0.1f);
     }
 
@@ -193,8 +193,6 @@ public abstract class GameTest : WorldTest
     }
 
     protected bool HasLogged(string text) => Logged.Exists(entry => entry.Message.Contains(text));
-
-    private string FirstError() => Logged.Where(entry => entry.IsError).Select(entry => entry.ToString()).FirstOrDefault("");
 
     private void BootWorld()
     {
