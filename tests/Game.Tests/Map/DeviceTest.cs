@@ -5,9 +5,13 @@ public abstract class DeviceTest : WorldTest
 {
     protected DeviceTest()
     {
-        var scene = GameScene.Build(NewGame.Profile());
-        scene.GetComponentInChildren<Game>()!.Enabled = false;
-        World.Add(scene);
+        Boot.Start(World, () =>
+        {
+            var scene = GameScene.Build(NewGame.Profile());
+            scene.GetComponentInChildren<Game>()!.Enabled = false;
+            return scene;
+        });
+        AdvanceUntil(() => Game.HasInstance);
         Level = SceneObject.Create("Level").Transform;
         Scenery.Floor(30, Level);
     }

@@ -31,6 +31,7 @@ public sealed class VolumeTests : DeviceTest
     public void The_player_slides_on_over_ice_where_a_crewmate_stops_dead()
     {
         LayIce();
+        Player.GetComponent<PlayerInput>()!.Enabled = false;
         var mate = Crewmate(new Vector3(0, 0, 3));
         foreach (var body in new[] { Hero, mate })
         {

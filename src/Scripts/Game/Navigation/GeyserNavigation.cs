@@ -15,14 +15,14 @@ public sealed class GeyserNavigation : CrewmateLink
     protected override IEnumerator<Wait> Carry(CharacterControllerNavigator navigator, CrewmateAI ai, Transform entry, Transform exit)
     {
         _crewmatesInQueue.Add(ai);
-        navigator.LookAt(Transform.Position, autoStop: true);
+        navigator.LookAt(Transform, autoStop: true);
         while (!_geyser.Active || _geyser.TimeLeft <= MinEruptionLeft + QueueDelay(ai)) yield return Wait.Frame;
         yield return Wait.Seconds(QueueDelay(ai));
 
         var body = navigator.GetComponent<CrewmateCharacter>()!;
         body.BuoyantCharacter.Enabled = true;
         foreach (var wait in GoOver(navigator, Transform)) yield return wait;
-        navigator.LookAt(exit.Position, autoStop: true);
+        navigator.LookAt(exit, autoStop: true);
 
         if (entry == OffMeshLink.StartPoint)
         {
@@ -56,11 +56,11 @@ public sealed class GeyserNavigation : CrewmateLink
         return QueueInterval * _crewmatesInQueue.IndexOf(ai);
     }
 
-    /// <summary>Goes straight until the body is above or below a place. Water and the glider keep changing its speed.</summary>
+    /// <summary>Goes straight until the body is right above or below a place. Water and the glider keep changing its speed.</summary>
     private static IEnumerable<Wait> GoOver(Navigator navigator, Transform place)
     {
         navigator.MoveTo(place.Position, usesPathfinding: false);
-        while (FlatSqrDistance(navigator, place) > ArrivedSqr)
+        while (navigator.IsMoving || FlatSqrDistance(navigator, place) > ArrivedSqr)
         {
             yield return Wait.Frame;
             navigator.MoveSpeed = CrossingSpeed;
