@@ -49,7 +49,7 @@ internal static class PropAnimators
     private static AnimatorController Graph(string name, Action<AnimatorController, AnimatorLayer> wire)
     {
         var controller = new AnimatorController(name);
-        wire(controller, controller.Layers[0]);
+        wire(controller, controller.AddLayer("Base"));
         return controller;
     }
 }
