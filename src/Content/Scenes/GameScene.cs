@@ -16,7 +16,7 @@ public static class GameScene
         scene.AddChild("Navigation").AddComponent<Navigation>();
         scene.AddChild("GameResources").AddComponent<GameResources>(Registry.Fill);
         AddGame(scene.AddChild("Game"), newGame);
-        scene.Add(GameUITemplate.Build().Object);
+        scene.Add(GameUITemplate.Build(new Presets()).Object);
         scene.Add(CameraRig.Build());
         return scene;
     }

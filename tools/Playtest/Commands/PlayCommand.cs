@@ -1,0 +1,32 @@
+using Tidehaven.Desktop;
+
+namespace Tidehaven.Playtest;
+
+/// <summary>Lets the autopilot play, and reports each level's minutes and story scenes.</summary>
+internal static class PlayCommand
+{
+    public static string Run(Arguments arguments)
+    {
+        using var window = arguments.Has("window") || arguments.Has("film") ? new GameWindow(withSound: false) : null;
+        using var sitting = new Sitting(arguments.Number("seed", 1), arguments.Text("data"), window) { IsWatched = arguments.Has("window") };
+        if (arguments.Text("from") is { } preset) sitting.Install(preset);
+
+        using var diary = new Diary(sitting);
+        var film = arguments.Text("film") is { } folder ? new Film(sitting, folder) : null;
+        if (arguments.Text("record") is { } presets) _ = new PresetRecorder(sitting, presets);
+        sitting.Open();
+        try
+        {
+            new Autopilot(sitting) { IsVerbose = arguments.Has("verbose") }.PlayUntil(arguments.Text("until"));
+        }
+        catch (PlaytestFailure)
+        {
+            if (World.Exists) film?.Take("failure");
+            throw;
+        }
+
+        string result = $"reached {arguments.Text("until") ?? "the end"} after {sitting.Seconds / 60:F1} game minutes";
+        sitting.World.Quit();
+        return result;
+    }
+}

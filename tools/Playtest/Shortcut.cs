@@ -1,0 +1,50 @@
+using System.Text.RegularExpressions;
+
+namespace Tidehaven.Playtest;
+
+/// <summary>A made-up save at the start of any island from 1-4 on, for trying an island before a preset has been recorded for it.</summary>
+internal static class Shortcut
+{
+    private const int SpareTickets = 6;
+
+    /// <summary>Null unless the name is an island's, such as "02.03".</summary>
+    public static string? Json(string name)
+    {
+        if (Levels.All.FirstOrDefault(level => level.Name == name) is not { Type: GameLevelType.Expedition } island) return null;
+
+        var (chapter, number) = (island.ChapterNumber, island.ChapterLevelNumber);
+        var profile = NewGame.Profile();
+        profile.CurrentLevel = island;
+        profile.UnlockedExpeditionLevels = [.. Levels.IslandsPerChapter.Take(chapter - 1), number];
+        profile.DeepestCaveFloorsReached = [.. Enumerable.Range(1, Math.Min(number > 4 ? chapter : chapter - 1, 3)).Select(cave => Levels.Cave(cave).FloorLevelCount + 1)];
+        profile.Hub.IsUnlocked = profile.SurveyDone = true;
+        profile.Player.Items.Add(Items.CaveTicket, SpareTickets);
+        profile.Player.Items.Add(Items.Crowbar, 2);
+
+        foreach (var flag in typeof(TutorialProgression).GetFields()) flag.SetValue(profile.TutorialProgression, true);
+        foreach (var flag in typeof(CutsceneProgression).GetFields()) flag.SetValue(profile.CutsceneProgression, IsPast(flag.Name, chapter * 100 + number));
+
+        ToolData[] gifts = (chapter, number) == (1, 4) ? [Tools.SwimFins] : [Tools.SwimFins, Tools.Paraglider];
+        foreach (var tool in gifts) profile.Player.Tools.GetOrAddRow(tool).UpgradeRank = 1;
+        foreach (var tool in (ToolData[])[Tools.Axe, Tools.Pickaxe, Tools.Hammer, Tools.Shovel, Tools.Sword])
+            profile.Player.Tools.GetOrAddRow(tool).UpgradeRank = Math.Max(chapter - 1, tool == Tools.Pickaxe ? 2 : 1);
+
+        foreach (var crewmate in (CrewmateData[])[Cast.Hero, Cast.Lily, Cast.Mark])
+        {
+            profile.Crew.Crewmates.GetOrAddRow(crewmate).IsResident = true;
+            profile.Crew.PartyCrewmates.Add(crewmate);
+        }
+
+        foreach (var crewmate in (CrewmateData[])[Cast.Troy, Cast.Nate, Cast.Billy, Cast.Andy, Cast.John, Cast.Professor]) profile.Crew.Crewmates.GetOrAddRow(crewmate);
+        return SaveJson.Serialize(profile);
+    }
+
+    /// <summary>A scene's name says where it plays; islands are numbered here as chapter * 100 + island.</summary>
+    private static bool IsPast(string scene, int island) => Regex.Match(scene, @"\d\d(\d\d)?").Value switch
+    {
+        { Length: 4 } digits => int.Parse(digits) < island,
+        { Length: 2 } digits when scene.Contains("Cave") => int.Parse(digits) * 100 + 4 < island,
+        { Length: 2 } digits when scene.Contains("Stele") => int.Parse(digits) < island / 100,
+        _ => !scene.Contains("Prestige"),
+    };
+}
