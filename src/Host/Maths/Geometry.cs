@@ -1,6 +1,6 @@
 namespace Tidehaven.Host;
 
-public record struct Vector2Int(int X, int Y)
+public record struct Vector2Int([field: Saved] int X, [field: Saved] int Y)
 {
     public static Vector2Int Zero => default;
     public static Vector2Int One => new(1, 1);
@@ -11,7 +11,7 @@ public record struct Vector2Int(int X, int Y)
     public static Vector2Int Round(Vector2 point) => new(Maths.RoundToInt(point.X), Maths.RoundToInt(point.Y));
 }
 
-public record struct Vector3Int(int X, int Y, int Z)
+public record struct Vector3Int([field: Saved] int X, [field: Saved] int Y, [field: Saved] int Z)
 {
     public static Vector3Int Zero => default;
     public static Vector3Int operator +(Vector3Int a, Vector3Int b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);

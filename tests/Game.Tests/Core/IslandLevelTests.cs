@@ -71,6 +71,7 @@ public class IslandLevelTests : GameTest
         });
         StartGame(profile => Recruit(profile, Cast.Lily));
         Routines.Run(Island.UnlockAll(true));
+        Step(3);
         AdvanceUntil(() => Island.Factories.All(factory => factory.IsAccessible));
         var lily = Crew.CrewmateAIs[0];
         lily.Character.Inventory.AddItems(Items.Leaves, 2);

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -48,6 +49,27 @@ public class SaveFileTests : GameTest
         GameProfile.SaveFile(loaded);
 
         Assert.Equal(first, SaveText);
+    }
+
+    [Fact]
+    public void No_record_keeps_its_state_in_a_property_that_the_file_would_miss()
+    {
+        HashSet<Type> records = [];
+        Visit(typeof(GameProfile));
+
+        Assert.Empty(records.SelectMany(FieldsOf).Where(field => field.Name.EndsWith("k__BackingField") && !IsSaved(field))
+            .Select(field => $"{field.DeclaringType}.{field.Name}"));
+
+        static FieldInfo[] FieldsOf(Type type) => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        static bool IsSaved(FieldInfo field) => field.IsDefined(typeof(SavedAttribute)) || (field.IsPublic && !field.IsDefined(typeof(TransientAttribute)));
+
+        void Visit(Type type)
+        {
+            if (type.IsArray || type.Name == typeof(List<>).Name)
+                Visit(type.GetElementType() ?? type.GenericTypeArguments[0]);
+            else if (records.Add(type))
+                Array.ForEach(Array.FindAll(FieldsOf(type), IsSaved), field => Visit(field.FieldType));
+        }
     }
 
     [Theory]
