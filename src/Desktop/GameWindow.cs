@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using SkiaSharp;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Tidehaven.Desktop;
@@ -98,11 +97,8 @@ public sealed unsafe class GameWindow : IDisposable
         Present(World.Current);
         var size = World.Current.ScreenSize;
         _painter.Draw(_snapshot.Sized(size));
-        byte[] topRowFirst = [.. _snapshot.ReadPixels().Chunk(size.X * Texture.BytesPerPixel).Reverse().SelectMany(row => row)];
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(size.X, size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque), topRowFirst);
-        using var png = image.Encode();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, png.Span);
+        var rows = _snapshot.ReadPixels().Chunk(size.X * Texture.BytesPerPixel);
+        new Texture("Screenshot", size.X, size.Y, () => [.. rows.Reverse().SelectMany(row => row)]).SavePng(path);
     }
 
     public void Dispose()

@@ -54,9 +54,9 @@ internal static unsafe partial class Gl
     {
         var texture = Create(GenTextures);
         Bind(0, texture);
+        var (storage, format, type) = isDepth ? (Depth32Float, Depth, Float) : (Rgba8, Rgba, UnsignedByte);
         fixed (byte* start = pixels)
-            TexImage2D(Texture2D, 0, isDepth ? Depth32Float : Rgba8, width, height, 0, isDepth
-                ? Depth : Rgba, isDepth ? Float : UnsignedByte, start);
+            TexImage2D(Texture2D, 0, storage, width, height, 0, format, type, start);
         TexParameteri(Texture2D, MinFilter, Linear);
         TexParameteri(Texture2D, MagFilter, Linear);
         TexParameteri(Texture2D, WrapS, ClampToEdge);

@@ -25,8 +25,10 @@ internal sealed unsafe class Speaker : IDisposable
     {
         // Without a card, Linux's sound library would print pages of complaints.
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var library))
-            ((delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(
-                library, "snd_lib_error_set_handler"))(&IgnoreComplaint);
+        {
+            var setHandler = NativeLibrary.GetExport(library, "snd_lib_error_set_handler");
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreComplaint);
+        }
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speaker() : null;
     }

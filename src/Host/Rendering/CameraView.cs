@@ -39,10 +39,10 @@ public readonly struct CameraView
     private static Matrix4x4 ProjectionOf(Camera camera)
     {
         var (half, near, far) = (camera.HalfSizeAt(1f), camera.NearClip, camera.FarClip);
+        var (depthScale, depthShift) = ((far + near) / (far - near), 2f * far * near / (near - far));
         return camera.IsOrthographic
             ? Orthographic(half, near, far)
-            : new Matrix4x4 { M11 = 1f / half.X, M22 = 1f / half.Y, M33 =
-                (far + near) / (far - near), M34 = 1f, M43 = 2f * far * near / (near - far) };
+            : new Matrix4x4 { M11 = 1f / half.X, M22 = 1f / half.Y, M33 = depthScale, M34 = 1f, M43 = depthShift };
     }
 
     [System.Runtime.CompilerServices.InlineArray(6)]

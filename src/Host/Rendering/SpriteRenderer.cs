@@ -14,7 +14,8 @@ public sealed class SpriteRenderer() : GeneratedRenderer(Materials.Sprite)
 
     private Vector3 SignedSize =>
         Sprite is null
-            ? Vector3.Zero : new Vector3(Sprite.Size * new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Sprite.PixelsPerUnit, 0f);
+            ? Vector3.Zero
+            : new Vector3(Sprite.Size * new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Sprite.PixelsPerUnit, 0f);
 
     private Vector3 LocalCenter => Sprite is null ? Vector3.Zero : SignedSize * new Vector3(new Vector2(0.5f) - Sprite.Pivot, 0f);
 

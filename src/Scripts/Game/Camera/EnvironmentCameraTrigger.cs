@@ -35,12 +35,7 @@ public sealed class EnvironmentCameraTrigger : CameraTrigger
         _particleSystemsToStartEmittingRates = Array.ConvertAll(_particleSystemsToStartEmitting, system => system.Rate);
         _particleSystemsToStopEmittingRates = Array.ConvertAll(_particleSystemsToStopEmitting, system => system.Rate);
         _defaultSpriteColors = Array.ConvertAll(_spriteRendererModifiers, modifier => modifier.SpriteRenderer.Color);
-        _defaultLightModifiers =
-        [
-            .. _lightModifiers.Select(modifier => modifier.Light).Select(light =>
-                new LightModifier { Light = light, Color = light.Color, Intensity =
-                    light.Intensity, ShadowStrength = light.ShadowStrength }),
-        ];
+        _defaultLightModifiers = Array.ConvertAll(_lightModifiers, modifier => LightModifier.Of(modifier.Light));
     }
 
     // By now the level has applied its own lighting.
@@ -110,6 +105,9 @@ public sealed class EnvironmentCameraTrigger : CameraTrigger
         public Color Color = Color.White;
         public float Intensity = 1f;
         public float ShadowStrength = 0.5f;
+
+        public static LightModifier Of(Light light) =>
+            new() { Light = light, Color = light.Color, Intensity = light.Intensity, ShadowStrength = light.ShadowStrength };
     }
 
     /// <summary>A sprite and the colour it takes inside the volume.</summary>

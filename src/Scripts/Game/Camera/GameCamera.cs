@@ -90,14 +90,14 @@ public sealed partial class GameCamera : Component
 
     /// <summary>Moves to a point and stays there. NaN keeps a view value.</summary>
     public Tween To(
-        float duration, Vector3 position, float pitch = float.NaN, float yaw =
-            float.NaN, float distance = float.NaN, float fov = float.NaN) =>
+        float duration, Vector3 position,
+        float pitch = float.NaN, float yaw = float.NaN, float distance = float.NaN, float fov = float.NaN) =>
         Move(duration, () => position, new Vector4(pitch, yaw, distance, fov), then: null);
 
     /// <summary>Catches up with a transform and then follows it. NaN keeps a view value.</summary>
     public Tween To(
-        float duration, Transform? target, float pitch = float.NaN, float yaw =
-            float.NaN, float distance = float.NaN, float fov = float.NaN)
+        float duration, Transform? target,
+        float pitch = float.NaN, float yaw = float.NaN, float distance = float.NaN, float fov = float.NaN)
     {
         var view = new Vector4(pitch, yaw, distance, fov);
         if (target == null || target == _targetCamera.TrackedTargetTransform)
