@@ -1,22 +1,17 @@
 namespace Tidehaven.Tests;
 
-/// <summary>The real game scene on a bare floor: the game itself is held back, so that no level or story takes the camera.</summary>
-public sealed class GameCameraTests : WorldTest
+public sealed class GameCameraTests : GameTest
 {
     private readonly List<string> _shown = [];
 
     public GameCameraTests()
     {
-        Scenery.Floor(200f);
-        var scene = GameScene.Build(NewGame.Profile());
-        scene.GetComponentInChildren<Game>()!.Enabled = false;
-        World.Add(scene);
-        Advance(0.5f);
+        UseIsland("01.01");
+        StartGame();
     }
 
     private static GameCamera Camera => GameCamera.Instance;
     private static TargetCamera Rig => TargetCamera.Instance;
-    private static CrewmateCharacter Hero => Game.Instance.Player.ControlledCharacter;
 
     [Fact]
     public void The_high_angle_shot_outranks_a_volume_and_lasts_until_its_last_user_leaves()
@@ -58,13 +53,13 @@ public sealed class GameCameraTests : WorldTest
         Pan("first", 10f);
         Entity.Destroy(Pan("gone", 20f));
         Pan("second", 30f);
-        AdvanceUntil(() => _shown.Count == 2 && Rig.TrackedTargetTransform == Hero.CameraTrackingTransform);
+        AdvanceUntil(() => _shown.Count == 2 && Rig.TrackedTargetTransform == Body.CameraTrackingTransform);
 
         Pan("late", 40f);
         AdvanceUntil(() => _shown.Count == 3 && Cutscene.CanStart());
 
         Assert.Equal(["first at 10", "second at 30", "late at 40"], _shown);
-        Assert.Same(Hero.CameraTrackingTransform, Rig.TrackedTargetTransform);
+        Assert.Same(Body.CameraTrackingTransform, Rig.TrackedTargetTransform);
     }
 
     [Fact]
@@ -122,6 +117,31 @@ public sealed class GameCameraTests : WorldTest
         effects.IsVisible = true;
         Assert.Equal((Shaders.Toon, 1f, 0f),
             (body.Material.Shader, body.Material.GetFloat(ShaderHash.Alpha), body.Resolve(ShaderHash.OverlayColor).W));
+    }
+
+    [Theory]
+    [InlineData(ObservationMode.ScrollType.Drag, -2f, 0.05f)]
+    [InlineData(ObservationMode.ScrollType.ScreenBorders, 10f, 0.4f)]
+    [InlineData(ObservationMode.ScrollType.Disabled, 0f, 0.01f)]
+    public void A_finger_dragged_to_the_right_edge_and_held_for_a_second_scrolls_the_view(
+        ObservationMode.ScrollType scroll, float expectedShift, float tolerance)
+    {
+        var screen = World.Add(new SceneObject("Surface", new RectTransform()));
+        screen.AddComponent<Canvas>(canvas => canvas.SortingOrder = int.MaxValue);
+        screen.AddComponent<Raycaster>();
+        screen.AddComponent<Image>(image => image.RaycastTarget = true);
+        var surface = screen.AddComponent<PointerListener>();
+        screen.AddComponent<ObservationMode>(mode => (mode._eventTrigger, mode.Scroll) = (surface, scroll));
+        Advance(1.2f);
+        var start = Rig.CurrentPosition;
+
+        Input.Press(new Vector2(472f, 480f));
+        Input.Move(new Vector2(520f, 480f));
+        Advance(1f);
+        Input.Release();
+        Advance(1f);
+
+        Scenery.AssertNear(start + Rig.PositionTransform.Right * expectedShift, Rig.CurrentPosition, tolerance);
     }
 
     /// <summary>Two overlapping boxes around (20, 0, 0).</summary>
