@@ -30,7 +30,10 @@ public sealed unsafe class GameWindow : IDisposable
         _painter = new FramePainter();
         _mouse = new Mouse();
         _speaker = withSound ? Speaker.TryOpen() : null;
-        _draw = Draw;
+
+        // A model or sound that fails to build is logged like any failing hook, and must not cost the player the save at quit.
+        Action draw = Draw;
+        _draw = () => Log.Guard(draw);
     }
 
     /// <summary>The size of the game's area, in pixels.</summary>

@@ -28,6 +28,7 @@ internal sealed unsafe class FramePainter
     public void Draw(Destination output)
     {
         Statistics.Reset();
+        _canvases.List.Clear();
         output.Bind();
         Gl.ClearTo(Color.Black);
         foreach (var camera in RenderScene.Current.Cameras)
