@@ -37,8 +37,9 @@ public static partial class ScreenShots
     [
         new("shop-gems", () => UI.Gem.Shop()),
         new("shop-gold", () => UI.GoldCoin.Shop()),
-        new("pack", () => Entity.Instantiate(Game.IAPPacks.CurrentPack!.UIPopup, UI.ScreenSpaceTransform)),
-        new("pack-duplicate", () => Entity.Instantiate(UI.UIMenuPopupPackConfirmation, UI.ScreenSpaceTransform).Refresh(Cast.Juno, Packs.All[0])),
+        new("pack", () => Entity.Instantiate(Packs.All[1].UIPopup, UI.ScreenSpaceTransform)),
+        new("pack-duplicate", () =>
+            Entity.Instantiate(UI.UIMenuPopupPackConfirmation, UI.ScreenSpaceTransform).Refresh(Cast.Juno, Packs.All[0])),
         new("shopkeeper", () => UI.ShopNate.Show()),
         new("shopkeeper-sold", ShowSoldOffers),
         new("shopkeeper-tutorial", () => OpenAndPass(UI.ShopNate, 2f), Prepare: profile => profile.TutorialProgression.UIShop01 = false),
@@ -88,7 +89,7 @@ public static partial class ScreenShots
         new("game-completed", () => UI.GameCompletedPopup.Show()),
         new("download", AnnounceADownload),
         new("error", () => UI.ErrorPopup.Show("Sorry, the rest of the game is not yet available in your country", "Ok")),
-        new("confirmation", () => SmallPopups.Confirmation(UI.ScreenSpaceTransform).Show("The crew will wait for you here.", null, "Leave?")),
+        new("confirmation", () => SmallPopups.Confirmation(UI.ScreenSpaceTransform).Show("The crew will wait here.", null, "Leave?")),
     ];
 
     private static Action<GameProfile> ArriveOn(int island) => profile => profile.UnlockedExpeditionLevels = [island];
@@ -133,8 +134,6 @@ public static partial class ScreenShots
         quests.StartNewGenericQuest(MainQuests.FirstBeacon);
         quests.CompleteGenericQuestObjective(MainQuests.FirstBeacon, 0);
         UI.Quests.InstantiateGameLevelQuest(GameLevel.Current!.Data);
-        Game.Player.Inventory.AddItems(Items.Wood, 300);
-        Game.Player.Inventory.AddItems(Items.Rock, 120);
         OpenAndPass(UI.Quests, 1.5f);
         UI.Quests._scrollSnap.GoTo(page);
     }

@@ -71,7 +71,17 @@ public static partial class ScreenShots
         GameLevel.Loaded += _ => isLoaded = true;
         Boot.Start(World.Current, () => GameScene.Build(profile));
         PassUntil(() => isLoaded);
-        Pass(0.5f);
+
+        // The quests catch up with a story that was never played, and announce it.
+        var calmSince = Time.Now;
+        PassUntil(() =>
+        {
+            UI.Quests.Hide();
+            UI.QuestProgressionPopup.Continue = true;
+            calmSince = UI.IsHUDHidden ? Time.Now : calmSince;
+            return Time.Now - calmSince > SettleSeconds;
+        });
+        FillPockets();
     }
 
     /// <summary>A player in the second chapter: a village rebuilt, a crew of eight, full pockets and an offer running.</summary>
@@ -101,14 +111,22 @@ public static partial class ScreenShots
         }
 
         (profile.Player.Gold, profile.Player.Gem) = (12450, 37);
+        return profile;
+    }
+
+    /// <summary>In play, so that the statistics behind the achievements and the daily offers count it all.</summary>
+    private static void FillPockets()
+    {
         DataCount<ItemData>[] pockets =
         [
             Items.Wood * 320, Items.Rock * 148, Items.Leaves * 61, Items.Tool * 24, Items.Plank * 45, Items.Rope * 9, Items.Berry * 18,
             Items.Coconut * 6, Items.Coal * 12, Items.CopperOre * 7, Items.Amethyst * 3, Items.Pinewood * 96, Items.Crowbar * 2,
         ];
         foreach (var item in pockets)
-            profile.Player.Items.Add(item.Data, item.Count);
-        return profile;
+            Game.Player.Inventory.AddItems(item.Data, item.Count);
+        Game.IAPPacks.Register(Packs.All[1]);
+        UI.CurrentPacks.Refresh();
+        Pass(3f);
     }
 
     private static bool IsSeen(Label label)

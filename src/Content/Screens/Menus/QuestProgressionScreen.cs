@@ -19,7 +19,7 @@ public static class QuestProgressionScreen
         var row = rewards.AddNode("Items").Fill(20, 90, 20, 40).AsRow();
         popup._uiRewardItems = [.. Enumerable.Range(0, 3).Select(_ => row.AddRewardSlot())];
         popup._uiRewardBackground = rewards.RectTransform;
-        popup._rewardParticles = rewards.AddSparkles(800, 360).Hidden().Object;
+        popup._rewardParticles = rewards.AddSparkles(760, 170).Pinned(Edge.Center, 0, -40).Hidden().Object;
 
         popup.AddTapHint().Pinned(Edge.Center, 0, -680);
         popup.AddCatcher().Scaled(2).Attach<Button>().OnClick(popup, static target => target.Continue = true);

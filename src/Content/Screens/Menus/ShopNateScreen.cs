@@ -81,7 +81,7 @@ public static class ShopNateScreen
         var grid = list.AddNode("Daily offers").AsGrid(3, cell, 16).Fitted(width: false);
         for (var i = 0; i < 6; i++)
         {
-            var offer = AddOffer(grid, Tone.Sand, cell, null, Offer.ShopSection.Daily, Offer.CostCurrency.Gold, 0);
+            var offer = AddOffer(grid, Tone.Sand, cell, null, Offer.ShopSection.Daily, Offer.CostCurrency.Gold, 0).Hidden();
             var sold = offer.AddTag("Sold", Tone.Danger, out _).Pinned(Edge.Bottom, 0, 66).Turned(6).Scaled(1.3f).Hidden();
             (offer._sold, offer._baseBackgroundColor, offer._baseIconShadowColor) = (sold.Object, Color.White, offer._iconShadow.Color);
             shop._dailyShopItems.Add(offer);
