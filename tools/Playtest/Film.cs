@@ -26,8 +26,8 @@ internal sealed class Film
         var ui = GameUI.Instance;
         var menu = ui.ActiveMenus.FirstOrDefault();
         var bubble = menu || !ui.InCinematicMode ? null : Entity.FindObjects<UICrewmateMessage>().FirstOrDefault(IsReadable);
-        if (((object?)menu ?? bubble?.GetComponentsInChildren<Label>()[^1].Text) is { } subject && !subject.Equals(_subject))
-            (_subject, _due) = (subject, _sitting.Seconds + (menu ? 0.4 : 0));
+        if (((object?)menu ?? bubble?._messageText.GetComponent<Label>()!.Text) is { } subject && !subject.Equals(_subject))
+            (_subject, _due) = (subject, _sitting.Seconds + (menu ? 0.9 : 0));
         if (_sitting.Seconds < _due) return;
 
         _due = _sitting.Seconds + PlayInterval;

@@ -121,7 +121,7 @@ internal sealed class Sitting : IDisposable
     {
         if (_error is not { } error) return;
         _error = null;
-        Console.WriteLine(error);
-        Fail($"the game logged \"{error.Message}\"");
+        Console.WriteLine(string.Join('\n', error.ToString().Split('\n').Take(14)));
+        Fail($"the game logged \"{error.Message.Split('\n')[0]}\"");
     }
 }

@@ -11,7 +11,7 @@ internal sealed partial class Autopilot
     private void AnswerScreens()
     {
         // Long enough for a screen to settle and a line to be read.
-        if (sitting.WaitUntil(() => HasControl, 0.6f) || sitting.Level is null) return;
+        if (sitting.WaitUntil(() => HasControl, 1.1f) || sitting.Level is null) return;
 
         if (Entity.FindObject<UITutorialPopup>() is { } popup)
         {
