@@ -1,0 +1,141 @@
+namespace Tidehaven.Tests;
+
+public sealed class BuildingTests : IslandTest
+{
+    private const float Doorstep = 5f;
+
+    [Fact]
+    public void Player_raises_a_building_step_by_step_and_keeps_every_instalment_across_restarts()
+    {
+        UseHut(Cost(3, Items.Wood * 20), Cost(4, Items.Wood * 5, Items.Rock * 5, Items.Leaves * 5));
+        StartGame();
+        Give(Items.Wood * 30, Items.Rock * 5, Items.Leaves * 2);
+
+        WalkTo(0f, Doorstep);
+        AdvanceUntil(() => Site.CurrentCountItems >= 8);
+        Restart();
+        Assert.Equal(30, Held(Items.Wood) + Site.CurrentCountItems);
+
+        var events = new List<string>();
+        BuildingInteractable.StepDone += (_, _) => events.Add("step");
+        BuildingInteractable.Built += (_, _) => events.Add("built");
+        BuildingInteractableManual.ResourcesLacked += (_, item, missing) => events.Add($"{missing} {item.Name}");
+        WalkTo(0f, Doorstep);
+        AdvanceUntil(() => events.Count == 2, 20f);
+        Give(Items.Leaves * 3);
+        AdvanceUntil(() => Site.IsBuilt, 20f);
+
+        Assert.Equal(["step", "3 Leaves", "built", "step"], events);
+        Assert.Equal((5, 0, 0), (Held(Items.Wood), Held(Items.Rock), Held(Items.Leaves)));
+        Restart();
+        Assert.True(Site.IsBuilt && Site.Finished().ActiveSelf);
+    }
+
+    [Fact]
+    public void Counters_shown_on_arrival_go_away_although_the_step_has_changed()
+    {
+        UseHut(Cost(1, Items.Wood * 1), Cost(5, Items.Rock * 5));
+        StartGame();
+        Give(Items.Wood * 1);
+
+        WalkTo(0f, Doorstep);
+        AdvanceUntil(() => Site.CurrentBuildStepIndex == 1);
+        WalkTo(0f, -5f);
+        Advance(4f);
+
+        Assert.False(UI.Items.Get(Items.Wood) is { IsActiveAndEnabled: true, CanvasGroup.Alpha: > 0f });
+    }
+
+    [Fact]
+    public void Step_that_ends_before_the_last_item_lands_does_not_let_the_player_build_the_next_unpaid()
+    {
+        UseHut(Cost(5, Items.Wood * 1), Cost(5, Items.Rock * 5));
+        StartGame();
+        Give(Items.Wood * 1);
+
+        WalkTo(0f, Doorstep);
+        AdvanceUntil(() => Site.CanBuild);
+        Site.AddBuildTime(99f, false);
+        Advance(5f);
+
+        Assert.Equal(5f, Site.BuildTimeLeft);
+    }
+
+    [Fact]
+    public void Crewmate_who_stays_by_the_building_takes_up_its_next_step()
+    {
+        UseHut(Cost(2, Items.Wood * 1), Cost(2, Items.Wood * 1));
+        StartGame(profile => Recruit(profile, Cast.Lily));
+
+        Pay(Site);
+        AdvanceUntil(() => Site.CurrentBuildStepIndex == 1, 25f);
+        Advance(3f);
+        Pay(Site);
+
+        AdvanceUntil(() => Site.IsBuilt, 15f);
+    }
+
+    [Theory]
+    [InlineData(1, 900f, 1)]
+    [InlineData(1, 901f, 2)]
+    [InlineData(3, 250f, 2)]
+    public void Gems_finish_a_step_at_one_per_quarter_hour_of_its_chapter_scaled_time(int chapter, float seconds, int price)
+    {
+        UseIsland(Levels.IslandName(chapter, 1), island => island.Building("hut", "Hut", BuildingModels.Hut, (0, 8), Cost(seconds, Items.Wood * 1)));
+        StartGame(profile => Reach(profile, chapter, 1));
+        Give(Items.Wood * 1, Items.Gem * 5);
+
+        WalkTo(0f, Doorstep);
+        AdvanceUntil(() => Offers.Any());
+        TapOffer($"{price}");
+
+        Assert.True(Site.IsBuilt);
+        Assert.Equal(5 - price, Inventory.Gem);
+    }
+
+    [Fact]
+    public void Completed_island_loads_built_without_crediting_anything()
+    {
+        UseHut(Cost(5, Items.Wood * 1));
+        UseIsland("01.02");
+        StartGame(profile => Reach(profile, 1, 2));
+        var credits = 0;
+        BuildingInteractable.Built += (_, _) => credits++;
+        BuildingInteractable.StepDone += (_, _) => credits++;
+
+        TravelTo("01.01");
+
+        Assert.True(Site.IsBuilt);
+        Assert.Equal(0, credits);
+    }
+
+    [Fact]
+    public void Automatic_building_without_a_cover_takes_its_items_once_and_builds_by_itself()
+    {
+        UseIsland("01.01", island =>
+        {
+            var plan = island.Building("hut", "Hut", BuildingModels.Hut, (0, 8), Cost(3, Items.Wood * 10));
+            plan.Object.AddComponent<BuildingInteractableAutomatic>(site =>
+            {
+                (site._eGuid, site._buildSteps, site._specialHubBuildingData) = (plan._eGuid, plan._buildSteps, HubBuildings.TownHall);
+                (site._eventTriggerListener, site._hiddenByTerraformable) = (plan._eventTriggerListener, plan._hiddenByTerraformable);
+                (site._navPositionGroup, site._buildIcon, site._gemIcon) = (plan._navPositionGroup, plan._gemIcon, plan._gemIcon);
+            });
+            Entity.DestroyNow(plan);
+        });
+        StartGame();
+        Give(Items.Wood * 10);
+
+        // As when the step was paid while the hub was busy with something else.
+        Site.CurrentCountItemsNeeded[0] = 10;
+        WalkTo(0f, Doorstep);
+        TapOffer("Build");
+        Assert.Equal((10, 1), (Held(Items.Wood), BuildingInteractableAutomatic.BuildInProgressCount));
+
+        AdvanceUntil(() => Site.IsBuilt, 4f);
+        Step();
+        Assert.Equal(0, BuildingInteractableAutomatic.BuildInProgressCount);
+    }
+
+    private void UseHut(params BuildCost[] steps) => UseIsland("01.01", island => island.Building("hut", "Hut", BuildingModels.Hut, (0, 8), steps));
+}

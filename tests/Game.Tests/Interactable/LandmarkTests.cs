@@ -1,0 +1,82 @@
+namespace Tidehaven.Tests;
+
+public sealed class LandmarkTests : IslandTest
+{
+    private static readonly Errand Voyage = new("Boat", "A boat.", "Sail", Items.Wood * 5);
+
+    [Fact]
+    public void Landmark_takes_everything_at_once_or_nothing_and_stays_activated()
+    {
+        UseIsland("01.01", island => island.Landmark("shrine", at: (0, 6), new("Shrine", "A shrine.", "Offer", Items.Wood * 5, Items.Rock * 2)));
+        StartGame();
+        Give(Items.Wood * 7, Items.Rock * 1);
+
+        WalkTo(0f, 4.5f);
+        TapOffer("Offer");
+        Assert.False(UI.Landmark.UseButton.interactable);
+        UI.Landmark.Hide();
+        Give(Items.Rock * 1);
+        Advance(1f);
+        TapOffer("Offer");
+        Tap(UI.Landmark.UseButton.Button);
+        Restart();
+
+        Assert.Equal((2, 0), (Held(Items.Wood), Held(Items.Rock)));
+        Assert.True(Find<LandmarkInteractable>().IsActivated);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ship_takes_its_fare_once_and_carries_the_party_to_the_next_island(bool quitsBeforeItLeaves)
+    {
+        UseIsland("01.01", island => island.Ship(BuildingModels.Raft, at: (0, -15), Facing.South, Voyage, Cost(1, Items.Wood * 1)));
+        UseIsland("01.02");
+        StartGame(profile => Recruit(profile, Cast.Lily, Cast.Troy, Cast.Andy));
+        BuildEverything();
+        Give(Items.Wood * 5);
+
+        SetSail();
+        if (quitsBeforeItLeaves)
+        {
+            Restart();
+            SetSail();
+        }
+        Assert.False(UI.Landmark.Enabled);
+
+        var ship = Island.ShipInteractable!.Transform;
+        var berth = ship.Position;
+        AdvanceUntil(() => Vector3.Distance(ship.Position, berth) > 8f, 15f);
+        Assert.All(Crew.PartyCrewmates, crewmate => Assert.True(Vector3.Distance(crewmate.InstantiatedCharacter!.Transform.Position, ship.Position) < 3f));
+
+        AwaitLevel("01.02");
+        WalkTo(0f, 4f);
+        Assert.Equal((0, 3, 0.5f), (Held(Items.Wood), Crew.CrewmateAIs.Count, Crew.FoodEnergy));
+        Assert.Equal([2], Game.UnlockedExpeditionLevels);
+    }
+
+    [Fact]
+    public void Ship_waits_for_a_lost_crewmate()
+    {
+        UseIsland("01.01", island =>
+        {
+            island.Ship(BuildingModels.Raft, at: (0, -15), Facing.South, Voyage, Cost(1, Items.Wood * 1));
+            island.Tiles('A', 1, 1);
+            island.LostCrewmate(Cast.Lily, at: (0, 19));
+        }, Nook);
+        StartGame();
+        BuildEverything();
+
+        WalkTo(Island.ShipInteractable!.Transform.Position + Vector3.Forward * 4.5f);
+
+        Assert.Empty(Offers);
+        Assert.Contains(Entity.FindObjects<UITextPopup>(), text => text.Text == "Missing survivors");
+    }
+
+    private void SetSail()
+    {
+        WalkTo(Island.ShipInteractable!.Transform.Position + Vector3.Forward * 4.5f);
+        TapOffer("Sail");
+        Tap(UI.Landmark.UseButton.Button);
+    }
+}

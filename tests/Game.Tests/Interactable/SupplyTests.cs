@@ -1,0 +1,90 @@
+namespace Tidehaven.Tests;
+
+public sealed class SupplyTests : IslandTest
+{
+    private static SupplyInteractable Supply => Island.SupplyInteractables[0];
+
+    [Fact]
+    public void Rock_gives_its_drop_and_refills_only_after_the_player_steps_away()
+    {
+        UseIsland("01.01", island => island.Supply(Supplies.Rock with { RefillSeconds = 3f }, at: (0, 5)));
+        StartGame();
+
+        WalkTo(0f, 3.9f);
+        AdvanceUntil(() => Supply.IsDepleted);
+        Advance(8f);
+        Assert.True(Supply.IsDepleted);
+        Assert.Equal(Supplies.Rock.Drop, Held(Items.Rock));
+
+        WalkTo(0f, 0f);
+        AdvanceUntil(() => !Supply.IsDepleted, 4f);
+    }
+
+    [Theory]
+    [InlineData(1, 3, 6)]
+    [InlineData(2, 4, 12)]
+    [InlineData(3, 7, 30)]
+    public void Higher_tiers_drop_more_and_take_more_hits(int tier, int drop, int hits)
+    {
+        UseIsland("01.01", island => island.Supply(Supplies.Oak with { Drop = 3 }, at: (0, 3), tier));
+        StartGame();
+        Body.CurrentAction = CrewmateCharacter.Action.WoodCutting;
+        Body.ActualWoodCuttingPower = 1.001f;
+        var (landed, dropped) = (0, 0);
+        SupplyInteractable.Hit += (_, _, count) => (landed, dropped) = (landed + 1, dropped + count);
+
+        for (var i = 0; i < 40; i++)
+            Supply.ApplyHit(Body);
+
+        Assert.Equal((hits, drop), (landed, dropped));
+    }
+
+    [Fact]
+    public void Player_joins_in_at_a_tree_that_a_crewmate_is_working()
+    {
+        UseIsland("01.01", island =>
+        {
+            island.Supply(Supplies.Oak with { Health = 500 }, at: (6, 5));
+            island.Storage("store", at: (-10, 10), [Items.Wood], Cost(1, Items.Wood * 1));
+        });
+        StartGame(profile => Recruit(profile, Cast.Lily));
+        var ended = 0;
+        SupplyInteractable.CollectEnded += (_, _, _) => ended++;
+        BuildEverything();
+        AdvanceUntil(() => Cast.Lily.InstantiatedCharacter!.CurrentAction == CrewmateCharacter.Action.WoodCutting, 30f);
+
+        WalkTo(9f, 1f);
+        WalkTo(9f, 5f);
+        WalkTo(6.9f, 5f);
+        AdvanceUntil(() => Body.CurrentAction == CrewmateCharacter.Action.WoodCutting, 2f);
+        WalkTo(11f, 5f);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void Full_player_stands_idle_at_a_supply()
+    {
+        UseIsland("01.01", island => island.Supply(Supplies.Oak, at: (0, 5)));
+        StartGame();
+        Give(Items.Wood * Items.Wood.ActualMaxCount);
+
+        WalkTo(0f, 4.1f);
+        Advance(7f);
+
+        Assert.False(Supply.IsDepleted);
+    }
+
+    [Fact]
+    public void Nest_gives_its_eggs_once_the_bird_is_scared_off_and_is_restocked_when_it_returns()
+    {
+        UseIsland("01.01", island => island.Nest(at: (0, 10), eggs: 3, refillSeconds: 2f));
+        StartGame();
+        AdvanceUntil(() => Find<BirdNestInteractable>().IsBirdInNest);
+
+        WalkTo(0f, 8.8f);
+        WalkTo(0f, 0f);
+        AdvanceUntil(() => Find<BirdNestInteractable>().IsBirdInNest);
+
+        Assert.Equal(3, Held(Items.Egg));
+    }
+}
