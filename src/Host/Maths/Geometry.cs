@@ -2,9 +2,6 @@ namespace Tidehaven.Host;
 
 public record struct Vector2Int([field: Saved] int X, [field: Saved] int Y)
 {
-    // Fields, since that is what a save file holds.
-    public int X = X, Y = Y;
-
     public static Vector2Int Zero => default;
     public static Vector2Int One => new(1, 1);
     public static Vector2Int operator +(Vector2Int a, Vector2Int b) => new(a.X + b.X, a.Y + b.Y);
