@@ -46,7 +46,8 @@ internal static class CameraRig
     private static Image AddDimming(SceneObject root, Camera uiCamera)
     {
         var canvas = root.Add(new SceneObject("Dimming", new RectTransform()) { Layer = Layer.UICinematic });
-        canvas.AddComponent<Canvas>(dimming => (dimming.Mode, dimming.WorldCamera) = (CanvasMode.Camera, uiCamera));
+        canvas.AddComponent<Canvas>(dimming =>
+            (dimming.Mode, dimming.WorldCamera, dimming.SortingOrder) = (CanvasMode.Camera, uiCamera, GameUITemplate.BackdropOrder));
         return canvas.Add(new SceneObject("Shade", new RectTransform()) { Layer = Layer.UICinematic })
             .AddComponent<Image>(shade => (shade.Color, shade.RaycastTarget) = (Theme.Backdrop.WithAlpha(0f), false))
             .Fill();

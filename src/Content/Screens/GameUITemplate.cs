@@ -5,8 +5,11 @@ public static class GameUITemplate
 {
     public const float CinematicBarHeight = 130;
 
-    // Sorting orders of what lies over the root canvas. Screen tutorials come between the last two, and input blockers above all.
-    public const int CookingOrder = 100, TutorialPopupOrder = 500, FadeOrder = 20000;
+    // Sorting orders under the UI camera: a backdrop dims the world's panels, but never a speech bubble.
+    public const int PanelOrder = 1, AidArrowOrder = 2, BackdropOrder = 3, BubbleOrder = 4;
+
+    // Sorting orders of what lies over the root canvas. Input blockers lie above them all.
+    public const int CookingOrder = 100, TutorialPopupOrder = 500, CoachingOrder = 2000, FadeOrder = 20000;
 
     public static GameUI Build(ProfilePresetSource? presets = null)
     {
@@ -83,7 +86,7 @@ public static class GameUITemplate
 
     private static void AddBackdrop(GameUI ui)
     {
-        var canvas = ui.Object.Add(NewCanvas("Backdrop", mode: CanvasMode.Camera));
+        var canvas = ui.Object.Add(NewCanvas("Backdrop", BackdropOrder, CanvasMode.Camera));
         ui._screenSpaceUICameraCanvas = canvas.GetComponent<Canvas>()!;
         var blur = canvas.AddSheet(Color.White).Named("Blur");
         (blur.Material, blur.Enabled) = (UIMaterials.NewBlur(), false);

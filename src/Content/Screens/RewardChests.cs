@@ -34,7 +34,14 @@ public sealed class RewardChest(string name, float scale, Paint wood, Paint meta
         mesh.Box((0, 0.1f, 0), (2 * HalfWidth + 0.08f, 0.22f, 2 * HalfDepth + 0.08f), metal);
         mesh.Box((0, Height - 0.09f, 0), (2 * HalfWidth + 0.08f, 0.18f, 2 * HalfDepth + 0.08f), metal);
         mesh.Mirrored(() => mesh.Box((0.85f, Height / 2, 0), (0.3f, Height - 0.1f, 2 * HalfDepth + 0.02f), metal));
-        mesh.Dome((0, Height - 0.02f, 0), (HalfWidth - 0.2f, 0.4f, HalfDepth - 0.2f), Palette.Gold.Glowing);
+        mesh.Box((0, Height, 0), (2 * HalfWidth - 0.3f, 0.04f, 2 * HalfDepth - 0.3f), Palette.DarkWood, bevel: 0);
+        mesh.Dome((0, Height, 0), (1.08f, 0.36f, 0.62f), Palette.Gold.Shaded(0.85f));
+        for (var coin = 0; coin < 46; coin++)
+        {
+            var (x, z) = (mesh.Spread(0.9f), mesh.Spread(0.42f));
+            var heap = 0.36f * (1 - x * x) * (1 - 3 * z * z);
+            mesh.Cylinder((x, Height + heap + 0.04f, z), 0.2f, 0.07f, Palette.Gold, turn: (mesh.Spread(25) - 20, 0, mesh.Spread(25)));
+        }
         mesh.Box((0, Height - 0.3f, -HalfDepth - 0.04f), (0.56f, 0.62f, 0.18f), metal, bevel: 0.08f);
         mesh.Ball((0, Height - 0.3f, -HalfDepth - 0.13f), (0.17f, 0.19f, 0.1f), jewel);
     }
@@ -44,6 +51,7 @@ public sealed class RewardChest(string name, float scale, Paint wood, Paint meta
         Arch(0, 2 * HalfWidth - 0.08f, HalfDepth - 0.04f, wood);
         mesh.Mirrored(() => Arch(0.85f, 0.3f, HalfDepth + 0.03f, metal));
         mesh.Box((0, 0.08f, -HalfDepth), (2 * HalfWidth + 0.08f, 0.16f, 2 * HalfDepth + 0.08f), metal);
+        mesh.Box((0, 0, -HalfDepth), (2 * HalfWidth - 0.3f, 0.04f, 2 * HalfDepth - 0.3f), wood.Shaded(0.6f), bevel: 0);
 
         void Arch(float x, float width, float radius, Paint paint)
         {

@@ -36,10 +36,8 @@ internal sealed unsafe class FramePainter
             var destination = output.Part(camera.Viewport);
             if (camera.IsMain)
                 DrawWorld(camera, destination);
-            _canvases.List.AddWorldCanvases(camera);
+            _canvases.List.AddCanvases(camera);
             _canvases.Flush(destination, _scene);
-            _canvases.List.AddCameraCanvases(camera);
-            _canvases.Flush(output, _scene);
             if (!camera.IsMain)
                 DrawOverlay(camera, destination);
         }

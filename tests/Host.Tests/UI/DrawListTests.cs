@@ -62,12 +62,12 @@ public class DrawListTests : UITest
         panel.Object.AddComponent<Image>();
 
         camera.CullingMask = Layers.Mask("UI.Cinematic");
-        _list.AddWorldCanvases(camera);
+        _list.AddCanvases(camera);
         _list.AddScreenCanvases();
         Assert.Equal(0, _list.Vertices.Length);
 
         camera.CullingMask = Layers.Mask("UI");
-        _list.AddWorldCanvases(camera);
+        _list.AddCanvases(camera);
         var corner = _list.Vertices[2].Position;
         AssertNear(camera.WorldToScreenPoint(new(0.5f, 0.5f, 50)).XY, (new Vector2(corner.X, corner.Y) / corner.W + Vector2.One) / 2 * Screen.Size);
     }

@@ -5,13 +5,12 @@ public static class Coaching
 {
     private const float Beyond = 4000;
     private const float Clearance = 14;
-    private const int SortingOrder = 2000;
 
     /// <summary>An inactive tutorial; <paramref name="flag"/> is its name in the saved tutorial progression.</summary>
     public static UITutorialInteractive AddTutorial(this SceneEntity parent, string flag, bool pauseTime = false)
     {
         var root = parent.AddNode(flag).Fill().Loose().Hidden();
-        root.Attach<Canvas>(canvas => (canvas.OverrideSorting, canvas.SortingOrder) = (true, SortingOrder));
+        root.Attach<Canvas>(canvas => (canvas.OverrideSorting, canvas.SortingOrder) = (true, GameUITemplate.CoachingOrder));
         root.Attach<Raycaster>();
         return root.Attach<UITutorialInteractive>(tutorial => tutorial._pauseTime = pauseTime);
     }

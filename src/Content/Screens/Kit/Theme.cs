@@ -66,7 +66,7 @@ public static class Theme
     public static readonly Color Well = Color.Hex(0xEFD9AE);
 
     /// <summary>The smoked glass behind numbers that float over the world.</summary>
-    public static readonly Color Glass = Ink.WithAlpha(0.62f);
+    public static readonly Color Glass = Ink.WithAlpha(0.72f);
 
     public static readonly Color Backdrop = Color.Hex(0x1B1838);
 

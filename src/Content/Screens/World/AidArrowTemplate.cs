@@ -26,7 +26,7 @@ public static class AidArrowTemplate
         arrow._tileArrowContainer = root.AddChild("Over the goal", new(0, BaseHeight, 0));
         arrow._tileArrow = arrow._tileArrowContainer.AddChild("Arrow");
         arrow._tileArrow.AddModel(Arrow, material: Materials.Glow).AddComponent<Billboard>();
-        var sign = arrow._tileArrow.Add(WorldPopups.NewCanvas("Word", 0, 0, scale: 0.012f, order: 3));
+        var sign = arrow._tileArrow.Add(WorldPopups.NewCanvas("Word", 0, 0, scale: 0.012f, GameUITemplate.AidArrowOrder));
         arrow._tutorialText = sign.AddText("", TextLook.Title.In(Theme.Highlight)).At(Edge.Bottom, 0, 150);
         return arrow;
     }

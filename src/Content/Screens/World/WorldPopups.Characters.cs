@@ -2,7 +2,6 @@ namespace Tidehaven.Content;
 
 public static partial class WorldPopups
 {
-    private const int BubbleOrder = 5;
     private const int MaxStars = 5;
 
     private static AnimatorController FloatingTextMotions => field ??= BuildFloatingTextMotions();
@@ -12,7 +11,7 @@ public static partial class WorldPopups
     {
         var root = RectTransform.Create("Speech").Sized(0);
         root.Object.Layer = Layer.UICinematic;
-        root.Attach<Canvas>(canvas => (canvas.Mode, canvas.SortingOrder) = (CanvasMode.World, BubbleOrder));
+        root.Attach<Canvas>(canvas => (canvas.Mode, canvas.SortingOrder) = (CanvasMode.World, GameUITemplate.BubbleOrder));
         var bubble = root.AddSpeechBubble(out var body);
         root.Attach<BubblePlacer>(placer => (placer._bubble, placer._body) = (bubble.CanvasGroup, body));
         return bubble;

@@ -7,10 +7,9 @@ namespace Tidehaven.Content;
 public static partial class WorldPopups
 {
     /// <summary>World units per canvas unit; a panel grows a little from this while the player stands at its owner.</summary>
-    private const float PanelScale = 0.0102f;
+    private const float PanelScale = 0.0108f;
 
     private const float TailHeight = 26;
-    private const int PanelOrder = 1;
 
     private static TextLook Number => TextLook.Heading.Sized(60);
 
@@ -104,7 +103,8 @@ public static partial class WorldPopups
     }
 
     /// <summary>A canvas in the world that faces the camera, with its pivot at the bottom.</summary>
-    public static RectTransform NewCanvas(string name, float width, float height, float scale = PanelScale, int order = PanelOrder)
+    public static RectTransform NewCanvas(
+        string name, float width, float height, float scale = PanelScale, int order = GameUITemplate.PanelOrder)
     {
         var root = RectTransform.Create(name).Sized(width, height).At(Edge.Bottom).Scaled(scale);
         root.Object.Layer = Layer.UI;

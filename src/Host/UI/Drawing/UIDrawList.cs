@@ -10,7 +10,7 @@ public sealed class UIDrawList
 {
     private readonly List<UIVertex> _vertices = [];
     private readonly List<UIBatch> _batches = [];
-    private readonly List<Canvas> _worldCanvases = [];
+    private readonly List<Canvas> _seen = [];
     private readonly UIPainter _painter;
     private readonly Comparison<Canvas> _backToFront;
     private Vector3 _viewDirection;
@@ -35,31 +35,36 @@ public sealed class UIDrawList
     }
 
     /// <summary>Adds what lies over everything else.</summary>
-    public void AddScreenCanvases() => AddFlatCanvases(CanvasMode.Screen, null);
+    public void AddScreenCanvases()
+    {
+        foreach (var canvas in UISystem.Current.SortedCanvases)
+            if (canvas.Root.Mode == CanvasMode.Screen) PaintFlat(canvas);
+    }
 
-    /// <summary>Adds the full-window canvases that lie behind the 3D objects of <paramref name="camera"/>.</summary>
-    public void AddCameraCanvases(Camera camera) => AddFlatCanvases(CanvasMode.Camera, camera);
-
-    /// <summary>Adds the world canvases on the layers that <paramref name="camera"/> draws.</summary>
-    public void AddWorldCanvases(Camera camera)
+    /// <summary>
+    /// Adds the full-window canvases of <paramref name="camera"/> and the world canvases on its layers, by sorting order and then by
+    /// distance. They lie behind that camera's 3D objects.
+    /// </summary>
+    public void AddCanvases(Camera camera)
     {
         var view = camera.View;
         _viewDirection = view.Forward;
-        _worldCanvases.Clear();
+        _seen.Clear();
         foreach (var canvas in UISystem.Current.SortedCanvases)
         {
-            if (canvas.RectTransform.Group is { Alpha: <= 0 } || canvas.Root is not { Mode: CanvasMode.World } root) continue;
-            if (camera.Draws(root.Object.Layer) && view.Sees(ReachOf(root))) _worldCanvases.Add(canvas);
+            if (canvas.RectTransform.Group is { Alpha: <= 0 }) continue;
+            var root = canvas.Root;
+            var isSeen = root.Mode == CanvasMode.World
+                ? camera.Draws(root.Object.Layer) && view.Sees(ReachOf(root))
+                : root.Mode == CanvasMode.Camera && root.WorldCamera == camera;
+            if (isSeen) _seen.Add(canvas);
         }
-        _worldCanvases.Sort(_backToFront);
+        _seen.Sort(_backToFront);
 
-        foreach (var canvas in _worldCanvases)
+        foreach (var canvas in _seen)
         {
-            // A panel sinks with the bent world as a whole, so that its text stays straight.
-            var root = canvas.Root.Transform;
-            var toClip = root.LocalToWorld * Matrix4x4.CreateTranslation(view.Bend.Apply(root.Position) - root.Position) * view.ViewProjection;
-            var viewHeight = 2 * camera.HalfSizeAt(Math.Max(Vector3.Dot(root.Position - view.Position, view.Forward), camera.NearClip)).Y;
-            _painter.Paint(canvas, toClip, root.LossyScale.Y * Screen.Height / viewHeight);
+            if (canvas.Root.Mode == CanvasMode.World) PaintInWorld(canvas, camera, view);
+            else PaintFlat(canvas);
         }
     }
 
@@ -73,18 +78,26 @@ public sealed class UIDrawList
         return CollectionsMarshal.AsSpan(_vertices)[^4..];
     }
 
-    private float Depth(Canvas canvas) => Vector3.Dot(canvas.Transform.Position, _viewDirection);
+    private float Depth(Canvas canvas) =>
+        canvas.Root.Mode == CanvasMode.World ? Vector3.Dot(canvas.Transform.Position, _viewDirection) : float.NegativeInfinity;
 
     /// <summary>Generous, because a panel's children may well lie outside its own rectangle.</summary>
     private static Bounds ReachOf(Canvas root) => new(root.Transform.Position, new Vector3(2000 * Math.Abs(root.Transform.LossyScale.Y)));
 
-    private void AddFlatCanvases(CanvasMode mode, Camera? camera)
+    private void PaintFlat(Canvas canvas)
     {
+        var root = canvas.Root.Transform;
         var pixelsToClip = Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
-        foreach (var canvas in UISystem.Current.SortedCanvases)
-        {
-            if (canvas.Root is var root && root.Mode == mode && (camera == null || root.WorldCamera == camera))
-                _painter.Paint(canvas, root.Transform.LocalToWorld * pixelsToClip, root.Transform.LossyScale.Y);
-        }
+        _painter.Paint(canvas, root.LocalToWorld * pixelsToClip, root.LossyScale.Y);
+    }
+
+    private void PaintInWorld(Canvas canvas, Camera camera, in CameraView view)
+    {
+        // A panel sinks with the bent world as a whole, so that its text stays straight.
+        var root = canvas.Root.Transform;
+        var sinking = Matrix4x4.CreateTranslation(view.Bend.Apply(root.Position) - root.Position);
+        var distance = Math.Max(Vector3.Dot(root.Position - view.Position, view.Forward), camera.NearClip);
+        var pixelsPerUnit = root.LossyScale.Y * Screen.Height / (2 * camera.HalfSizeAt(distance).Y);
+        _painter.Paint(canvas, root.LocalToWorld * sinking * view.ViewProjection, pixelsPerUnit);
     }
 }
