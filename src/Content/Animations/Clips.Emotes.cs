@@ -34,7 +34,7 @@ internal static partial class Clips
         Clap02 = Emote("Applaud", 2f,
             Repeat(0.12f, 0.92f, 3, Clapping(92, -30) with { Hop = 0.18f }, Applauding, Clapping(92, -30) with { Hop = 0.18f },
                 Applauding.Mirrored())),
-        HandWave01 = Emote("Wave", 1.8f, Repeat(0.18f, 0.9f, 3, Waving, Waving with { Right = new(10, 98), Torso = new(0, 0, 3) })),
+        HandWave01 = Emote("Wave", 1.8f, Repeat(0.18f, 0.9f, 3, Waving with { Right = new(10, 98), Torso = new(0, 0, 3) }, Waving)),
         HandWave02 = Emote("Hail", 2.4f, Repeat(0.12f, 0.92f, 2, Hailing, Hailing with { Hop = 0f, Arms = new(0, 85) }, Hailing.Mirrored(),
             Hailing with { Hop = 0f, Arms = new(0, 85) })),
         Horror01 = Emote("Horror", 2f,

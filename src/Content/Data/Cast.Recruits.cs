@@ -38,7 +38,7 @@ public static partial class Cast
     ]);
 
     public static CrewmateData Saffron => field ??= Crewmate(Figures.Saffron, Unlock.GachaOnly, Rare, "DCBBSD", 0xD9780C, 0xFFBE4F,
-        Clips.Emotes.Thankful01, "A travelling weaver who can spin a sail out of anything, and a tale out of less.",
+        Clips.Emotes.Talk02, "A travelling weaver who can spin a sail out of anything, and a tale out of less.",
     [
         "I'm hanging by a thread.", "It wants a touch of colour.", "Stitch by stitch, dear.", "This bark dyes a lovely red.",
         "So very... grey.",

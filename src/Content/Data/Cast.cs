@@ -10,14 +10,14 @@ namespace Tidehaven.Content;
 /// </summary>
 public static partial class Cast
 {
-    private static readonly Shot FullLength = new(Size: 384, Yaw: -16f, Pitch: 8f) { Outline = 0.014f };
+    private static readonly Shot FullLength = new(Size: 320, Yaw: -16f, Pitch: 8f) { Outline = 0.014f };
     private static readonly Shot HeadAndShoulders = new(Size: 192, Yaw: -14f, Pitch: 6f) { Zoom = 1.45f, Focus = 0.68f, Outline = 0.022f };
 
     public static CrewmateData Hero => field ??= Crewmate(Figures.Hero, Unlock.MainCharacter, Uncommon, "CCCCDC", 0xD8382E, 0xFF8A66,
-        Clips.Emotes.Cheer02, "Washed ashore with no boat, no map and not a word to say about it.", []);
+        Clips.Emotes.HandWave01, "Washed ashore with no boat, no map and not a word to say about it.", []);
 
     public static CrewmateData Lily => field ??= Crewmate(Figures.Lily, Unlock.OnMeeting, Uncommon, "DCBCED", 0x159C96, 0x4FDCCB,
-        Clips.Emotes.HandWave01, "Never leaves anyone behind. Do not let her near the cooking pot.",
+        Clips.Emotes.Cheer02, "Never leaves anyone behind. Do not let her near the cooking pot.",
     [
         "Shall I cook?\n...Why the face?|My tummy's rumbling!", "One plank at a time!|This one won't sink.", "Still at it.\nStill smiling!",
         "I'll fetch the wood!|Timber!", "Rocks? On it.|Heavier than they look.", "Ooh, a ripe one!|I know a recipe for this...",
@@ -108,7 +108,7 @@ public static partial class Cast
     ]);
 
     public static CrewmateData Otzi => field ??= Crewmate(Figures.Otzi, Unlock.Never, Legendary, "ABCDFS", 0xA8681E, 0xE8B058,
-        Clips.Emotes.Exclamation03, "Slept through five thousand winters. Still not a morning person.",
+        Clips.Emotes.Cheer01, "Slept through five thousand winters. Still not a morning person.",
     [
         "Otzi belly angry.", "Otzi make cave.", "Slow. Like glacier.", "Tree go down.", "Rock! Otzi know rock!",
         "Berry not run. Easy hunt.",
@@ -138,7 +138,7 @@ public static partial class Cast
             Name = name, _displayedName = title ?? name, _description = description, _unlockType = unlock, _rarity = rarity,
             _uiColor = Color.Hex(color), _uiColor2 = Color.Hex(lightColor),
             _statsPerRank = [Rate(ratings, 0), Rate(ratings, 1), Rate(ratings, 2)],
-            _preview = [figure.Posed(cardPose, 0.44f).Icon(FullLength)],
+            _preview = [figure.Posed(cardPose, 0.52f).Icon(FullLength)],
             _portrait = figure.Posed(Clips.Idle, 0f)
                 .Icon(figure.Skeleton.NeckY > 1f ? HeadAndShoulders : HeadAndShoulders with { Zoom = 1f, Focus = 0.5f }),
             _hungryMessages = Lines(0), _buildMessages = Lines(1), _longBuildMessages = Lines(2), _supplyWoodMessages = Lines(3),

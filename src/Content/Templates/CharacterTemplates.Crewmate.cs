@@ -19,7 +19,8 @@ internal static partial class CharacterTemplates
         AddTools(body);
         AddAbilities(body, figure);
         AddGaze(root, figure);
-        root.AddComponent<BattleCharacter>()._audioSourcePlus = body._audioSourcePlus;
+        var fighter = root.AddComponent<BattleCharacter>();
+        (fighter._audioSourcePlus, fighter._onHitClips) = (body._audioSourcePlus, [.. Sounds.Dig]);
         root.AddComponent<CrewmateAI>().Enabled = false;
 
         var wardrobe = root.AddComponent<CrewmateSkinInstatiator>();
@@ -57,6 +58,7 @@ internal static partial class CharacterTemplates
         glider._paragliderPivotTransform = pivot.Transform;
         glider._paragliderSkinInstantiator = AddHolder(pivot, Tools.Paraglider);
         glider._audioSourcePlus = AddVoice(root, "Canopy", AudioMixer.Main.PlayerInteractions);
+        glider._openParagliderAudioClips = Sounds.Rustle;
     }
 
     private static void AddGaze(SceneObject root, Figure figure)
