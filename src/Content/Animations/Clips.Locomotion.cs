@@ -115,7 +115,7 @@ internal static partial class Clips
     };
 
     private static Pose Stroke(float rise, Arm arms, Leg legs) =>
-        new() { HipsOffset = new(0f, rise - 0.1f, -0.35f), Hips = new(66), Torso = new(-6), Head = new(-52), Arms = arms, Legs = legs };
+        new() { HipsOffset = new(0f, rise + 0.02f, -0.35f), Hips = new(66), Torso = new(-6), Head = new(-52), Arms = arms, Legs = legs };
 
     private static Pose Dazed(float pitch, float roll) =>
         Seated with { Torso = new(8 + pitch / 2, 0, roll / 2), Head = new(pitch, 0, roll), Arms = new(5, 22),

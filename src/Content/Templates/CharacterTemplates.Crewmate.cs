@@ -54,7 +54,8 @@ internal static partial class CharacterTemplates
         root.AddComponent<BuoyantCharacter>(swimmer => swimmer.Enabled = false);
 
         var pivot = body.Bone(Bones.Torso).AddChild("GliderPivot", Vector3.Up * (figure.Skeleton.NeckY - figure.Skeleton.Hip.Y * 1.1f));
-        var glider = root.AddComponent<ParagliderCharacter>(glider => glider.Enabled = false);
+        // Left on, so that a glider opened by a story scene sinks as the player's does.
+        var glider = root.AddComponent<ParagliderCharacter>();
         glider._paragliderPivotTransform = pivot.Transform;
         glider._paragliderSkinInstantiator = AddHolder(pivot, Tools.Paraglider);
         glider._audioSourcePlus = AddVoice(root, "Canopy", AudioMixer.Main.PlayerInteractions);

@@ -43,7 +43,8 @@ public static partial class WorldPopups
     {
         var root = NewCanvas("Stamina", 220, 50);
         root.Grouped();
-        root.AddBar(Tone.Navigate, out var fill).Fill();
+        root.AddBar(Shading, out var fill).Fill();
+        fill.Color = Tone.Go.Top;
         return fill;
     }
 
