@@ -70,7 +70,9 @@ public abstract class GameTest : WorldTest
         profile.UnlockedExpeditionLevels = [.. Levels.IslandsPerChapter.Take(chapter - 1), island];
     }
 
-    /// <summary>Swaps an island ("01.01") for a layout on a map. Sentences of its quest that the layout leaves out are never ticked.</summary>
+    /// <summary>
+    /// Swaps an island ("01.01") for a layout on a map. Sentences of its quest that the layout leaves out are never ticked.
+    /// </summary>
     private protected void UseIsland(string name, Action<IslandBuilder>? lay = null, string map = Lawn, int objectives = 1)
     {
         var data = UseLevel(name, () => IslandBuilder.Build(name, objectives, island =>
@@ -89,13 +91,16 @@ public abstract class GameTest : WorldTest
         var real = Levels.Named(name);
         var data = new GameLevelData
         {
-            Name = name, _type = real.Type, _displayedName = name, _floorLevelCount = real.FloorLevelCount, _gameLevelReference = new(build),
+            Name = name, _type = real.Type, _displayedName = name, _floorLevelCount = real.FloorLevelCount,
+            _gameLevelReference = new(build),
         };
         data._gameLevelQuestInfos._gameLevelData = data;
         return _swappedLevels[name] = data;
     }
 
-    /// <summary>Starts a new game, or the save in the data folder, and waits for its level. The story is skipped unless asked for.</summary>
+    /// <summary>
+    /// Starts a new game, or the save in the data folder, and waits for its level. The story is skipped unless asked for.
+    /// </summary>
     protected void StartGame(Action<GameProfile>? edit = null, bool withStory = false)
     {
         BeginStart(edit, withStory);

@@ -42,7 +42,8 @@ public static class IslandBuildings
         var building = new ExpeditionBuildingData
         {
             Name = name, _displayName = title, _description = description, _upgradeDescription = upgrade, _rarity = rarity,
-            _itemsToUpgrade = upgradeCosts, _rankMax = upgradeCosts.Count + 1, _rankIcons = [.. look.Ranks.Select(model => model.Icon(Facade))],
+            _itemsToUpgrade = upgradeCosts, _rankMax = upgradeCosts.Count + 1,
+            _rankIcons = [.. look.Ranks.Select(model => model.Icon(Facade))],
         };
         building._rankSkins =
         [

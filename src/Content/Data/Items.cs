@@ -78,14 +78,17 @@ public static class Items
     public static readonly MadeItemData Sail = Made("Sail", ItemModels.Sail, seconds: 15, [Rope * 3]);
     public static readonly MadeItemData CopperIngot = Made("Copper Ingot", ItemModels.CopperIngot, seconds: 20, [CopperOre * 2, Coal * 1]);
     public static readonly MadeItemData IronIngot = Made("Iron Ingot", ItemModels.IronIngot, seconds: 30, [IronOre * 2, Sulphur * 1]);
-    public static readonly MadeItemData SilverIngot = Made("Silver Ingot", ItemModels.SilverIngot, seconds: 40, [SilverOre * 2, BlueEmber * 1]);
+    public static readonly MadeItemData SilverIngot =
+        Made("Silver Ingot", ItemModels.SilverIngot, seconds: 40, [SilverOre * 2, BlueEmber * 1]);
 
     public static IReadOnlyList<ItemData> All => Registered;
 
-    private static RawItemData Raw(string title, Mesh model, ItemType type, int worth, int cap = 1000, [CallerMemberName] string name = "") =>
+    private static RawItemData Raw(
+        string title, Mesh model, ItemType type, int worth, int cap = 1000, [CallerMemberName] string name = "") =>
         Register(new RawItemData { Name = name, _type = type, _coinValue = worth, _baseMaxCount = cap }, title, model);
 
-    private static MadeItemData Made(string title, Mesh model, int seconds, List<DataCount<ItemData>> recipe, [CallerMemberName] string name = "") =>
+    private static MadeItemData Made(
+        string title, Mesh model, int seconds, List<DataCount<ItemData>> recipe, [CallerMemberName] string name = "") =>
         Register(new MadeItemData { Name = name, _duration = seconds, _recipe = recipe }, title, model);
 
     private static T Register<T>(T item, string title, Mesh model) where T : ItemData

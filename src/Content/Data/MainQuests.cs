@@ -34,5 +34,9 @@ public static class MainQuests
 
     private static GenericQuestData Quest(
         string title, string description, List<string> objectives, DataCount<ItemData>[] rewards, [CallerMemberName] string name = "") =>
-        new() { Name = name, _title = title, _description = description, _objectives = objectives, _rewards = new(ChestType.NoChest, items: rewards) };
+        new()
+        {
+            Name = name, _title = title, _description = description, _objectives = objectives,
+            _rewards = new(ChestType.NoChest, items: rewards),
+        };
 }

@@ -14,12 +14,13 @@ public static class Packs
     ];
 
     private static IAPPackData Pack(
-        string name, string title, Sprite icon, (int Chapter, int Island) from, (int Chapter, int Island) to, int bonus, ChestType extraChest,
-        DataCount<ItemData>[] items)
+        string name, string title, Sprite icon, (int Chapter, int Island) from, (int Chapter, int Island) to, int bonus,
+        ChestType extraChest, DataCount<ItemData>[] items)
     {
         var pack = new IAPPackData
         {
-            Name = name, _packName = title, _icon = icon, _bonus = bonus, _chest = extraChest, _rewards = new(ChestType.Chest, items: items),
+            Name = name, _packName = title, _icon = icon, _bonus = bonus, _chest = extraChest,
+            _rewards = new(ChestType.Chest, items: items),
             _chapterNumberStart = from.Chapter, _chapterLevelNumberStart = from.Island,
             _chapterNumberEnd = to.Chapter, _chapterLevelNumberEnd = to.Island,
         };

@@ -31,15 +31,18 @@ public static class Tools
         "For cave dwellers who won't take a hint.", "Hits deeper monsters harder and takes less from them.",
         [Items.CopperOre * 10, Items.IronOre * 15, Items.SilverOre * 20]);
 
-    public static readonly ToolData SwimFins = Tool(["Swim Fins", "Snapper Fins", "Dolphin Fins", "Mermaid Fins"], ToolModels.SwimFins, FromAbove,
+    public static readonly ToolData SwimFins = Tool(
+        ["Swim Fins", "Snapper Fins", "Dolphin Fins", "Mermaid Fins"], ToolModels.SwimFins, FromAbove,
         Rarity.Uncommon, "Silly on land, splendid in the water.", "Swim faster and further.",
         [Items.Rope * 20, Items.Canvas * 30, Items.Felt * 40]);
 
-    public static readonly ToolData Paraglider = Tool(["Paraglider", "Gull Wing", "Albatross Wing", "Storm Rider"], ToolModels.Paraglider, Upright,
+    public static readonly ToolData Paraglider = Tool(
+        ["Paraglider", "Gull Wing", "Albatross Wing", "Storm Rider"], ToolModels.Paraglider, Upright,
         Rarity.Rare, "Step off a cliff and mean it.", "Glide faster and further.",
         [Items.Rope * 30, Items.Canvas * 40, Items.Felt * 50]);
 
-    public static readonly ToolData Rucksack = Tool(["Satchel", "Rucksack", "Trekking Pack", "Bottomless Bag"], ToolModels.Rucksack, Upright,
+    public static readonly ToolData Rucksack = Tool(
+        ["Satchel", "Rucksack", "Trekking Pack", "Bottomless Bag"], ToolModels.Rucksack, Upright,
         Rarity.Common, "Nobody asks how a thousand logs fit in it.", "Carry more of everything.",
         [Items.Leaves * 60, Items.Flax * 120, Items.SnowCotton * 180]);
 

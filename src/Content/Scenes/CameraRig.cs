@@ -25,7 +25,8 @@ internal static class CameraRig
         (overlay.Layer, overlay.Transform.LocalScale) = (Layer.UICinematic, new(OverlayScale));
 
         root.AddComponent<TargetCamera>(rig =>
-            (rig._targetTransform, rig._positionTransform, rig._mainCamera, rig._uiCamera) = (pivot.Transform, holder.Transform, world, ui));
+            (rig._targetTransform, rig._positionTransform, rig._mainCamera, rig._uiCamera) =
+                (pivot.Transform, holder.Transform, world, ui));
         var bend = root.AddComponent<WorldBend>(bend => bend.Size = GameCamera.DefaultCurvatureSize);
         root.AddComponent<GameCamera>(camera =>
         {

@@ -1,6 +1,8 @@
 namespace Tidehaven.Content;
 
-/// <summary>Everything that outlasts a level: the services, the registry, the game with its player and crew, the UI and the camera.</summary>
+/// <summary>
+/// Everything that outlasts a level: the services, the registry, the game with its player and crew, the UI and the camera.
+/// </summary>
 public static class GameScene
 {
     /// <summary>Objects wake in this order and are torn down in the reverse, so each can rely on those above it.</summary>
@@ -36,7 +38,8 @@ public static class GameScene
         game._crew = root.AddChild("Crew").AddComponent<Crew>();
         game._gameStats = root.AddChild("GameStats").AddComponent<GameStats>();
         game._iapPacks = root.AddChild("IAPPacks").AddComponent<IAPPacks>();
-        game._gameNotification = root.AddChild("GameNotification").AddComponent<GameNotification>(inbox => inbox._craftReportIcon = Symbols.Anvil);
+        game._gameNotification =
+            root.AddChild("GameNotification").AddComponent<GameNotification>(inbox => inbox._craftReportIcon = Symbols.Anvil);
         game._hub = root.AddChild("Hub").AddComponent<Hub>(hub =>
         {
             // A new game draws its first daily quests from these.

@@ -101,7 +101,8 @@ public sealed partial class Game
     {
         var floors = _profile.DeepestCaveFloorsReached;
         floors.RaiseChapterEntry(chapterNumber, floorLevel);
-        floors[chapterNumber - 1] = Math.Min(floors[chapterNumber - 1], GameResources.Instance.GetCaveLevel(chapterNumber)!.FloorLevelCount + 1);
+        floors[chapterNumber - 1] =
+            Math.Min(floors[chapterNumber - 1], GameResources.Instance.GetCaveLevel(chapterNumber)!.FloorLevelCount + 1);
     }
 
     public bool GameLevelHasAlreadyStarted(GameLevelData? levelData) => levelData is not null && Levels.ContainsData(levelData);
@@ -110,7 +111,8 @@ public sealed partial class Game
     public IReadOnlyList<bool>? GetGameLevelObjectivesCompleted(GameLevelData gameLevelData) =>
         Levels.TryGetRow(gameLevelData, out var island) ? island.GameLevelQuest.ObjectivesIsCompleted : null;
 
-    private List<int> UnlockedLevels(bool prestigeMode) => prestigeMode ? _profile.UnlockedPrestigeLevels : _profile.UnlockedExpeditionLevels;
+    private List<int> UnlockedLevels(bool prestigeMode) =>
+        prestigeMode ? _profile.UnlockedPrestigeLevels : _profile.UnlockedExpeditionLevels;
 
     private IEnumerator<Wait> SwitchLevel(GameLevelData level, GameLevelStartInfo startInfo)
     {

@@ -105,7 +105,8 @@ public sealed class GameResources : Singleton<GameResources>
             Pool.Instance.Preload(_poolableImage, PreloadedImages, forceActivate: true, maxCumulation: -1);
     }
 
-    public T? GetData<T>(string? id) where T : class, IData => id is not null && _dataTable.TryGetValue(id, out var data) ? data as T : null;
+    public T? GetData<T>(string? id) where T : class, IData =>
+        id is not null && _dataTable.TryGetValue(id, out var data) ? data as T : null;
 
     public bool ContainsData(string? id) => id is not null && _dataTable.ContainsKey(id);
 

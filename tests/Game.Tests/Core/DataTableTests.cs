@@ -10,7 +10,8 @@ public class DataTableTests : WorldTest
     {
         var table = new DataCountTable<ItemData>();
 
-        Assert.Equal([3, 0, 0, 2], [table.Add(Items.Wood, 3), table.Add(Items.Rock, 0), table.Add(Items.Rock, -4), table.Add(Items.Berry, 2)]);
+        Assert.Equal(
+            [3, 0, 0, 2], [table.Add(Items.Wood, 3), table.Add(Items.Rock, 0), table.Add(Items.Rock, -4), table.Add(Items.Berry, 2)]);
         Assert.Equal([3, 0, 0], [table.Remove(Items.Wood, 10), table.Remove(Items.Rock, 1), table.Remove(Items.Berry, -1)]);
         table.Add(Items.Egg, 1);
 
@@ -54,9 +55,11 @@ public class DataTableTests : WorldTest
         var table = new DataCountTable<ItemData>();
         table.Add(Items.Wood, 1);
 
-        Assert.Equal("Enumerator is already running.", Assert.Throws<InvalidOperationException>(() => table.Sum(_ => table.Sum(_ => 1))).Message);
+        Assert.Equal("Enumerator is already running.", Assert.Throws<InvalidOperationException>(() => table.Sum(_ => table.Sum(_ => 1)))
+            .Message);
         Assert.Equal(
-            "DataTable changed during enumeration.", Assert.Throws<InvalidOperationException>(() => table.Sum(_ => table.Add(Items.Rock, 1))).Message);
+            "DataTable changed during enumeration.", Assert.Throws<InvalidOperationException>(() =>
+                table.Sum(_ => table.Add(Items.Rock, 1))).Message);
         Assert.Equal(2, table.Sum(slot => slot.Count));
     }
 }

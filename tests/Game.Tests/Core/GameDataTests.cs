@@ -21,7 +21,8 @@ public class GameDataTests : GameTest
     [Fact]
     public void A_made_item_is_worth_its_ingredients_and_its_time_even_when_its_recipe_loops()
     {
-        var brick = new MadeItemData { _duration = 15, _recipe = [new RawItemData { _coinValue = 5 } * 2, new RawItemData { _coinValue = 8 } * 1] };
+        var brick =
+            new MadeItemData { _duration = 15, _recipe = [new RawItemData { _coinValue = 5 } * 2, new RawItemData { _coinValue = 8 } * 1] };
         var loop = new MadeItemData { _duration = 1 };
         loop._recipe = [brick * 1, loop * 1];
 
@@ -33,13 +34,15 @@ public class GameDataTests : GameTest
     [InlineData(150, ItemType.GoldCoin, 75)]
     [InlineData(900, ItemType.GoldCoin, 150)]
     [InlineData(149, ItemType.RawMaterial, 149)]
-    public void Heaps_of_gold_are_thinned_out(int count, ItemType type, int shown) => Assert.Equal(shown, GameResources.GetSpawnedItemCount(count, type));
+    public void Heaps_of_gold_are_thinned_out(int count, ItemType type, int shown) =>
+        Assert.Equal(shown, GameResources.GetSpawnedItemCount(count, type));
 
     [Fact]
     public void A_crewmate_never_repeats_a_line()
     {
         var crewmate = new CrewmateData { _restMessages = ["a", "b", "c"], _eatMessages = ["yum"] };
-        string?[] Lines(CrewmateMessages.Type type, int count) => [.. Enumerable.Range(0, count).Select(_ => crewmate.GetRandomNewMessage(type))];
+        string?[] Lines(CrewmateMessages.Type type, int count) =>
+            [.. Enumerable.Range(0, count).Select(_ => crewmate.GetRandomNewMessage(type))];
 
         var rest = Lines(CrewmateMessages.Type.Rest, 50);
 
@@ -52,11 +55,13 @@ public class GameDataTests : GameTest
     [Fact]
     public void The_economy_keeps_to_what_orders_the_pot_and_the_laboratory_can_handle()
     {
-        var orderable = Items.All.Where(item => item.Type is ItemType.RawMaterial or ItemType.MadeMaterial or ItemType.Ore or ItemType.Gemstone);
+        var orderable =
+            Items.All.Where(item => item.Type is ItemType.RawMaterial or ItemType.MadeMaterial or ItemType.Ore or ItemType.Gemstone);
         Assert.All(orderable, item => Assert.True(item is { CoinValue: >= 1 and <= 150, BaseMaxCount: > 0 }, item.Name));
         Assert.All(Meals.All, meal => Assert.True(
             meal.Rank is >= 1 and <= 4 && meal.Ingredients.All(ingredient => ingredient.Data.Type == ItemType.MealIngredient), meal.Name));
-        Assert.All(Tools.All.Concat<ILaboratoryUpgradableData>(IslandBuildings.All), data => Assert.Equal(data.RankMax - 1, data.ItemsToUpgrade.Count));
+        Assert.All(Tools.All.Concat<ILaboratoryUpgradableData>(IslandBuildings.All), data =>
+            Assert.Equal(data.RankMax - 1, data.ItemsToUpgrade.Count));
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public class LevelSwitchTests : GameTest
         Assert.Equal([5, 5, 7, 3], GameResources.Instance.ExpeditionLevelCounts);
         Assert.Equal(
             ["01.02", "Hub", "Hub", "01.05", "Hub", "03.01", "03.07", "Hub", "01.03", "01.03"],
-            ((string[])["01.01", "01.02", "01.03", "01.04", "01.05", "02.05", "03.06", "04.03", "Hub", "02.Cave"]).Select(level => After(level)));
+            ((string[])["01.01", "01.02", "01.03", "01.04", "01.05", "02.05", "03.06", "04.03", "Hub", "02.Cave"])
+                .Select(level => After(level)));
         Assert.Equal(("01.03", "02.01"), (After("01.02", prestige: true), After("01.05", prestige: true)));
         Assert.Same(Level("04.03"), GameLevel.GetNextExpeditionLevel(Level("04.03")));
     }
@@ -30,7 +31,8 @@ public class LevelSwitchTests : GameTest
         Game.SetExpeditionLevelUnlocked(3, 2, false);
         Game.SetExpeditionLevelUnlocked(3, 1, false);
         Assert.Equal([1, 0, 2], Game.UnlockedExpeditionLevels);
-        Assert.Equal([true, true, false, false], ((string[])["02.05", "03.01", "03.02", "03.03"]).Select(name => Level(name).IsCompleted(false)));
+        Assert.Equal([true, true, false, false], ((string[])["02.05", "03.01", "03.02", "03.03"])
+            .Select(name => Level(name).IsCompleted(false)));
         Assert.Equal([false, true, false], ((string[])["02.01", "03.02", "04.01"]).Select(name => Level(name).IsUnlocked));
 
         Game.SetExpeditionLevelUnlocked(9, 12, true);
@@ -71,13 +73,27 @@ public class LevelSwitchTests : GameTest
     }
 
     [Fact]
+    public void A_chapter_is_dated_by_the_first_visit_to_its_first_island()
+    {
+        StartGame();
+        Clock.Offset += TimeSpan.FromDays(2.5);
+        Game.SetExpeditionLevelUnlocked(2, 1, false);
+        TravelTo("02.01");
+        Clock.Offset += TimeSpan.FromDays(1);
+        Game.GameStats.StartChapter(2);
+
+        Assert.Equal([-1, 3, 1, -1], Enumerable.Range(0, 4).Select(Game.GameStats.GetDaysInChapter));
+    }
+
+    [Fact]
     public void Entering_a_cave_forgets_an_abandoned_run()
     {
         StartGame(profile => profile.CaveLevelInProgress = new() { CaveWasAlreadyCompleted = true, SelectedFloorIndexes = [2, 1] });
 
         Game.LoadCaveLevel(1, stageIndex: 1);
 
-        Assert.Equal(SaveJson.Serialize(new CaveLevel.GameProfile { CurrentFloorLevelIndex = 5 }), SaveJson.Serialize(Profile.CaveLevelInProgress));
+        Assert.Equal(
+            SaveJson.Serialize(new CaveLevel.GameProfile { CurrentFloorLevelIndex = 5 }), SaveJson.Serialize(Profile.CaveLevelInProgress));
     }
 
     [Fact]

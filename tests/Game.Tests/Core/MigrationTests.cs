@@ -37,7 +37,8 @@ public class MigrationTests : GameTest
     [InlineData("[5,1]", 3, 2, 3)]
     [InlineData("[5,5,1]", 0, 3, 2)]
     [InlineData("[5,5,7,1]", 2, -1, 2)]
-    public void A_save_of_0_6_gets_two_houses_and_a_town_hall_rank_per_chapter(string unlocked, int housesBefore, int townHallRank, int houses)
+    public void A_save_of_0_6_gets_two_houses_and_a_town_hall_rank_per_chapter(
+        string unlocked, int housesBefore, int townHallRank, int houses)
     {
         var profile = Load($$$"""
             {"Version":"0.6","UnlockedExpeditionLevels":{{{unlocked}}},
@@ -49,7 +50,8 @@ public class MigrationTests : GameTest
         Assert.Equal(0, profile.Player.Items.TotalDataCount);
         Assert.Equal(houses, profile.Hub.Housing.HousingBuildings[HubBuildings.House].CountBought);
         Assert.NotSame(GameProfile.DefaultPlayerStart!.Hub.Housing.HousingBuildings[0], profile.Hub.Housing.HousingBuildings[0]);
-        Assert.Equal(townHallRank, profile.Hub.UnlockedSpecialHubBuildingDatas.TryGetRow(HubBuildings.TownHall, out var row) ? row.UpgradeRank : -1);
+        Assert.Equal(
+            townHallRank, profile.Hub.UnlockedSpecialHubBuildingDatas.TryGetRow(HubBuildings.TownHall, out var row) ? row.UpgradeRank : -1);
     }
 
     [Theory]

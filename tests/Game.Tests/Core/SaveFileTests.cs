@@ -61,7 +61,8 @@ public class SaveFileTests : GameTest
             .Select(field => $"{field.DeclaringType}.{field.Name}"));
 
         static FieldInfo[] FieldsOf(Type type) => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
-        static bool IsSaved(FieldInfo field) => field.IsDefined(typeof(SavedAttribute)) || (field.IsPublic && !field.IsDefined(typeof(TransientAttribute)));
+        static bool IsSaved(FieldInfo field) =>
+            field.IsDefined(typeof(SavedAttribute)) || (field.IsPublic && !field.IsDefined(typeof(TransientAttribute)));
 
         void Visit(Type type)
         {
@@ -97,7 +98,8 @@ public class SaveFileTests : GameTest
         Game.SaveProfile();
 
         Assert.True(TakeErrors().Length <= 1);
-        Assert.Contains(Logged, entry => entry is { Level: LogLevel.Warning, Message: "GAME ► Save file could not be read. Restarting a new profile." });
+        Assert.Contains(Logged, entry =>
+            entry is { Level: LogLevel.Warning, Message: "GAME ► Save file could not be read. Restarting a new profile." });
         Assert.True(HasLogged("SaveCorrupted()"));
         Assert.Equal(12, Inventory.Gold);
         Assert.Equal(bytes, File.ReadAllBytes(DataFiles.PathOf("profile.unreadable2")));

@@ -6,13 +6,15 @@ public class SettingsTests : WorldTest
     [InlineData(1080, 1920, 1080, 1920, 750, 1334)]
     [InlineData(1440, 3200, 1080, 2400, 720, 1600)]
     [InlineData(720, 1280, 720, 1280, 750, 1334)]
-    public void The_two_resolutions_follow_the_screen(int width, int height, int fullWidth, int fullHeight, int reducedWidth, int reducedHeight)
+    public void The_two_resolutions_follow_the_screen(
+        int width, int height, int fullWidth, int fullHeight, int reducedWidth, int reducedHeight)
     {
         World.ScreenSize = new(width, height);
 
         var settings = NewSettings();
 
-        Assert.Equal((new Vector2Int(fullWidth, fullHeight), new Vector2Int(reducedWidth, reducedHeight)), (settings.HDResolution, settings.SDResolution));
+        Assert.Equal((new Vector2Int(fullWidth, fullHeight), new Vector2Int(reducedWidth, reducedHeight)),
+            (settings.HDResolution, settings.SDResolution));
     }
 
     [Fact]
@@ -46,5 +48,6 @@ public class SettingsTests : WorldTest
         Assert.Equal(-80f, AudioMixer.Main.GetVolume("Master"));
     }
 
-    private static Settings NewSettings() => SceneObject.Create("Game").AddComponent<Settings>(settings => settings._audioMixer = AudioMixer.Main);
+    private static Settings NewSettings() =>
+        SceneObject.Create("Game").AddComponent<Settings>(settings => settings._audioMixer = AudioMixer.Main);
 }

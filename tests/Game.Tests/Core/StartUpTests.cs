@@ -15,7 +15,8 @@ public class StartUpTests : GameTest
         WalkTo(new(6f, 0f, -4f));
 
         Assert.Equal(
-            ["Start", "ActiveNotificationBadges...", "GameNotification...", "CraftReport...", "Player...", "Crew...", "GameStats", "IAPPacks", "Hub..."],
+            ["Start", "ActiveNotificationBadges...", "GameNotification...", "CraftReport...", "Player...", "Crew...", "GameStats",
+                "IAPPacks", "Hub..."],
             Logged.Select(entry => entry.Message.Replace("GAME ► Loading ", "")).SkipWhile(line => line != "Start")
                 .Where(line => !line.Contains(' ') && line is not ("OrderBoard..." or "Quests..." or "Shop...")).Take(9));
         Assert.True(Game.IsInitialized);
@@ -72,7 +73,8 @@ public class StartUpTests : GameTest
             Recruit(profile, Cast.Lily, Cast.Andy);
             profile.Crew.Crewmates[Cast.Andy].IsResident = false;
             profile.CutsceneProgression.CutsceneHubDock = profile.CutsceneProgression.Cutscene0103LeaveIsland = false;
-            profile.ExpeditionLevels.Add(new() { GameLevelData = Levels.Island(1, 3), GameLevelQuest = { ObjectivesIsCompleted = [true] } });
+            profile.ExpeditionLevels.Add(
+                new() { GameLevelData = Levels.Island(1, 3), GameLevelQuest = { ObjectivesIsCompleted = [true] } });
         });
 
         Assert.Equal("Hub", GameLevel.Current!.Name);

@@ -59,11 +59,13 @@ public class TimeAwayTests : GameTest
             island.Building("hut", "Hut", BuildingModels.Hut, (12, 12), Long);
             island.Building("mill", "Mill", BuildingModels.Hut, (-12, 12), Long);
         }, food: 1f, Cast.Lily);
-        var (first, second) = (Supplied(Island.BuildingInteractables[0], seconds: 1000), Supplied(Island.BuildingInteractables[1], seconds: 50));
+        var (first, second) =
+            (Supplied(Island.BuildingInteractables[0], seconds: 1000), Supplied(Island.BuildingInteractables[1], seconds: 50));
 
         Island.FastForwardCrewmates(400);
 
-        Assert.Equal((700f, 50f, 0f), (MathF.Round(first.BuildTimeLeft / BuildingSpeed, 2), second.BuildTimeLeft / BuildingSpeed, Crew.FoodEnergy));
+        Assert.Equal(
+            (700f, 50f, 0f), (MathF.Round(first.BuildTimeLeft / BuildingSpeed, 2), second.BuildTimeLeft / BuildingSpeed, Crew.FoodEnergy));
         Assert.True(HasLogged("\nNo time left"));
     }
 

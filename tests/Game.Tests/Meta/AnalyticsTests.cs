@@ -20,7 +20,8 @@ public class AnalyticsTests : WorldTest
         analytics.ResourceChanged("Coin", 0, "Hub");
 
         Assert.Equal(
-            ["resource Sink 30 Gem Upgrade ToolUpgrade:Hub", "resource Source 50 Coin Level ChestLevel:01.02", "resource Source 0 Coin Unknown Unknown:Hub"],
+            ["resource Sink 30 Gem Upgrade ToolUpgrade:Hub", "resource Source 50 Coin Level ChestLevel:01.02",
+                "resource Source 0 Coin Unknown Unknown:Hub"],
             _sent);
     }
 
@@ -57,7 +58,8 @@ public class AnalyticsTests : WorldTest
             analytics.TryAdRewardedSuggested(placement);
         }
 
-        Assert.Equal(["suggested A Default", "suggested B Default", "suggested A Default"], _sent.Where(line => line.StartsWith("suggested")));
+        Assert.Equal(
+            ["suggested A Default", "suggested B Default", "suggested A Default"], _sent.Where(line => line.StartsWith("suggested")));
     }
 
     [Theory]

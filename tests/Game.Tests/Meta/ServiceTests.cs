@@ -74,7 +74,8 @@ public class ServiceTests : GameTest
             Entity.DestroyNow(scene.GetComponentInChildren<Ads>(true));
             scene.AddChild("Fake ads").AddComponent<DummyAds>();
             scene.AddChild("Fake config").AddComponent<DummyRemoteConfig>(config =>
-                config._testConfig = [new("inventory_maximum", "abc"), new("crate_reward_multiplier", "250"), new("crate_reward_multiplier", "1")]);
+                config._testConfig =
+                    [new("inventory_maximum", "abc"), new("crate_reward_multiplier", "250"), new("crate_reward_multiplier", "1")]);
         };
         StartGame();
         var video = Ads.Instance.ShowRewardedVideo("RV.TEST");

@@ -44,7 +44,8 @@ public static partial class ItemModels
     public static readonly Mesh Moonstone = Model(m =>
     {
         m.Blob((0f, 0.36f, 0f), 0.36f, new(0x58C4D8, 0xF0FFFC), jitter: 0.02f);
-        (float, float)[] crescent = [(0.05f, 0.19f), (-0.12f, 0.15f), (-0.19f, 0f), (-0.12f, -0.15f), (0.05f, -0.19f), (0.16f, -0.1f), (0f, -0.09f), (-0.06f, 0.04f)];
+        (float, float)[] crescent = [(0.05f, 0.19f), (-0.12f, 0.15f), (-0.19f, 0f), (-0.12f, -0.15f), (0.05f, -0.19f), (0.16f, -0.1f),
+            (0f, -0.09f), (-0.06f, 0.04f)];
         m.Prism((0f, 0.4f, 0f), crescent, 0.73f, new Paint(0x3A66D6, 0x6C9CFF).Glowing, (-15f, -25f, 0f));
     });
 

@@ -29,7 +29,8 @@ public static partial class ItemModels
     public static readonly Mesh Apple = Model(m =>
     {
         m.Smooth = true;
-        m.Lathe(0f, [(0f, 0.04f), (0.15f, 0f), (0.29f, 0.14f), (0.36f, 0.38f), (0.3f, 0.56f), (0.16f, 0.62f), (0f, 0.53f)], new(0xC4202C, 0xFF6248), 12);
+        m.Lathe(0f, [(0f, 0.04f), (0.15f, 0f), (0.29f, 0.14f), (0.36f, 0.38f), (0.3f, 0.56f), (0.16f, 0.62f), (0f, 0.53f)],
+            new(0xC4202C, 0xFF6248), 12);
         m.Rod((0f, 0.52f, 0f), (0.04f, 0.76f, 0f), 0.03f, Palette.Bark);
         m.Leaf((0.02f, 0.67f, 0f), -110f, 0.34f, 0.22f, Palette.Leaves, rise: 45f, segments: 3);
     });
@@ -37,7 +38,8 @@ public static partial class ItemModels
     public static readonly Mesh Egg = Model(m =>
     {
         m.Smooth = true;
-        m.Lathe(0f, [(0f, 0f), (0.15f, 0.04f), (0.25f, 0.15f), (0.28f, 0.29f), (0.24f, 0.48f), (0.14f, 0.64f), (0.06f, 0.69f), (0f, 0.7f)], new(0xE5CBA6, 0xFFFBEE), 12);
+        m.Lathe(0f, [(0f, 0f), (0.15f, 0.04f), (0.25f, 0.15f), (0.28f, 0.29f), (0.24f, 0.48f), (0.14f, 0.64f), (0.06f, 0.69f), (0f, 0.7f)],
+            new(0xE5CBA6, 0xFFFBEE), 12);
         m.Around(7, i => m.Ball((0f, 0.2f + i % 3 * 0.12f, 0.255f - i % 3 / 2 * 0.015f), (0.04f, 0.04f, 0.02f), 0xC9955E, sides: 6));
     });
 
@@ -46,7 +48,8 @@ public static partial class ItemModels
         m.Smooth = true;
         m.Capsule((0f, 0.15f, 0f), (0f, 0.4f, 0f), 0.16f, Palette.Wall, endRadius: 0.12f);
         m.Dome((0f, 0.36f, 0f), (0.4f, 0.33f, 0.4f), new(0xA8482A, 0xE88A48), sides: 12);
-        m.Around(5, i => m.Ball((0f, 0.52f + i % 2 * 0.09f, 0.32f - i % 2 * 0.1f), (0.075f, 0.03f, 0.075f), 0xFFF6E0, 6, (55f - i % 2 * 22f, 0f, 0f)));
+        m.Around(5, i =>
+            m.Ball((0f, 0.52f + i % 2 * 0.09f, 0.32f - i % 2 * 0.1f), (0.075f, 0.03f, 0.075f), 0xFFF6E0, 6, (55f - i % 2 * 22f, 0f, 0f)));
     });
 
     public static readonly Mesh Carrot = Model(m =>
@@ -91,7 +94,8 @@ public static partial class ItemModels
             var reach = row is 0 or 3 ? 0.17f : 0.22f;
             m.Around(8, _ => m.Cone((0f, 0f, reach), 0.1f, 0.07f, rind, 4, (90f, 0f, 0f)));
         }
-        m.Around(6, i => m.Leaf((0f, 0.56f, 0f), 0f, 0.34f + i % 2 * 0.12f, 0.16f, Palette.Leaves, rise: 62f + i % 2 * 24f, bend: 45f, segments: 3));
+        m.Around(6, i =>
+            m.Leaf((0f, 0.56f, 0f), 0f, 0.34f + i % 2 * 0.12f, 0.16f, Palette.Leaves, rise: 62f + i % 2 * 24f, bend: 45f, segments: 3));
     });
 
     /// <summary>Around its centre, swimming toward +x.</summary>

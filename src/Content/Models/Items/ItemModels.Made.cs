@@ -123,7 +123,8 @@ public static partial class ItemModels
             m.Sheet((u, v) => Billow(u, foot + v / 4f), 3, 1, band % 2 == 0 ? Paint.Flat(0xFFFAF0) : Paint.Flat(0xF0604A));
         }
 
-        static Xyz Billow(float u, float v) => (0.28f - u * 0.72f * (1f - v * v), 0.14f + v * 0.75f, 0.12f * MathF.Sin(u * MathF.PI) * (1f - v));
+        static Xyz Billow(float u, float v) =>
+            (0.28f - u * 0.72f * (1f - v * v), 0.14f + v * 0.75f, 0.12f * MathF.Sin(u * MathF.PI) * (1f - v));
     });
 
     private static void Boards(MeshBuilder m, Paint paint)

@@ -71,7 +71,8 @@ public static partial class ItemModels
         for (var i = 0; i < strata.Length; i++)
         {
             var radius = 0.44f - i * 0.07f;
-            m.Lathe((i * 0.03f, i * 0.18f, 0f), [(0f, 0f), (radius, 0f), (radius, 0.14f), (radius * 0.85f, 0.19f), (0f, 0.19f)], strata[i], 6, (0f, i * 25f, 0f), 0.07f);
+            m.Lathe((i * 0.03f, i * 0.18f, 0f), [(0f, 0f), (radius, 0f), (radius, 0.14f), (radius * 0.85f, 0.19f), (0f, 0.19f)], strata[i],
+                6, (0f, i * 25f, 0f), 0.07f);
         }
     });
 
@@ -84,7 +85,7 @@ public static partial class ItemModels
 
     public static readonly Mesh Basalt = Model(m =>
     {
-        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)[(0f, -0.14f, 0.66f), (0.21f, 0.14f, 0.44f), (-0.18f, 0.17f, 0.3f)])
+        foreach (var (x, z, height) in new[] { (0f, -0.14f, 0.66f), (0.21f, 0.14f, 0.44f), (-0.18f, 0.17f, 0.3f) })
             m.Cylinder((x, 0f, z), 0.21f, height, new(0x33304A, 0x625D80), sides: 6, cap: Paint.Flat(0x8782A6));
     });
 
@@ -128,7 +129,8 @@ public static partial class ItemModels
     /// <summary>Around its centre, with the claw toward -x.</summary>
     internal static void UprightCrowbar(MeshBuilder m)
     {
-        m.Tube([(0.07f, -0.5f, 0f), (0f, -0.38f, 0f), (0f, 0.3f, 0f), (-0.05f, 0.44f, 0f), (-0.17f, 0.49f, 0f), (-0.28f, 0.41f, 0f)], 0.065f, 0xF0483C);
+        m.Tube([(0.07f, -0.5f, 0f), (0f, -0.38f, 0f), (0f, 0.3f, 0f), (-0.05f, 0.44f, 0f), (-0.17f, 0.49f, 0f), (-0.28f, 0.41f, 0f)],
+            0.065f, 0xF0483C);
         m.Rod((-0.27f, 0.43f, 0f), (-0.33f, 0.24f, 0f), 0.07f, Palette.Steel, endRadius: 0.02f, sides: 4);
         m.Rod((0.06f, -0.48f, 0f), (0.17f, -0.62f, 0f), 0.07f, Palette.Steel, endRadius: 0.025f, sides: 4);
     }

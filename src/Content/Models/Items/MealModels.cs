@@ -11,7 +11,8 @@ public static class MealModels
     public static readonly Mesh Toast = Model(m =>
     {
         Plate(m);
-        (float, float)[] slice = [(-0.21f, -0.24f), (0.21f, -0.24f), (0.21f, 0.08f), (0.27f, 0.16f), (0.19f, 0.27f), (-0.19f, 0.27f), (-0.27f, 0.16f), (-0.21f, 0.08f)];
+        (float, float)[] slice = [(-0.21f, -0.24f), (0.21f, -0.24f), (0.21f, 0.08f), (0.27f, 0.16f), (0.19f, 0.27f), (-0.19f, 0.27f),
+            (-0.27f, 0.16f), (-0.21f, 0.08f)];
         using var _ = m.At((0f, 0.16f, 0f), (-75f, 10f, 0f));
         m.Prism(0f, slice, 0.12f, Crust.Shaded(0.85f));
         m.Prism(0f, [.. slice.Select(point => (point.Item1 * 0.8f, point.Item2 * 0.82f))], 0.14f, Paint.Flat(0xFBE0A0));
@@ -48,7 +49,8 @@ public static class MealModels
     {
         Plate(m);
         m.Ball((0f, 0.12f, 0f), (0.33f, 0.13f, 0.21f), Yellow);
-        m.Tube([(-0.18f, 0.21f, 0.07f), (-0.09f, 0.25f, -0.06f), (0f, 0.25f, 0.08f), (0.09f, 0.25f, -0.06f), (0.18f, 0.21f, 0.07f)], 0.025f, 0xE8382C);
+        m.Tube([(-0.18f, 0.21f, 0.07f), (-0.09f, 0.25f, -0.06f), (0f, 0.25f, 0.08f), (0.09f, 0.25f, -0.06f), (0.18f, 0.21f, 0.07f)], 0.025f,
+            0xE8382C);
         m.Around(3, _ => m.Leaf((0f, 0.07f, 0.25f), 40f, 0.16f, 0.12f, Palette.Leaves, segments: 2));
     });
 
@@ -70,7 +72,8 @@ public static class MealModels
     {
         Bowl(m, 0x4A9CF0, 0xFFF4DC);
         m.Around(4, _ => m.Ball((0f, 0.29f, 0.2f), 0.05f, Orange, sides: 6));
-        m.Prism((0f, 0.25f, 0f), [(-0.07f, 0f), (0.07f, 0f), (0.04f, 0.14f), (0.18f, 0.34f), (0f, 0.27f), (-0.18f, 0.34f), (-0.04f, 0.14f)], 0.06f, 0x2F84D6);
+        m.Prism((0f, 0.25f, 0f), [(-0.07f, 0f), (0.07f, 0f), (0.04f, 0.14f), (0.18f, 0.34f), (0f, 0.27f), (-0.18f, 0.34f), (-0.04f, 0.14f)],
+            0.06f, 0x2F84D6);
     });
 
     public static readonly Mesh GrilledFish = Model(m =>

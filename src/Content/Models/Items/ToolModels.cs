@@ -1,6 +1,8 @@
 namespace Tidehaven.Content;
 
-/// <summary>The tools by rank: stone, iron, steel, gold. A hand tool is gripped at the origin, its shaft along +y and its edge toward +z.</summary>
+/// <summary>
+/// The tools by rank: stone, iron, steel, gold. A hand tool is gripped at the origin, its shaft along +y and its edge toward +z.
+/// </summary>
 public static class ToolModels
 {
     private static readonly Paint[] Heads = [Palette.Rock, new(0x454E66, 0x8F9BB3), new(0x7FB4E0, 0xF2FBFF), Palette.Gold];
@@ -16,17 +18,20 @@ public static class ToolModels
 
     public static Mesh Axe(int rank) => HandTool("Axe", rank, 0.95f, (m, head) =>
     {
-        (float, float)[] blade = [(0.05f, -0.1f), (0.22f, -0.13f), (0.42f, -0.27f), (0.5f, -0.08f), (0.5f, 0.1f), (0.42f, 0.26f), (0.22f, 0.13f), (0.05f, 0.1f)];
+        (float, float)[] blade =
+            [(0.05f, -0.1f), (0.22f, -0.13f), (0.42f, -0.27f), (0.5f, -0.08f), (0.5f, 0.1f), (0.42f, 0.26f), (0.22f, 0.13f), (0.05f, 0.1f)];
         m.Prism(0f, blade, 0.09f, head, (0f, -90f, 0f));
         m.Box(0f, (0.19f, 0.27f, 0.26f), head.Shaded(0.85f), 0.04f);
         if (rank >= 3)
-            m.Prism(0f, [.. blade.Select(point => (point.Item1 * (rank - 1) / 3f, point.Item2 * (rank - 1) / 3f))], 0.09f, head, (0f, 90f, 0f));
+            m.Prism(0f, [.. blade.Select(point => (point.Item1 * (rank - 1) / 3f, point.Item2 * (rank - 1) / 3f))], 0.09f, head,
+                (0f, 90f, 0f));
     });
 
     public static Mesh Pickaxe(int rank) => HandTool("Pickaxe", rank, 0.95f, (m, head) =>
     {
         var reach = 0.5f + rank * 0.04f;
-        m.Around(2, _ => m.Tube([(0f, 0.04f, 0f), (0f, 0.01f, reach * 0.45f), (0f, -0.07f, reach * 0.78f), (0f, -0.2f, reach)], 0.125f, head, 0.015f, 4));
+        m.Around(2, _ => m.Tube(
+            [(0f, 0.04f, 0f), (0f, 0.01f, reach * 0.45f), (0f, -0.07f, reach * 0.78f), (0f, -0.2f, reach)], 0.125f, head, 0.015f, 4));
         m.Box((0f, 0.02f, 0f), (0.21f, 0.27f, 0.21f), Trims[rank - 1], 0.04f);
     });
 
@@ -40,7 +45,8 @@ public static class ToolModels
 
     public static Mesh Shovel(int rank) => HandTool("Shovel", rank, 0.95f, (m, head) =>
     {
-        m.Prism(0f, [(-0.24f, -0.06f), (0.24f, -0.06f), (0.25f, 0.28f), (0.14f, 0.46f), (0f, 0.53f), (-0.14f, 0.46f), (-0.25f, 0.28f)], 0.06f, head);
+        m.Prism(0f, [(-0.24f, -0.06f), (0.24f, -0.06f), (0.25f, 0.28f), (0.14f, 0.46f), (0f, 0.53f), (-0.14f, 0.46f), (-0.25f, 0.28f)],
+            0.06f, head);
         m.Rod((0f, -0.16f, 0f), (0f, 0.22f, 0f), 0.085f, head.Shaded(0.85f), endRadius: 0.04f);
         m.Torus((0f, -1.2f, 0f), 0.11f, 0.04f, Trims[rank - 1], 8, (90f, 0f, 0f));
     });
@@ -60,7 +66,8 @@ public static class ToolModels
     {
         using var _ = m.At((0.2f, 0.06f, 0f), (0f, 10f, 0f));
         var tip = 0.55f + rank * 0.06f;
-        m.Prism(0f, [(-0.11f, 0f), (0.11f, 0f), (0.22f, tip), (0.08f, tip - 0.07f), (0f, tip), (-0.08f, tip - 0.07f), (-0.22f, tip)], 0.05f, Fabrics[rank - 1], (90f, 0f, 0f));
+        m.Prism(0f, [(-0.11f, 0f), (0.11f, 0f), (0.22f, tip), (0.08f, tip - 0.07f), (0f, tip), (-0.08f, tip - 0.07f), (-0.22f, tip)], 0.05f,
+            Fabrics[rank - 1], (90f, 0f, 0f));
         m.Ball((0f, 0.05f, 0f), (0.13f, 0.11f, 0.24f), Fabrics[rank - 1].Shaded(0.8f));
         m.Torus((0f, 0.14f, -0.08f), 0.075f, 0.03f, Palette.Cloth, sides: 8);
         if (rank >= 2)
@@ -74,7 +81,8 @@ public static class ToolModels
         for (var cell = 0; cell < cells; cell++)
         {
             var from = cell;
-            m.Sheet((u, v) => Canopy((from + u) / cells, v), 2, 4, cell % 2 == 0 ? Fabrics[rank - 1] : rank == 4 ? Palette.Gold : Palette.Cloth);
+            var stripe = cell % 2 == 0 ? Fabrics[rank - 1] : rank == 4 ? Palette.Gold : Palette.Cloth;
+            m.Sheet((u, v) => Canopy((from + u) / cells, v), 2, 4, stripe);
         }
         m.Tube([.. Enumerable.Range(0, 11).Select(i => Canopy(i / 10f, 1f))], 0.05f, Shafts[rank - 1]);
         m.Mirrored(() =>
@@ -87,7 +95,8 @@ public static class ToolModels
         static Xyz Canopy(float u, float v)
         {
             var angle = (u - 0.5f) * 2.1f;
-            return (MathF.Sin(angle) * 1.7f, 0.5f + MathF.Cos(angle) * 1.15f + 0.16f * MathF.Sin(v * MathF.PI), (v - 0.5f) * (0.6f + 0.8f * MathF.Cos(angle)));
+            return (MathF.Sin(angle) * 1.7f, 0.5f + MathF.Cos(angle) * 1.15f + 0.16f * MathF.Sin(v * MathF.PI),
+                (v - 0.5f) * (0.6f + 0.8f * MathF.Cos(angle)));
         }
     });
 
@@ -110,12 +119,12 @@ public static class ToolModels
             m.Torus((0f, 0.84f, 0f), 0.11f, 0.03f, Palette.DarkWood, 8, (90f, 0f, 0f));
     });
 
-    private static Mesh HandTool(string name, int rank, float headHeight, Action<MeshBuilder, Paint> head) => MeshBuilder.Model(name + rank, m =>
+    private static Mesh HandTool(string name, int rank, float reach, Action<MeshBuilder, Paint> head) => MeshBuilder.Model(name + rank, m =>
     {
-        m.Rod((0f, -0.18f, 0f), (0f, headHeight + 0.05f, 0f), 0.065f, Shafts[rank - 1]);
+        m.Rod((0f, -0.18f, 0f), (0f, reach + 0.05f, 0f), 0.065f, Shafts[rank - 1]);
         m.Rod((0f, -0.1f, 0f), (0f, 0.2f, 0f), 0.08f, Trims[rank - 1]);
-        Jewel(m, rank, headHeight);
-        using var _ = m.At((0f, headHeight, 0f));
+        Jewel(m, rank, reach);
+        using var _ = m.At((0f, reach, 0f));
         head(m, Heads[rank - 1]);
     });
 

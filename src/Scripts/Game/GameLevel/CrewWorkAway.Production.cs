@@ -40,7 +40,8 @@ internal sealed partial class CrewWorkAway
         var storages = _island.Storages
             .Where(storage => storage.LinkedBuildingInteractable!.IsBuilt && !storage.IsCompletelyFull && storage.IsAccessible)
             .ToList();
-        int RoomFor(ItemData item) => storages.Where(storage => storage.AcceptedItemsContains(item)).Sum(storage => Math.Max(FreeSpace(storage, item), 0));
+        int RoomFor(ItemData item) =>
+            storages.Where(storage => storage.AcceptedItemsContains(item)).Sum(storage => Math.Max(FreeSpace(storage, item), 0));
 
         var supplies = _island.SupplyInteractables.Where(supply => supply.IsAccessible && RoomFor(supply.ItemData) > 0).ToList();
         var efficiency = supplies.Count == 0 ? 1f : Math.Min((float)_crewCount / supplies.Count, 1f);
@@ -55,7 +56,8 @@ internal sealed partial class CrewWorkAway
             Report($"\n  +{count} {item.DisplayedName}s (base production: {rate:F2}/sec), storage free space: {room}");
         }
 
-        _report.Insert(summaryAt, FormattableString.Invariant($"\n{supplies.Count} supplies, {efficiency:0%} efficient, {longest:F0}/{_timeLeft:F0} sec"));
+        _report.Insert(summaryAt,
+            FormattableString.Invariant($"\n{supplies.Count} supplies, {efficiency:0%} efficient, {longest:F0}/{_timeLeft:F0} sec"));
         DrainEveryStage(longest);
         _timeLeft -= longest;
     }
@@ -95,7 +97,8 @@ internal sealed partial class CrewWorkAway
         }
 
         var workSeconds = (float)total / _crewCount;
-        _report.Insert(summaryAt, FormattableString.Invariant($"\n{factories.Count} factories, {CraftsPerMinute}/min, {_timeLeft - workSeconds:F0}sec left"));
+        _report.Insert(summaryAt,
+            FormattableString.Invariant($"\n{factories.Count} factories, {CraftsPerMinute}/min, {_timeLeft - workSeconds:F0}sec left"));
         DrainEveryStage(workSeconds);
     }
 }

@@ -87,7 +87,8 @@ internal sealed partial class CrewWorkAway
 
     private void Terraform()
     {
-        var speed = _crew.CrewmateAIs.Select(ai => ai.Character.ActualTerraformingAverageSpeed).OrderDescending().Take(DiggersPerTile).Sum();
+        var speed =
+            _crew.CrewmateAIs.Select(ai => ai.Character.ActualTerraformingAverageSpeed).OrderDescending().Take(DiggersPerTile).Sum();
         WorkThrough("terraformings", _island.Tiles.Where(tile => tile.CanTerraform), speed,
             tile => tile.TerraformingTimeLeft,
             (tile, points) => tile.RemoveTime(points, true),
@@ -95,7 +96,8 @@ internal sealed partial class CrewWorkAway
     }
 
     /// <summary>Serves the jobs one after another, the first getting the time first.</summary>
-    private void WorkThrough<T>(string kind, IEnumerable<T> jobs, float speed, Func<T, float> workLeft, Action<T, float> advance, Func<T, string> name)
+    private void WorkThrough<T>(string kind, IEnumerable<T> jobs, float speed, Func<T, float> workLeft, Action<T, float> advance,
+        Func<T, string> name)
     {
         var (summaryAt, timeAtStart, jobCount) = (_report.Length, _timeLeft, 0);
         foreach (var job in jobs)

@@ -80,7 +80,8 @@ public sealed partial class ExpeditionLevel
             Game.Log(new CrewWorkAway(this, Game.Instance.Crew, elapsedSeconds).Apply());
     }
 
-    private static List<TRecord> Bind<TObject, TRecord>(string kind, List<TObject> objects, List<TRecord> records, Action<TObject, TRecord> load)
+    private static List<TRecord> Bind<TObject, TRecord>(string kind, List<TObject> objects, List<TRecord> records,
+        Action<TObject, TRecord> load)
         where TObject : Component, IEGuidProvider where TRecord : EGuidObject, new()
     {
         Game.Log($"Loading GameLevel {kind}...");

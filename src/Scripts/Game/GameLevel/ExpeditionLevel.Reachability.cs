@@ -65,7 +65,8 @@ public sealed partial class ExpeditionLevel
             yield return Test(storage, BuildingReach);
         foreach (var factory in _factories.Where(NeedsTest))
             yield return Test(factory, BuildingReach);
-        foreach (var tile in _terraformableInteractables.Where(tile => tile.Enabled && tile.TerraformingTimeLeft >= MinCrewTerraformingTime))
+        foreach (var tile in _terraformableInteractables.Where(tile =>
+            tile.Enabled && tile.TerraformingTimeLeft >= MinCrewTerraformingTime))
             yield return tile.UpdateAccessiblePositions(NavPath);
         if (CookingPotInteractable != null)
             yield return CookingPotInteractable.UpdateAccessiblePositions(NavPath);
@@ -100,7 +101,8 @@ public sealed partial class ExpeditionLevel
     private void SetBodiesCarve(bool carve)
     {
         var game = Game.Instance;
-        CrewmateCharacter[] bodies = [game.Player.ControlledCharacter, .. _crewmateCharacters, .. game.Crew.CrewmateAIs.Select(ai => ai.Character)];
+        CrewmateCharacter[] bodies =
+            [game.Player.ControlledCharacter, .. _crewmateCharacters, .. game.Crew.CrewmateAIs.Select(ai => ai.Character)];
         foreach (var body in bodies.Where(body => body != null))
             body.Navigator.Carve = carve;
     }

@@ -14,7 +14,8 @@ public sealed partial class ExpeditionLevel
     public Vector2Int CoordinateSize => new(CoordinateMax.X - CoordinateMin.X + 1, CoordinateMax.Y - CoordinateMin.Y + 1);
 
     /// <summary>Snaps the tiles onto the grid and returns their bounds, in cells and in the world.</summary>
-    public static (Vector2Int Min, Vector2Int Max, Vector3 WorldMin, Vector3 WorldMax) CalculateDimensions(TerraformableInteractable[] tiles)
+    public static (Vector2Int Min, Vector2Int Max, Vector3 WorldMin, Vector3 WorldMax) CalculateDimensions(
+        TerraformableInteractable[] tiles)
     {
         var (min, max) = (new Vector2Int(int.MaxValue, int.MaxValue), new Vector2Int(int.MinValue, int.MinValue));
         foreach (var tile in tiles)

@@ -47,7 +47,8 @@ public sealed partial class ExpeditionLevel
     }
 
     public BuildingInteractable? GetClosestBuildingInteractable(Vector3 position) =>
-        Closest(_buildingInteractables, position, static building => building is { CanBuild: true, IsAccessible: true, Enabled: true, IsFull: false });
+        Closest(_buildingInteractables, position, static building =>
+            building is { CanBuild: true, IsAccessible: true, Enabled: true, IsFull: false });
 
     public TerraformableInteractable? GetClosestTileToTerraform(Vector3 position) =>
         Closest(_terraformableInteractables, position, static tile => tile is
@@ -79,7 +80,8 @@ public sealed partial class ExpeditionLevel
 
     private static bool CanBeGathered(SupplyInteractable supply) => !supply.IsDepleted && supply.IsAccessible && supply.Enabled;
 
-    private static bool IsFree(Factory factory) => factory.Object.ActiveInHierarchy && factory.IsAccessible && factory.WorkingCrewmateAI == null;
+    private static bool IsFree(Factory factory) =>
+        factory.Object.ActiveInHierarchy && factory.IsAccessible && factory.WorkingCrewmateAI == null;
 
     private static T? Closest<T>(IReadOnlyList<T> candidates, Vector3 position, Func<T, bool> qualifies) where T : Component =>
         Closest(candidates, position, qualifies, static (candidate, test) => test(candidate));

@@ -80,7 +80,9 @@ public sealed partial class ExpeditionLevel : GameLevel
         var unlocked = prestigeMode ? Game.Instance.UnlockedPrestigeLevels : Game.Instance.UnlockedExpeditionLevels;
         var islandCounts = GameResources.Instance.ExpeditionLevelCounts;
         var chapter = Math.Min(unlocked.Count, islandCounts.Count);
-        return chapter < 1 ? null : GameResources.Instance.GetExpeditionLevel(chapter, Math.Min(unlocked[chapter - 1], islandCounts[chapter - 1]));
+        if (chapter < 1)
+            return null;
+        return GameResources.Instance.GetExpeditionLevel(chapter, Math.Min(unlocked[chapter - 1], islandCounts[chapter - 1]));
     }
 
     public override bool ShouldCrewmateBeInstantiated(CrewmateData crewmateData) =>

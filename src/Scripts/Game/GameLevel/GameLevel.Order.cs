@@ -30,7 +30,8 @@ public abstract partial class GameLevel
     }
 
     public static bool IsLastExpeditionLevel(GameLevelData? level) =>
-        level is { Type: GameLevelType.Expedition } && level.ChapterNumber == IslandCounts.Count && level.ChapterLevelNumber == IslandCounts[^1];
+        level is { Type: GameLevelType.Expedition } && level.ChapterNumber == IslandCounts.Count
+            && level.ChapterLevelNumber == IslandCounts[^1];
 
     public static bool IsDownloadAllowed(GameLevelData data) => !IsRemote(data) || !Region.IsBlocked;
 }

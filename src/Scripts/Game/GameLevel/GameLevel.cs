@@ -69,7 +69,9 @@ public abstract partial class GameLevel : Component
             GameUI.Instance.CurrentObjective.Target = null;
     }
 
-    /// <summary>Replaces the current level. The new one finishes loading over the next frames and then raises <see cref="Loaded"/>.</summary>
+    /// <summary>
+    /// Replaces the current level. The new one finishes loading over the next frames and then raises <see cref="Loaded"/>.
+    /// </summary>
     public static void Load(GameLevelData data, GameProfile profile, GameLevelStartInfo startInfo)
     {
         if (Current != null)

@@ -47,7 +47,8 @@ public sealed class GameLevelData : Asset, IData, IComparable<GameLevelData>
         }
     }
 
-    public bool IsUnlocked => !IsIsland || Game.Instance.UnlockedExpeditionLevels.ElementAtOrDefault(ChapterNumber - 1) >= ChapterLevelNumber;
+    public bool IsUnlocked =>
+        !IsIsland || Game.Instance.UnlockedExpeditionLevels.ElementAtOrDefault(ChapterNumber - 1) >= ChapterLevelNumber;
 
     private bool IsIsland => _type == GameLevelType.Expedition;
 
@@ -58,13 +59,16 @@ public sealed class GameLevelData : Asset, IData, IComparable<GameLevelData>
 
     /// <summary>Islands compare in story order; anything else compares equal.</summary>
     public int CompareTo(GameLevelData? other) =>
-        IsIsland && other is { IsIsland: true } ? (ChapterNumber, ChapterLevelNumber).CompareTo((other.ChapterNumber, other.ChapterLevelNumber)) : 0;
+        IsIsland && other is { IsIsland: true }
+            ? (ChapterNumber, ChapterLevelNumber).CompareTo((other.ChapterNumber, other.ChapterLevelNumber))
+            : 0;
 
     public GameLevel Instantiate()
     {
         Loading?.Invoke(this);
         var loading = ContentService.Current.Load(_gameLevelReference);
-        var level = loading.Result?.GetComponent<GameLevel>() ?? throw new InvalidOperationException($"{Id} could not be made. {loading.Error}");
+        var level =
+            loading.Result?.GetComponent<GameLevel>() ?? throw new InvalidOperationException($"{Id} could not be made. {loading.Error}");
         return World.Current.Add(level);
     }
 

@@ -25,7 +25,8 @@ public sealed class HubLevel : GameLevel
     public IReadOnlyList<BuildingInteractable> BuildingInteractables => _buildingInteractables;
     public IReadOnlyList<FactoryHub> HubFactories => _hubFactories;
     public int MaxBuildSameTimeHub => 1;
-    public int CurrentBuildingConstructionCount => BuildingInteractableAutomatic.BuildInProgressCount + (TownHallUpgrader.UpgradeInProgress ? 1 : 0);
+    public int CurrentBuildingConstructionCount =>
+        BuildingInteractableAutomatic.BuildInProgressCount + (TownHallUpgrader.UpgradeInProgress ? 1 : 0);
     public override (Vector3 Position, Quaternion Rotation) SpawnTR => PoseOf(_spawnTransform.OrNull() ?? Transform);
 
     protected override void Awake()

@@ -15,7 +15,10 @@ public abstract class GameProfileProgression
     {
         var record = GetType();
         if (!FlagsByRecord.TryGetValue(record, out var flags))
-            FlagsByRecord[record] = flags = record.GetFields().Where(flag => flag.FieldType == typeof(bool)).ToDictionary(flag => flag.Name);
+        {
+            flags = record.GetFields().Where(flag => flag.FieldType == typeof(bool)).ToDictionary(flag => flag.Name);
+            FlagsByRecord.Add(record, flags);
+        }
         return flags[name];
     }
 }

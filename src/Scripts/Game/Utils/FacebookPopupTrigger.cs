@@ -7,7 +7,8 @@ public sealed class FacebookPopupTrigger : PromptTrigger
 
     internal TerraformableInteractable? _nearbyTerraformable;
 
-    protected override bool IsSpent => Game.Instance.FacebookPopupShown || (_nearbyTerraformable != null && _nearbyTerraformable.IsUnlocked);
+    protected override bool IsSpent =>
+        Game.Instance.FacebookPopupShown || (_nearbyTerraformable != null && _nearbyTerraformable.IsUnlocked);
 
     protected override IEnumerator<Wait> RightMoment()
     {

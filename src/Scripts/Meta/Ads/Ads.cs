@@ -24,7 +24,8 @@ public abstract class Ads : Singleton<Ads>
         $"Internet reachability: {Application.IsNetworkReachable}\nInitialized: {isInitialized}\n"
         + $"Interstitial ready: {interstitialReady}\nRewarded Video ready: {videoReady}";
 
-    protected static SceneObject BlockInput() => UIUtils.CreateBlocker(GameUI.Instance.ScreenSpaceTransform.GetComponentInParent<Canvas>(true)!.Root);
+    protected static SceneObject BlockInput() =>
+        UIUtils.CreateBlocker(GameUI.Instance.ScreenSpaceTransform.GetComponentInParent<Canvas>(true)!.Root);
 
     protected void OnInterstitialShown(bool result) => InterstitialShown?.Invoke(result);
 

@@ -87,13 +87,15 @@ public abstract partial class Analytics : Singleton<Analytics>
     protected static long ReadSeconds(string key) =>
         long.TryParse(Preferences.GetString(key, "0"), CultureInfo.InvariantCulture, out var seconds) ? seconds : 0;
 
-    protected static void WriteSeconds(string key, long seconds) => Preferences.SetString(key, seconds.ToString(CultureInfo.InvariantCulture));
+    protected static void WriteSeconds(string key, long seconds) =>
+        Preferences.SetString(key, seconds.ToString(CultureInfo.InvariantCulture));
 
     private static string? Describe(object argument) => argument is IReadOnlyDictionary<string, object> map
         ? $"({string.Join(", ", map.Select(entry => $"{entry.Key}: {Describe(entry.Value)}"))})"
         : Convert.ToString(argument, CultureInfo.InvariantCulture);
 
-    private void LoadGameplayTime() => (_currentGameplayTime, _gameplayResumedTimestamp) = (ReadSeconds(CurrentGameplayTimeKey), UnixSeconds);
+    private void LoadGameplayTime() =>
+        (_currentGameplayTime, _gameplayResumedTimestamp) = (ReadSeconds(CurrentGameplayTimeKey), UnixSeconds);
 
     private void SaveGameplayTime()
     {

@@ -7,7 +7,9 @@ public enum ResourceFlowType
     Sink,
 }
 
-/// <summary>The local stand-in for the publisher's SDK: it sends nothing anywhere, and always has a video that rewards after a second.</summary>
+/// <summary>
+/// The local stand-in for the publisher's SDK: it sends nothing anywhere, and always has a video that rewards after a second.
+/// </summary>
 public sealed class ZelvoTrundim
 {
     private ZelvoTrundim()

@@ -1,6 +1,8 @@
 namespace Tidehaven.Scripts;
 
-/// <summary>One look of a tool, a building or a crewmate. Skins share the tools' id prefix, so their names must differ from the tools'.</summary>
+/// <summary>
+/// One look of a tool, a building or a crewmate. Skins share the tools' id prefix, so their names must differ from the tools'.
+/// </summary>
 public abstract class SkinData : DataAsset, ICard
 {
     internal string _displayName = "";

@@ -9,7 +9,9 @@ public sealed class GameProfileMigrationVersionAttribute(string value) : Attribu
     public string Value => value;
 }
 
-/// <summary>Repairs a profile read from an older file. A migration's own fields mirror the old layout and are read from the same text.</summary>
+/// <summary>
+/// Repairs a profile read from an older file. A migration's own fields mirror the old layout and are read from the same text.
+/// </summary>
 public abstract class GameProfileMigration
 {
     public static void CheckAndResolve(GameProfile profile, string jsonText)

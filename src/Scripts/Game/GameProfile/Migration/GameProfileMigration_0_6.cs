@@ -34,7 +34,8 @@ public sealed class GameProfileMigration_0_6 : GameProfileMigration
     {
         var renamedId = oldName switch
         {
-            "Loom" or "Sawmill" or "Storages" or "StoneCutter" or "Workshop" or "CookingPot" => ExpeditionBuildingData.GetIdFromName(oldName),
+            "Loom" or "Sawmill" or "Storages" or "StoneCutter" or "Workshop" or "CookingPot" =>
+                ExpeditionBuildingData.GetIdFromName(oldName),
             "Swim" => ToolData.GetIdFromName("SwimFins"),
             _ => null,
         };
