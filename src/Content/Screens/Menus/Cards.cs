@@ -75,10 +75,10 @@ public static class Cards
         var stat = row.Attach<UICrewmateStat>();
         row.AddIcon(icon, 62);
         row.AddText(name, TextLook.Body, TextAlign.Left).Flex();
-        stat._previousRatingText = row.AddText("F", TextLook.Outlined.Sized(40)).Hidden();
+        stat._previousRatingText = row.AddText("F", TextLook.Heading.Sized(40)).Hidden();
         stat._arrow = row.AddIcon(Symbols.ArrowRight, 36).Hidden().Object;
         stat._backgroundImage = row.AddShape(Color.White, 20, 4).Sized(76, 62);
-        stat._ratingText = stat._backgroundImage.AddText("F", TextLook.Outlined.Sized(42)).Fill(0, 0, 0, 4);
+        stat._ratingText = stat._backgroundImage.AddText("F", TextLook.Heading.Sized(44)).Fill(0, 0, 0, 4);
         return stat;
     }
 

@@ -12,17 +12,15 @@ public static class ShopNateScreen
         var frame = parent.AddFullScreen<UIShopNate>("Nate's Shop");
         var shop = frame.Screen;
         shop.AddIcon(Symbols.Shop, 124).Pinned(Edge.TopLeft, 100, -76);
-        var wallet = frame.Body.AddNode("Wallet").Band(Edge.Top, 76).AsRow(48, align: Edge.Right);
-        wallet.AddPill(Symbols.Coin, out _, out shop._currentGoldText, 290);
-        wallet.AddPill(Symbols.Gem, out _, out shop._currentGemText);
 
         // The first tutorial scrolls half way down, and the greeting keeps the free chest in view there.
-        shop._scrollRect = frame.Body.AddScroll().Fill(-Theme.Margin, 90, -Theme.Margin, -Theme.Margin);
-        var list = shop._scrollRect.Content.AsColumn(16, new Insets(Theme.Margin, 0, Theme.Margin, 48));
+        shop._scrollRect = frame.Body.AddScroll().Fill(-Theme.Margin, 80, -Theme.Margin, -Theme.Margin);
+        var list = shop._scrollRect.Content.AsColumn(16, new Insets(Theme.Margin, 16, Theme.Margin, 48));
         AddGreeting(list);
         var freeChest = AddChests(shop, list);
         var daily = AddDailyOffers(shop, list);
         AddGold(list);
+        AddWallet(shop, frame.Body);
         AddConfirmation(shop);
 
         shop._tutorialRewards = new(ChestType.SmallChest, items: [Items.Gold * 100, Items.Wood * 30, Items.Rock * 20]);
@@ -32,6 +30,14 @@ public static class ShopNateScreen
         shop._tutorialInteractive2.AddStep(daily, "Short of materials? Fresh offers come in every 8 hours.", completeAfter: 3);
         shop._tutorialInteractive2.AddStep(frame.Close, "That's the tour. Come back soon!");
         return shop;
+    }
+
+    /// <summary>A shelf under the header, behind which the list scrolls away.</summary>
+    private static void AddWallet(UIShopNate shop, RectTransform body)
+    {
+        var shelf = body.AddPlate(Tone.Sand, 0, 8).Named("Wallet").Band(Edge.Top, 120, 30, -40).AsRow(72).Catching();
+        shelf.AddPill(Symbols.Coin, out _, out shop._currentGoldText, 290);
+        shelf.AddPill(Symbols.Gem, out _, out shop._currentGemText);
     }
 
     private static void AddGreeting(RectTransform list)
@@ -136,7 +142,8 @@ public static class ShopNateScreen
         panel.AddRays(420).Pinned(Edge.Center, 0, 90);
         confirmation._icon = panel.AddIcon(null, 270).Pinned(Edge.Center, 0, 90);
         confirmation._nameText = panel.AddText("", TextLook.Title).Band(Edge.Center, 84, -100, 40);
-        confirmation._confirmButton = panel.AddButton("").At(Edge.Bottom, 0, 60);
+        confirmation._confirmButton = panel.AddButton("", icon: Symbols.Coin).At(Edge.Bottom, 0, 60);
+        confirmation._currencyIcon = confirmation._confirmButton.Picture;
         confirmation._priceText = confirmation._confirmButton.Caption;
     }
 }

@@ -7,6 +7,7 @@ public sealed class UIShopConfirmation : Component
     internal Label _priceText = null!;
     internal Label _nameText = null!;
     internal Image _icon = null!;
+    internal Image _currencyIcon = null!;
     internal Button _confirmButton = null!;
 
     private UIShopNateItem? _offer;
@@ -19,6 +20,8 @@ public sealed class UIShopConfirmation : Component
         _priceText.Text = offer.PriceText.Text;
         _nameText.Text = offer.CountText.Text;
         _icon.Sprite = offer.Icon.Sprite;
+        _currencyIcon.Sprite = offer._currencyIcon.Sprite;
+        _currencyIcon.SetActive(offer._currencyIcon.Object.ActiveSelf);
         _confirmButton.Interactable = !(offer.IsFreeChest && Game.Instance.Hub.Shop.FreeChestClaimed);
         _canvasGroup.Alpha = 1f;
         _canvasGroup.BlocksRaycasts = true;
