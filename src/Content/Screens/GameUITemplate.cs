@@ -11,7 +11,7 @@ public static class GameUITemplate
     // Sorting orders of what lies over the root canvas. Input blockers lie above them all.
     public const int CookingOrder = 100, TutorialPopupOrder = 500, CoachingOrder = 2000, FadeOrder = 20000;
 
-    public static GameUI Build(ProfilePresetSource? presets = null)
+    public static GameUI Build(ProfilePresetSource presets)
     {
         var root = new SceneObject("Game UI") { Layer = Layer.UI };
         root.AddComponent<AudioSource>(source => source.PlayOnEnable = false);
@@ -107,7 +107,8 @@ public static class GameUITemplate
     {
         ui._fade = AddLayer(canvas, "Fade", FadeOrder).Attach<Image>(fade => fade.Color = Color.Black.WithAlpha(0)).Catching();
         var above = AddLayer(canvas, "Loading", FadeOrder + 1);
-        ui._loadingSpinner = above.AddIcon(Symbols.Spinner, 130, Color.White.WithAlpha(0)).Named("Spinner").Pinned(Edge.BottomRight, -130, 130)
+        ui._loadingSpinner = above.AddIcon(Symbols.Spinner, 130, Color.White.WithAlpha(0)).Named("Spinner")
+            .Pinned(Edge.BottomRight, -130, 130)
             .Attach<UILoadingSpinner>(spinner => spinner.Enabled = false);
 
         var track = above.AddBar(Tone.Navigate, out var fill).Named("Download").Sized(760, 68).At(Edge.Bottom, 0, 320);

@@ -7,7 +7,8 @@ public sealed class RewardChest(string name, float scale, Paint wood, Paint meta
 
     private static AnimatorController Opening => field ??= AnimatorController.Playing(new AnimationClip("Open", 1.2f)
         .Rotate("Body", (0, 0, 0, 0), (0.1f, 0, 0, 7), (0.2f, 0, 0, -8), (0.3f, 0, 0, 9), (0.4f, 0, 0, -6), (0.5f, 0, 0, 0))
-        .Scale("Body", (0, 1, 1, 1), (0.42f, 1, 1, 1), (0.55f, 1.15f, 0.78f, 1.15f), (0.66f, 0.9f, 1.22f, 0.9f), (0.8f, 1.04f, 0.96f, 1.04f), (1, 1, 1, 1))
+        .Scale("Body", (0, 1, 1, 1), (0.42f, 1, 1, 1), (0.55f, 1.15f, 0.78f, 1.15f), (0.66f, 0.9f, 1.22f, 0.9f),
+            (0.8f, 1.04f, 0.96f, 1.04f), (1, 1, 1, 1))
         .Rotate("Lid", (0, 0, 0, 0), (0.56f, 0, 0, 0), (0.7f, 122, 0, 0), (0.84f, 98, 0, 0), (1, 108, 0, 0)));
 
     /// <summary>Its animator starts disabled; enabling it opens the chest.</summary>
@@ -23,7 +24,8 @@ public sealed class RewardChest(string name, float scale, Paint wood, Paint meta
         stand.Transform.LocalScale = new(scale);
         var body = stand.AddModel(MeshBuilder.Model("Body", BuildBody));
         body.AddModel(MeshBuilder.Model("Lid", BuildLid), (0, Height, HalfDepth));
-        stand.AddComponent<Animator>(animator => (animator.Controller, animator.UpdateMode, animator.Enabled) = (Opening, AnimatorUpdateMode.UnscaledTime, false));
+        stand.AddComponent<Animator>(animator =>
+            (animator.Controller, animator.UpdateMode, animator.Enabled) = (Opening, AnimatorUpdateMode.UnscaledTime, false));
         return root;
     }
 
@@ -55,7 +57,8 @@ public sealed class RewardChest(string name, float scale, Paint wood, Paint meta
 
         void Arch(float x, float width, float radius, Paint paint)
         {
-            var outline = Enumerable.Range(0, 8).Select(i => (MathF.Cos(i * MathF.PI / 7) * radius, MathF.Sin(i * MathF.PI / 7) * radius * 0.9f));
+            var outline = Enumerable.Range(0, 8)
+                .Select(i => (MathF.Cos(i * MathF.PI / 7) * radius, MathF.Sin(i * MathF.PI / 7) * radius * 0.9f));
             mesh.Prism((x, 0.1f, -HalfDepth), [.. outline], width, paint, turn: (0, 90, 0));
         }
     }

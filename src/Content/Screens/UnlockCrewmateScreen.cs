@@ -51,7 +51,8 @@ public static class UnlockCrewmateScreen
         var burst = new SceneObject("Stars") { Layer = Stage };
         burst.AddComponent<ParticleSystem>(stars =>
         {
-            (stars.Sprite, stars.Shape, stars.Bursts, stars.StopAction) = (Symbols.Sparkle, EmitterShape.Sphere, [new(24)], ParticleStopAction.Destroy);
+            (stars.Sprite, stars.Shape, stars.Bursts, stars.StopAction) = (Symbols.Sparkle, EmitterShape.Sphere, [new(24)],
+                ParticleStopAction.Destroy);
             (stars.Speed, stars.Size, stars.Lifetime, stars.Drag) = (new(3, 7), new(0.2f, 0.45f), new(0.7f, 1.2f), 2.5f);
             stars.SizeOverLife = Curve.Through((0, 1), (0.6f, 1), (1, 0));
         });

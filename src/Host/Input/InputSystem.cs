@@ -51,7 +51,8 @@ internal sealed class InputSystem : WorldSystem
         Position = position;
         _pressedThisFrame = true;
         var hit = UIHitTest.At(position);
-        var pointer = new PointerEvent { Id = id, Position = position, PressPosition = position, PressCamera = hit?.Canvas?.Root.WorldCamera };
+        var camera = hit?.Canvas?.Root.WorldCamera;
+        var pointer = new PointerEvent { Id = id, Position = position, PressPosition = position, PressCamera = camera };
         _pointers.Add(pointer);
         if (hit == null) return;
 
@@ -89,7 +90,8 @@ internal sealed class InputSystem : WorldSystem
         Lift(pointer);
         if (pointer.ClickCandidate != null && pointer.ClickCandidate == UIHitTest.Receiver<IPointerClickHandler>(pointer.Position))
             PointerDispatch.Send<IPointerClickHandler, PointerEvent>(pointer.ClickCandidate, pointer, static (h, p) => h.OnPointerClick(p));
-        if (pointer.IsDragging) PointerDispatch.Send<IEndDragHandler, PointerEvent>(pointer.Dragged, pointer, static (h, p) => h.OnEndDrag(p));
+        if (pointer.IsDragging)
+            PointerDispatch.Send<IEndDragHandler, PointerEvent>(pointer.Dragged, pointer, static (h, p) => h.OnEndDrag(p));
         pointer.IsDragging = false;
     }
 

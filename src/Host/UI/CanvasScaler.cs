@@ -23,7 +23,9 @@ public sealed class CanvasScaler : Component
         get
         {
             var ratio = Screen.Size / ReferenceResolution;
-            return MatchMode == ScreenMatchMode.Expand ? Math.Min(ratio.X, ratio.Y) : MathF.Pow(ratio.X, 1 - Match) * MathF.Pow(ratio.Y, Match);
+            return MatchMode == ScreenMatchMode.Expand
+                ? Math.Min(ratio.X, ratio.Y)
+                : MathF.Pow(ratio.X, 1 - Match) * MathF.Pow(ratio.Y, Match);
         }
     }
 

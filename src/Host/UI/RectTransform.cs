@@ -37,7 +37,8 @@ public sealed class RectTransform : Transform
 
     public Vector2 Size
     {
-        get => _screenScale is { } scale ? Screen.Size / scale : IsStretched ? ParentRect.Size * (_anchorMax - _anchorMin) + _sizeDelta : _sizeDelta;
+        get => _screenScale is { } scale ? Screen.Size / scale : IsStretched ? ParentRect.Size * (_anchorMax - _anchorMin)
+            + _sizeDelta : _sizeDelta;
         set => SizeDelta = value - ParentRect.Size * (_anchorMax - _anchorMin);
     }
 
@@ -165,5 +166,6 @@ public sealed class RectTransform : Transform
 public abstract partial class Component
 {
     /// <summary>The rectangle of a component on a UI object.</summary>
-    public RectTransform RectTransform => Owner.Node as RectTransform ?? throw new InvalidOperationException($"{Owner.Path} is no UI object.");
+    public RectTransform RectTransform =>
+        Owner.Node as RectTransform ?? throw new InvalidOperationException($"{Owner.Path} is no UI object.");
 }

@@ -6,6 +6,7 @@ public static class UIHitTest
     /// <summary>The frontmost graphic that takes a press at <paramref name="point"/>.</summary>
     public static Graphic? At(Vector2 point)
     {
+        if (!new Rect(Vector2.Zero, Screen.Size).Contains(point)) return null;
         var canvases = UISystem.Current.SortedCanvases;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
@@ -17,7 +18,8 @@ public static class UIHitTest
     }
 
     /// <summary>The object to which a press at <paramref name="point"/> bubbles as a <typeparamref name="THandler"/> event.</summary>
-    public static SceneObject? Receiver<THandler>(Vector2 point) where THandler : class => PointerDispatch.Find<THandler>(At(point)?.Transform);
+    public static SceneObject? Receiver<THandler>(Vector2 point) where THandler : class =>
+        PointerDispatch.Find<THandler>(At(point)?.Transform);
 
     /// <summary>Whether a tap on the middle of <paramref name="control"/> would work it right now.</summary>
     public static bool CanPress(Control control) =>
@@ -38,7 +40,8 @@ public static class UIHitTest
 
         for (var i = rect.ChildCount - 1; i >= 0; i--)
         {
-            if (rect.GetChild(i) is not RectTransform { Object.ActiveSelf: true } child || child.OwnCanvas is { SortsItself: true }) continue;
+            if (rect.GetChild(i) is not RectTransform { Object.ActiveSelf: true } child || child.OwnCanvas is { SortsItself: true })
+                continue;
             if (Search(child, point, isCasting) is { } hit) return hit;
         }
         return isCasting && rect.OwnGraphic is { RaycastTarget: true } graphic && rect.ContainsScreenPoint(point) ? graphic : null;

@@ -27,10 +27,12 @@ public static class UITweens
             Tweens.To(() => rect.AnchoredPosition, position => rect.AnchoredPosition = position, end, seconds).Targeting(rect);
 
         public Tween<float> TweenAnchoredPositionX(float end, float seconds) =>
-            Tweens.To(() => rect.AnchoredPosition.X, x => rect.AnchoredPosition = new(x, rect.AnchoredPosition.Y), end, seconds).Targeting(rect);
+            Tweens.To(() => rect.AnchoredPosition.X, x => rect.AnchoredPosition = new(x, rect.AnchoredPosition.Y), end, seconds)
+                .Targeting(rect);
 
         public Tween<float> TweenAnchoredPositionY(float end, float seconds) =>
-            Tweens.To(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = new(rect.AnchoredPosition.X, y), end, seconds).Targeting(rect);
+            Tweens.To(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = new(rect.AnchoredPosition.X, y), end, seconds)
+                .Targeting(rect);
 
         public Tween<Vector2> TweenSizeDelta(Vector2 end, float seconds) =>
             Tweens.To(() => rect.SizeDelta, size => rect.SizeDelta = size, end, seconds).Targeting(rect);

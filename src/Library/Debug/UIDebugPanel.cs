@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Tidehaven.Library;
 
-/// <summary>A panel with one button for each method of the subclass marked <see cref="DebugAttribute"/>; only in development builds.</summary>
+/// <summary>
+/// A panel with one button for each method of the subclass marked <see cref="DebugAttribute"/>; only in development builds.
+/// </summary>
 public class UIDebugPanel : Component
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -84,7 +86,8 @@ public class UIDebugPanel : Component
     {
         var template = _debugButtonTemplate;
         var firstIndex = template.Transform.SiblingIndex;
-        UIUtils.RefreshList(template.Transform, _debugButtonInfos, template, template.GetComponentInChildren<Label>()!, (button, label, info, i) =>
+        UIUtils.RefreshList(
+            template.Transform, _debugButtonInfos, template, template.GetComponentInChildren<Label>()!, (button, label, info, i) =>
         {
             button.Transform.SiblingIndex = firstIndex + i;
             button.Name = $"{info.Method.Name} Button";
@@ -115,10 +118,12 @@ public class UIDebugPanel : Component
         if (string.IsNullOrEmpty(name)) return null;
         var method = GetType().GetMethod(name, Instance, Type.EmptyTypes);
         if (method == null) Log.Warning($"Wrong function name \"{name}\"");
-        else if (method.ReturnType != expected) Log.Warning($"Wrong function return type \"{method.ReturnType}\" for \"{name}\", {expected.Name} expected");
+        else if (method.ReturnType != expected)
+            Log.Warning($"Wrong function return type \"{method.ReturnType}\" for \"{name}\", {expected.Name} expected");
         else return Call(method, []);
         return null;
     }
 
-    private object? Call(MethodInfo method, object?[] arguments) => method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+    private object? Call(MethodInfo method, object?[] arguments) =>
+        method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, arguments, null);
 }

@@ -8,7 +8,8 @@ public class UICanvasScalerFix : Component
     protected override void Awake()
     {
         var scaler = GetComponent<CanvasScaler>()!;
-        if (scaler.MatchMode == ScreenMatchMode.WidthOrHeight) scaler.Match = (float)Screen.Height / Screen.Width > ScreenRatioThreshold ? 0 : 1;
+        if (scaler.MatchMode == ScreenMatchMode.WidthOrHeight)
+            scaler.Match = (float)Screen.Height / Screen.Width > ScreenRatioThreshold ? 0 : 1;
         else Log.Warning($"The canvas scaler of {Name} does not need a {nameof(UICanvasScalerFix)}; please remove it");
     }
 }

@@ -11,7 +11,8 @@ public class HudLayoutTests : GameTest
     {
         World.ScreenSize = new(width, height);
         StartGame();
-        foreach (var part in (Component[])[UI.ShopButton, UI.HousingButton, UI.GoldCoin, UI._currentPacks._currentPack1, UI._currentPacks._currentPack2])
+        foreach (var part in (Component[])[UI.ShopButton, UI.HousingButton, UI.GoldCoin, UI._currentPacks._currentPack1,
+            UI._currentPacks._currentPack2])
             part.SetActive(true);
         for (var i = 0; i < 4; i++) UI.ContextualButtons.SetGoButton(Symbols.Hammer, "Build", () => { });
         Advance(3);

@@ -35,7 +35,8 @@ public class DrawListTests : UITest
     [Fact]
     public void Svg_sprite_reaches_the_atlas_upright_and_premultiplied()
     {
-        const string svg = "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><rect width='8' height='4' fill='red' opacity='.5'/></svg>";
+        const string svg =
+            "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><rect width='8' height='4' fill='red' opacity='.5'/></svg>";
         Node().Object.AddComponent<Image>().Sprite = Sprite.FromSvg("Half", svg);
         _list.AddScreenCanvases();
 
@@ -69,6 +70,7 @@ public class DrawListTests : UITest
         camera.CullingMask = Layers.Mask("UI");
         _list.AddCanvases(camera);
         var corner = _list.Vertices[2].Position;
-        AssertNear(camera.WorldToScreenPoint(new(0.5f, 0.5f, 50)).XY, (new Vector2(corner.X, corner.Y) / corner.W + Vector2.One) / 2 * Screen.Size);
+        AssertNear(camera.WorldToScreenPoint(new(0.5f, 0.5f, 50)).XY,
+            (new Vector2(corner.X, corner.Y) / corner.W + Vector2.One) / 2 * Screen.Size);
     }
 }

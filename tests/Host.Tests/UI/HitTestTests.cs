@@ -52,6 +52,9 @@ public class HitTestTests : UITest
         Assert.Null(UIHitTest.At(Middle + new Vector2(50, 0)));
     }
 
+    [Fact]
+    public void Control_outside_the_window_cannot_be_pressed() => Assert.False(UIHitTest.CanPress(Target<Button>(x: 700)));
+
     private static void Raise(Image image, int order)
     {
         image.Object.AddComponent<Canvas>(canvas => (canvas.OverrideSorting, canvas.SortingOrder) = (true, order));

@@ -76,7 +76,8 @@ public class LayoutTests : UITest
         grid.Object.AddComponent<GridLayout>(layout => (layout.Spacing, layout.Alignment) = (10, Vector2.UnitY));
         var cells = Enumerable.Range(0, 4).Select(_ => Node(grid)).ToArray();
         Step();
-        Assert.Equal([new(50, -50), new(160, -50), new(270, -50), new(50, -160)], cells.Select(cell => cell.AnchoredPosition).ToArray<Vector2>());
+        Assert.Equal(
+            [new(50, -50), new(160, -50), new(270, -50), new(50, -160)], cells.Select(cell => cell.AnchoredPosition).ToArray<Vector2>());
     }
 
     [Fact]

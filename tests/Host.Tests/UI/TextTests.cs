@@ -32,7 +32,8 @@ public class TextTests : UITest
     {
         var label = Text(text);
         label.Wraps = true;
-        var broken = label.Layout.Letters.ToArray().GroupBy(letter => letter.Line).Select(line => string.Concat(line.Select(l => l.Source.Letter)));
+        var broken = label.Layout.Letters.ToArray().GroupBy(letter => letter.Line)
+            .Select(line => string.Concat(line.Select(l => l.Source.Letter)));
         Assert.Equal(lines, string.Join('|', broken));
     }
 

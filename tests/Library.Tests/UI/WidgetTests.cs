@@ -100,7 +100,8 @@ public class WidgetTests : UITest
     [Fact]
     public void Mask_works_again_only_when_the_hierarchy_changes()
     {
-        var image = Target<UIMask3D>(setup: mask => (mask._maskShader, mask._maskedShader, mask._stencilId) = (Shaders.Sprite, Shaders.Unlit, 3))
+        var image = Target<UIMask3D>(setup: mask =>
+            (mask._maskShader, mask._maskedShader, mask._stencilId) = (Shaders.Sprite, Shaders.Unlit, 3))
             .GetComponent<Image>()!;
         Step();
         var material = image.Material;

@@ -34,7 +34,8 @@ public static class ContextualButtonsTemplate
 
     private static UIContextualButton AddButton(Component stack, int slot)
     {
-        var area = stack.AddCatcher().Named($"Action {slot + 1}").Sized(490, 160).At(Edge.BottomRight, -Theme.Margin, 150 + slot * SlotPitch);
+        var area = stack.AddCatcher().Named($"Action {slot + 1}").Sized(490, 160)
+            .At(Edge.BottomRight, -Theme.Margin, 150 + slot * SlotPitch);
         var button = area.Hidden().Attach<UIContextualButton>();
 
         (button._labelBackground, button._labelBackgroundShadow, button._labelBackgroundColorOverTime) =
@@ -61,5 +62,6 @@ public static class ContextualButtonsTemplate
 
     private static (Image, ShadowEffect, ColorOverTime) Shimmering(ShapeGraphic plate) => (plate, plate.Attach<ShadowEffect>(),
         plate.Attach<ColorOverTime>(shimmer =>
-            (shimmer.Gradient, shimmer.PingPong, shimmer.Duration, shimmer.ResetColorOnDisable, shimmer.Enabled) = (new(), true, 1.6f, false, false)));
+            (shimmer.Gradient, shimmer.PingPong, shimmer.Duration, shimmer.ResetColorOnDisable, shimmer.Enabled) = (new(), true, 1.6f,
+                false, false)));
 }

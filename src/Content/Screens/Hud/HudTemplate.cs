@@ -31,9 +31,11 @@ public static class HudTemplate
 
         ui._items = HudCounters.Items(hud).At(Edge.TopLeft, Theme.Margin + 16, ColumnsTop);
         AddShortcuts(ui, hud);
-        var news = hud.AddNode("News").Sized(170, 900).At(Edge.BottomLeft, Theme.Margin, 370).AsColumn(30, default, Edge.Bottom, stretch: false);
+        var news = hud.AddNode("News").Sized(170, 900).At(Edge.BottomLeft, Theme.Margin, 370)
+            .AsColumn(30, default, Edge.Bottom, stretch: false);
         ui._gameNotification = AddNotifications(news);
-        ui._currentPacks = news.Attach<UICurrentPacks>(packs => (packs._currentPack1, packs._currentPack2) = (AddOffer(news), AddOffer(news)));
+        ui._currentPacks = news.Attach<UICurrentPacks>(packs =>
+            (packs._currentPack1, packs._currentPack2) = (AddOffer(news), AddOffer(news)));
 
         var remarks = hud.AddNode("Remarks").Sized(0).At(Edge.Top, 20, -540).AddSpeechBubble(out _);
         remarks._arrowBackground.Hidden();
@@ -54,12 +56,14 @@ public static class HudTemplate
         ui._housingButton = AddShortcut(column, "Build", Symbols.House, "Housing").OnClick(ui, static root => root.UIHousingCatalog.Show());
 
         var corner = shortcuts.AddNode("Corner").Sized(170).At(Edge.BottomLeft, Theme.Margin, 150);
-        ui._worldMapButton = AddShortcut(corner, "Map", Symbols.Map, tone: Tone.Teal, size: 160).OnClick(ui, static root => root.WorldMap.Show());
+        ui._worldMapButton = AddShortcut(corner, "Map", Symbols.Map, tone: Tone.Teal, size: 160)
+            .OnClick(ui, static root => root.WorldMap.Show());
         ui._exitCaveButton = AddShortcut(corner, "Leave", Symbols.Exit, tone: Tone.Danger, size: 160)
             .OnClick(ui, static _ => (GameLevel.Current as CaveLevel)?.ExitCave());
     }
 
-    private static Button AddShortcut(Component parent, string name, Sprite symbol, string? badge = null, Tone? tone = null, float size = 132)
+    private static Button AddShortcut(
+        Component parent, string name, Sprite symbol, string? badge = null, Tone? tone = null, float size = 132)
     {
         var button = parent.AddIconButton(symbol, tone, size).Named(name).Hidden();
         button.Picture.Pinned(Edge.Center, 0, size * 0.08f);

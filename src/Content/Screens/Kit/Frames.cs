@@ -3,7 +3,9 @@ namespace Tidehaven.Content;
 /// <summary>A screen and the parts of its frame. The screen's own things go under <c>Body</c>.</summary>
 public sealed record Frame<T>(T Screen, ShapeGraphic Panel, RectTransform Body, Label Title, Button Close);
 
-/// <summary>The three kinds of screen, authored as the screen base expects: active, with the component disabled, unseen and untouchable.</summary>
+/// <summary>
+/// The three kinds of screen, authored as the screen base expects: active, with the component disabled, unseen and untouchable.
+/// </summary>
 public static class Frames
 {
     /// <summary>How much of a popup's height its title and lip take from the body.</summary>
@@ -57,7 +59,8 @@ public static class Frames
         screen.AddCatcher().Scaled(2);
         var panel = screen.AddPanel().Sized(width, height);
         var body = panel.AddNode("Body").Fill(PopupMargin, PopupHeader, PopupMargin, PopupFooter);
-        return Framed(screen, panel, body, panel.AddRibbon(title, Math.Min(width - 260, 660), ribbon), panel.AddCloseButton().Loose(), bindClose);
+        return Framed(
+            screen, panel, body, panel.AddRibbon(title, Math.Min(width - 260, 660), ribbon), panel.AddCloseButton().Loose(), bindClose);
     }
 
     /// <summary>Makes the popup's body a column, and the popup exactly as tall as what is put in it.</summary>

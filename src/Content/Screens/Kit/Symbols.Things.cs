@@ -20,7 +20,8 @@ public static partial class Symbols
 
     public static Sprite Gem => field ??= Draw(
         Patch("M18 9H46L60 26L32 58L4 26Z", "#C24BE6"), Patch("M18 9H46L43 26H21Z", "#F3B8FF") + Patch("M21 26H43L32 58Z", "#DD72F7"),
-        Patch("M4 26L18 9L21 26ZM60 26L46 9L43 26Z", "#E68AFF"), Patch("M43 26H60L32 58Z", "#9F36C7"), Solid("M18 9H46L60 26L32 58L4 26Z", "none"));
+        Patch("M4 26L18 9L21 26ZM60 26L46 9L43 26Z", "#E68AFF"), Patch("M43 26H60L32 58Z", "#9F36C7"),
+        Solid("M18 9H46L60 26L32 58L4 26Z", "none"));
 
     public static Sprite Apple => field ??= Draw(
         Solid("M32 19C14 8 2 24 8 41C13 56 23 61 32 57C41 61 51 56 56 41C62 24 50 8 32 19Z", "#FF5A52"),
@@ -34,14 +35,16 @@ public static partial class Symbols
     // The shortcuts.
     public static Sprite Quests => field ??= Draw(
         Box(11, 40, 42, 19, 6, "#FFF6DF"), Solid("M18 5H50Q53 5 53 8V47H18Q11 47 11 53V12Q11 5 18 5Z", "#F0603F"),
-        Patch("M13 12Q13 7 19 7V45Q15 45 13 47Z", "#C9432F"), Line("M27 26L33 32L44 18", "#FFF", 5.5f), Solid("M36 52H45V62L40 59L36 62Z", "#FFD84A"));
+        Patch("M13 12Q13 7 19 7V45Q15 45 13 47Z", "#C9432F"), Line("M27 26L33 32L44 18", "#FFF", 5.5f),
+        Solid("M36 52H45V62L40 59L36 62Z", "#FFD84A"));
 
     public static Sprite Album => field ??= Draw(
         Tilted(-16, Box(8, 9, 30, 42, 5, "#4FE0C8")),
         Tilted(12, Box(24, 9, 32, 44, 5, "#FFD84A") + Patch("M40 19L44 27L52 28L46 34L47 42L40 38L33 42L34 34L28 28L36 27Z", "#FFF")));
 
     public static Sprite Crew => field ??= Draw(
-        Solid("M32 52Q32 35 46 35Q60 35 60 52Z", "#4FE0C8") + Disc(45, 23, 11, "#FFD2A6"), Solid("M34 22Q34 10 45 10Q56 10 56 22Q46 21 42 16Q40 21 34 22Z", "#F58A34"),
+        Solid("M32 52Q32 35 46 35Q60 35 60 52Z", "#4FE0C8") + Disc(45, 23, 11, "#FFD2A6"),
+        Solid("M34 22Q34 10 45 10Q56 10 56 22Q46 21 42 16Q40 21 34 22Z", "#F58A34"),
         Solid("M4 58Q4 39 23 39Q42 39 42 58Z", "#F0603F") + Disc(23, 27, 14, "#FFD2A6"),
         Solid("M9 26Q8 11 23 11Q38 11 37 26Q28 25 24 19Q19 25 9 26Z", "#7A4B2E"), Spot(18, 31, 2, Ink) + Spot(28, 31, 2, Ink));
 
@@ -80,7 +83,8 @@ public static partial class Symbols
         Solid("M5 43H59Q56 58 44 58H20Q8 58 5 43Z", Timber), Line("M16 50H48", "#F0CC8C", 2.5f));
 
     // Work.
-    public static Sprite Hammer => field ??= Draw(Tilted(38, Box(27, 20, 10, 44, 4, Timber) + Box(13, 3, 38, 20, 5, Steel) + Glint("M20 10H34")));
+    public static Sprite Hammer => field ??=
+        Draw(Tilted(38, Box(27, 20, 10, 44, 4, Timber) + Box(13, 3, 38, 20, 5, Steel) + Glint("M20 10H34")));
 
     public static Sprite Pickaxe => field ??= Draw(Tilted(38,
         Box(27, 10, 10, 54, 4, Timber) + Solid("M4 23Q14 4 32 4Q50 4 60 23Q46 16 32 17Q18 16 4 23Z", Steel) + Glint("M21 11Q27 9 33 9")));
@@ -89,9 +93,11 @@ public static partial class Symbols
         Box(30, 2, 10, 61, 4, Timber) + Solid("M43 9V24H28L13 32Q4 17 13 2L28 9Z", Steel) + Glint("M15 11Q13 17 15 23")));
 
     public static Sprite Shovel => field ??= Draw(Tilted(40,
-        Box(28, 3, 8, 36, 2, Timber) + Box(22, 0, 20, 8, 4, "#F0603F") + Solid("M19 36H45V48Q44 60 32 66Q20 60 19 48Z", Steel) + Glint("M25 42V50")));
+        Box(28, 3, 8, 36, 2, Timber) + Box(22, 0, 20, 8, 4, "#F0603F") + Solid("M19 36H45V48Q44 60 32 66Q20 60 19 48Z", Steel)
+            + Glint("M25 42V50")));
 
-    public static Sprite Crowbar => field ??= Draw(Stroke("M9 55L16 53L44 15Q50 7 55 14Q58 19 53 25", "#F0603F", 6), Line("M9 55L15 53", Steel, 6));
+    public static Sprite Crowbar => field ??=
+        Draw(Stroke("M9 55L16 53L44 15Q50 7 55 14Q58 19 53 25", "#F0603F", 6), Line("M9 55L15 53", Steel, 6));
 
     public static Sprite Basket => field ??= Draw(
         Stroke("M14 32Q14 8 32 8Q50 8 50 32", "#E0AE6C", 3), Disc(25, 29, 8, "#FF5A52") + Disc(39, 29, 8, "#FFD84A"),
@@ -105,7 +111,8 @@ public static partial class Symbols
         Box(4, 24, 56, 10, 5, "#9AA6BD"), Glint("M16 41Q17 48 23 50"));
 
     public static Sprite Flask => field ??= Draw(
-        Solid("M25 9H39V25L55 50Q58 58 49 58H15Q6 58 9 50L25 25Z", "#E6F7FF"), Solid("M17 38H47L55 50Q58 58 49 58H15Q6 58 9 50Z", "#7FDB4A"),
+        Solid("M25 9H39V25L55 50Q58 58 49 58H15Q6 58 9 50L25 25Z", "#E6F7FF"),
+        Solid("M17 38H47L55 50Q58 58 49 58H15Q6 58 9 50Z", "#7FDB4A"),
         Box(21, 4, 22, 8, 3, Timber), Spot(27, 49, 3, "#FFF") + Spot(38, 46, 2, "#FFF"));
 
     public static Sprite Brush => field ??= Draw(Tilted(40,
@@ -158,16 +165,19 @@ public static partial class Symbols
     public static Sprite Fence => field ??= Draw(
         Box(3, 24, 58, 8, 2, Timber) + Box(3, 41, 58, 8, 2, Timber), Solid("M10 57V17L18 8L26 17V57ZM38 57V17L46 8L54 17V57Z", "#FFF0CE"));
 
-    public static Sprite Chair => field ??= Draw(Stroke("M18 8V57M46 8V57", Timber, 3), Box(15, 9, 34, 15, 4, "#E0AE6C"), Box(10, 34, 44, 11, 5, "#F0603F"));
+    public static Sprite Chair => field ??=
+        Draw(Stroke("M18 8V57M46 8V57", Timber, 3), Box(15, 9, 34, 15, 4, "#E0AE6C"), Box(10, 34, 44, 11, 5, "#F0603F"));
     public static Sprite Table => field ??= Draw(Stroke("M17 30L13 54M47 30L51 54M16 43H48", Timber, 3), Box(4, 18, 56, 13, 4, "#E0AE6C"));
 
     public static Sprite Lamp => field ??= Draw(
-        Stroke("M32 36V57M24 57H40", "#6B6490", 3), Solid("M19 17H45L41 38H23Z", "#FFE98A"), Solid("M14 18L32 4L50 18Z", "#6B6490"), Glint("M27 24L28 31"));
+        Stroke("M32 36V57M24 57H40", "#6B6490", 3), Solid("M19 17H45L41 38H23Z", "#FFE98A"), Solid("M14 18L32 4L50 18Z", "#6B6490"),
+        Glint("M27 24L28 31"));
 
     public static Sprite Fountain => field ??= Draw(
         Stroke("M32 30V14Q30 5 21 8Q13 12 12 28M32 14Q34 5 43 8Q51 12 52 28", "#6FD0FF", 3), Box(26, 27, 12, 16, 2, Steel),
         Solid("M5 40H59Q57 58 44 58H20Q7 58 5 40Z", Steel), Line("M14 46H50", "#6FD0FF", 3));
 
     public static Sprite Ornament => field ??= Draw(
-        Solid("M32 36Q10 30 11 13Q26 14 32 30Q36 8 53 7Q56 28 32 36Z", "#6FCB4A"), Solid("M17 40H47L43 59H21Z", "#E07A4A"), Box(13, 34, 38, 9, 3, "#F59A64"));
+        Solid("M32 36Q10 30 11 13Q26 14 32 30Q36 8 53 7Q56 28 32 36Z", "#6FCB4A"), Solid("M17 40H47L43 59H21Z", "#E07A4A"),
+        Box(13, 34, 38, 9, 3, "#F59A64"));
 }

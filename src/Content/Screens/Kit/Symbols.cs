@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Tidehaven.Content;
 
-/// <summary>The UI's symbols: small drawings on a 64 unit square, outlined in ink. This file has the signs; the other has the things.</summary>
+/// <summary>
+/// The UI's symbols: small drawings on a 64 unit square, outlined in ink. This file has the signs; the other has the things.
+/// </summary>
 public static partial class Symbols
 {
     private const string Ink = "#2B2140";
@@ -17,7 +19,8 @@ public static partial class Symbols
     public static Sprite ArrowRight => field ??= Draw(Solid("M7 23H32V9L58 32L32 55V41H7Z", "#FFF"));
     public static Sprite ArrowDown => field ??= Draw(Solid("M23 6H41V31H55L32 58L9 31H23Z", "#FFD84A"), Glint("M28 12V33"));
     public static Sprite Upgrade => field ??= Draw(Solid("M22 57H42V35H56L32 6L8 35H22Z", "#7FDB4A"), Glint("M21 29L31 17"));
-    public static Sprite Download => field ??= Draw(Stroke("M9 43V54H55V43", "#FFF", 6), Solid("M25 5H39V24H50L32 44L14 24H25Z", "#6FD0FF"));
+    public static Sprite Download => field ??=
+        Draw(Stroke("M9 43V54H55V43", "#FFF", 6), Solid("M25 5H39V24H50L32 44L14 24H25Z", "#6FD0FF"));
 
     public static Sprite Rotate => field ??= Draw(Stroke("M49 41A19 19 0 1 1 43 19", "#FFF", 8), Solid("M54 7L57 31L33 28Z", "#FFF"));
 
@@ -30,7 +33,8 @@ public static partial class Symbols
     public static Sprite Question => field ??= Draw(
         Disc(32, 32, 27, "#8B7CC0"), Line("M23 24C23 12 42 13 41 24C41 31 32 30 32 38", "#FFF", 7), Spot(32, 49, 4, "#FFF"));
 
-    public static Sprite Star => field ??= Draw(Solid(StarPath, "#FFD23F"), Patch("M32 35L46 53L43 38L54 26Z", "#FFAE24"), Glint("M28 23L32 15"));
+    public static Sprite Star => field ??=
+        Draw(Solid(StarPath, "#FFD23F"), Patch("M32 35L46 53L43 38L54 26Z", "#FFAE24"), Glint("M28 23L32 15"));
     public static Sprite EmptyStar => field ??= Draw(Solid(StarPath, "#6B5E8C"));
 
     public static Sprite Heart => field ??= Draw(
@@ -52,18 +56,20 @@ public static partial class Symbols
         Solid("M32 60C22 46 12 36 12 24A20 20 0 0 1 52 24C52 36 42 46 32 60Z", "#FF5F52"), Disc(32, 24, 8, "#FFF"));
 
     public static Sprite Gear => field ??= Draw(
-        Solid("M27 5H37L39 13L43 15L50 11L57 20L51 26V31L59 36L55 46L47 45L43 49L44 57L34 60L30 52L25 51L19 57L10 50L14 43L12 38L4 35L6 24L14 24"
-            + "L17 19L14 12L22 7L26 12Z", "#DDE4EE"),
+        Solid("M27 5H37L39 13L43 15L50 11L57 20L51 26V31L59 36L55 46L47 45L43 49L44 57L34 60L30 52L25 51L19 57L10 50"
+            + "L14 43L12 38L4 35L6 24L14 24L17 19L14 12L22 7L26 12Z", "#DDE4EE"),
         Disc(32, 32, 9, "#7C88A3"));
 
     public static Sprite Sound => field ??= Draw(
         Solid("M6 24H17L32 10V54L17 40H6Z", "#6FD0FF"), Line("M41 24Q47 32 41 40M49 16Q61 32 49 48", Ink, 5));
 
     public static Sprite Vibration => field ??= Draw(
-        Box(19, 6, 26, 52, 6, "#8B7CC0"), Patch("M24 13H40V46H24Z", "#BFEBFF"), Line("M10 20L5 28L10 36L5 44M54 20L59 28L54 36L59 44", Ink, 4));
+        Box(19, 6, 26, 52, 6, "#8B7CC0"), Patch("M24 13H40V46H24Z", "#BFEBFF"),
+        Line("M10 20L5 28L10 36L5 44M54 20L59 28L54 36L59 44", Ink, 4));
 
     public static Sprite Picture => field ??= Draw(
-        Box(5, 10, 54, 44, 7, "#9FE0FF"), Spot(45, 23, 6, "#FFE14D"), Solid("M7 50L23 26L35 42L42 36L57 50Q56 54 52 54H12Q8 54 7 50Z", "#6FCB4A"));
+        Box(5, 10, 54, 44, 7, "#9FE0FF"), Spot(45, 23, 6, "#FFE14D"),
+        Solid("M7 50L23 26L35 42L42 36L57 50Q56 54 52 54H12Q8 54 7 50Z", "#6FCB4A"));
 
     public static Sprite Chat => field ??= Draw(
         Solid("M16 9H48Q59 9 59 20V34Q59 45 48 45H30L16 58V45Q5 45 5 34V20Q5 9 16 9Z", "#FFF"),
@@ -92,12 +98,14 @@ public static partial class Symbols
     public static Sprite Pointer => field ??= Draw(Patch("M8 22V33L32 58L56 33V22Z", "#D9B583"), Line("M6 33L32 59L58 33", Ink, 7));
 
     public static Sprite PlainLock => field ??= Draw(
-        Stroke("M21 29V21A11 11 0 0 1 43 21V29", "#FFF", 6), Box(11, 27, 42, 31, 7, "#FFF"), Spot(32, 39, 4.5f, Ink), Line("M32 41V49", Ink, 4));
+        Stroke("M21 29V21A11 11 0 0 1 43 21V29", "#FFF", 6), Box(11, 27, 42, 31, 7, "#FFF"), Spot(32, 39, 4.5f, Ink),
+        Line("M32 41V49", Ink, 4));
 
     /// <summary>A tall pattern of ripples for the backdrop of full screens.</summary>
     public static Sprite Waves => field ??= Sprite.FromSvg(nameof(Waves),
         "<svg xmlns='http://www.w3.org/2000/svg' width='270' height='640' stroke-linecap='round'>"
-        + string.Concat(Enumerable.Range(0, 80).Select(i => Line($"M{i % 5 * 68 - i / 5 % 2 * 34} {i / 5 * 40 + 18}q8 9 16 0q8 9 16 0", "#FFF", 3)))
+        + string.Concat(
+            Enumerable.Range(0, 80).Select(i => Line($"M{i % 5 * 68 - i / 5 % 2 * 34} {i / 5 * 40 + 18}q8 9 16 0q8 9 16 0", "#FFF", 3)))
         + "</svg>", 540, 1280);
 
     private const string StarPath = "M32 5L41 22L60 25L46 39L49 58L32 49L15 58L18 39L4 25L23 22Z";
@@ -117,7 +125,8 @@ public static partial class Symbols
     private static string Around(int count, Func<int, string> part) =>
         string.Concat(Enumerable.Range(0, count).Select(i => $"<g transform='rotate({360 * i / count} 32 32)'>{part(i)}</g>"));
 
-    private static string Tilted(int degrees, string body) => $"<g transform='translate(2 4) scale(.92) rotate({degrees} 32 32)'>{body}</g>";
+    private static string Tilted(int degrees, string body) =>
+        $"<g transform='translate(2 4) scale(.92) rotate({degrees} 32 32)'>{body}</g>";
 
     // Outlined shapes.
     private static string Solid(string path, string fill) => $"<path d='{path}' fill='{fill}'/>";

@@ -103,7 +103,8 @@ public static partial class Widgets
     {
         /// <summary>Gives the button the designed disabled look that screens switch through.</summary>
         public ButtonPlus Plus() => button.Attach<ButtonPlus>(plus => plus._graphicDisabledColors =
-            [.. button.GetComponentsInChildren<Label>().Select(label => new ControlLook.GraphicDisabledColor(label, label.Color.Shaded(0.9f)))]);
+            [.. button.GetComponentsInChildren<Label>()
+                .Select(label => new ControlLook.GraphicDisabledColor(label, label.Color.Shaded(0.9f)))]);
 
         public UIAdButton AsVideoButton(string placementId = "")
         {

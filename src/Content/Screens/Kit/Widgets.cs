@@ -1,6 +1,8 @@
 namespace Tidehaven.Content;
 
-/// <summary>The pieces that screens are made of. Each is added under a parent, centred, and is then placed with <see cref="Placing"/>.</summary>
+/// <summary>
+/// The pieces that screens are made of. Each is added under a parent, centred, and is then placed with <see cref="Placing"/>.
+/// </summary>
 public static partial class Widgets
 {
     extension(SceneEntity parent)
@@ -38,7 +40,8 @@ public static partial class Widgets
 
         /// <summary>A flat rounded shape, by default a pill or disc.</summary>
         public ShapeGraphic AddShape(Color color, float radius = Theme.Round, float outline = 0) => parent.AddNode("Shape")
-            .Attach<ShapeGraphic>(shape => (shape.Color, shape.Radius, shape.OutlineWidth, shape.OutlineColor) = (color, radius, outline, Theme.Ink));
+            .Attach<ShapeGraphic>(shape =>
+                (shape.Color, shape.Radius, shape.OutlineWidth, shape.OutlineColor) = (color, radius, outline, Theme.Ink));
 
         /// <summary>A raised shape with a gradient, an ink outline and a lip.</summary>
         public ShapeGraphic AddPlate(Tone tone, float radius = Theme.ButtonRadius, float lip = Theme.Lip, float outline = Theme.Outline)
@@ -49,7 +52,8 @@ public static partial class Widgets
         }
 
         /// <summary>The large cream board. Presses stop at it.</summary>
-        public ShapeGraphic AddPanel(Tone? tone = null) => parent.AddPlate(tone ?? Tone.Cream, Theme.PanelRadius, 16, 7).Named("Panel").Catching();
+        public ShapeGraphic AddPanel(Tone? tone = null) =>
+            parent.AddPlate(tone ?? Tone.Cream, Theme.PanelRadius, 16, 7).Named("Panel").Catching();
 
         /// <summary>A tile that lies on a panel: a list row, an offer, a portrait.</summary>
         public ShapeGraphic AddCard(Tone? tone = null) => parent.AddPlate(tone ?? Tone.Paper, Theme.CardRadius, 10, 5).Named("Card");
@@ -67,7 +71,8 @@ public static partial class Widgets
         {
             var slot = parent.AddWell(size * 0.2f).Named("Slot").Sized(size);
             icon = slot.AddIcon(null, size * 0.76f).Pinned(Edge.Center, 0, size * 0.05f);
-            count = slot.AddText("0", TextLook.Outlined.Sized(Math.Max(size * 0.25f, 32))).Band(Edge.Bottom, Math.Max(size * 0.32f, 40), 0, 2);
+            count = slot.AddText("0", TextLook.Outlined.Sized(Math.Max(size * 0.25f, 32)))
+                .Band(Edge.Bottom, Math.Max(size * 0.32f, 40), 0, 2);
             return slot;
         }
 
@@ -75,7 +80,8 @@ public static partial class Widgets
         public ShapeGraphic AddPill(Sprite? sprite, out Image icon, out Label text, float width = 240, float height = 68)
         {
             var pill = parent.AddShape(Theme.Glass).Named("Pill").Sized(width, height);
-            text = pill.AddText("0", TextLook.Outlined.Sized(Math.Max(height * 0.58f, Theme.MinTextSize))).Fill(height * 0.95f, 0, height * 0.3f, 0);
+            text = pill.AddText("0", TextLook.Outlined.Sized(Math.Max(height * 0.58f, Theme.MinTextSize)))
+                .Fill(height * 0.95f, 0, height * 0.3f, 0);
             icon = pill.AddIcon(sprite, height * 1.3f).Pinned(Edge.Left, height * 0.3f);
             return pill;
         }
@@ -100,7 +106,8 @@ public static partial class Widgets
         /// <summary>A short word on a coloured pill, as wide as it needs.</summary>
         public ShapeGraphic AddTag(string text, Tone tone, out Label label)
         {
-            var tag = parent.AddPlate(tone, Theme.Round, 0, 5).Named("Tag").Sized(160, 58).AsRow(0, new Insets(24, 0)).Fitted(height: false);
+            var tag = parent.AddPlate(tone, Theme.Round, 0, 5).Named("Tag").Sized(160, 58).AsRow(0, new Insets(24, 0))
+                .Fitted(height: false);
             label = tag.AddText(text, TextLook.OutlinedSmall);
             return tag;
         }

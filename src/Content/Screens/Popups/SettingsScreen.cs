@@ -12,7 +12,8 @@ public static class SettingsScreen
         settings._hapticsToggle = AddRow(body, Symbols.Vibration, "Vibration").AddSwitch().At(Edge.Right, -34, 4);
 
         var qualities = AddRow(body, Symbols.Picture, "Graphics", height: 270).AddNode("Qualities").Band(Edge.Bottom, 104, 32).AsRow(14);
-        settings._graphicsToggles = [.. ((string[])["Low", "Medium", "High"]).Select(name => qualities.AddTab(name, width: 232).Named(name))];
+        settings._graphicsToggles =
+            [.. ((string[])["Low", "Medium", "High"]).Select(name => qualities.AddTab(name, width: 232).Named(name))];
 
         var links = body.AddNode("Links").Sized(RowWidth, 110).AsRow(16, default, Edge.Bottom);
         settings._termsOfServiceText = links.AddButton("Terms of service", Tone.Slate, width: 382, height: 92);

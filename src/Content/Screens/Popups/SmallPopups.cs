@@ -21,7 +21,8 @@ public static class SmallPopups
     {
         var frame = Notice<UISurveyPopup>(parent, "A word, Captain?", Symbols.Clipboard,
             "We'd love to hear how your voyage is going. It only takes a few minutes.", out _);
-        frame.Screen._openSurveyButton = frame.Body.AddButton("Take the survey", width: 520).OnClick(frame.Screen, static popup => popup.Hide());
+        frame.Screen._openSurveyButton = frame.Body.AddButton("Take the survey", width: 520)
+            .OnClick(frame.Screen, static popup => popup.Hide());
         return frame.Screen;
     }
 
@@ -40,7 +41,8 @@ public static class SmallPopups
     public static UIGameCompletedPopup GameCompleted(Transform parent)
     {
         var frame = Notice<UIGameCompletedPopup>(parent, "Well sailed!", Symbols.Trophy,
-            "You have reached the last island on the chart. Thank you for playing!\nThe village and the caves are still yours to enjoy.", out _, Tone.Gold);
+            "You have reached the last island on the chart. Thank you for playing!\nThe village and the caves are still yours to enjoy.",
+            out _, Tone.Gold);
         frame.Body.AddButton("Hooray!").OnClick(frame.Screen, static popup => popup.Hide());
         return frame.Screen;
     }
@@ -65,7 +67,8 @@ public static class SmallPopups
     public static UITeleportConfirmationPopup Teleport(Transform parent)
     {
         var frame = Notice<UITeleportConfirmationPopup>(parent, "Travel", Symbols.Ship, "", out var text, bindClose: false);
-        (frame.Screen._text, frame.Screen._closeButton, frame.Screen._confirmButton) = (text, frame.Close, frame.Body.AddButton("Let's go!"));
+        (frame.Screen._text, frame.Screen._closeButton, frame.Screen._confirmButton) = (text, frame.Close,
+            frame.Body.AddButton("Let's go!"));
         return frame.Screen;
     }
 

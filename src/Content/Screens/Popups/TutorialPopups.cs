@@ -1,25 +1,35 @@
 namespace Tidehaven.Content;
 
-/// <summary>The paged explanations. Each call gives a fresh, inactive popup with a canvas of its own, to be hung anywhere in a level.</summary>
+/// <summary>
+/// The paged explanations. Each call gives a fresh, inactive popup with a canvas of its own, to be hung anywhere in a level.
+/// </summary>
 public static class TutorialPopups
 {
     private sealed record Page(string Text, params Sprite[] Pictures);
 
     public static UITutorialPopup Hunger() => Build(nameof(TutorialProgression.HungerTutorialPopup), "Hungry crew",
-        new("Work uses up <color=red>food energy</color>.\nWhen the bar runs empty,\nthe crew downs tools.", Symbols.Axe, Symbols.Apple, Symbols.Alert),
-        new("Gather ingredients and <color=red>cook meals</color> at the pot. The crew will come and eat.", Symbols.Basket, Symbols.Pot, Symbols.Crew));
+        new("Work uses up <color=red>food energy</color>.\nWhen the bar runs empty,\nthe crew downs tools.", Symbols.Axe, Symbols.Apple,
+            Symbols.Alert),
+        new("Gather ingredients and <color=red>cook meals</color> at the pot. The crew will come and eat.", Symbols.Basket, Symbols.Pot,
+            Symbols.Crew));
 
     public static UITutorialPopup CookingPot() => Build(nameof(TutorialProgression.CookingPotTutorialPopup), "Cooking",
-        new("<color=red>Tap</color> when the marker is over the <color=green>green</color> to cook a meal.", Symbols.Hand, Symbols.Check, Symbols.Pot),
-        new("Yellow does no harm, but a tap on <color=red>red</color> burns the ingredients. Take your time!", Symbols.Hand, Symbols.Alert));
+        new("<color=red>Tap</color> when the marker is over the <color=green>green</color> to cook a meal.", Symbols.Hand, Symbols.Check,
+            Symbols.Pot),
+        new("Yellow does no harm, but a tap on <color=red>red</color> burns the ingredients. Take your time!", Symbols.Hand,
+            Symbols.Alert));
 
     public static UITutorialPopup LongBuild() => Build(nameof(TutorialProgression.LongBuildTutorialPopup), "A big job",
-        new("Some work takes a while. The crew <color=red>keeps building</color> even when you close the game.", Symbols.Hammer, Symbols.Clock, Symbols.Ship),
-        new("Leave them <color=red>plenty of meals</color>, then come back later. Or hurry them along with gems!", Symbols.Pot, Symbols.Crew, Symbols.Gem));
+        new("Some work takes a while. The crew <color=red>keeps building</color> even when you close the game.", Symbols.Hammer,
+            Symbols.Clock, Symbols.Ship),
+        new("Leave them <color=red>plenty of meals</color>, then come back later. Or hurry them along with gems!", Symbols.Pot,
+            Symbols.Crew, Symbols.Gem));
 
     public static UITutorialPopup CaveEnergy() => Build(nameof(TutorialProgression.CaveEnergyTutorialPopup), "Cave energy",
-        new("Every swing and every bite from a monster costs <color=red>energy</color>. At zero, it's time to go home.", Symbols.Pickaxe, Symbols.Bolt, Symbols.Exit),
-        new("Pick up <color=red>glowing orbs</color> to last longer. Every fifth floor is a safe place to start again.", Symbols.Bolt, Symbols.Cave, Symbols.Flag));
+        new("Every swing and every bite from a monster costs <color=red>energy</color>. At zero, it's time to go home.", Symbols.Pickaxe,
+            Symbols.Bolt, Symbols.Exit),
+        new("Pick up <color=red>glowing orbs</color> to last longer. Every fifth floor is a safe place to start again.", Symbols.Bolt,
+            Symbols.Cave, Symbols.Flag));
 
     private static UITutorialPopup Build(string flag, string title, params Page[] pages)
     {

@@ -70,7 +70,8 @@ public static partial class WorldPopups
         text.MinFontSize = 0;
         text.Grouped(0);
         var animator = root.Attach<Animator>(added => added.Controller = FloatingTextMotions);
-        return root.Attach<UITextPopup>(popup => (popup._text, popup._canvas, popup._animator) = (text, root.GetComponent<Canvas>()!, animator));
+        return root.Attach<UITextPopup>(popup =>
+            (popup._text, popup._canvas, popup._animator) = (text, root.GetComponent<Canvas>()!, animator));
     }
 
     /// <summary>A white-to-grey plate, for shapes that the game colours.</summary>
@@ -92,7 +93,8 @@ public static partial class WorldPopups
         return controller;
 
         void Add(AnimationClip clip) => layer.State(clip.Name, speedParameter: "Speed", motion: clip
-            .Property<CanvasGroup>(text, "Alpha", group => group.Alpha, (group, alpha) => group.Alpha = alpha, (0, 1f), (0.75f, 1f), (0.98f, 0f))
+            .Property<CanvasGroup>(text, "Alpha", group => group.Alpha, (group, alpha) => group.Alpha = alpha,
+                (0, 1f), (0.75f, 1f), (0.98f, 0f))
             .Event(0.99f, nameof(PoolableBehaviour.Unspawn)));
     }
 }

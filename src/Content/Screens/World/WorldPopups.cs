@@ -76,7 +76,8 @@ public static partial class WorldPopups
         var panel = NewPanel<UIStoragePopup>("Storage panel", 360, 150, out var board);
         board.At(Edge.Bottom, 0, TailHeight).Sized(380, 0).AsColumn(4, new Insets(22, 16, 28, 28)).Fitted(width: false);
         var cell = board.AddNode("Item").Sized(330, 92).Attach<UIStoragePopupItem>();
-        cell._progressText = cell.AddBar(Tone.Gold, out cell._progressBar).Fill(70, 14, 0, 14).AddText("0", TextLook.Outlined.Sized(52)).Fill();
+        cell._progressText = cell.AddBar(Tone.Gold, out cell._progressBar).Fill(70, 14, 0, 14).AddText("0", TextLook.Outlined.Sized(52))
+            .Fill();
         cell._icon = cell.AddIcon(null, 100).At(Edge.Left, -4);
         (panel._triggerCollider, panel._templateItem) = (trigger, cell);
         return panel;

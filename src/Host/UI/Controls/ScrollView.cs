@@ -79,7 +79,8 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         if (!_isDragging) return;
         Content.AnchoredPosition = ContentStartPosition + (View.ScreenToLocal(pointer.Position) - _dragStart) * Freedom;
         var overshoot = Overshoot;
-        var given = overshoot * OvershootGive / (Vector2.Abs(overshoot) * OvershootGive / Vector2.Max(View.Size, Vector2.One) + Vector2.One);
+        var given =
+            overshoot * OvershootGive / (Vector2.Abs(overshoot) * OvershootGive / Vector2.Max(View.Size, Vector2.One) + Vector2.One);
         Content.AnchoredPosition += overshoot - given;
     }
 
@@ -116,7 +117,8 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
             var speed = velocity[axis];
             if (Math.Abs(overshoot[axis]) > 0.1f)
             {
-                position[axis] = Maths.SmoothDamp(position[axis], position[axis] + overshoot[axis], ref speed, SpringTime, deltaTime: delta);
+                position[axis] = Maths.SmoothDamp(
+                    position[axis], position[axis] + overshoot[axis], ref speed, SpringTime, deltaTime: delta);
             }
             else
             {

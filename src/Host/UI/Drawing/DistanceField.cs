@@ -1,11 +1,15 @@
 namespace Tidehaven.Host;
 
-/// <summary>Turns a coverage mask into a signed distance field, from which a shader draws a crisp edge and an outline at any scale.</summary>
+/// <summary>
+/// Turns a coverage mask into a signed distance field, from which a shader draws a crisp edge and an outline at any scale.
+/// </summary>
 internal static class DistanceField
 {
     private const float Far = 1e10f;
 
-    /// <summary>Rewrites <paramref name="mask"/> so that 128 is the edge, and 0 and 255 lie <paramref name="spread"/> pixels out and in.</summary>
+    /// <summary>
+    /// Rewrites <paramref name="mask"/> so that 128 is the edge, and 0 and 255 lie <paramref name="spread"/> pixels out and in.
+    /// </summary>
     public static void Convert(Span<byte> mask, int width, int height, float spread)
     {
         var (outside, inside) = (new float[mask.Length], new float[mask.Length]);

@@ -30,7 +30,9 @@ internal sealed class UIAtlas
         return glyph;
     }
 
-    /// <summary>The sprite, halved as often as it can be without getting smaller than it is shown, which keeps small icons smooth.</summary>
+    /// <summary>
+    /// The sprite, halved as often as it can be without getting smaller than it is shown, which keeps small icons smooth.
+    /// </summary>
     public AtlasEntry Picture(Sprite sprite, float shownPixels)
     {
         var (longest, shrink) = (Math.Max(sprite.Width, sprite.Height), 1);

@@ -1,6 +1,8 @@
 namespace Tidehaven.Host;
 
-/// <summary>A square of RGBA pixels with premultiplied alpha, top row first, filled shelf by shelf. Sample it bilinearly, without mipmaps.</summary>
+/// <summary>
+/// A square of RGBA pixels with premultiplied alpha, top row first, filled shelf by shelf. Sample it bilinearly, without mipmaps.
+/// </summary>
 public sealed class UIAtlasPage
 {
     public const int Size = 2048;

@@ -26,7 +26,8 @@ internal sealed partial class UIPainter
         var filter = _brush.Cut.W;
         _brush.Cut.W = (int)UIFilter.FlatTint;
         if (image.Shadow is { } shadow) Picture(image, min + shadow.Offset, max + shadow.Offset, Faded(shadow.Color, image));
-        if (image.OuterLine is { } line) Picture(image, min - new Vector2(line.Width), max + new Vector2(line.Width), Faded(line.Color, image));
+        if (image.OuterLine is { } line)
+            Picture(image, min - new Vector2(line.Width), max + new Vector2(line.Width), Faded(line.Color, image));
         _brush.Cut.W = filter;
         Picture(image, min, max, image.Color);
     }
@@ -36,7 +37,8 @@ internal sealed partial class UIPainter
         var rect = shape.RectTransform.Rect;
         var (min, max) = (rect.Min, Vector2.Lerp(rect.Min, rect.Max, FilledShare(shape)));
         if (min.X >= max.X || min.Y >= max.Y) return;
-        if (shape is { Shadow: { } shadow, Lip: 0 }) Blot(min + shadow.Offset, max + shadow.Offset, shape.Radius, Faded(shadow.Color, shape));
+        if (shape is { Shadow: { } shadow, Lip: 0 })
+            Blot(min + shadow.Offset, max + shadow.Offset, shape.Radius, Faded(shadow.Color, shape));
         if (shape.OuterLine is { } line)
             Blot(min - new Vector2(line.Width), max + new Vector2(line.Width), shape.Radius + line.Width, Faded(line.Color, shape));
 
@@ -149,7 +151,8 @@ internal sealed partial class UIPainter
     }
 
     /// <summary>One layer of a text: the faces when there is no <paramref name="layerColor"/>, else letters fattened by some ems.</summary>
-    private void Letters(Label label, ReadOnlySpan<PlacedLetter> letters, Vector2 origin, Vector2 offsetEms, float fattening, Color? layerColor)
+    private void Letters(
+        Label label, ReadOnlySpan<PlacedLetter> letters, Vector2 origin, Vector2 offsetEms, float fattening, Color? layerColor)
     {
         var style = new Vector4((int)UIPaint.Letter, 0.5f - 0.5f * fattening / UIAtlas.GlyphSpread, 0, 0);
         for (var i = 0; i < letters.Length; i++)
@@ -161,7 +164,8 @@ internal sealed partial class UIPainter
                 if (layerColor != null || label.FindSprite(key) is not { } sprite) continue;
                 var (corner, white) = (pen - new Vector2(0, letter.Size * 0.22f), Faded(Color.White, label));
                 _brush.Style = new((int)UIPaint.Picture, 0, 0, 0);
-                Quad(corner, corner + new Vector2(letter.Advance), white, white, list.Atlas.Picture(sprite, letter.Advance * PixelsPerUnit));
+                Quad(
+                    corner, corner + new Vector2(letter.Advance), white, white, list.Atlas.Picture(sprite, letter.Advance * PixelsPerUnit));
             }
             else if (list.Atlas.Glyph(letter.Face, letter.Source.Letter) is { } glyph)
             {

@@ -1,6 +1,8 @@
 namespace Tidehaven.Host;
 
-/// <summary>Walks a canvas and turns its graphics into quads. Under the root, a canvas is flat: everything here is two-dimensional.</summary>
+/// <summary>
+/// Walks a canvas and turns its graphics into quads. Under the root, a canvas is flat: everything here is two-dimensional.
+/// </summary>
 internal sealed partial class UIPainter(UIDrawList list)
 {
     private const float Unbounded = 1e6f;
@@ -109,7 +111,8 @@ internal sealed partial class UIPainter(UIDrawList list)
             var share = new Vector2(corner is 1 or 2 ? 1 : 0, corner / 2);
             var local = Vector2.Lerp(min, max, share);
             var point = Vector2.Transform(local, _context.ToCanvas);
-            var (uv, fromCenter, inMask) = (Vector2.Lerp(picture.UVMin, picture.UVMax, share), local - _center, (point - maskCenter) / maskHalf);
+            var (uv, fromCenter, inMask) = (Vector2.Lerp(picture.UVMin, picture.UVMax, share), local - _center,
+                (point - maskCenter) / maskHalf);
 
             ref var vertex = ref quad[corner];
             vertex = _brush;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tidehaven.Host;
 
-/// <summary>A corner of a UI quad: five float vectors, then three colours of four normalised bytes, at attribute locations 0 to 7.</summary>
+/// <summary>
+/// A corner of a UI quad: five float vectors, then three colours of four normalised bytes, at attribute locations 0 to 7.
+/// </summary>
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
 public struct UIVertex
 {

@@ -9,7 +9,8 @@ public sealed class GridLayout : LayoutGroup
     public int Columns { get; set => SetAffectingLayout(ref field, value); }
 
     private int ColumnCount =>
-        Columns > 0 ? Columns : Math.Max(1, (int)((RectTransform.Width - Padding.Total(Axis.X) + Spacing + 0.01f) / (CellSize.X + Spacing)));
+        Columns > 0
+            ? Columns : Math.Max(1, (int)((RectTransform.Width - Padding.Total(Axis.X) + Spacing + 0.01f) / (CellSize.X + Spacing)));
 
     protected override float Extent(List<RectTransform> members, Axis axis)
     {

@@ -9,7 +9,8 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
     protected override float Extent(List<RectTransform> members, Axis axis)
     {
         var extent = axis == direction ? Spacing * Math.Max(members.Count - 1, 0) : 0;
-        foreach (var member in members) extent = axis == direction ? extent + Length(member) : Math.Max(extent, UILayout.Measure(member, axis));
+        foreach (var member in members) extent = axis == direction ? extent + Length(member)
+            : Math.Max(extent, UILayout.Measure(member, axis));
         return extent;
     }
 

@@ -28,7 +28,8 @@ public static class UILayout
     /// <summary>The size that a rectangle takes when nothing stretches it.</summary>
     internal static float Measure(RectTransform rect, Axis axis)
     {
-        if (rect.GetComponent<LayoutElement>() is { Enabled: true } element && (axis == Axis.X ? element.Width : element.Height) is { } size)
+        if (rect.GetComponent<LayoutElement>() is { Enabled: true } element
+            && (axis == Axis.X ? element.Width : element.Height) is { } size)
             return size;
         if (rect.GetComponent<SizeFitter>() is not { } fitter || !fitter.Fits(axis)) return rect.Size[(int)axis];
         return Math.Clamp(rect.GetComponent<ILayoutSource>()?.Preferred(axis) ?? 0, fitter.Min[(int)axis], fitter.Max[(int)axis]);

@@ -110,7 +110,8 @@ public sealed class RichText
         change.Color ?? _style.Color, change.Size ?? _style.Size, change.Align ?? _style.Align, change.Pitch ?? _style.Pitch,
         change.Raise ?? _style.Raise, change.IsBold || _style.IsBold, change.Shakes || _style.Shakes);
 
-    private float? ParseUnits(ReadOnlySpan<char> value) => ParseLength(value) is { } length ? length.Value * (length.IsShare ? _fontSize : 1) : null;
+    private float? ParseUnits(ReadOnlySpan<char> value) =>
+        ParseLength(value) is { } length ? length.Value * (length.IsShare ? _fontSize : 1) : null;
 
     private TextLength? ParseLength(ReadOnlySpan<char> value)
     {

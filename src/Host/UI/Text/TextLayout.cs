@@ -6,7 +6,8 @@ namespace Tidehaven.Host;
 public record struct PlacedLetter(StyledLetter Source, Typeface Face, Vector2 Position, float Size, float Advance, int Line);
 
 /// <summary>Everything that decides where letters go. A <c>Width</c> of 0 with no wrapping measures the text on its own.</summary>
-public readonly record struct TextRequest(string Text, Typeface Face, float FontSize, float Scale, float Width, bool Wraps, TextAlign Align);
+public readonly record struct TextRequest(
+    string Text, Typeface Face, float FontSize, float Scale, float Width, bool Wraps, TextAlign Align);
 
 /// <summary>Breaks a marked-up text into lines and places its letters. It works again only when the request changes.</summary>
 public sealed class TextLayout

@@ -29,7 +29,8 @@ public sealed class Typeface
     private Typeface(string resource) => _font = new(() =>
     {
         using var stream = typeof(Typeface).Assembly.GetManifestResourceStream(resource)!;
-        return new SKFont(SKTypeface.FromData(SKData.Create(stream)), Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        return new SKFont(
+            SKTypeface.FromData(SKData.Create(stream)), Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
     });
 
     public static Typeface Bold { get; } = new("Fonts.Bold");

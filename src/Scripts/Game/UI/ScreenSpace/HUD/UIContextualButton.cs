@@ -36,7 +36,9 @@ public sealed class UIContextualButton : Component
     protected override void OnEnable()
     {
         var x = RectTransform.AnchoredPosition.X;
-        RectTransform.TweenAnchoredPositionX(x, 0.5f).From(x + SlideDistance).Eased(Ease.OutQuart);
+
+        // In real time, or a tutorial that stops the game could freeze its own target off the screen.
+        RectTransform.TweenAnchoredPositionX(x, 0.5f).From(x + SlideDistance).Eased(Ease.OutQuart).RealTime();
     }
 
     protected override void OnDisable() => RectTransform.KillTweens();

@@ -97,7 +97,7 @@ public sealed class UIContextualButtons : Component
     {
         _isDisplayed = true;
         _canvasGroup.KillTweens();
-        _canvasGroup.TweenAlpha(1f, 0.5f).LinkedTo(Object);
+        _canvasGroup.TweenAlpha(1f, 0.5f).RealTime().LinkedTo(Object);
     }
 
     public IEnumerator<Wait> Hide()
