@@ -56,6 +56,9 @@ public sealed class World : IDisposable
     public bool IsPaused { get; private set; }
     public bool IsQuitting { get; private set; }
 
+    /// <summary>The quit hooks are over, or were skipped, and the objects are being destroyed.</summary>
+    public bool IsTearingDown { get; private set; }
+
     /// <summary>Set once the game has asked to quit; whoever drives the world then calls <see cref="Quit"/>.</summary>
     public int? ExitCode { get; internal set; }
     public double GameSeconds { get; private set; }
@@ -175,7 +178,7 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         if (_current != this) return;
-        IsQuitting = true;
+        IsQuitting = IsTearingDown = true;
 
         // Last made, first destroyed, so that the long-lived services outlast whatever uses them.
         while (RootList.Count > 0)

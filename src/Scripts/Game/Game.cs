@@ -25,7 +25,7 @@ public sealed partial class Game : Singleton<Game>
     private AudioSource _audioSource = null!;
 
     /// <summary>False while the application is paused and once it quits, so that teardown does not react as play would.</summary>
-    public static bool IsPlaying { get => field && !Application.IsQuitting; private set; } = true;
+    public static bool IsPlaying { get => field && !World.Current.IsTearingDown; private set; } = true;
 
     public bool IsInitialized { get; private set; }
     public Settings Settings { get; private set; } = null!;
