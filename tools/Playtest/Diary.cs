@@ -17,6 +17,8 @@ internal sealed class Diary : IDisposable
         Log.Received += OnLog;
     }
 
+    public double MinutesHere => (_sitting.Seconds - _since) / 60;
+
     public void Dispose()
     {
         Print();
@@ -39,7 +41,7 @@ internal sealed class Diary : IDisposable
     private void Print()
     {
         if (_level is null || _sitting.Seconds == _since) return;
-        Console.WriteLine($"{_level,-8}{(_sitting.Seconds - _since) / 60,5:F1} min  {string.Join(' ', _scenes)}");
+        Console.WriteLine($"{_level,-8}{MinutesHere,5:F1} min  {string.Join(' ', _scenes)}");
         _scenes.Clear();
     }
 }

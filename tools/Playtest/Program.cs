@@ -6,6 +6,13 @@ internal static class Program
     private static readonly (string Name, string Usage, Func<Arguments, string> Run)[] Commands =
     [
         ("play", "[--from PRESET] [--until LEVEL] [--seed N] [--data DIR] [--window] [--film DIR] [--record DIR] [--verbose]", PlayCommand.Run),
+        ("monkey", "[--from PRESET] --seed N --minutes M [--finish]", MonkeyCommand.Run),
+        ("restarts", "[--from PRESET] [--until LEVEL] [--seed N] [--every SECONDS]", RestartsCommand.Run),
+        ("kills", "[--count N]", KillsCommand.Run),
+        ("damage", "[--count N] [--seed N]", DamageCommand.Run),
+        ("check", "[--only LEVEL]", CheckCommand.Run),
+        ("shots", "DIR [--only LEVEL|screens|models|clips]", ShotsCommand.Run),
+        ("bench", "", BenchCommand.Run),
     ];
 
     private static int Main(string[] args)
@@ -38,6 +45,9 @@ internal sealed class Arguments(string[] words)
 
     public bool Has(string option) => words.Contains($"--{option}");
     public string? Text(string option) => Has(option) ? words.ElementAtOrDefault(Array.IndexOf(words, $"--{option}") + 1) : null;
+
+    /// <summary>Whether "--only", when it is given, is the start of this name.</summary>
+    public bool Includes(string name) => name.StartsWith(Text("only") ?? "", StringComparison.OrdinalIgnoreCase);
 
     public int Number(string option, int fallback) =>
         !Has(option) ? fallback : int.TryParse(Text(option), out int number) ? number : throw new PlaytestFailure($"--{option} needs a whole number.");

@@ -8,13 +8,14 @@ internal static class Shortcut
     private const int SpareTickets = 6;
 
     /// <summary>Null unless the name is an island's, such as "02.03".</summary>
-    public static string? Json(string name)
-    {
-        if (Levels.All.FirstOrDefault(level => level.Name == name) is not { Type: GameLevelType.Expedition } island) return null;
+    public static string? Json(string name) =>
+        Levels.All.FirstOrDefault(level => level.Name == name) is { Type: GameLevelType.Expedition } island ? SaveJson.Serialize(To(island)) : null;
 
+    public static GameProfile To(GameLevelData island)
+    {
         var (chapter, number) = (island.ChapterNumber, island.ChapterLevelNumber);
         var profile = NewGame.Profile();
-        profile.CurrentLevel = island;
+        (profile.CurrentLevel, profile.SaveDate.Ticks) = (island, Sitting.FirstMorning.Ticks);
         profile.UnlockedExpeditionLevels = [.. Levels.IslandsPerChapter.Take(chapter - 1), number];
         profile.DeepestCaveFloorsReached = [.. Enumerable.Range(1, Math.Min(number > 4 ? chapter : chapter - 1, 3)).Select(cave => Levels.Cave(cave).FloorLevelCount + 1)];
         profile.Hub.IsUnlocked = profile.SurveyDone = true;
@@ -36,7 +37,7 @@ internal static class Shortcut
         }
 
         foreach (var crewmate in (CrewmateData[])[Cast.Troy, Cast.Nate, Cast.Billy, Cast.Andy, Cast.John, Cast.Professor]) profile.Crew.Crewmates.GetOrAddRow(crewmate);
-        return SaveJson.Serialize(profile);
+        return profile;
     }
 
     /// <summary>A scene's name says where it plays; islands are numbered here as chapter * 100 + island.</summary>

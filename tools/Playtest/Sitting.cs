@@ -7,7 +7,7 @@ internal sealed class Sitting : IDisposable
 {
     public const string SaveFile = "profile";
 
-    private static readonly DateTime FirstMorning = new(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc);
+    public static readonly DateTime FirstMorning = new(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc);
 
     private readonly bool _ownsFolder;
     private LogEntry? _error;
@@ -25,6 +25,7 @@ internal sealed class Sitting : IDisposable
     public event Action? Stepped;
 
     public string DataFolder { get; }
+    public string SavePath => Path.Combine(DataFolder, SaveFile);
     public GameWindow? Window { get; }
 
     /// <summary>Whether every frame is drawn in the window, not only the pictures that are asked for.</summary>
@@ -43,11 +44,10 @@ internal sealed class Sitting : IDisposable
         : $"{level.Name}{(level is CaveLevel cave ? $" floor {cave.CurrentFloorLevel}" : "")} at {Game.Instance.Player.ControlledCharacter.Transform.Position:F1}";
 
     /// <summary>Puts a preset into the data folder as its save.</summary>
-    public void Install(string preset)
-    {
-        string json = Presets.Json(preset) ?? Shortcut.Json(preset) ?? throw new PlaytestFailure($"There is no preset or island {preset}.");
-        DataFiles.Replace(Path.Combine(DataFolder, SaveFile), DataFiles.Compress(json));
-    }
+    public void Install(string preset) =>
+        InstallJson(Presets.Json(preset) ?? Shortcut.Json(preset) ?? throw new PlaytestFailure($"There is no preset or island {preset}."));
+
+    public void InstallJson(string save) => DataFiles.Replace(SavePath, DataFiles.Compress(save));
 
     /// <summary>Starts the game and runs it until its level has loaded. A kept save goes on from the time at which it was written.</summary>
     public void Open(DateTime? time = null)

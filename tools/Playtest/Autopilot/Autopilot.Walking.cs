@@ -20,7 +20,7 @@ internal sealed partial class Autopilot
     /// <summary>The crossings to take on the way, fewest first; null when there is no way.</summary>
     private List<Crossing>? RouteTo(Vector3 goal)
     {
-        List<Crossing> unused = [.. Route.Of(_level!).Where(crossing => crossing.IsOpen)];
+        List<Crossing> unused = [.. Route.Of(sitting.Level!).Where(crossing => crossing.IsOpen)];
         Queue<(Vector3 From, List<Crossing> Taken)> open = new([(Here, [])]);
         while (open.TryDequeue(out var leg))
         {
@@ -35,7 +35,7 @@ internal sealed partial class Autopilot
         return null;
     }
 
-    private bool CanReach(Collider trigger) => SpotIn(trigger) is not null;
+    public bool CanReach(Collider trigger) => SpotIn(trigger) is not null;
 
     /// <summary>The nearest place to stand well inside a trigger that the player can get to.</summary>
     private Vector3? SpotIn(Collider trigger)

@@ -9,12 +9,17 @@ internal sealed partial class Autopilot(Sitting sitting)
     private const double PatienceSeconds = 240, LevelSeconds = 60 * 60;
 
     private readonly Thumb _thumb = new(sitting);
-    private string _errand = "starting";
     private int _progress;
     private double _progressAt = sitting.Seconds, _arrivedAt = sitting.Seconds;
     private GameLevel? _level;
 
     public bool IsVerbose { get; init; }
+
+    /// <summary>Only answers screens, and runs no errands.</summary>
+    public bool StandsStill { get; init; }
+
+    /// <summary>What the autopilot is doing, in words.</summary>
+    public string Errand { get; private set; } = "starting";
 
     private static Game Game => Game.Instance;
     private static GameUI UI => GameUI.Instance;
@@ -25,8 +30,9 @@ internal sealed partial class Autopilot(Sitting sitting)
         sitting.Level is not null && Cutscene.CanStart() && UI.PlayerInput.IsActiveAndEnabled && UI.FadeScreenColor.A < 0.01f && Time.Scale > 0f;
 
     /// <summary>Until the level of that name has loaded, or without one until the game-completed popup shows.</summary>
-    public void PlayUntil(string? level) =>
-        PlayUntil(() => level is null ? sitting.Level is not null && UI.GameCompletedPopup.Enabled : sitting.Level?.Name == level);
+    public void PlayUntil(string? level) => PlayUntil(() => HasReached(level));
+
+    public bool HasReached(string? level) => level is null ? sitting.Level is not null && UI.GameCompletedPopup.Enabled : sitting.Level?.Name == level;
 
     public void PlayUntil(Func<bool> isOver)
     {
@@ -59,6 +65,7 @@ internal sealed partial class Autopilot(Sitting sitting)
         try
         {
             if (!HasControl) AnswerScreens();
+            else if (StandsStill) Step();
             else if (_level is ExpeditionLevel island) PlayIsland(island);
             else if (_level is CaveLevel cave) PlayCave(cave);
             else if (_level is HubLevel hub) PlayHub(hub);
@@ -81,8 +88,8 @@ internal sealed partial class Autopilot(Sitting sitting)
 
     private void Begin(string errand)
     {
-        if (IsVerbose && errand != _errand) Console.WriteLine($"  {sitting.Seconds,7:F1} s  {sitting.Place}: {errand}");
-        _errand = errand;
+        if (IsVerbose && errand != Errand) Console.WriteLine($"  {sitting.Seconds,7:F1} s  {sitting.Place}: {errand}");
+        Errand = errand;
     }
 
     /// <summary>One frame of an errand, which ends as soon as the game takes control.</summary>
@@ -117,8 +124,8 @@ internal sealed partial class Autopilot(Sitting sitting)
     private void WatchForStall()
     {
         if (Progress() is var progress && progress != _progress) (_progress, _progressAt) = (progress, sitting.Seconds);
-        if (sitting.Seconds - _progressAt > PatienceSeconds) sitting.Fail($"no {(HasControl ? "progress" : "control")} for {PatienceSeconds} s while {_errand}");
-        if (sitting.Seconds - _arrivedAt > LevelSeconds) sitting.Fail($"still here after {LevelSeconds / 60} minutes, {_errand}");
+        if (sitting.Seconds - _progressAt > PatienceSeconds) sitting.Fail($"no {(HasControl ? "progress" : "control")} for {PatienceSeconds} s while {Errand}");
+        if (sitting.Seconds - _arrivedAt > LevelSeconds) sitting.Fail($"still here after {LevelSeconds / 60} minutes, {Errand}");
     }
 
     /// <summary>Changes whenever the player has got anywhere.</summary>

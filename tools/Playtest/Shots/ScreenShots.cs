@@ -13,17 +13,16 @@ public static partial class ScreenShots
     private static Game Game => Game.Instance;
     private static GameUI UI => GameUI.Instance;
 
-    /// <summary>Writes two pictures per screen into the folder, and returns what went wrong: errors, and texts that do not fit.</summary>
-    public static List<string> Take(GameWindow window, string folder, Func<string, bool>? wanted = null)
+    /// <summary>With a window, writes two pictures per screen. Returns what went wrong: errors, and texts that do not fit.</summary>
+    public static List<string> Take(GameWindow? window, string folder, Func<string, bool>? wanted = null)
     {
         var problems = new List<string>();
-        Directory.CreateDirectory(folder);
         foreach (var stage in Stages.Where(stage => wanted?.Invoke(stage.Name) ?? true))
             Photograph(stage, window, folder, problem => problems.Add($"{stage.Name}: {problem}"));
         return [.. problems.Distinct()];
     }
 
-    private static void Photograph(Stage stage, GameWindow window, string folder, Action<string> report)
+    private static void Photograph(Stage stage, GameWindow? window, string folder, Action<string> report)
     {
         var data = Directory.CreateTempSubdirectory("tidehaven-");
         Log.Received += ReportError;
@@ -39,7 +38,7 @@ public static partial class ScreenShots
             {
                 world.ScreenSize = size;
                 Pass(0.1f);
-                window.SaveScreenshot(Path.Combine(folder, $"screen-{stage.Name}-{name}.png"));
+                window?.SaveScreenshot(Path.Combine(folder, $"screen-{stage.Name}-{name}.png"));
                 foreach (var label in UI.GetComponentsInChildren<Label>().Where(label => IsSeen(label) && label.Overflows))
                     report($"\"{label.Text}\" does not fit {label.Object.Path}");
             }

@@ -1,0 +1,70 @@
+using System.Reflection;
+
+namespace Tidehaven.Playtest;
+
+/// <summary>The rules that every level keeps, and those of the hub and the caves.</summary>
+internal static class LevelChecks
+{
+    private static readonly NullabilityInfoContext Nullability = new();
+
+    public static void RunHub(GameLevelData level, Action<string> report)
+    {
+        using var sitting = Tour.Open(level);
+        var hub = HubLevel.Current!;
+        CheckReferences(hub, report);
+        CheckIds(hub, report);
+        foreach (var root in World.Current.Roots.Where(root => root != hub.Object)) CheckReferences(root, report);
+        if (!IsOnMesh(Vector3.Zero, 1f)) report("the origin is not walkable");
+
+        var walker = new Autopilot(sitting);
+        foreach (var site in hub.BuildingInteractables.Where(site => site.IsActiveAndEnabled && !walker.CanReach(site.Trigger))) report($"{site.Name} is out of reach");
+    }
+
+    public static void RunCave(GameLevelData level, Action<string> report)
+    {
+        foreach (var (name, enter) in Tour.FloorsOf(level))
+        {
+            using var sitting = Tour.Open(level, edit: enter);
+            var floor = CaveLevel.Current!.CurrentFloor!;
+            CheckReferences(floor, problem => report($"floor {name}: {problem}"));
+
+            // With every supply mined away, nothing may be cut off.
+            Array.ForEach(floor.GetComponentsInChildren<SupplyInteractable>(), supply => supply.SetActive(false));
+            sitting.Wait(0.1f);
+            Component[] exits = [.. floor.GetComponentsInChildren<CaveChestInteractable>(true), .. floor.GetComponentsInChildren<CaveHole>(true)];
+            var entrance = floor.GetComponentInChildren<CaveFloorEntrance>()!.SpawnPosition.Position;
+            if (exits.Length == 0) report($"floor {name} has neither a hole nor a chest");
+            foreach (var exit in exits.Where(exit => !IsConnected(entrance, exit.Transform.Position, 2.5f))) report($"floor {name}: {exit.Name} is out of reach");
+        }
+    }
+
+    /// <summary>Every authored field that is not marked optional must have been filled in.</summary>
+    public static void CheckReferences(SceneEntity root, Action<string> report)
+    {
+        foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            // A target takes the collider beside it when it wakes.
+            var authored = component.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+                .Where(field => field.IsAssembly && field.Name[0] == '_' && !field.FieldType.IsValueType && field.Name != nameof(Interactable._trigger));
+            foreach (var field in authored.Where(field => field.GetValue(component) is null && Nullability.Create(field).ReadState == NullabilityState.NotNull))
+                report($"{component.GetType().Name}.{field.Name} is not set on {component.Name}");
+        }
+    }
+
+    public static void CheckIds(GameLevel level, Action<string> report)
+    {
+        foreach (var group in level.GetComponentsInChildren<IEGuidProvider>(includeInactive: true).GroupBy(saved => saved.EGuid.Guid))
+        {
+            if (group.Key == Guid.Empty || group.Count() > 1) report($"no id of its own: {string.Join(", ", group.Cast<Component>().Select(saved => saved.Name))}");
+        }
+    }
+
+    public static bool IsOnMesh(Vector3 point, float within) => Navigation.Instance.SamplePosition(point, out _, NavigatorSize.Small, false, within);
+
+    public static bool IsConnected(Vector3 from, Vector3 to, float within)
+    {
+        var path = new NavPath();
+        return Navigation.Instance.SamplePosition(to, out var hit, NavigatorSize.Small, false, within)
+            && Navigation.Instance.CalculatePath(from, hit.Position, path, NavigatorSize.Small, false) && path.Status == NavPathStatus.Complete;
+    }
+}

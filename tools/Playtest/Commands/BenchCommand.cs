@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Tidehaven.Desktop;
+
+namespace Tidehaven.Playtest;
+
+/// <summary>The performance figures, as a table. Run it on an idle machine.</summary>
+internal static class BenchCommand
+{
+    private const double Megabyte = 1024 * 1024;
+
+    private static readonly CrewmateData[] Party = [Cast.Andy, Cast.Troy, Cast.John];
+
+    public static string Run(Arguments arguments)
+    {
+        int misses = 0;
+        using var window = new GameWindow(withSound: false);
+        Print("first frame", MeasureFirstFrame(window), "s", 2);
+        foreach (var (name, value, unit, limit) in NavigationBench.Measure()) Print(name, value, unit, limit);
+
+        var busiest = Levels.All.Where(level => level.Type == GameLevelType.Expedition).MaxBy(level => level._gameLevelReference.Build().GetComponentsInChildren<Component>().Length)!;
+        MeasureScene($"island {busiest.Name}", Tour.OpenUnfinished(busiest, window, Recruit));
+        MeasureScene("hub", Tour.Open(Levels.Hub, window, Recruit));
+        MeasureScene("cave", Tour.Open(Levels.Cave(2), window, Tour.FloorsOf(Levels.Cave(2)).ElementAt(3).Enter));
+        MeasureTravel();
+        return misses == 0 ? "every figure is within its limit" : throw new PlaytestFailure($"{misses} figures miss their limit");
+
+        void Print(string name, double value, string unit, double limit, bool isFloor = false)
+        {
+            bool missed = isFloor ? value < limit : value > limit;
+            misses += missed ? 1 : 0;
+            Console.WriteLine($"{name,-52}{value,12:0.###} {unit,-6} {(isFloor ? "at least" : "at most")} {limit}{(missed ? "   MISSED" : "")}");
+        }
+
+        void MeasureScene(string name, Sitting sitting)
+        {
+            using var _ = sitting;
+            Tour.Settle(sitting);
+            foreach (var building in sitting.Level!.GetComponentsInChildren<BuildingInteractable>()) building.InstantBuild(raiseEvents: false);
+            Roam(sitting, 30);
+
+            const int Seconds = 60;
+            var (bytes, collections, clock) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Stopwatch.StartNew());
+            Roam(sitting, Seconds);
+            Print($"{name}: game seconds per second", Seconds / clock.Elapsed.TotalSeconds, "", 30, isFloor: true);
+            Print($"{name}: allocated per frame", (GC.GetAllocatedBytesForCurrentThread() - bytes) / (60.0 * Seconds), "bytes", 2048);
+            Print($"{name}: full collections", GC.CollectionCount(2) - collections, "", 0);
+            Print($"{name}: a save", Enumerable.Range(0, 9).Select(_ => Milliseconds(() => Game.Instance.SaveProfile(force: true))).Order().ElementAt(4), "ms", 10);
+
+            var (triangles, draws) = (0, 0);
+            foreach (var (quality, limit) in new[] { (GraphicsQualityType.Low, 17), (GraphicsQualityType.Medium, 25) })
+            {
+                Game.Instance.Settings.SetGraphics(quality);
+                List<double> frames = [];
+                Roam(sitting, 6, () =>
+                {
+                    frames.Add(Milliseconds(() => sitting.World.Step(draw: window.Draw)));
+                    (triangles, draws) = (Math.Max(triangles, window.Statistics.Triangles), Math.Max(draws, window.Statistics.Draws));
+                });
+                Print($"{name}: median frame on {quality}", frames.Order().ElementAt(frames.Count / 2), "ms", limit);
+            }
+
+            Print($"{name}: most triangles in view", triangles, "", 80_000);
+            Print($"{name}: most draws", draws, "", 300);
+        }
+
+        void MeasureTravel()
+        {
+            using var sitting = Tour.Open(Levels.Hub, window, profile => profile.UnlockedExpeditionLevels = [.. Levels.IslandsPerChapter]);
+            var stops = Levels.All.Where(level => level.Type != GameLevelType.Hub).ToArray();
+            Print("slowest level to build", stops.Max(Visit) / 1000, "s", 1);
+            Print("memory after every level", Environment.WorkingSet / Megabyte, "MB", 500);
+
+            double before = GC.GetTotalMemory(forceFullCollection: true);
+            for (int i = 0; i < 50; i++) Visit(stops[^(1 + (49 - i) % stops.Length)] is var next && next == sitting.Level!.Data ? Levels.Hub : next);
+            Print("growth over 50 more levels", (GC.GetTotalMemory(forceFullCollection: true) - before) / Megabyte, "MB", 5);
+
+            double Visit(GameLevelData level) => Milliseconds(() =>
+            {
+                if (level.Type == GameLevelType.Cave) Game.Instance.LoadCaveLevel(level.ChapterNumber, 0);
+                else Game.Instance.LoadLevel(level);
+                if (!sitting.WaitUntil(() => sitting.Level?.Data == level, 30f)) sitting.Fail($"{level.Name} did not load");
+                window.Draw();
+            });
+        }
+    }
+
+    /// <summary>This process has done nothing yet but open its window, so it stands for the game's own start.</summary>
+    private static double MeasureFirstFrame(GameWindow window)
+    {
+        var folder = Directory.CreateTempSubdirectory("tidehaven-");
+        using (var world = new World(new() { DataFolder = folder.FullName }))
+        {
+            Boot.Start(world);
+            do world.Step(draw: window.Draw);
+            while (GameLevel.Current == null);
+        }
+
+        folder.Delete(recursive: true);
+        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+    }
+
+    private static void Recruit(GameProfile profile)
+    {
+        foreach (var crewmate in Party)
+        {
+            profile.Crew.Crewmates.GetOrAddRow(crewmate).IsResident = true;
+            profile.Crew.PartyCrewmates.Add(crewmate);
+        }
+    }
+
+    /// <summary>Walks in a wide circle with a real drag, which costs the measurement nothing.</summary>
+    private static void Roam(Sitting sitting, int seconds, Action? frame = null)
+    {
+        var stick = Screen.Size * new Vector2(0.3f, 0.2f);
+        Input.Press(stick);
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            Input.Move(stick + new Vector2(MathF.Sin(i / 45f), MathF.Cos(i / 45f)) * 80f);
+            if (frame is null) sitting.Frame();
+            else frame();
+        }
+
+        Input.Release();
+    }
+
+    private static double Milliseconds(Action work)
+    {
+        var clock = Stopwatch.StartNew();
+        work();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+}

@@ -1,0 +1,96 @@
+using Tidehaven.Desktop;
+
+namespace Tidehaven.Playtest;
+
+/// <summary>Photographs every level, cave floor and screen through the real renderer, and makes sheets of the models and clips.</summary>
+internal static class ShotsCommand
+{
+    private const int FramesPerClip = 8;
+
+    public static string Run(Arguments arguments)
+    {
+        string folder = arguments.First ?? throw new PlaytestFailure("Name the folder for the pictures.");
+        var problems = new Problems();
+        using var window = new GameWindow(withSound: false);
+
+        foreach (var level in Levels.All.Where(level => arguments.Includes(level.Name)))
+        {
+            problems.Of(level.Name, _ =>
+            {
+                foreach (var (name, enter) in level.Type == GameLevelType.Cave ? Tour.FloorsOf(level) : [("", _ => { })])
+                    Photograph(Tour.OpenUnfinished(level, window, enter), Path.Combine(folder, $"level-{level.Name}-{name}".TrimEnd('-')));
+            });
+        }
+
+        if (arguments.Includes("screens")) problems.Of("screens", report => ScreenShots.Take(window, folder).ForEach(report));
+        if (arguments.Includes("models")) SaveModelSheets(folder);
+        if (arguments.Includes("clips")) SaveClipStrips(folder);
+        return problems.Result($"{Directory.GetFiles(folder, "*.png").Length} pictures in {folder}");
+    }
+
+    private static void Photograph(Sitting sitting, string stem)
+    {
+        using var _ = sitting;
+        Tour.Settle(sitting);
+        sitting.Window!.SaveScreenshot($"{stem}-spawn.png");
+        PhotographWhole(sitting, $"{stem}-overview.png");
+        if (sitting.Level is CaveLevel) return;
+
+        foreach (var tile in ExpeditionLevel.Current.OrNull()?.Tiles ?? []) tile.PlayUnlock(instant: true, giveReward: false);
+        sitting.Wait(1f);
+        foreach (var building in sitting.Level!.GetComponentsInChildren<BuildingInteractable>()) building.InstantBuild(raiseEvents: false);
+        sitting.Wait(3f);
+        PhotographWhole(sitting, $"{stem}-built.png");
+    }
+
+    /// <summary>From far away, unbent and without fog or interface.</summary>
+    private static void PhotographWhole(Sitting sitting, string path)
+    {
+        var land = sitting.Level!.GetComponentsInChildren<MeshCollider>().Select(ground => ground.Bounds).MaxBy(box => box.Size.X * box.Size.Z);
+        float span = MathF.Max(land.Size.X, land.Size.Z * 0.85f);
+        var main = TargetCamera.Instance.MainCamera;
+        var eye = SceneObject.Create("Overview");
+        eye.Transform.EulerAngles = new(55f, 0f, 0f);
+        eye.Transform.Position = land.Center - eye.Transform.Forward * span * 2.7f;
+        main.Enabled = false;
+        eye.AddComponent<Camera>(camera =>
+            (camera.IsMain, camera.CullingMask, camera.NearClip, camera.FarClip, camera.FocusDistance) = (true, main.CullingMask, span, span * 6f, span * 2.7f));
+
+        var (size, hadFog, canvases) = (sitting.World.ScreenSize, RenderSettings.Fog, Entity.FindObjects<Canvas>().Where(canvas => canvas.Enabled).ToArray());
+        Array.ForEach(canvases, canvas => canvas.Enabled = false);
+        (sitting.World.ScreenSize, RenderSettings.Fog) = (new(1400, 1400), false);
+        Quality.SetResolution(1400, 1400);
+        sitting.Window!.SaveScreenshot(path);
+
+        Array.ForEach(canvases, canvas => canvas.Enabled = true);
+        (sitting.World.ScreenSize, RenderSettings.Fog) = (size, hadFog);
+        Entity.DestroyNow(eye);
+        main.Enabled = true;
+    }
+
+    private static void SaveModelSheets(string folder)
+    {
+        var sheets = Catalogue.Of<Mesh>()
+            .GroupBy(model => model.Name.Split('.')[0], model => model.Value.Icon(new(Yaw: 200f, Pitch: 35f) { Outline = 0f }))
+            .Select(group => (group.Key, Pictures: group.ToArray()))
+            .Append(("Cast", [.. Cast.All.Select(crewmate => crewmate._character.Object.Icon(new(Pitch: 15f)))]))
+            .Append(("Items", [.. Items.All.Select(item => item.Icon)]));
+        foreach (var (name, pictures) in sheets) Snapshots.Sheet(pictures, 10).SavePng(Path.Combine(folder, $"models-{name}.png"));
+    }
+
+    private static void SaveClipStrips(string folder)
+    {
+        using var world = new World(new() { DataFolder = folder });
+        foreach (var page in Catalogue.Of<AnimationClip>().Where(clip => clip.Name.StartsWith(nameof(Clips))).Chunk(16))
+        {
+            Sprite[] frames =
+            [
+                .. from clip in page
+                let figure = clip.Name.Contains("Penguin") ? Figures.Penguin : Figures.Hero
+                from frame in Enumerable.Range(0, FramesPerClip)
+                select figure.Posed(clip.Value, (float)frame / FramesPerClip).Icon(new(100, Pitch: 12f) { Outline = 0f }),
+            ];
+            Snapshots.Sheet(frames, 2 * FramesPerClip).SavePng(Path.Combine(folder, $"clips-from-{page[0].Name.Split('.')[1]}.png"));
+        }
+    }
+}
