@@ -60,7 +60,7 @@ public sealed class HubStoryTests : HubTest
         StartOnHub(profile =>
         {
             profile.Crew.Crewmates.GetOrAddRow(Cast.Nate);
-            profile.Hub.Buildings.RemoveRange(1, HubBuildings.Specials.Count - 1);
+            Demolish(profile, HubBuildings.Shop);
             Unsee(profile, nameof(CutsceneHubBuildNateShop), nameof(CutsceneHubShop), "Cutscene0103Start", "Cutscene0103LeaveIsland");
         });
         Body.Navigator.WarpTo(Cast.Nate.InstantiatedCharacter!.Transform.Position + 2f * Vector3.Back, Quaternion.Identity, true);

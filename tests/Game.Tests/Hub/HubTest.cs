@@ -23,6 +23,12 @@ public abstract class HubTest : GameTest
         }
     }
 
+    protected static void Demolish(GameProfile profile, SpecialHubBuildingData kind)
+    {
+        profile.Hub.Buildings.RemoveAll(record => record.EGuid.Equals((EGuid)UniqueEGuid.FromKey("Hub/" + kind.Name)));
+        profile.Hub.UnlockedSpecialHubBuildingDatas.Remove(kind);
+    }
+
     /// <summary>By default the story is over, every building stands, and no visitor is due.</summary>
     protected void StartOnHub(Action<GameProfile>? edit = null) => StartGame(profile =>
     {

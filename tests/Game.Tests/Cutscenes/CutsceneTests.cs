@@ -1,0 +1,110 @@
+namespace Tidehaven.Tests;
+
+public sealed class CutsceneTests : GameTest
+{
+    /// <summary>Borrows a real scene's name, and with it its flag.</summary>
+    private sealed class Cutscene0101Start : Cutscene
+    {
+        public Func<bool> Requirement = () => true;
+        public bool IsOver;
+
+        protected override bool MeetRequirements() => Requirement();
+
+        protected override IEnumerator<Wait> OnCinematic()
+        {
+            GetOrSpawnCharacter(Cast.Lily);
+            InstantWarpOrSpawnCharacter(Cast.Billy, new Vector3(3f, 0f, 3f), Quaternion.Identity);
+            yield return SwapControlledCharacterToUnused();
+            HideUnusedCharacters();
+            yield return Wait.Until(() => IsOver);
+        }
+    }
+
+    private static Cutscene0101Start Scene => Entity.FindObject<Cutscene0101Start>()!;
+
+    [Fact]
+    public void Every_scene_has_a_flag_of_its_own_name()
+    {
+        var scenes = typeof(Cutscene).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Cutscene)) && !type.IsAbstract);
+
+        Assert.All(scenes, scene => Assert.NotNull(typeof(CutsceneProgression).GetField(scene.Name)));
+    }
+
+    [Fact]
+    public void A_scene_borrows_its_actors_gives_them_back_and_never_plays_again()
+    {
+        UseIsland("01.01", island => island.Story<Cutscene0101Start>(scene =>
+        {
+            scene.Requirement = () => Inventory.Gold > 0;
+            scene._questsToStart = [MainQuests.NewHome];
+        }));
+        StartGame(profile =>
+        {
+            Recruit(profile, Cast.Lily, Cast.Troy);
+            profile.Crew.ControlledCrewmate = Cast.Lily;
+            profile.CutsceneProgression.Cutscene0101Start = false;
+        });
+        UI.IsHUDHidden = true;
+        Inventory.AddGold(1, true, 0f);
+        Advance(1f);
+        Assert.False(UI.InCinematicMode);
+
+        UI.IsHUDHidden = false;
+        Advance(2f);
+        Assert.Same(Cast.Hero, Body.Data);
+        Assert.False(Cast.Lily.InstantiatedCharacter!.AI.Enabled || Cast.Troy.InstantiatedCharacter!.Object.ActiveSelf);
+
+        Scene.IsOver = true;
+        Advance(2f);
+        Assert.Same(Cast.Lily, Body.Data);
+        Assert.True(Cast.Troy.InstantiatedCharacter!.AI.IsActiveAndEnabled);
+        Assert.True(Cast.Billy.InstantiatedCharacter == null && MainQuests.NewHome.HasBegun);
+
+        Restart();
+        Advance(1f);
+        Assert.Single(Logged, entry => entry.Message.Contains("Cutscene start"));
+    }
+
+    [Fact]
+    public void A_crewmate_who_walks_out_of_a_zone_leaves_the_player_in_it()
+    {
+        UseIsland("01.01", island => island.Zone((0f, 0f), 12f, 12f));
+        StartGame(profile => Recruit(profile, Cast.Lily));
+        var zone = Entity.FindObject<CutsceneTrigger>()!;
+        var lily = Cast.Lily.InstantiatedCharacter!;
+        lily.AI.Enabled = false;
+        lily.Navigator.WarpTo(new Vector3(3f, 0f, 3f), Quaternion.Identity, false);
+        Advance(0.2f);
+
+        lily.Navigator.WarpTo(new Vector3(15f, 0f, 15f), Quaternion.Identity, false);
+        Advance(0.2f);
+        Assert.True(zone.IsInteracting);
+
+        WalkTo(new(-10f, 0f, 0f));
+        Assert.False(zone.IsInteracting);
+    }
+
+    [Theory]
+    [InlineData(43199, true, false, false)]
+    [InlineData(43200, false, false, false)]
+    [InlineData(43200, true, true, false)]
+    [InlineData(43200, true, false, true)]
+    public void The_crew_welcomes_the_player_back_after_half_a_day_unless_a_scene_is_playing(int away, bool hasCrew, bool inScene, bool welcomes)
+    {
+        UseIsland("01.01");
+        StartGame(profile => Recruit(profile, hasCrew ? [Cast.Lily] : []));
+        UI.SetCinematicMode(inScene, true);
+
+        Assert.Equal(welcomes, ExpeditionLevelFastForwardCutscene.TryStart(away));
+
+        for (var i = 0; i < 60; i++)
+        {
+            Advance(0.3f);
+            Input.Tap(Vector2.One);
+        }
+
+        Assert.Equal(inScene, UI.InCinematicMode);
+        Assert.Equal(0f, UI.FadeScreenColor.A);
+        Assert.All(Crew.CrewmateAIs, ai => Assert.True(ai.Enabled));
+    }
+}

@@ -1,0 +1,171 @@
+using Placement = Tidehaven.Scripts.Housing.HousingBuildingInfo;
+using Turn = Tidehaven.Scripts.Housing.RotationDegrees;
+
+namespace Tidehaven.Tests;
+
+public sealed class HousingTests : HubTest
+{
+    private static readonly Vector3 Meadow = new(-25f, 0f, 28f);
+
+    private static HubBuildingData Bench => HubBuildings.Decorations.Single(kind => kind.Name == "Bench");
+    private static UIHousingCatalog Catalog => UI.UIHousingCatalog;
+
+    [Fact]
+    public void Placements_are_packed_in_twelve_little_endian_bytes()
+    {
+        var row = new Housing.HousingBuildingProfile { HubBuildingData = Bench };
+        row.RegisterBuildingInfo(Bench, new(-2, 258, Turn.TwoHundredsSeventyDegrees));
+        row.Save();
+        Assert.Equal([254, 255, 255, 255, 2, 1, 0, 0, 3, 0, 0, 0], row.HousingBuildingsInfoBytes);
+
+        row.HousingBuildingsInfoBytes = [.. row.HousingBuildingsInfoBytes, 7, 7, 7];
+        row.Load();
+        Assert.Equal([new(-2, 258, Turn.TwoHundredsSeventyDegrees)], row.HousingBuildingInfos);
+    }
+
+    [Fact]
+    public void A_house_is_bought_dragged_off_its_neighbour_placed_and_found_again()
+    {
+        OpenCatalog(gold: 1600);
+        Tap(Catalog.Items[0].BuyButton);
+        Assert.Equal((0, 1900), (Inventory.Gold, HubBuildings.House.Cost));
+        Tap(Catalog.Items[0].Button);
+
+        DragTo(new(-29f, 0f, 33f));
+        Assert.False(Housing.CanBePlaced);
+        Assert.Equal(["Cancel", "Rotate"], UI.UIHousing.Buttons.Where(button => button.Button.Interactable).Select(button => button.LabelText));
+        DragTo(Meadow);
+        Tap("Validate");
+        Close(Catalog);
+
+        Assert.True(Cutscene.CanStart());
+        Assert.True(Vector3.Distance(Body.Transform.Position, Meadow) > 1.5f, "the player was left inside the house");
+        Restart();
+        Assert.Equal(3, Housing.ResidentRoomCount);
+        Assert.Contains(Placed(HubBuildings.House), house => Vector3.Distance(house.Transform.Position, Meadow) < 0.8f);
+        Assert.True(Vector3.Distance(Navigation.Instance.SamplePosition(Meadow, Body.Navigator), Meadow) > 1.5f);
+    }
+
+    [Fact]
+    public void A_purchase_leaves_no_other_row_for_sale_without_the_gold()
+    {
+        OpenCatalog(gold: 130);
+        Tap(Catalog.Categories[2].Button);
+
+        Tap(Catalog.Items[2].BuyButton);
+        Catalog.Items[1].Buy();
+
+        Assert.All(Catalog.Items, row => Assert.False(row.BuyButton.Interactable));
+        Assert.Equal((10, 0), (Inventory.Gold, Housing.CountInReserve(Bench)));
+    }
+
+    [Fact]
+    public void Copies_come_up_one_after_another_and_a_long_press_lifts_one_to_be_turned_or_stored()
+    {
+        OpenCatalog(gold: 160);
+        Tap(Catalog.Categories[2].Button);
+        Tap(Catalog.Items[1].BuyButton);
+        Tap(Catalog.Items[1].BuyButton);
+        Tap(Catalog.Items[1].Button);
+        DragTo(new(-23f, 0f, 30.7f));
+        Tap("Rotate");
+        Tap("Validate");
+        Assert.True(UI.UIHousing.Enabled);
+        Tap("Cancel");
+        var bench = Assert.Single(Placed(Bench));
+        var saved = Assert.Single(Housing.BuildingsProfiles[Bench].HousingBuildingInfos);
+        Assert.Equal(Turn.NinetyDegrees, saved.RotatedDegrees);
+
+        Press(bench, seconds: 0.8f);
+        Assert.False(Housing.HasTarget);
+        Press(bench, seconds: 1.2f);
+        Tap("Rotate");
+        DragTo(Meadow + Vector3.Left * 3f);
+        Tap("Cancel");
+        Assert.Equal([saved], Housing.BuildingsProfiles[Bench].HousingBuildingInfos);
+        Assert.Equal(90f, bench.Transform.EulerAngles.Y, 0.01f);
+
+        Press(bench, seconds: 1.2f);
+        Tap("Store");
+        Assert.Equal(2, Housing.CountInReserve(Bench));
+        Assert.True(Housing.CanPlaceBuilding(saved.CoordX, saved.CoordZ, saved.RotatedDegrees, Bench, false));
+    }
+
+    [Fact]
+    public void A_building_that_the_village_needs_cannot_be_stored()
+    {
+        OpenCatalog(gold: 0);
+        var shop = Assert.Single(Placed(HubBuildings.Shop));
+
+        Housing.TargetBuilding = shop;
+        Assert.DoesNotContain(UI.UIHousing.Buttons, button => button.LabelText == "Store");
+        UI.UIHousing.DeleteBuilding();
+        Step();
+
+        Assert.False(shop.IsDestroyed);
+        Assert.Equal(1, Housing.BuildingsProfiles[HubBuildings.Shop].Count);
+    }
+
+    [Fact]
+    public void The_catalog_stays_open_when_the_camera_looks_at_nothing()
+    {
+        OpenCatalog(gold: 1600);
+        Tap(Catalog.Items[0].BuyButton);
+        Village.Transform.Find("Terrain")!.SetActive(false);
+        Body.Navigator.WarpTo(Vector3.Zero, Quaternion.Identity, false);
+
+        Tap(Catalog.Items[0].Button);
+
+        Assert.True(Catalog.Enabled);
+        Assert.False(Housing.HasTarget);
+    }
+
+    [Fact]
+    public void Saved_placements_that_no_longer_fit_go_back_to_the_reserve()
+    {
+        Placement[] placements = [new(-26, 27, Turn.ZeroDegree), new(-25, 27, Turn.ZeroDegree), new(0, 0, Turn.ZeroDegree), new(99, 99, Turn.ZeroDegree)];
+        StartOnHub(profile =>
+        {
+            var row = new Housing.HousingBuildingProfile { HubBuildingData = Bench, CountBought = placements.Length };
+            Array.ForEach(placements, placement => row.RegisterBuildingInfo(Bench, placement));
+            row.Save();
+            profile.Hub.Housing.HousingBuildings.Add(row);
+        });
+
+        Assert.Equal(3, Housing.CountInReserve(Bench));
+        Assert.Equal(new(-24.5f, 0f, 27f), Assert.Single(Placed(Bench)).Transform.Position);
+    }
+
+    private static List<HousingBuilding> Placed(HubBuildingData kind) =>
+        [.. Village.GetComponentsInChildren<HousingBuilding>().Where(building => building.Data == kind)];
+
+    private static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreenPoint(point).XY;
+
+    private void OpenCatalog(int gold)
+    {
+        StartOnHub();
+        Inventory.AddGold(gold, true, 0f);
+        Body.Navigator.WarpTo(Meadow, Quaternion.Identity, true);
+        Advance(2f);
+        Tap(UI.HousingButton);
+        Advance(1.5f);
+    }
+
+    private void DragTo(Vector3 point)
+    {
+        Advance(1f);
+        Input.Press(OnScreen(point));
+        Step(3);
+        Input.Release();
+        Step(2);
+    }
+
+    private void Press(HousingBuilding building, float seconds)
+    {
+        Advance(1f);
+        Input.Press(OnScreen(building.Transform.Position + 0.5f * Vector3.Up));
+        Advance(seconds);
+        Input.Release();
+        Step(2);
+    }
+}
