@@ -208,6 +208,8 @@ public abstract class GameTest : WorldTest
             var scene = GameScene.Build(_newGame!);
             var resources = scene.GetComponentInChildren<GameResources>(true)!;
             resources._gameLevelDatas = resources._gameLevelDatas.ConvertAll(level => _swappedLevels.GetValueOrDefault(level.Name, level));
+            foreach (var place in scene.GetComponentsInChildren<UIWorldMapIsland>(true))
+                place._gameLevelData = _swappedLevels.GetValueOrDefault(place._gameLevelData.Name, place._gameLevelData);
             AdjustScene?.Invoke(scene);
             return scene;
         });

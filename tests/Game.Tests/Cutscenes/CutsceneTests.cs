@@ -41,7 +41,7 @@ public sealed class CutsceneTests : GameTest
         StartGame(profile =>
         {
             Recruit(profile, Cast.Lily, Cast.Troy);
-            profile.Crew.ControlledCrewmate = Cast.Lily;
+            profile.Crew.ControlledCharacter = Cast.Lily;
             profile.CutsceneProgression.Cutscene0101Start = false;
         });
         UI.IsHUDHidden = true;

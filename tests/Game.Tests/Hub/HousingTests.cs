@@ -111,8 +111,8 @@ public sealed class HousingTests : HubTest
     {
         OpenCatalog(gold: 1600);
         Tap(Catalog.Items[0].BuyButton);
-        Village.Transform.Find("Terrain")!.SetActive(false);
-        Body.Navigator.WarpTo(Vector3.Zero, Quaternion.Identity, false);
+        foreach (var collider in Entity.FindObjects<Collider>())
+            collider.Enabled = false;
 
         Tap(Catalog.Items[0].Button);
 

@@ -34,7 +34,7 @@ public sealed class HubClockTests : HubTest
         Assert.NotEqual(offers, Offers());
         Assert.True(Shop.DailyShopRefreshAdAvailable);
 
-        static string Offers() => SaveJson.Serialize(Profile.Hub.Shop.DailyShopItems);
+        static string Offers() => SaveJson.Serialize(Profile.Hub.Shop.DailyShopItems!);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class HubClockTests : HubTest
     [Fact]
     public void An_order_asks_first_for_what_the_player_is_richest_in_even_when_it_has_no_cap()
     {
-        var pearl = new RawItemData { Name = "Pearl", _coinValue = 10, _maxCount = 0, _type = ItemType.RawMaterial, _icon = Items.Rock.Icon };
+        var pearl = new RawItemData { Name = "Pearl", _coinValue = 10, _baseMaxCount = 0, _type = ItemType.RawMaterial, _icon = Items.Rock.Icon };
         AdjustScene = scene => scene.GetComponentInChildren<GameResources>(true)!._itemDatas.Add(pearl);
         StartOnHub();
         Give(Items.Wood * 30, Items.Leaves * 900, pearl * 20);
@@ -93,7 +93,7 @@ public sealed class HubClockTests : HubTest
     [Fact]
     public void A_town_hall_upgrade_runs_on_while_away_and_raises_the_factories_that_stand()
     {
-        StartOnHub(profile => Demolish(profile, HubBuildings.Foundry));
+        StartOnHub(inRuins: HubBuildings.Foundry);
         BeginUpgrade();
         Assert.Equal(1, Village.CurrentBuildingConstructionCount);
 
@@ -173,11 +173,12 @@ public sealed class HubClockTests : HubTest
         Assert.Null(Village.RecruitmentInteractable.CurrentVisitorData);
         Advance(2f);
         var visitor = Village.RecruitmentInteractable.CurrentVisitorData!;
+        AdvanceUntil(Cutscene.CanStart, 20f);
 
         Restart(TimeSpan.FromHours(23));
         Advance(3f);
         Assert.Same(visitor, Village.RecruitmentInteractable.CurrentVisitorData);
-        Assert.InRange(Profile.Hub.Recruitment.TimeLeft, 3590f, 3600f);
+        Assert.InRange(Profile.Hub.Recruitment.TimeLeft, 3570f, 3600f);
 
         Give(Items.Gold * 50);
         var opening = UI.Rewards.BeginOpen(new(ChestType.NoChest, crewmates: [visitor]));

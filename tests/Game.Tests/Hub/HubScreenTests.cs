@@ -128,7 +128,10 @@ public sealed class HubScreenTests : HubTest
         StartOnHub(profile =>
         {
             profile.Hub.Recruitment.CurrentVisitorData = Cast.Mark;
-            profile.Crew.Crewmates[Cast.Lily].IsResident = !hasRoom;
+            var houses = profile.Hub.Housing.HousingBuildings[0];
+            if (hasRoom)
+                houses.RegisterBuildingInfo(HubBuildings.House, new(-26, 33, default));
+            houses.Save();
         });
         Give(Items.Gold * (Cast.Mark.Cost + spareGold));
         Advance(2.5f);

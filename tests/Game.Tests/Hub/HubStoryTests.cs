@@ -8,6 +8,7 @@ public sealed class HubStoryTests : HubTest
     [Fact]
     public void The_village_is_rebuilt_from_the_first_landing_to_the_fourth_island()
     {
+        UseIsland("01.03");
         StartGame(profile =>
         {
             Reach(profile, 1, 2);
@@ -60,9 +61,8 @@ public sealed class HubStoryTests : HubTest
         StartOnHub(profile =>
         {
             profile.Crew.Crewmates.GetOrAddRow(Cast.Nate);
-            Demolish(profile, HubBuildings.Shop);
             Unsee(profile, nameof(CutsceneHubBuildNateShop), nameof(CutsceneHubShop), "Cutscene0103Start", "Cutscene0103LeaveIsland");
-        });
+        }, inRuins: HubBuildings.Shop);
         Body.Navigator.WarpTo(Cast.Nate.InstantiatedCharacter!.Transform.Position + 2f * Vector3.Back, Quaternion.Identity, true);
 
         UntilCalmAfter<CutsceneHubBuildNateShop>();

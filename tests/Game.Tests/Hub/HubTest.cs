@@ -23,18 +23,14 @@ public abstract class HubTest : GameTest
         }
     }
 
-    protected static void Demolish(GameProfile profile, SpecialHubBuildingData kind)
-    {
-        profile.Hub.Buildings.RemoveAll(record => record.EGuid.Equals((EGuid)UniqueEGuid.FromKey("Hub/" + kind.Name)));
-        profile.Hub.UnlockedSpecialHubBuildingDatas.Remove(kind);
-    }
-
     /// <summary>By default the story is over, every building stands, and no visitor is due.</summary>
-    protected void StartOnHub(Action<GameProfile>? edit = null) => StartGame(profile =>
+    protected void StartOnHub(Action<GameProfile>? edit = null, SpecialHubBuildingData? inRuins = null) => StartGame(profile =>
     {
         Reach(profile, 1, 4);
         Recruit(profile, Cast.Lily);
-        Rebuild(profile, [.. HubBuildings.Specials]);
+        Rebuild(profile, [.. HubBuildings.Specials.Where(kind => kind != inRuins)]);
+        foreach (var quest in MainQuests.All)
+            profile.Hub.Quests.Quests.Add(new() { Data = quest, ObjectivesCompleted = [true, true, true] });
         profile.CurrentLevel = Levels.Hub;
         profile.Hub.Recruitment.TimeLeft = 80000f;
         edit?.Invoke(profile);
@@ -44,8 +40,8 @@ public abstract class HubTest : GameTest
     protected void StepOnto(Vector3 spot)
     {
         AdvanceUntil(Cutscene.CanStart);
-        Body.Navigator.WarpTo(spot + 1.5f * Vector3.Back, Quaternion.Identity, true);
-        Step(3);
+        Body.Navigator.WarpTo(spot + 2.6f * Vector3.Back, Quaternion.Identity, true);
+        Advance(0.5f);
         WalkTo(spot);
     }
 
@@ -82,6 +78,6 @@ public abstract class HubTest : GameTest
         }
     }
 
-    private static Button? Pressable(string caption) => UI.GetComponentsInChildren<Button>().LastOrDefault(button =>
+    private static Button? Pressable(string caption) => UI.GetComponentsInChildren<Button>().LastOrDefault(button => button != UI.HousingButton &&
         (button.Name == caption || button.GetComponentInChildren<Label>()?.Text == caption) && button.IsUsable && UIHitTest.CanPress(button));
 }

@@ -33,11 +33,11 @@ public sealed class QuestTests : GameTest
         {
             island.Supply(Supplies.Oak, (Ahead.X, Ahead.Z));
             island.Workshop((10f, 10f), new BuildCost(1f, [Items.Wood * 1]));
-            island.Tiles('A', TileKinds.Thicket, 1, 1f);
+            island.Tiles('A', 1, 1f);
         }, Lawn.Replace("~gggg@gggg~", "~gggg@ggAA~"));
         StartGame(WithTownHall);
-        Game.GameStats.Profile.WalkingDistance = 500;
-        Game.GameStats.Profile.PlayTime = 5000;
+        Profile.GameStats.WalkingDistance = 500;
+        Profile.GameStats.PlayTime = 5000;
         var (goal, play, progress) = Deeds[deed];
         Daily.ClearObjective();
         Daily.Generate(goal(), 25);
@@ -90,7 +90,7 @@ public sealed class QuestTests : GameTest
             Quests.CompleteGenericQuestObjective(quest, index);
 
         Assert.True(quest.IsCompleted);
-        Assert.Equal(DataCount.GetCountFrom(quest.Rewards.Items, Items.Gold), Inventory.Gold);
+        Assert.Equal(DataCount.GetCountFrom(quest.Rewards.Items!, Items.Gold), Inventory.Gold);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ internal sealed partial class HubBuilder
         foreach (var (x, z) in lanterns)
         {
             night.AddChild("Lamplight", new(x, 2.6f, z))
-                .AddComponent<Light>(light => (light.Kind, light.Color, light.Range) = (LightKind.Point, new(0.85f, 0.6f, 0.25f), 11f));
+                .AddComponent<Light>(light => (light.Kind, light.Color, light.Range) = (LightKind.Point, new(0.6f, 0.4f, 0.16f), 8.5f));
         }
 
         return night;

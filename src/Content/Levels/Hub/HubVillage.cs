@@ -16,12 +16,12 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         .ghhhhhggggggggg.~
         .ghhhhhggggggggg.~
         ~.ggggggggggggggg.
-        ~~.hhgggggggggggg.
+        ~~.hhggggggghgggg.
         ~~.hhgggggggggggg.
         ~~~.hggggggggggg.~
         ~~~.hhhgg@gggggg.~
-        ~~~~.hhhggggghhg.~
-        ~~~~~.gggggghhg.~~
+        ~~~~.hhhgggghggg.~
+        ~~~~~.ggggghhgg.~~
         ~~~~~~.......g.~~~
         """;
 
@@ -97,7 +97,7 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         hub.Chest("salvage", (-5.6f, 20.5f), Items.Wood * 10, Items.Rock * 5);
         hub.Chest("lighthouse", (15.5f, 46f), Items.Gold * 200, Items.Gem * 3);
 
-        hub.Prop(HubModels.Restaurant, (13.5f, 13.5f)).AddSolid(new Vector2(5.8f, 4.8f));
+        hub.Prop(HubModels.Restaurant, (22f, -6f)).AddSolid(new Vector2(5.8f, 4.8f));
         hub.Prop(HubModels.HarborOffice, (-5.5f, -11f)).AddSolid(new Vector2(2.8f));
         hub.Prop(HubModels.Lighthouse, (17f, 51f), radius: 1.5f);
         hub.Prop(HubModels.Well, (-8.5f, 15.5f), radius: 1f);
@@ -105,7 +105,7 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         hub.Prop(BuildingModels.Cutter.Ranks[0], (4f, -0.2f, -24.5f), Facing.South);
         hub.Prop(PropModels.Signpost, (2.8f, -6.5f), radius: 0.2f);
         hub.Prop(HubModels.Anchor, (3.2f, -13.6f), yaw: 25f, radius: 0.4f);
-        hub.Prop(HubModels.ParasolTable, (18.6f, 12f), radius: 0.8f);
+        hub.Prop(HubModels.ParasolTable, (20.4f, -10.6f), radius: 0.8f);
         hub.Prop(HubModels.Bench, (-7.6f, 9.6f), Facing.West, radius: 0.5f);
         hub.Prop(HubModels.Bench, (7.6f, 9.6f), Facing.East, radius: 0.5f);
         foreach (var lamp in SquareLamps)

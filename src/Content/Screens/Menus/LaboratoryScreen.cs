@@ -57,7 +57,6 @@ internal static class LaboratoryScreen
         menu._currentRankIcon = card.AddCard(Tone.Sand).Sized(220).At(Edge.Top, -200, -28).AddIcon(null, 180);
         menu._arrowIcon = card.AddIcon(Symbols.ArrowRight, 100, Tone.Go.Top).At(Edge.Top, 0, -88);
         var next = card.AddCard(Tone.Gold).Sized(220).At(Edge.Top, 200, -28);
-        next.AddIcon(Symbols.Crown, 130, Color.White.WithAlpha(0.18f));
         menu._upgradeRankIcon = next.AddIcon(null, 180);
         menu._upgradeDescription = card.AddParagraph("", TextLook.Body.Sized(36)).Band(Edge.Top, 110, -262, 30);
 

@@ -18,7 +18,7 @@ internal static class RecruitmentScreen
 
         var rooms = card.AddNode("Rooms").Sized(760, 90).AsRow(44);
         rooms.AddText("Rooms taken", TextLook.Heading);
-        rooms.AddPill(Symbols.Bed, out _, out screen._placeText, 250, 76);
+        rooms.AddAmount(Symbols.Bed, out _, out screen._placeText, TextLook.Title);
         screen._notHousesText = card.AddText("No room is free. Build another house!", TextLook.Body.In(Theme.Bad)).Sized(780, 56).Hidden();
 
         var buy = screen._buyButton = card.AddButton("Recruit", Tone.Go, width: 600, height: 144);
