@@ -31,7 +31,7 @@ public sealed class HousingTests : HubTest
         Assert.Equal((0, 1900), (Inventory.Gold, HubBuildings.House.Cost));
         Tap(Catalog.Items[0].Button);
 
-        DragTo(new(-29f, 0f, 33f));
+        DragTo(new(-28f, 0f, 31.8f));
         Assert.False(Housing.CanBePlaced);
         Assert.Equal(["Cancel", "Rotate"], UI.UIHousing.Buttons.Where(button => button.Button.Interactable).Select(button => button.LabelText));
         DragTo(Meadow);

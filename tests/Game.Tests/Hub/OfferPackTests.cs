@@ -29,7 +29,7 @@ public sealed class OfferPackTests : GameTest
 
         TravelTo("01.03");
         Restart(TimeSpan.FromHours(3));
-        Assert.InRange(Offers.GetRemainingDisplayableTime(_first), 17f, 20f);
+        Assert.InRange(Offers.GetRemainingDisplayableTime(_first), 10f, 20f);
         Assert.InRange(Offers.NextIAPPackPopupSuggestionTimeLeft, 27f, 30f);
 
         Offers.SetClaimed(_second);

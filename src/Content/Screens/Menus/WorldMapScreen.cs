@@ -61,9 +61,12 @@ internal static class WorldMapScreen
     private static UIWorldMapIsland AddIsland(Component page, int chapter, int number, Vector2 spot, Vector2? previous)
     {
         var island = AddPlace(page, Levels.Island(chapter, number), MapModels.Island(chapter, number)).Pinned(Edge.Center, spot.X, spot.Y);
-        island._islandNumberText = island._button.AddText("", TextLook.Title.Sized(68)).Sized(90, 96).Pinned(Edge.TopLeft, 40, -60);
 
-        var chests = island._labelCanvasGroup!.AddPill(Symbols.Chest, out _, out island._crateText, 140, 46).Pinned(Edge.TopRight, -50, 30);
+        // The route runs up the middle, so the number and the chests keep to the outer side.
+        var outward = MathF.Sign(spot.X);
+        island._islandNumberText = island._button.AddText("", TextLook.Title.Sized(68)).Sized(90, 96).Pinned(Edge.Top, outward * 105, -60);
+
+        var chests = island._labelCanvasGroup!.AddPill(Symbols.Chest, out _, out island._crateText, 140, 46).Pinned(Edge.Top, outward * 125, 30);
         island._crateText.Text = "?";
         island._treasureChests = chests.Object;
 
@@ -102,7 +105,7 @@ internal static class WorldMapScreen
 
     private static UIWorldMapCave AddCave(Component island, int chapter)
     {
-        var cave = island.AddNode("Cave").Sized(200, 180).Pinned(Edge.Center, 275, 120).Attach<UIWorldMapCave>();
+        var cave = island.AddNode("Cave").Sized(200, 180).Pinned(Edge.Center, 275, 170).Attach<UIWorldMapCave>();
         var picture = cave.AddIcon(MapModels.Cave(chapter).Icon(MapModels.Aerial), 190);
         (cave._islandCanvasGroup, cave._button) = (picture.Grouped(), picture.AsButton());
 
