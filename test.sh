@@ -39,7 +39,7 @@ run_job() {
   read -r passed failed <<<"${counts:-$((status == 0)) 0}"
   [ $status = 0 ] || [ "$failed" != 0 ] || failed=1
   echo "$passed $failed" >"${log%.log}.count"
-  if [ $status = 0 ]; then echo "ok      $name: $(tail -n 1 "$log")"; else echo "FAILED  $name"$'\n'"$(tail -n 60 "$log")"; fi
+  if [ $status = 0 ]; then echo "ok      $name: $(tail -n 1 "$log")"; else echo "FAILED  $name"$'\n'"$(grep -vE '^ +at (System|Xunit|Reflection|Invoke)' "$log" | tail -n 80)"; fi
 }
 
 export -f run_job

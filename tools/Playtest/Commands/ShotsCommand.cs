@@ -40,6 +40,7 @@ internal static class ShotsCommand
         sitting.Wait(1f);
         foreach (var building in sitting.Level!.GetComponentsInChildren<BuildingInteractable>()) building.InstantBuild(raiseEvents: false);
         sitting.Wait(3f);
+        Tour.Settle(sitting);
         PhotographWhole(sitting, $"{stem}-built.png");
     }
 
