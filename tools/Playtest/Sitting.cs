@@ -30,6 +30,7 @@ internal sealed class Sitting : IDisposable
 
     /// <summary>Whether every frame is drawn in the window, not only the pictures that are asked for.</summary>
     public bool IsWatched { get; init; }
+    public bool IsDevelopmentBuild { get; init; }
     public World World { get; private set; } = null!;
 
     /// <summary>Seconds played, over all restarts.</summary>
@@ -50,14 +51,17 @@ internal sealed class Sitting : IDisposable
     public void InstallJson(string save) => DataFiles.Replace(SavePath, DataFiles.Compress(save));
 
     /// <summary>Starts the game and runs it until its level has loaded. A kept save goes on from the time at which it was written.</summary>
-    public void Open(DateTime? time = null)
+    public void Open(DateTime? time = null, Func<SceneObject>? gameScene = null)
     {
-        World = new(new() { DataFolder = DataFolder, Seed = _seed++, StartTime = time ?? FirstMorning });
+        World = new(new()
+        {
+            DataFolder = DataFolder, Seed = _seed++, StartTime = time ?? FirstMorning, IsDevelopmentBuild = IsDevelopmentBuild,
+        });
         Level = null;
         if (time is null && LastSaved() is { } saved) Clock.Offset = saved - FirstMorning;
         if (Window is not null) GameWindow.Present(World);
         GameLevel.Loaded += level => Level = level;
-        Boot.Start(World);
+        Boot.Start(World, gameScene);
         if (!WaitUntil(() => Level is not null, 30f)) Fail("the first level never finished loading");
     }
 

@@ -1,7 +1,7 @@
 namespace Tidehaven.Playtest;
 
 // Every screen, in each state that looks different.
-public static partial class ScreenShots
+internal static partial class ScreenShots
 {
     private const string FirstIsland = "01.01", KitchenIsland = "01.02";
 

@@ -3,12 +3,14 @@ using Tidehaven.Desktop;
 namespace Tidehaven.Playtest;
 
 /// <summary>Photographs every screen and popup in a game that is well under way, in a short and a tall window.</summary>
-public static partial class ScreenShots
+internal static partial class ScreenShots
 {
     private const float SettleSeconds = 1.2f;
     private const float PatienceSeconds = 20f;
 
     private static readonly (string Name, Vector2Int Size)[] Windows = [("9x16", new(540, 960)), ("9x21", new(540, 1260))];
+
+    private static Sitting _sitting = null!;
 
     private static Game Game => Game.Instance;
     private static GameUI UI => GameUI.Instance;
@@ -18,58 +20,45 @@ public static partial class ScreenShots
     {
         var problems = new List<string>();
         foreach (var stage in Stages.Where(stage => wanted?.Invoke(stage.Name) ?? true))
-            Photograph(stage, window, folder, problem => problems.Add($"{stage.Name}: {problem}"));
+        {
+            using var sitting = _sitting = new Sitting(window: window) { IsDevelopmentBuild = stage.IsDevelopmentBuild };
+            try
+            {
+                StartGame(stage);
+                stage.Open();
+                Pass(SettleSeconds);
+                problems.AddRange(Photograph(window, Path.Combine(folder, $"screen-{stage.Name}")));
+            }
+            catch (PlaytestFailure failure)
+            {
+                problems.Add($"{stage.Name}: {failure.Message}");
+            }
+        }
+
         return [.. problems.Distinct()];
     }
 
-    private static void Photograph(Stage stage, GameWindow? window, string folder, Action<string> report)
+    private static IEnumerable<string> Photograph(GameWindow? window, string path)
     {
-        var data = Directory.CreateTempSubdirectory("tidehaven-");
-        Log.Received += ReportError;
-        try
+        foreach (var (name, size) in Windows)
         {
-            var noon = new DateTime(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
-            using var world = new World(new() { DataFolder = data.FullName, StartTime = noon, IsDevelopmentBuild = stage.IsDevelopmentBuild });
-            GameWindow.Present(world);
-            StartGame(stage);
-            stage.Open();
-            Pass(SettleSeconds);
-            foreach (var (name, size) in Windows)
-            {
-                world.ScreenSize = size;
-                Pass(0.1f);
-                window?.SaveScreenshot(Path.Combine(folder, $"screen-{stage.Name}-{name}.png"));
-                foreach (var label in UI.GetComponentsInChildren<Label>().Where(label => IsSeen(label) && label.Overflows))
-                    report($"\"{label.Text}\" does not fit {label.Object.Path}");
-            }
-        }
-        catch (Exception error)
-        {
-            report(error.ToString());
-        }
-        finally
-        {
-            Log.Received -= ReportError;
-            data.Delete(recursive: true);
-        }
-
-        void ReportError(LogEntry entry)
-        {
-            if (entry.IsError)
-                report(entry.ToString());
+            _sitting.World.ScreenSize = size;
+            Pass(0.1f);
+            window?.SaveScreenshot($"{path}-{name}.png");
+            foreach (var label in UI.GetComponentsInChildren<Label>().Where(label => IsSeen(label) && label.Overflows))
+                yield return $"\"{label.Text}\" does not fit {label.Object.Path}";
         }
     }
 
     private static void StartGame(Stage stage)
     {
-        var profile = SeasonedProfile();
-        profile.CurrentLevel = Levels.Named(stage.Level);
-        stage.Prepare?.Invoke(profile);
-
-        var isLoaded = false;
-        GameLevel.Loaded += _ => isLoaded = true;
-        Boot.Start(World.Current, () => GameScene.Build(profile));
-        PassUntil(() => isLoaded);
+        _sitting.Open(gameScene: () =>
+        {
+            var profile = SeasonedProfile();
+            profile.CurrentLevel = Levels.Named(stage.Level);
+            stage.Prepare?.Invoke(profile);
+            return GameScene.Build(profile);
+        });
 
         // The quests catch up with a story that was never played, and announce it.
         var calmSince = Time.Now;
@@ -139,20 +128,12 @@ public static partial class ScreenShots
         return label.Enabled;
     }
 
-    private static void Pass(float seconds)
-    {
-        for (var passed = 0f; passed < seconds; passed += World.MaxFrameTime)
-            World.Current.Step();
-    }
+    private static void Pass(float seconds) => _sitting.Wait(seconds);
 
     private static void PassUntil(Func<bool> condition)
     {
-        for (var passed = 0f; !condition(); passed += World.MaxFrameTime)
-        {
-            if (passed > PatienceSeconds)
-                throw new TimeoutException("The screen never came up.");
-            World.Current.Step();
-        }
+        if (!_sitting.WaitUntil(condition, PatienceSeconds))
+            _sitting.Fail("the screen never came up");
     }
 
     /// <summary>One picture: where it is taken, and how its screen is brought up.</summary>

@@ -10,6 +10,13 @@ public abstract class UIQuestPage : Component
 
     protected abstract IQuestInfos? Quest { get; }
 
+    /// <summary>Puts out the dot that announced this quest.</summary>
+    public void MarkAsRead()
+    {
+        if (Quest is not null)
+            UINotificationBadge.Hide(UINotificationBadge.GetQuestGameLevelKeyPath(Quest));
+    }
+
     public void Refresh()
     {
         if (Quest is not { } quest)

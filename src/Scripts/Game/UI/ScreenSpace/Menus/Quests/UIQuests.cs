@@ -118,6 +118,7 @@ public sealed class UIQuests : UIMenu
             _uiGameLevelQuests.Add(page);
         }
 
+        page.MarkAsRead();
         page.SetLevelData(level);
     }
 
@@ -185,6 +186,8 @@ public sealed class UIQuests : UIMenu
             Slide(_lastBookmark, LoweredBookmarkY);
         _lastBookmark = (RectTransform)_bookmarksParent.GetChild(page);
         Slide(_lastBookmark, RaisedBookmarkY);
+        if (Enabled)
+            _content.GetChild(page).GetComponent<UIQuestPage>()?.MarkAsRead();
     }
 
     private static void Slide(RectTransform bookmark, float y)

@@ -1,0 +1,226 @@
+namespace Tidehaven.Tests;
+
+public sealed class HudTests : ScreenTest
+{
+    private static UIContextualButtons Stack => UI.ContextualButtons;
+
+    [Fact]
+    public void Only_the_first_finger_steers_and_a_hidden_hud_drops_it()
+    {
+        StartOnLawn();
+        var thumb = Screen.Size * new Vector2(0.5f, 0.3f);
+        Input.Press(thumb);
+        Input.Press(thumb + new Vector2(60f, 200f), id: 1);
+        Step();
+        Input.Move(thumb + new Vector2(250f, 0f));
+        Input.Move(thumb - new Vector2(250f, 0f), id: 1);
+        Advance(0.5f);
+        Assert.True(Vector3.Dot(Body.Transform.Position.Flat, Camera.Main!.Transform.Right) > 1f);
+
+        UI.IsHUDHidden = true;
+        UI.IsHUDHidden = false;
+        Advance(0.5f);
+        var stopped = Body.Transform.Position;
+        Input.Move(thumb + new Vector2(0f, 200f));
+        Advance(0.5f);
+        Assert.True(Vector3.Distance(stopped, Body.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void Given_back_button_finishes_its_press_and_takes_no_other()
+    {
+        StartOnLawn();
+        var (presses, lateListeners) = (0, 0);
+        UIContextualButton button = null!;
+        button = Stack.SetGemButton(Symbols.Hammer, 1250, () =>
+        {
+            presses++;
+            Stack.ResetContextualButton(button);
+        });
+        button.Button.Clicked.Add(() => lateListeners++);
+        Advance(0.6f);
+        Assert.Equal("1 250", button.LabelText.Text);
+
+        DoubleTap(button.Button);
+        Assert.Equal((1, 1, true), (presses, lateListeners, button.Object.ActiveSelf));
+        Advance(0.3f);
+        Assert.Empty(Offers);
+
+        Open(Stack.SetGoButton(Symbols.Hammer, "Build", () => presses++).Button);
+        Assert.Equal((2, 1), (presses, lateListeners));
+    }
+
+    [Fact]
+    public void New_button_takes_the_first_free_slot_and_a_fifth_is_refused()
+    {
+        StartOnLawn();
+        var buttons = Enumerable.Range(0, 4).Select(i => Stack.SetNeutralButton(Symbols.Axe, $"{i}", null)).ToList();
+        Advance(0.6f);
+        var firstSlot = Middle(buttons[0]);
+        Assert.Throws<InvalidOperationException>(() => Stack.SetGoButton(Symbols.Axe, "Too many", null));
+
+        Stack.ResetContextualButton(buttons[0]);
+        Stack.ResetContextualButton(buttons[0]);
+        var newcomer = Stack.SetGoButton(Symbols.Axe, "New", null);
+        Advance(0.6f);
+
+        Assert.Equal((firstSlot, 4), (Middle(newcomer), Stack.DisplayedButtons));
+        Assert.All(Offers, offer => Assert.True(UIHitTest.CanPress(offer.Button)));
+    }
+
+    [Fact]
+    public void Video_button_rewards_once_for_a_double_tap()
+    {
+        StartOnLawn();
+        var rewards = 0;
+        var button = Stack.SetAdButton(Symbols.Hammer, "Free", "RV.TEST", () => rewards++, null);
+        Advance(0.6f);
+
+        DoubleTap(button.Button);
+        Advance(4f);
+        Assert.Equal(1, rewards);
+    }
+
+    [Fact]
+    public void Item_counter_counts_up_and_stays_while_anything_asks_for_it()
+    {
+        StartOnLawn();
+        Give(Items.Wood * 40);
+        var counter = UI.Items.Get(Items.Wood)!;
+        Advance(0.5f);
+        Assert.InRange(counter.DisplayedCount, 1, 39);
+
+        UI.Items.RegisterShow(Items.Wood);
+        UI.Items.RegisterShow(Items.Wood).SetFullFeedback();
+        UI.Items.UnregisterShow(Items.Wood);
+        Advance(3f);
+        Assert.Equal((true, "FULL", 40), (counter.Object.ActiveSelf, counter._countText.Text, counter.DisplayedCount));
+
+        UI.Items.UnregisterShow(Items.Wood);
+        Advance(1.1f);
+        Give(Items.Wood * 1);
+        Advance(0.6f);
+        Assert.Equal((1f, "41", Color.White), (counter.CanvasGroup.Alpha, counter._countText.Text, counter._countText.Color));
+        AdvanceUntil(() => !counter.Object.ActiveSelf, 1.5f);
+    }
+
+    [Theory]
+    [InlineData(5, 20)]
+    [InlineData(20, 24)]
+    [InlineData(21, 24)]
+    public void Inventory_pads_to_whole_rows_and_needs_no_hud_counters(int kinds, int cells)
+    {
+        StartOnLawn(profile => profile.Player.Items.Clear());
+        UI.Inventory._gridLayout = new(4, 5);
+        Give([.. Items.All.Where(item => item.BaseMaxCount > 1).Take(kinds).Select(item => item * 12345)]);
+        UI.Items.Clear();
+        Open(UI.Inventory);
+
+        var shown = UI.Inventory.GetComponentsInChildren<UIInventoryItem>();
+        Assert.Equal(cells, shown.Count());
+        Assert.Equal(Enumerable.Repeat("12.3k", kinds), shown.Where(cell => cell.IsActive).Select(cell => cell._labelText.Text));
+    }
+
+    [Fact]
+    public void Instant_refresh_of_a_currency_ends_its_counting()
+    {
+        StartOnLawn();
+        UI.GoldCoin.Refresh(5000);
+        Advance(0.3f);
+        UI.GoldCoin.Refresh(2_000_000, instant: true);
+        Advance(1f);
+
+        Assert.Equal("999 999", UI.GoldCoin._countText.Text);
+    }
+
+    [Fact]
+    public void Energy_bar_grows_with_its_stages_and_changes_colour_just_past_each_limit()
+    {
+        StartOnLawn();
+        var bar = UI.FoodEnergyBar;
+        var width = bar._bar.Width;
+        bar.Max = 3f;
+        var separators = bar._separatorTemplate.Parent!.Children.Where(node => node.Name.EndsWith("(Clone)")).Cast<RectTransform>();
+        Assert.Equal([0.5f, 1f], separators.Select(node => MathF.Round(node.AnchoredPosition.X / width, 2)));
+
+        (float Value, Color Color)[] stages =
+            [(0.25f, UIEnergyBar.LowColor), (1f, UIEnergyBar.Stage1Color), (2f, UIEnergyBar.Stage2Color), (2.1f, UIEnergyBar.Stage3Color)];
+        foreach (var (value, color) in stages)
+        {
+            bar.Value = value;
+            Assert.Equal((color, value / 3f), (bar._glowCircleImage.Color, bar._fillImage.FillAmount));
+        }
+    }
+
+    [Theory]
+    [InlineData(UIBuildTerraform.FormatType.Value, 12.2f, "13")]
+    [InlineData(UIBuildTerraform.FormatType.TimeSpan, 59f, "59s")]
+    [InlineData(UIBuildTerraform.FormatType.TimeSpan, 125f, "2min 05s")]
+    [InlineData(UIBuildTerraform.FormatType.TimeSpan, 90061f, "25h 01min 01s")]
+    [InlineData(UIBuildTerraform.FormatType.ETATimeSpan, 59f, "< 1min")]
+    [InlineData(UIBuildTerraform.FormatType.ETATimeSpan, 60f, "2min")]
+    [InlineData(UIBuildTerraform.FormatType.ETATimeSpan, 90000f, "25h 00min")]
+    public void Build_panel_writes_what_is_left(UIBuildTerraform.FormatType format, float left, string text)
+    {
+        var panel = WorldPopups.BuildPanel(null, "Raft");
+        panel.FormatProgress = format;
+        panel.SetProgress(left);
+
+        Assert.Equal(text, panel._progressBarValueText.Text);
+    }
+
+    [Fact]
+    public void Health_trail_waits_after_the_first_hit_only_and_then_catches_up()
+    {
+        var bar = World.Add(WorldPopups.HealthBar());
+        Assert.Equal(0f, bar._canvasGroup.Alpha);
+        bar.SetFillWithFade(0.7f);
+        Advance(0.15f);
+        bar.SetFillWithFade(0.4f);
+        Assert.Equal((1f, 0.4f, 1f), (bar._canvasGroup.Alpha, bar.Fill, bar._fadeRectTransform.AnchorMax.X));
+
+        Advance(0.15f);
+        Assert.InRange(bar._fadeRectTransform.AnchorMax.X, 0.5f, 0.99f);
+        Advance(1f);
+        Assert.Equal(0.4f, bar._fadeRectTransform.AnchorMax.X);
+    }
+
+    [Fact]
+    public void Speech_bubble_needs_one_fresh_tap_to_finish_its_line_and_another_to_close()
+    {
+        StartOnLawn();
+        UI.SetCinematicMode(true);
+        var bubble = Body._uiMessage;
+        Input.Press(Screen.Size / 2f);
+        Step();
+        var line = bubble.ShowWorldspace(new string('a', 90), waitForInteraction: true);
+        Advance(0.3f);
+        Input.Release();
+        Step(2);
+        Assert.False(bubble._messageText.IsComplete || bubble._nameBackground.Object.ActiveSelf);
+
+        Tap(Screen.Size / 2f);
+        Assert.True(bubble._messageText.IsComplete);
+        Advance(3f);
+        Assert.True(line.IsRunning);
+
+        Tap(Screen.Size / 2f);
+        Advance(0.6f);
+        Assert.Equal((false, 0f), (line.IsRunning, bubble.CanvasGroup.Alpha));
+    }
+
+    [Theory]
+    [InlineData(CrewmateMessages.Type.Eat, 2.9f, false)]
+    [InlineData(CrewmateMessages.Type.Eat, 3.1f, true)]
+    [InlineData(CrewmateMessages.Type.Build, 9.9f, false)]
+    [InlineData(CrewmateMessages.Type.Build, 10.1f, true)]
+    public void Remark_after_one_about_building_waits_for_both_cooldowns(CrewmateMessages.Type next, float later, bool isAllowed)
+    {
+        StartOnLawn();
+        UI.Emote.ShowScreenspace(CrewmateMessages.Type.Build, Body);
+        Advance(later);
+
+        Assert.Equal(isAllowed, UI.Emote.CheckEmoteTimer(next));
+        Assert.Equal(later < 6f ? 1f : 0f, UI.Emote._crewmateMessage.CanvasGroup.Alpha);
+    }
+}
