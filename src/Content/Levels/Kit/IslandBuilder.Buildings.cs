@@ -151,7 +151,7 @@ internal sealed partial class IslandBuilder
         pallet.AddModel(PropModels.Pallet);
         pallet.AddTrigger(new Vector2(1.6f, 2.6f), new Vector2(0.3f, 0f));
         var stock = pallet.AddAt(WorldPopups.Storage(pallet.AddChild("Near").AddTrigger(new Vector2(14f, 11f), new Vector2(-2f, -1.7f))), (0.6f, 1.2f, 0f));
-        var popup = works.AddAt(WorldPopups.Factory(product, stock), (-0.4f, 3.6f, 2.3f));
+        var popup = works.AddAt(WorldPopups.Factory(product, stock), (-0.4f, 4.3f, 2.3f));
 
         var factory = works.AddComponent<Factory>(factory =>
         {

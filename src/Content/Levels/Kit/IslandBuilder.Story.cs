@@ -100,20 +100,34 @@ internal sealed class QuestPlan(SceneObject anchor)
 /// <summary>The steps of an island's tutorial. Order them so that every item a step needs has a source within reach by then.</summary>
 internal sealed class TutorialPlan(Tutorial tutorial, bool isDropped)
 {
+    /// <summary>How high the arrow and its word reach above a step's target.</summary>
+    private const float ArrowTop = 4.7f;
+
     public Tutorial Tutorial => tutorial;
 
-    public TutorialPlan Build(BuildingInteractableManual building) => Add<TutorialBuildingStep>(Beside(building), step => step._building = building);
+    public TutorialPlan Build(BuildingInteractableManual building)
+    {
+        MakeRoomForArrow(building._uiBuilding);
+        return Add<TutorialBuildingStep>(Beside(building, lift: -1.5f), step => step._building = building);
+    }
 
     public TutorialPlan Clear(params TerraformableInteractable[] tiles)
     {
         foreach (var tile in tiles)
+        {
+            MakeRoomForArrow(tile.GetComponentInChildren<UIBuildTerraform>(true)!, ArrowTop + 1.5f);
             Add<TutorialTerraformableStep>(isDropped ? Beside(tile) : tile.Object, step => step._terraformable = tile);
+        }
         return this;
     }
 
-    public TutorialPlan Open(ChestInteractable chest) => Add<TutorialChestStep>(Beside(chest), step => step._chest = chest);
+    public TutorialPlan Open(ChestInteractable chest) => Add<TutorialChestStep>(Beside(chest, lift: 0.6f), step => step._chest = chest);
 
-    public TutorialPlan Open(CrateInteractable crate) => Add<TutorialCrateStep>(Beside(crate), step => step._crate = crate);
+    public TutorialPlan Open(CrateInteractable crate)
+    {
+        MakeRoomForArrow(crate._uiCratePopup);
+        return Add<TutorialCrateStep>(Beside(crate, lift: -1f), step => step._crate = crate);
+    }
 
     public TutorialPlan Leave(ShipInteractable ship)
     {
@@ -129,7 +143,13 @@ internal sealed class TutorialPlan(Tutorial tutorial, bool isDropped)
     }
 
     // The arrow hovers above the step's own height.
-    private SceneObject Beside(Component target) => tutorial.Object.AddChild("Step", target.Transform.Position);
+    private SceneObject Beside(Component target, float lift = 0f) => tutorial.Object.AddChild("Step", target.Transform.Position + Vector3.Up * lift);
+
+    private void MakeRoomForArrow(Component panel, float height = ArrowTop)
+    {
+        if (!isDropped)
+            panel.Transform.LocalPosition = Vector3.Up * height;
+    }
 
     private TutorialPlan Add<T>(SceneObject owner, Action<T> setup) where T : TutorialStep, new()
     {

@@ -3,7 +3,7 @@ namespace Tidehaven.Content;
 /// <summary>The guidance arrow: one shape circles the hero, the other hangs over the goal with a word.</summary>
 public static class AidArrowTemplate
 {
-    private const float BaseHeight = 2.2f;
+    private const float BaseHeight = 1f;
 
     /// <summary>Points along -y, with its tip at the origin.</summary>
     private static Mesh Arrow => field ??= MeshBuilder.Model("Aid arrow", mesh =>

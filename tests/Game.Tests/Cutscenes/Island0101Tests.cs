@@ -1,0 +1,87 @@
+namespace Tidehaven.Tests;
+
+public class Island0101Tests : IslandTest
+{
+    private readonly NavPath _path = new();
+
+    private static CutsceneProgression Seen => Game.CutsceneProgression;
+
+    [Fact]
+    public void Following_the_arrow_leads_through_the_whole_story_and_to_the_next_island()
+    {
+        UseIsland("01.02");
+        var scenes = new List<string>();
+        StartGame(withStory: true);
+        Cutscene.Done += scene => scenes.Add(scene.GetType().Name);
+
+        FollowTheArrow(until: () => Game.CurrentLevel!.Name == "01.02");
+
+        Assert.Equal(["Cutscene0101Start", "Cutscene0101MeetLily", "Cutscene0101LilyStorage", "Cutscene0101LeaveIsland"], scenes);
+        Assert.True(Cast.Lily.IsResident);
+        Assert.Equal(50, Inventory.Gold);
+        AwaitLevel("01.02");
+        WalkTo(0f, 3f);
+    }
+
+    [Fact]
+    public void Completed_island_has_no_ship_and_its_leave_scene_stays_quiet()
+    {
+        UseIsland("01.02");
+        StartGame(profile =>
+        {
+            Reach(profile, 1, 2);
+            profile.CutsceneProgression.Cutscene0101LeaveIsland = false;
+        });
+
+        TravelTo("01.01");
+        Advance(2f);
+
+        Assert.Null(Island.ShipInteractable);
+        Assert.False(Seen.Cutscene0101LeaveIsland || UI.InCinematicMode);
+    }
+
+    /// <summary>Plays as a newcomer does: taps through whatever talks, walks to the arrow and waits there.</summary>
+    protected void FollowTheArrow(Func<bool> until, float minutes = 8f)
+    {
+        var deadline = Time.Now + 60f * minutes;
+        while (!until())
+        {
+            Assert.True(Time.Now < deadline, $"Stuck at {Body.Transform.Position}, with the arrow on {Game.AidArrow.CurrentTarget?.Object.Path}");
+            if (UI.Landmark.Enabled)
+                Tap(UI.Landmark.UseButton.Button);
+            else if (!Cutscene.CanStart())
+                TapThrough();
+            else if (Offers.Any(offer => offer.LabelText.Text == "Set sail") && Game.AidArrow.TutorialText == "LEAVE ISLAND")
+                TapOffer("Set sail");
+            else
+                StepTowardTheArrow();
+        }
+    }
+
+    private void TapThrough()
+    {
+        LetGo();
+        Advance(1.5f);
+        if (!Cutscene.CanStart())
+            Tap(Screen.Size * new Vector2(0.5f, 0.6f));
+    }
+
+    private void StepTowardTheArrow()
+    {
+        var here = Body.Transform.Position;
+        var start = Navigation.Instance.SamplePosition(here, Body.Navigator);
+        var target = Game.AidArrow.CurrentTarget.OrNull();
+        var hasArrived = target is null || (Body.CurrentInteractable is Component current && current.Transform == target
+            && current is not SupplyInteractable);
+        if (!hasArrived && Navigation.Instance.SamplePosition(target!.Position, out var goal, NavigatorSize.Small, false, 6f)
+            && Navigation.Instance.CalculatePath(start, goal.Position, _path, NavigatorSize.Small, false)
+            && _path.Corners.Skip(1).Cast<Vector3?>().FirstOrDefault(corner => (corner!.Value - here).Flat.Length() > 0.35f) is { } next)
+        {
+            Steer(next - here);
+            Step();
+            return;
+        }
+        LetGo();
+        Advance(0.3f);
+    }
+}
