@@ -69,17 +69,18 @@ public class Island0101Tests : IslandTest
     private void StepTowardTheArrow()
     {
         var here = Body.Transform.Position;
-        var start = Navigation.Instance.SamplePosition(here, Body.Navigator);
         var target = Game.AidArrow.CurrentTarget.OrNull();
         var hasArrived = target is null || (Body.CurrentInteractable is Component current && current.Transform == target
             && current is not SupplyInteractable);
         if (!hasArrived && Navigation.Instance.SamplePosition(target!.Position, out var goal, NavigatorSize.Small, false, 6f)
-            && Navigation.Instance.CalculatePath(start, goal.Position, _path, NavigatorSize.Small, false)
+            && Navigation.Instance.CalculatePath(here, goal.Position, _path, NavigatorSize.Small, false)
             && _path.Corners.Skip(1).Cast<Vector3?>().FirstOrDefault(corner => (corner!.Value - here).Flat.Length() > 0.35f) is { } next)
         {
             Steer(next - here);
-            Step();
-            return;
+            Step(2);
+            // A thumb put down while a popup was still closing has to be put down again.
+            if (Player.MoveInputHeld)
+                return;
         }
         LetGo();
         Advance(0.3f);

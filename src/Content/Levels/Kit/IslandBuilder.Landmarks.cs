@@ -88,7 +88,9 @@ internal sealed partial class IslandBuilder
         site.AddTrigger(new Vector2(JettyWidth, 4f), new Vector2(0f, stern - 1.5f));
         var spots = site.AddSpots(new Vector2(-1.1f, stern - 1.3f), new(1.1f, stern - 1.3f), new(-1.1f, stern - 2.7f), new(1.1f, stern - 2.7f));
         var building = Raise(site, "boat", errand.Title, look, spots, steps);
-        building._uiBuilding.Transform.LocalPosition = new Vector3(0f, 2.6f, -1f);
+        // Above a boat that lies to the south, the panel would hide whoever stands on the jetty.
+        if (seaward.Z < -0.5f)
+            building._uiBuilding.Transform.Position = berth + new Vector3(4.2f, 0.5f, 0f);
         foreach (var stage in building._buildSteps.SelectMany(step => step._wipSteps))
             stage.AddSolid(new Vector2(JettyWidth, 1f), new Vector2(0f, stern + 0.4f));
 

@@ -115,7 +115,7 @@ internal sealed class TutorialPlan(Tutorial tutorial, bool isDropped)
     {
         foreach (var tile in tiles)
         {
-            MakeRoomForArrow(tile.GetComponentInChildren<UIBuildTerraform>(true)!, ArrowTop + 1.5f);
+            MakeRoomForArrow(tile.GetComponentInChildren<UIBuildTerraform>(true)!);
             Add<TutorialTerraformableStep>(isDropped ? Beside(tile) : tile.Object, step => step._terraformable = tile);
         }
         return this;
@@ -145,10 +145,10 @@ internal sealed class TutorialPlan(Tutorial tutorial, bool isDropped)
     // The arrow hovers above the step's own height.
     private SceneObject Beside(Component target, float lift = 0f) => tutorial.Object.AddChild("Step", target.Transform.Position + Vector3.Up * lift);
 
-    private void MakeRoomForArrow(Component panel, float height = ArrowTop)
+    private void MakeRoomForArrow(Component panel)
     {
-        if (!isDropped)
-            panel.Transform.LocalPosition = Vector3.Up * height;
+        if (!isDropped && panel.Transform.LocalPosition.Flat == Vector3.Zero)
+            panel.Transform.LocalPosition = Vector3.Up * ArrowTop;
     }
 
     private TutorialPlan Add<T>(SceneObject owner, Action<T> setup) where T : TutorialStep, new()

@@ -76,7 +76,8 @@ internal sealed partial class IslandBuilder
     {
         Require(tools >= 1, $"the tile in cell {cell} costs no tools, so the crew would dig it out of turn");
         var site = _mode.AddChild($"Tile {cell.X},{cell.Y}", CenterOf(cell));
-        site.AddTrigger(new Vector2(Cell + 2f * TileReach));
+        // The tutorial's arrow hovers at a fixed height above the trigger's object.
+        var trigger = site.AddChild("Reach", Vector3.Down * 1.4f).AddTrigger(new Vector2(Cell + 2f * TileReach), height: 4.4f);
         site.AddVoice();
         site.AddNearZone(new Vector2(Cell + 3.6f));
         site.AddAt(WorldPopups.BuildPanel(Symbols.Shovel), (0f, 3f, 0f));
@@ -88,7 +89,7 @@ internal sealed partial class IslandBuilder
         {
             (tile._name, tile._toolCost, tile._terraformingDuration, tile._dependentTo) = (kind.Name, tools, seconds, [.. after ?? []]);
             (tile._shovelData, tile._toolData, tile._gemIcon, tile._terraformingFX) = (Tools.Shovel, Items.Tool, Symbols.Shovel, Effects.Chips(kind.Debris));
-            tile._navigationPositionGroup = site.AddSpots(spots);
+            (tile._trigger, tile._navigationPositionGroup) = (trigger, site.AddSpots(spots));
             tile._tileMesh = site.AddChild("Mesh");
             tile._obstacleCollider = site.AddSolid(new Vector2(Cell));
             (tile._spendingSounds, tile._terraformingHitSounds) = (Sounds.Spend, Sounds.Dig);
