@@ -24,6 +24,36 @@ public class Island0101Tests : IslandTest
     }
 
     [Fact]
+    public void Closing_the_game_every_half_minute_never_strands_the_player()
+    {
+        UseIsland("01.02");
+        StartGame(withStory: true);
+
+        for (var sitting = 0; Game.CurrentLevel!.Name != "01.02"; sitting++)
+        {
+            Assert.True(sitting < 25, $"No way on from {Game.AidArrow.CurrentTarget?.Object.Path}");
+            Restart();
+            FollowTheArrow(until: () => Time.Now > 33f || Game.CurrentLevel!.Name == "01.02");
+        }
+
+        Assert.True(Seen.Cutscene0101MeetLily && Cast.Lily.IsResident);
+    }
+
+    [Fact]
+    public void After_a_night_away_Lily_has_filled_the_storage_and_says_so()
+    {
+        StartGame(withStory: true);
+        FollowTheArrow(until: () => Seen.Cutscene0101LilyStorage);
+        var stored = Island.Storages[0].TotalDataCount;
+
+        Restart(away: TimeSpan.FromHours(12));
+
+        AdvanceUntil(() => UI.InCinematicMode, 5f);
+        Assert.True(Island.Storages[0].TotalDataCount > stored + 50);
+        FollowTheArrow(until: Cutscene.CanStart, minutes: 1f);
+    }
+
+    [Fact]
     public void Completed_island_has_no_ship_and_its_leave_scene_stays_quiet()
     {
         UseIsland("01.02");

@@ -137,5 +137,23 @@ public sealed class BuildingTests : IslandTest
         Assert.Equal(0, BuildingInteractableAutomatic.BuildInProgressCount);
     }
 
+    [Fact]
+    public void Upgradable_model_follows_its_buildings_rank_as_far_as_it_has_looks()
+    {
+        UseIsland("01.01", island =>
+        {
+            var sign = island.Workshop(at: (0, 8), Cost(1, Items.Wood * 1)).Building.Object.AddChild("Sign");
+            sign.AddComponent<BuildingWIPUpgradable>(model => model._upgradeRanks = [sign.AddChild("Plain"), sign.AddChild("Painted")]);
+        });
+        StartGame();
+        var model = Find<BuildingWIPUpgradable>();
+        Assert.Equal([true, false], model._upgradeRanks.Select(look => look.ActiveSelf));
+
+        Profile.Player.ExpeditionBuildings[IslandBuildings.Workshop].UpgradeRank = 4;
+        model.BuildingUpgraded(IslandBuildings.Workshop);
+
+        Assert.Equal([false, true], model._upgradeRanks.Select(look => look.ActiveSelf));
+    }
+
     private void UseHut(params BuildCost[] steps) => UseIsland("01.01", island => island.Building("hut", "Hut", BuildingModels.Hut, (0, 8), steps));
 }

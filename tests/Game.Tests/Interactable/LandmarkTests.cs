@@ -73,6 +73,49 @@ public sealed class LandmarkTests : IslandTest
         Assert.Contains(Entity.FindObjects<UITextPopup>(), text => text.Text == "Missing survivors");
     }
 
+    [Fact]
+    public void Activated_balloon_and_ports_send_their_craft_off_for_good_and_a_beacon_reloads_lit()
+    {
+        var (errand, cost) = (new Errand("Goal", "A goal.", "Go"), Cost(1, Items.Wood * 1));
+        UseIsland("01.01", island =>
+        {
+            island.Balloon(at: (-10, 10), errand, cost);
+            island.AerialPort(at: (0, 10), errand, cost);
+            island.Port(at: (16, 10), mooring: (30, 10), Facing.East, errand, cost);
+            island.Beacon(BuildingModels.Beacon, at: (-10, -10), errand, cost);
+        });
+        StartGame();
+        BuildEverything();
+        static SceneObject[] Craft() => [Find<BalloonInteractable>()._balloon, .. Island.GetComponentsInChildren<PortInteractable>().Select(port => port.Ship)];
+        var moorings = Craft().Select(craft => craft.Transform.Position).ToList();
+
+        foreach (var landmark in Island.LandmarkInteractables)
+            landmark.Activate();
+        Advance(5f);
+        var moves = Craft().Zip(moorings, (craft, mooring) => Vector3Int.Round((craft.Transform.Position - mooring).Normalized));
+        Assert.Equal([new(0, 1, 0), new(0, 1, 0), new(1, 0, 0)], moves);
+        Assert.False(Island.BeaconInteractable!._beaconGameObjectsFX[0].ActiveSelf);
+
+        Restart();
+        Assert.All(Craft(), craft => Assert.False(craft.ActiveSelf));
+        Assert.True(Island.BeaconInteractable!._beaconGameObjectsFX[0].ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Cave_shows_itself_on_the_map_once_and_opens_when_the_player_stops_in_its_mouth()
+    {
+        UseIsland("01.04", island => island.CaveEntrance(at: (0, 10)));
+        StartGame(profile => Reach(profile, 1, 4));
+        AdvanceUntil(() => UI.WorldMap.Enabled, 4f);
+        Assert.Equal(1, Game.GetDeepestCaveFloorReached(1));
+
+        Restart();
+        Advance(3f);
+        WalkTo(Find<CaveEntranceInteractable>().Transform.Position);
+
+        AdvanceUntil(() => UI.CaveEntrance.Enabled, 1f);
+    }
+
     private void SetSail()
     {
         WalkTo(Island.ShipInteractable!.Transform.Position + Vector3.Forward * 4.5f);
