@@ -24,16 +24,16 @@ public class Island0101Tests : IslandTest
     }
 
     [Fact]
-    public void Closing_the_game_every_half_minute_never_strands_the_player()
+    public void Closing_the_game_again_and_again_never_strands_the_player()
     {
         UseIsland("01.02");
         StartGame(withStory: true);
 
         for (var sitting = 0; Game.CurrentLevel!.Name != "01.02"; sitting++)
         {
-            Assert.True(sitting < 25, $"No way on from {Game.AidArrow.CurrentTarget?.Object.Path}");
+            Assert.True(sitting < 15, $"No way on from {Game.AidArrow.CurrentTarget?.Object.Path}");
             Restart();
-            FollowTheArrow(until: () => Time.Now > 33f || Game.CurrentLevel!.Name == "01.02");
+            FollowTheArrow(until: () => Time.Now > 24f + 5f * sitting || Game.CurrentLevel!.Name == "01.02");
         }
 
         Assert.True(Seen.Cutscene0101MeetLily && Cast.Lily.IsResident);

@@ -30,9 +30,8 @@ public sealed class IslandKitTests : IslandTest
     [Fact]
     public void Prestige_mode_has_the_same_island_without_its_story()
     {
-        StartGame(withStory: true);
+        StartGame(profile => profile.CutsceneProgression.Cutscene0101MeetLily = false);
         var normal = Island.SupplyInteractables.Select(supply => supply.Transform.Position).ToList();
-        Restart();
 
         Game.LoadLevel(Level("01.01"), new GameLevelStartInfo(GameLevelMode.Prestige, null));
         AdvanceUntil(() => Game.PrestigeMode && Island != null && Island.Tutorial is null);

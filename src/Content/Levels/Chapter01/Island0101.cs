@@ -55,7 +55,11 @@ internal sealed class Island0101() : IslandDesign(1, 1, "Castaway Cove")
         island.Chest("lookout", at: (-6, 31), [Items.Gold * 40, Items.Berry * 6]);
 
         var lily = island.LostCrewmate(Cast.Lily, at: (10, 27));
-        island.Story<Cutscene0101Start>(scene => (scene._lilyCharacter, scene._targetCutscene) = (lily.Character, island.Marker((10, 27), South)));
+        island.Story<Cutscene0101Start>(scene =>
+        {
+            scene._lilyCharacter = lily.GetComponent<CrewmateCharacter>()!;
+            scene._targetCutscene = island.Marker((10, 27), South);
+        });
         var meeting = island.Story<Cutscene0101MeetLily>(focus: (10, 25), cast: scene =>
         {
             scene._lily = lily;

@@ -95,13 +95,15 @@ internal sealed partial class IslandBuilder
     /// <summary>Strews shrubs over whatever turf is still empty.</summary>
     private void Dress()
     {
-        const float AreaPerAttempt = 14f;
+        const float AreaPerAttempt = 22f;
+        // A log lying about would be taken for dropped wood.
+        Mesh[] shrubs = [.. Land.Biome.Shrubs.Where(shrub => shrub != NatureModels.FallenLog)];
         var area = Land.Area;
         for (var i = 0; i < area.Width * area.Height / AreaPerAttempt; i++)
         {
             var position = Land.On(_random.Range(area.Min.X, area.Max.X), _random.Range(area.Min.Y, area.Max.Y));
             if (Land.MarkAt(CellOf(position.X, position.Z)) is not ('.' or '*' or '~' or 'r') && !IsUnderTile(position) && HasRoom(position, position, -0.3f))
-                Prop(_random.Pick(Land.Biome.Shrubs), position, _random.Range(0f, 360f), _random.Range(0.7f, 1f));
+                Prop(_random.Pick(shrubs), position, _random.Range(0f, 360f), _random.Range(0.7f, 1f));
         }
     }
 }

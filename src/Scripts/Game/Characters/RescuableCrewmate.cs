@@ -3,8 +3,13 @@ namespace Tidehaven.Scripts;
 /// <summary>A lost crewmate, who joins the party as a guest when he is rescued.</summary>
 public class RescuableCrewmate : RescuableCharacter
 {
-    [Transient]
-    public CrewmateCharacter Character => field ??= GetComponent<CrewmateCharacter>()!;
+    public CrewmateCharacter Character { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        Character = GetComponent<CrewmateCharacter>()!;
+        base.Awake();
+    }
 
     public override IEnumerator<Wait> OnCharacterRescued()
     {
