@@ -16,7 +16,8 @@ public sealed class CrewTests : IslandTest
         Assert.False(Crew.AddInParty(Cast.Troy, prestigeMode: false, force: false));
         Assert.True(Crew.AddInParty(Cast.Troy, prestigeMode: false, force: true));
 
-        Assert.Equal([Cast.Lily, Cast.Billy, Cast.Mark, Cast.Marvin, Cast.Hero, Cast.Troy], Crew.PartyCrewmates.OrderBy(c => c == Cast.Troy).ThenBy(c => c == Cast.Hero));
+        Assert.Equal([Cast.Lily, Cast.Billy, Cast.Mark, Cast.Marvin, Cast.Hero, Cast.Troy], Crew.PartyCrewmates.OrderBy(c => c == Cast.Troy)
+            .ThenBy(c => c == Cast.Hero));
         Restart();
         Assert.Equal(5, Crew.CrewmateAIs.Count);
         Assert.Equal(Cast.Marvin, Body.Data);

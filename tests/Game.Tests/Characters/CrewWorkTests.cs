@@ -58,9 +58,11 @@ public sealed class CrewWorkTests : IslandTest
             }
         }
 
-        Assert.Superset(new HashSet<Job> { Job.Collecting, Job.Storing, Job.Crafting, Job.Building, Job.Terraforming, Job.Eating, Job.Resting }, jobsSeen);
+        Assert.Superset(new HashSet<Job> { Job.Collecting, Job.Storing, Job.Crafting, Job.Building, Job.Terraforming, Job.Eating,
+            Job.Resting }, jobsSeen);
         Assert.True(Site.IsBuilt && Tile.IsUnlocked && Island.Storages[0].IsCompletelyFull && Island.Factories[0].OutFull);
-        Assert.All(Hands, hand => Assert.True(hand.InstantiatedCharacter!.CharacterAnimation.Animator.GetBool(CharacterAnimatorHash.IsSitting), hand.Name));
+        Assert.All(Hands, hand =>
+            Assert.True(hand.InstantiatedCharacter!.CharacterAnimation.Animator.GetBool(CharacterAnimatorHash.IsSitting), hand.Name));
     }
 
     [Theory]
@@ -77,7 +79,8 @@ public sealed class CrewWorkTests : IslandTest
         }, Nook);
         StartGame(profile => Recruit(profile, Cast.Lily));
         var lily = Cast.Lily.InstantiatedCharacter!;
-        var spot = job switch { "building" => Site.NavPositionGroup.NavPositions[0].Pos, "tile" => Tile.NavPosGroup.NavPositions[0].Pos, _ => new(-9f, 0f, 0f) };
+        var spot = job switch { "building" => Site.NavPositionGroup.NavPositions[0].Pos, "tile" =>
+            Tile.NavPosGroup.NavPositions[0].Pos, _ => new(-9f, 0f, 0f) };
         lily.Navigator.WarpTo(spot, Quaternion.Identity, true);
         Advance(1f);
 
@@ -94,7 +97,8 @@ public sealed class CrewWorkTests : IslandTest
     [Fact]
     public void Switching_a_crewmate_off_frees_the_spot_he_had_only_reserved()
     {
-        UseIsland("01.01", island => island.Building("hut", "Hut", BuildingModels.Hut, (0, 10), Cost(30, Items.Wood * 1)).NavPositionGroup._maxNavigator = 1);
+        UseIsland("01.01", island =>
+            island.Building("hut", "Hut", BuildingModels.Hut, (0, 10), Cost(30, Items.Wood * 1)).NavPositionGroup._maxNavigator = 1);
         StartGame(profile => Recruit(profile, Cast.Lily));
         Pay(Site);
         Assert.True(Mind(Cast.Lily).CheckAndSetBuilding() && Site.IsFull);
@@ -111,7 +115,8 @@ public sealed class CrewWorkTests : IslandTest
     {
         UseIsland("01.01", island =>
         {
-            _ = way == "elevator" ? (Component)island.Elevator(foot: (0, 9), top: (0, 15.5f)) : island.Geyser(foot: (0, 9.5f), top: (0, 15.5f));
+            _ = way == "elevator"
+                ? (Component)island.Elevator(foot: (0, 9), top: (0, 15.5f)) : island.Geyser(foot: (0, 9.5f), top: (0, 15.5f));
             island.Storage("store", at: (8, 0), [Items.Wood], Cost(1, Items.Wood * 1));
             island.Supply(Supplies.Oak, at: (5, 21));
         }, Cliff);
@@ -128,7 +133,8 @@ public sealed class CrewWorkTests : IslandTest
     {
         UseIsland("01.01", island =>
         {
-            _ = way == "tile" ? (Component)island.Bridge(at: (0, 10), tools: 1, seconds: 1) : island.Footbridge("bridge", (0, 10), Facing.North, Cost(1, Items.Wood * 1));
+            _ = way == "tile" ? (Component)island.Bridge(at: (0, 10), tools: 1, seconds: 1) : island.Footbridge("bridge", (0, 10),
+                Facing.North, Cost(1, Items.Wood * 1));
             island.LostCrewmate(Cast.Lily, at: (5, 20));
         }, Cliff.Replace('1', 'g').Replace("~ggggg~\n~ggggg~\n~gg@", "rrrrrrr\n~ggggg~\n~gg@"));
         StartGame();

@@ -76,7 +76,8 @@ public class Island0101Tests : IslandTest
         var deadline = Time.Now + 60f * minutes;
         while (!until())
         {
-            Assert.True(Time.Now < deadline, $"Stuck at {Body.Transform.Position}, with the arrow on {Game.AidArrow.CurrentTarget?.Object.Path}");
+            Assert.True(Time.Now < deadline,
+                $"Stuck at {Body.Transform.Position}, with the arrow on {Game.AidArrow.CurrentTarget?.Object.Path}");
             if (UI.Landmark.Enabled)
                 Tap(UI.Landmark.UseButton.Button);
             else if (!Cutscene.CanStart())

@@ -81,7 +81,8 @@ public sealed class BuildingTests : IslandTest
     [InlineData(3, 250f, 2)]
     public void Gems_finish_a_step_at_one_per_quarter_hour_of_its_chapter_scaled_time(int chapter, float seconds, int price)
     {
-        UseIsland(Levels.IslandName(chapter, 1), island => island.Building("hut", "Hut", BuildingModels.Hut, (0, 8), Cost(seconds, Items.Wood * 1)));
+        UseIsland(Levels.IslandName(chapter, 1), island =>
+            island.Building("hut", "Hut", BuildingModels.Hut, (0, 8), Cost(seconds, Items.Wood * 1)));
         StartGame(profile => Reach(profile, chapter, 1));
         Give(Items.Wood * 1, Items.Gem * 5);
 
@@ -155,5 +156,6 @@ public sealed class BuildingTests : IslandTest
         Assert.Equal([false, true], model._upgradeRanks.Select(look => look.ActiveSelf));
     }
 
-    private void UseHut(params BuildCost[] steps) => UseIsland("01.01", island => island.Building("hut", "Hut", BuildingModels.Hut, (0, 8), steps));
+    private void UseHut(params BuildCost[] steps) =>
+        UseIsland("01.01", island => island.Building("hut", "Hut", BuildingModels.Hut, (0, 8), steps));
 }

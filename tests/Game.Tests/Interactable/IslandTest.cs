@@ -20,7 +20,8 @@ public abstract class IslandTest : GameTest
     protected static BuildingInteractable Site => Island.BuildingInteractables[0];
     protected static TerraformableInteractable Tile => Island.Tiles[0];
 
-    protected static IEnumerable<UIContextualButton> Offers => UI.ContextualButtons._uiContextualButtons.Where(button => button.Object.ActiveSelf);
+    protected static IEnumerable<UIContextualButton> Offers =>
+        UI.ContextualButtons._uiContextualButtons.Where(button => button.Object.ActiveSelf);
 
     private protected static BuildCost Cost(float seconds, params DataCount<ItemData>[] items) => new(seconds, items);
 
@@ -34,7 +35,8 @@ public abstract class IslandTest : GameTest
 
     protected static T Find<T>() where T : Component => Island.GetComponentInChildren<T>(true)!;
 
-    protected static CrewmateAIExpedition Mind(CrewmateData crewmate) => (CrewmateAIExpedition)crewmate.InstantiatedCharacter!.AI.Controller!;
+    protected static CrewmateAIExpedition Mind(CrewmateData crewmate) =>
+        (CrewmateAIExpedition)crewmate.InstantiatedCharacter!.AI.Controller!;
 
     /// <summary>Delivers everything that the building's current step needs, from nowhere.</summary>
     protected static void Pay(BuildingInteractable building)

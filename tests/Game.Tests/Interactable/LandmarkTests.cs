@@ -7,7 +7,8 @@ public sealed class LandmarkTests : IslandTest
     [Fact]
     public void Landmark_takes_everything_at_once_or_nothing_and_stays_activated()
     {
-        UseIsland("01.01", island => island.Landmark("shrine", at: (0, 6), new("Shrine", "A shrine.", "Offer", Items.Wood * 5, Items.Rock * 2)));
+        UseIsland("01.01", island =>
+            island.Landmark("shrine", at: (0, 6), new("Shrine", "A shrine.", "Offer", Items.Wood * 5, Items.Rock * 2)));
         StartGame();
         Give(Items.Wood * 7, Items.Rock * 1);
 
@@ -47,7 +48,8 @@ public sealed class LandmarkTests : IslandTest
         var ship = Island.ShipInteractable!.Transform;
         var berth = ship.Position;
         AdvanceUntil(() => Vector3.Distance(ship.Position, berth) > 8f, 15f);
-        Assert.All(Crew.PartyCrewmates, crewmate => Assert.True(Vector3.Distance(crewmate.InstantiatedCharacter!.Transform.Position, ship.Position) < 3f));
+        Assert.All(Crew.PartyCrewmates, crewmate =>
+            Assert.True(Vector3.Distance(crewmate.InstantiatedCharacter!.Transform.Position, ship.Position) < 3f));
 
         AwaitLevel("01.02");
         WalkTo(0f, 4f);
@@ -86,7 +88,8 @@ public sealed class LandmarkTests : IslandTest
         });
         StartGame();
         BuildEverything();
-        static SceneObject[] Craft() => [Find<BalloonInteractable>()._balloon, .. Island.GetComponentsInChildren<PortInteractable>().Select(port => port.Ship)];
+        static SceneObject[] Craft() =>
+            [Find<BalloonInteractable>()._balloon, .. Island.GetComponentsInChildren<PortInteractable>().Select(port => port.Ship)];
         var moorings = Craft().Select(craft => craft.Transform.Position).ToList();
 
         foreach (var landmark in Island.LandmarkInteractables)

@@ -98,7 +98,8 @@ public sealed class ProductionTests : IslandTest
     {
         UseIsland("01.01", island => island.Kitchen(at: (0, 8), Cost(1, Items.Wood * 1)));
         StartGame();
-        var record = new CookingPotInteractable.GameProfile { MealsDataPos = [new() { DataReference = Meals.Toast, MealStackPosition = new(9, 9) }] };
+        var record = new CookingPotInteractable.GameProfile { MealsDataPos =
+            [new() { DataReference = Meals.Toast, MealStackPosition = new(9, 9) }] };
         Pot.LoadProfile(record);
 
         Pot.SaveProfile();

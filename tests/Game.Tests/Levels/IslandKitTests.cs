@@ -69,7 +69,8 @@ public sealed class IslandKitTests : IslandTest
     [Fact]
     public void Elevator_runs_once_its_winch_is_built_and_lifts_the_player()
     {
-        UseIsland("01.01", island => island.Elevator((0, 9), (0, 15.5f), after: island.Building("winch", "Winch", BuildingModels.Winch, (-8, 5), Cheap)), """
+        UseIsland("01.01", island =>
+            island.Elevator((0, 9), (0, 15.5f), after: island.Building("winch", "Winch", BuildingModels.Winch, (-8, 5), Cheap)), """
             ~11111~
             ~11111~
             ~ggggg~

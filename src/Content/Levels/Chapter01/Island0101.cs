@@ -46,7 +46,8 @@ internal sealed class Island0101() : IslandDesign(1, 1, "Castaway Cove")
 
         var workshop = island.Workshop(at: (2, 17.5f), Step(6, Items.Wood * 10));
         var thicket = island.Tiles('A', tools: 5, seconds: 4);
-        var storage = island.Storage("storage", at: (10, 5.5f), accepts: [Items.Wood, Items.Rock], Step(10, Items.Wood * 12, Items.Rock * 6));
+        var storage =
+            island.Storage("storage", at: (10, 5.5f), accepts: [Items.Wood, Items.Rock], Step(10, Items.Wood * 12, Items.Rock * 6));
         var raft = island.Ship(BuildingModels.Raft, at: (3, -4), South,
             new Errand("Raft", "It is mostly rope and hope, but it will get you to the next island.", "Set sail"),
             Step(14, Items.Wood * 20), Step(20, Items.Wood * 25, Items.Rock * 12));

@@ -52,7 +52,8 @@ internal static class Fittings
     {
         var (height, center) = (TriggerHeight + 2f * radius, Vector3.Up * (TriggerHeight / 2f));
         var solid = AddObstacleObject(parent, Vector3.Zero);
-        solid.AddComponent<NavObstacle>(hole => (hole.Shape, hole.Radius, hole.Height, hole.Center) = (NavObstacleShape.Capsule, radius, height, center));
+        solid.AddComponent<NavObstacle>(hole =>
+            (hole.Shape, hole.Radius, hole.Height, hole.Center) = (NavObstacleShape.Capsule, radius, height, center));
         return solid.AddComponent<CapsuleCollider>(post => (post.Radius, post.Height, post.Center) = (radius, height, center));
     }
 
@@ -62,7 +63,8 @@ internal static class Fittings
         const float Thickness = 0.4f;
         var floor = parent.AddChild("Floor", new Vector3(offset.X, 0f, offset.Y));
         floor.Layer = Layer.TerrainGround;
-        return floor.AddComponent<BoxCollider>(box => (box.Size, box.Center) = (new(size.X, Thickness, size.Y), Vector3.Down * (Thickness / 2f)));
+        return floor.AddComponent<BoxCollider>(box =>
+            (box.Size, box.Center) = (new(size.X, Thickness, size.Y), Vector3.Down * (Thickness / 2f)));
     }
 
     /// <summary>Standing places for the crew, each facing its parent's origin.</summary>

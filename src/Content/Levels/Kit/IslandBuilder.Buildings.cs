@@ -50,10 +50,12 @@ internal sealed partial class IslandBuilder
         var trigger = counter.AddTrigger(look.Footprint + new Vector2(2f * BuildingReach), new Vector2(0f, front));
         return new(building, store.AddComponent<Storage>(storage =>
         {
-            (storage._eGuid, storage._acceptedItems, storage._storageBuildingData) = (Id(key + "/stock"), [.. accepts], IslandBuildings.Storages);
+            (storage._eGuid, storage._acceptedItems, storage._storageBuildingData) =
+                (Id(key + "/stock"), [.. accepts], IslandBuildings.Storages);
             storage._capacityPerRank = [100, 200, 350, 500];
             storage._interactable = counter.AddComponent<DelegatePlayerHoldInteractable>(hold => hold._trigger = trigger);
-            storage._popup = store.AddAt(WorldPopups.Storage(store.AddChild("Near").AddTrigger(look.Footprint + new Vector2(8f))), (0f, 3.4f, 0f));
+            storage._popup =
+                store.AddAt(WorldPopups.Storage(store.AddChild("Near").AddTrigger(look.Footprint + new Vector2(8f))), (0f, 3.4f, 0f));
             storage._storageRankModels = RankModels<StorageRankModel>(store, look, model =>
             {
                 var floor = model.Object.AddChild("Piles", new Vector3(0f, 0.3f, -0.4f));
@@ -65,7 +67,8 @@ internal sealed partial class IslandBuilder
                     .. accepts.Select((item, i) => new Storage.DynamicStorageItem
                     {
                         _itemData = item,
-                        _linkedObjects = Pile(floor.AddChild(item.Name, Vector3.Right * ((i + 0.5f) * width - 1.5f)), item, Math.Max((int)(width / 0.7f), 1)),
+                        _linkedObjects = Pile(floor.AddChild(item.Name, Vector3.Right * ((i + 0.5f) * width - 1.5f)), item,
+                            Math.Max((int)(width / 0.7f), 1)),
                     }),
                 ];
             });
@@ -73,7 +76,8 @@ internal sealed partial class IslandBuilder
     }
 
     /// <summary>The factory that makes the tools which tiles cost.</summary>
-    public Site<Factory> Workshop(Place at, params BuildCost[] steps) => Factory("workshop", Scripts.Factory.Type.Workshop, Items.Tool, at, steps);
+    public Site<Factory> Workshop(Place at, params BuildCost[] steps) =>
+        Factory("workshop", Scripts.Factory.Type.Workshop, Items.Tool, at, steps);
 
     public Site<Factory> Sawmill(MadeItemData product, Place at, params BuildCost[] steps) =>
         Factory("sawmill/" + product.Name, Scripts.Factory.Type.Sawmill, product, at, steps);
@@ -150,14 +154,16 @@ internal sealed partial class IslandBuilder
         Claim(key + "'s pallet", pallet.Transform, new Vector2(0.8f, 2.6f), new Vector2(0.75f, 0f));
         pallet.AddModel(PropModels.Pallet);
         pallet.AddTrigger(new Vector2(1.6f, 2.6f), new Vector2(0.3f, 0f));
-        var stock = pallet.AddAt(WorldPopups.Storage(pallet.AddChild("Near").AddTrigger(new Vector2(14f, 11f), new Vector2(-2f, -1.7f))), (0.6f, 1.2f, 0f));
+        var stock = pallet.AddAt(WorldPopups.Storage(pallet.AddChild("Near").AddTrigger(new Vector2(14f, 11f), new Vector2(-2f, -1.7f))),
+            (0.6f, 1.2f, 0f));
         var popup = works.AddAt(WorldPopups.Factory(product, stock), (-0.4f, 4.3f, 2.3f));
 
         var factory = works.AddComponent<Factory>(factory =>
         {
             (factory._eGuid, factory._type, factory._factoryProduct, factory._buildingData) = (Id(key + "/output"), type, product, data);
             factory._maxItemsCraftedAtOnce = 3;
-            factory._craftInteractable = bench.AddComponent<DelegatePlayerHoldInteractable>(hold => hold._needToStartHoldingInputFirst = false);
+            factory._craftInteractable =
+                bench.AddComponent<DelegatePlayerHoldInteractable>(hold => hold._needToStartHoldingInputFirst = false);
             (factory._crewmatePosTarget, factory._crewmateTrigger) = (helper.Transform, helper.AddTrigger(0.5f));
             factory._uiEnableOnPlayerTrigger = ShowWhenNear(works, popup, new Vector2(10f, 9f));
             factory._workingFX = bench.AddCopy(Effects.Sawdust, (0f, 0.6f, 0f)).Object.Hidden();
@@ -176,7 +182,8 @@ internal sealed partial class IslandBuilder
     }
 
     /// <summary>A building on land, solid from the start, whose finished model the caller furnishes.</summary>
-    private BuildingInteractableManual Plot(string key, string title, BuildingLook look, Place at, BuildCost[] steps, ExpeditionBuildingData? card = null)
+    private BuildingInteractableManual Plot(
+        string key, string title, BuildingLook look, Place at, BuildCost[] steps, ExpeditionBuildingData? card = null)
     {
         var site = Stand(key, at, look.Footprint, BuildingReach);
         site.AddTrigger(look.Footprint + new Vector2(2f * BuildingReach));
@@ -189,9 +196,11 @@ internal sealed partial class IslandBuilder
     }
 
     /// <summary>Makes the site a building, sharing the look's stages out among the steps.</summary>
-    private BuildingInteractableManual Raise(SceneObject site, string key, string title, BuildingLook look, NavigationPositionGroup spots, BuildCost[] costs)
+    private BuildingInteractableManual Raise(
+        SceneObject site, string key, string title, BuildingLook look, NavigationPositionGroup spots, BuildCost[] costs)
     {
-        Require(costs.Length > 0 && costs.All(cost => cost is { Seconds: > 0f, Items.Length: > 0 }), $"'{key}' needs steps, each with time and items");
+        Require(costs.Length > 0
+            && costs.All(cost => cost is { Seconds: > 0f, Items.Length: > 0 }), $"'{key}' needs steps, each with time and items");
         var steps = costs.Select((cost, i) =>
         {
             var first = i * look.Stages.Length / costs.Length;

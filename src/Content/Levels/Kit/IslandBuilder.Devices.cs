@@ -34,7 +34,8 @@ internal sealed partial class IslandBuilder
             elevator._waypointA = works.AddChild("Bottom", Vector3.Up * 0.08f).Transform;
             elevator._waypointB = works.AddChild("Top", Vector3.Up * (rise + 0.02f)).Transform;
             elevator._averageSpeed = 2.5f;
-            elevator._crewmateSpots = [.. Ring(6, 1.1f).Select(spot => new Elevator.ElevatorSpot(platform.AddChild("Spot", spot.OnGround(0f)).Transform))];
+            elevator._crewmateSpots =
+                [.. Ring(6, 1.1f).Select(spot => new Elevator.ElevatorSpot(platform.AddChild("Spot", spot.OnGround(0f)).Transform))];
         });
         if (after is not null)
             works.Transform.SetParent(after.Finished().Transform);
@@ -89,7 +90,8 @@ internal sealed partial class IslandBuilder
         meshes.AddModel(shell ?? Peak(width, depth), Vector3.Up * height);
         var volume = mountain.AddChild("Volume");
         volume.AddTrigger(new Vector2(width, depth), height: height + 2f);
-        return volume.AddComponent<MountainCameraTrigger>(roof => (roof._meshesTransform, roof._meshCombiner) = (meshes.Transform, Combiner));
+        return volume.AddComponent<MountainCameraTrigger>(roof =>
+            (roof._meshesTransform, roof._meshCombiner) = (meshes.Transform, Combiner));
     }
 
     /// <summary>An area in which the camera takes another pitch, yaw or distance.</summary>
@@ -158,7 +160,8 @@ internal sealed partial class IslandBuilder
                 var (x, z) = (m.Spread(1f), m.Spread(1f));
                 var tall = 1.5f + 4f * (1f - MathF.Max(MathF.Abs(x), MathF.Abs(z)));
                 var at = new Vector3(x * (width / 2f - 1.8f), 0.4f, z * (depth / 2f - 1.8f));
-                m.Cylinder(at, m.Vary(2.8f, 0.2f), tall, rock, top: m.Vary(1.5f, 0.3f), sides: 6, turn: (0f, m.Spread(180f), 0f), cap: turf);
+                m.Cylinder(at, m.Vary(2.8f, 0.2f), tall, rock, top: m.Vary(1.5f, 0.3f), sides: 6, turn: (0f, m.Spread(180f), 0f),
+                    cap: turf);
             }
         });
     }

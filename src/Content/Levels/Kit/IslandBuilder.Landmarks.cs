@@ -80,13 +80,15 @@ internal sealed partial class IslandBuilder
         for (var i = 0; i < 60 && HeightAt(shore.X + seaward.X, shore.Z + seaward.Z) > -0.25f; i++)
             shore += seaward * 0.25f;
         var berth = shore + seaward * (JettyLength + look.Footprint.Y / 2f + 0.1f);
-        Require(Enumerable.Range(0, 5).Select(i => berth + seaward * (3f * i)).All(point => HeightAt(point.X, point.Z) < SeaLevel), "the ship has no open water ahead");
+        Require(Enumerable.Range(0, 5).Select(i => berth + seaward * (3f * i))
+            .All(point => HeightAt(point.X, point.Z) < SeaLevel), "the ship has no open water ahead");
 
         var dock = Dock(look, shore, berth, yaw);
         var site = Add("boat", berth, yaw);
         var stern = -look.Footprint.Y / 2f;
         site.AddTrigger(new Vector2(JettyWidth, 4f), new Vector2(0f, stern - 1.5f));
-        var spots = site.AddSpots(new Vector2(-1.1f, stern - 1.3f), new(1.1f, stern - 1.3f), new(-1.1f, stern - 2.7f), new(1.1f, stern - 2.7f));
+        var spots = site.AddSpots(new Vector2(-1.1f, stern - 1.3f), new(1.1f, stern - 1.3f), new(-1.1f, stern - 2.7f),
+            new(1.1f, stern - 2.7f));
         var building = Raise(site, "boat", errand.Title, look, spots, steps);
         // Above a boat that lies to the south, the panel would hide whoever stands on the jetty.
         if (seaward.Z < -0.5f)

@@ -38,7 +38,9 @@ internal sealed partial class IslandBuilder
         return prop;
     }
 
-    /// <summary>A crewmate who waits to be rescued. Wall him in with tiles: he is rescued as soon as he can walk to the spawn point.</summary>
+    /// <summary>
+    /// A crewmate who waits to be rescued. Wall him in with tiles: he is rescued as soon as he can walk to the spawn point.
+    /// </summary>
     public RescuableCrewmate LostCrewmate(CrewmateData crewmate, Place at, float yaw = Facing.South) =>
         Actor(crewmate, at, yaw).Object.AddComponent<RescuableCrewmate>();
 
@@ -143,7 +145,8 @@ internal sealed class TutorialPlan(Tutorial tutorial, bool isDropped)
     }
 
     // The arrow hovers above the step's own height.
-    private SceneObject Beside(Component target, float lift = 0f) => tutorial.Object.AddChild("Step", target.Transform.Position + Vector3.Up * lift);
+    private SceneObject Beside(Component target, float lift = 0f) =>
+        tutorial.Object.AddChild("Step", target.Transform.Position + Vector3.Up * lift);
 
     private void MakeRoomForArrow(Component panel)
     {

@@ -32,7 +32,8 @@ internal sealed partial class IslandBuilder
             Supply(kind, (position.X, position.Z), tier);
             planted++;
         }
-        Require(planted == count, FormattableString.Invariant($"the {kind.Name} grove at ({at.X}, {at.Z}) has room for {planted} of {count}"));
+        Require(planted == count,
+            FormattableString.Invariant($"the {kind.Name} grove at ({at.X}, {at.Z}) has room for {planted} of {count}"));
     });
 
     public BirdNestInteractable Nest(Place at, int eggs = 3, float refillSeconds = 45f)
@@ -63,7 +64,8 @@ internal sealed partial class IslandBuilder
     private static IEnumerable<Vector3> Spiral(Vector3 center)
     {
         const float GoldenAngle = 137.5f;
-        return Enumerable.Range(0, 400).Select(i => center + Quaternion.Euler(0f, GoldenAngle * i, 0f) * Vector3.Forward * (0.45f * MathF.Sqrt(i)));
+        return Enumerable.Range(0, 400)
+            .Select(i => center + Quaternion.Euler(0f, GoldenAngle * i, 0f) * Vector3.Forward * (0.45f * MathF.Sqrt(i)));
     }
 
     private bool HasRoom(Vector3 position, Vector3 center, float radius)

@@ -18,7 +18,8 @@ internal sealed partial class IslandBuilder
     /// digging (doubled with every chapter); the crew helps only with 5 seconds or more.
     /// </summary>
     public TerraformableInteractable[] Tiles(
-        char group, int tools, float seconds, DataCount<ItemData>? reward = null, TileKind? kind = null, TerraformableInteractable[]? after = null)
+        char group, int tools, float seconds, DataCount<ItemData>? reward = null, TileKind? kind =
+            null, TerraformableInteractable[]? after = null)
     {
         Require(_tileCells.ContainsValue(group) && _laidTileGroups.Add(group), $"tiles '{group}' are not on the map, or are laid twice");
         kind ??= TileKinds.Of(Land.Biome);
@@ -88,7 +89,8 @@ internal sealed partial class IslandBuilder
         return site.AddComponent<TerraformableInteractable>(tile =>
         {
             (tile._name, tile._toolCost, tile._terraformingDuration, tile._dependentTo) = (kind.Name, tools, seconds, [.. after ?? []]);
-            (tile._shovelData, tile._toolData, tile._gemIcon, tile._terraformingFX) = (Tools.Shovel, Items.Tool, Symbols.Shovel, Effects.Chips(kind.Debris));
+            (tile._shovelData, tile._toolData, tile._gemIcon, tile._terraformingFX) =
+                (Tools.Shovel, Items.Tool, Symbols.Shovel, Effects.Chips(kind.Debris));
             (tile._trigger, tile._navigationPositionGroup) = (trigger, site.AddSpots(spots));
             tile._tileMesh = site.AddChild("Mesh");
             tile._obstacleCollider = site.AddSolid(new Vector2(Cell));

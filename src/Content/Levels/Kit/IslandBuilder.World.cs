@@ -102,7 +102,8 @@ internal sealed partial class IslandBuilder
         for (var i = 0; i < area.Width * area.Height / AreaPerAttempt; i++)
         {
             var position = Land.On(_random.Range(area.Min.X, area.Max.X), _random.Range(area.Min.Y, area.Max.Y));
-            if (Land.MarkAt(CellOf(position.X, position.Z)) is not ('.' or '*' or '~' or 'r') && !IsUnderTile(position) && HasRoom(position, position, -0.3f))
+            if (Land.MarkAt(CellOf(position.X, position.Z)) is not ('.' or '*' or '~' or 'r') && !IsUnderTile(position)
+                && HasRoom(position, position, -0.3f))
                 Prop(_random.Pick(shrubs), position, _random.Range(0f, 360f), _random.Range(0.7f, 1f));
         }
     }

@@ -129,7 +129,8 @@ internal sealed partial class IslandBuilder
     private SceneObject Stand(string name, Place at, Vector2 footprint, float margin, float yaw = 0f)
     {
         var standing = Add(name, at, yaw);
-        Require(at.Y is not null || IsLevel(standing.Transform.Position, MathF.Max(footprint.X, footprint.Y) / 2f), $"'{name}' is not on level land");
+        Require(at.Y is not null
+            || IsLevel(standing.Transform.Position, MathF.Max(footprint.X, footprint.Y) / 2f), $"'{name}' is not on level land");
         Claim(name, standing.Transform, footprint + new Vector2(2f * margin));
         if (!_isPrestige)
             Land.Clearing(standing.Transform.Position.XZ, footprint.Length() / 2f + 0.3f, worn: footprint.X > 2f);

@@ -3,7 +3,8 @@ using Job = Tidehaven.Scripts.CrewmateCharacter.Action;
 namespace Tidehaven.Content;
 
 /// <summary>A kind of supply. With the right tool a hit takes about one health, and the drop is spread over the hits.</summary>
-internal sealed record SupplyKind(SupplyLook Look, RawItemData Item, Job Job, int Chips, int Health = 6, int Drop = 6, float RefillSeconds = 20f)
+internal sealed record SupplyKind(
+    SupplyLook Look, RawItemData Item, Job Job, int Chips, int Health = 6, int Drop = 6, float RefillSeconds = 20f)
 {
     public string Name => Look.Stages[0].Name;
 
@@ -38,7 +39,8 @@ internal sealed record SupplyKind(SupplyLook Look, RawItemData Item, Job Job, in
         SceneObject Stage(Mesh mesh, int index)
         {
             var stage = site.AddChild("Stage", default, yaw);
-            stage.AddModel(mesh, scale: scale, material: Job == Job.Mining ? Materials.Toon : Materials.Foliage).AddRestingAnimator(PropAnimators.Supply);
+            stage.AddModel(mesh, scale: scale, material: Job == Job.Mining ? Materials.Toon : Materials.Foliage)
+                .AddRestingAnimator(PropAnimators.Supply);
             stage.AddSolid(Look.Radius * 0.8f);
             stage.SetActive(index == 0);
             return stage;
@@ -107,7 +109,8 @@ internal static class Supplies
 
     private static SupplyKind Shaken(SupplyLook look, RawItemData item) => new(look, item, Job.TreeShaking, Greenery, Health: 4, Drop: 4);
 
-    private static SupplyKind Picked(SupplyLook look, RawItemData item, int chips = Greenery) => new(look, item, Job.Gathering, chips, Health: 4, Drop: 6);
+    private static SupplyKind Picked(SupplyLook look, RawItemData item, int chips = Greenery) =>
+        new(look, item, Job.Gathering, chips, Health: 4, Drop: 6);
 
     /// <summary>What is mined in a cave does not grow back.</summary>
     private static SupplyKind Vein(SupplyLook look, RawItemData item, int chips) =>

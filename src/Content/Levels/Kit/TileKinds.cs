@@ -12,5 +12,6 @@ internal static class TileKinds
     public static TileKind Rockfall => field ??= new("Rockfall", Biomes.Crags.TileCover, 0xEDB074);
     public static TileKind Bridge => field ??= new("Bridge", PropModels.BridgeTile, 0xD9A566);
 
-    public static TileKind Of(Biome biome) => new[] { Tangle, Snowdrift, Rockfall }.FirstOrDefault(kind => kind.Cover == biome.TileCover) ?? Thicket;
+    public static TileKind Of(Biome biome) =>
+        new[] { Tangle, Snowdrift, Rockfall }.FirstOrDefault(kind => kind.Cover == biome.TileCover) ?? Thicket;
 }

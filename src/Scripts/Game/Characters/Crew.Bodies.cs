@@ -63,7 +63,8 @@ public partial class Crew
         if (crewmateData.InstantiatedCharacter != null)
             return;
         var spawn = GameLevel.Current!.SpawnTR;
-        var body = crewmateData.SpawnCharacter(SlotBehind(spawn.Position, spawn.GetForward(), index), spawn.Rotation, Transform, out var fade);
+        var body = crewmateData.SpawnCharacter(SlotBehind(spawn.Position, spawn.GetForward(), index), spawn.Rotation, Transform,
+            out var fade);
         if (crewmateData != controlledCrewmate)
             Routines.Run(WakeAfter(fade, body), body.Object);
         Track(body);

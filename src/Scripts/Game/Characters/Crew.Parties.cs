@@ -115,7 +115,9 @@ public partial class Crew
 
     public bool IsGuest(CrewmateData crewmateData) => !crewmateData.IsResident && _party.Saved.Contains(crewmateData);
 
-    /// <summary>Makes the crewmate owned and a member at once. With <paramref name="force"/>, a resident gives up his place if need be.</summary>
+    /// <summary>
+    /// Makes the crewmate owned and a member at once. With <paramref name="force"/>, a resident gives up his place if need be.
+    /// </summary>
     public bool AddInParty(CrewmateData crewmateData, bool prestigeMode, bool force)
     {
         Add(crewmateData);

@@ -43,7 +43,8 @@ public class RescuableCharacter : Component
     }
 
     public bool HasPath() =>
-        ExpeditionLevel.Current is { } island && island.HasPath(_character.Navigator, _accessiblePositionTransform?.Position ?? island.SpawnTR.Position);
+        ExpeditionLevel.Current is { } island
+            && island.HasPath(_character.Navigator, _accessiblePositionTransform?.Position ?? island.SpawnTR.Position);
 
     public virtual IEnumerator<Wait> OnCharacterRescued()
     {

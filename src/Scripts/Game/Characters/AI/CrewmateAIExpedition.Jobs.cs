@@ -132,7 +132,8 @@ public partial class CrewmateAIExpedition
     private IEnumerator<Wait> Build()
     {
         var next = StateType.Idle;
-        if ((_targetBuilding != null || CheckAndSetBuilding()) && _targetBuilding is { } building && GoToSite(building, building.NavPositionGroup))
+        if ((_targetBuilding != null || CheckAndSetBuilding()) && _targetBuilding is { } building
+            && GoToSite(building, building.NavPositionGroup))
         {
             ShowMessage(building.BuildTimeLeft >= LongBuildSeconds ? CrewmateMessages.Type.LongBuild : CrewmateMessages.Type.Build, 0.5f);
             yield return Wait.For(WorkAtSite(CrewmateCharacter.Action.Build, () =>

@@ -48,7 +48,9 @@ public partial class CrewmateAIExpedition
         return _targetFactory != null;
     }
 
-    /// <summary>When <paramref name="randomized"/>, well-stocked stores of materials are mostly passed over, in favour of crafting.</summary>
+    /// <summary>
+    /// When <paramref name="randomized"/>, well-stocked stores of materials are mostly passed over, in favour of crafting.
+    /// </summary>
     public bool CheckAndSetStorage(bool randomized)
     {
         _targetStorage = null;

@@ -106,7 +106,8 @@ public partial class BuildingInteractable : EGuidInteractable
 
     /// <summary>The work-in-progress model on show, if any.</summary>
     protected SceneObject? ShownModel =>
-        CurrentWipStepIndex >= 0 && CurrentWipStepIndex < CurrentBuildStep.WipSteps.Count ? CurrentBuildStep.WipSteps[CurrentWipStepIndex] : null;
+        CurrentWipStepIndex >= 0 && CurrentWipStepIndex < CurrentBuildStep.WipSteps.Count
+            ? CurrentBuildStep.WipSteps[CurrentWipStepIndex] : null;
 
     private int DueModelIndex => BuildPercentage > 0f ? Maths.FloorToInt(BuildPercentage * CurrentBuildStep.WipSteps.Count) : 0;
 

@@ -96,7 +96,8 @@ public class BuildingInteractableAutomatic : BuildingInteractable
             var cut = renderer.Material;
             cut.Shader = GameResources.Instance.GetCrossSectionShader(cut.Shader);
             cut.SetFloat("_Invert", 0f);
-            sequence.Join(cut.TweenFloat("_SectionAltitude", bottom, UncoverSeconds).From(top).OnComplete(() => renderer.SharedMaterial = shared));
+            sequence.Join(cut.TweenFloat("_SectionAltitude", bottom, UncoverSeconds).From(top)
+                .OnComplete(() => renderer.SharedMaterial = shared));
         }
         sequence.Targeting(cover).LinkedTo(cover).OnComplete(() => cover.SetActive(false));
     }

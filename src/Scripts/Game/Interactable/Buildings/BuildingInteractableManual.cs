@@ -52,7 +52,8 @@ public partial class BuildingInteractableManual : BuildingInteractable
             Game.Instance.Crew.PartyChanged -= RefreshETAAndUIBuilding;
     }
 
-    public override bool CanInteract(IInteractor interactor) => base.CanInteract(interactor) && (CanBuild || GamePlayer.IsPlayer(interactor));
+    public override bool CanInteract(IInteractor interactor) =>
+        base.CanInteract(interactor) && (CanBuild || GamePlayer.IsPlayer(interactor));
 
     public override void OnBeginInteract(IInteractor interactor)
     {

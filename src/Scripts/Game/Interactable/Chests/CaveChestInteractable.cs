@@ -37,7 +37,8 @@ public class CaveChestInteractable : Interactable
         AudioSourcePlus.PlayAnyNow([_openChestAudioClip]);
         yield return Wait.Seconds(ChestInteractable.LidSeconds);
         var stage = cave.CurrentStage;
-        yield return GameUI.Instance.Rewards.BeginOpen(cave.CaveWasAlreadyCompleted ? stage.AlreadyCompletedStageReward : stage.StageReward);
+        yield return GameUI.Instance.Rewards.BeginOpen(cave.CaveWasAlreadyCompleted
+            ? stage.AlreadyCompletedStageReward : stage.StageReward);
         _lightsFX.OrNull()?.Stop();
         SetPlayerWatching(false);
         GameUI.Instance.CaveEntrance.Show();

@@ -45,7 +45,8 @@ internal sealed class Loot
     }
 
     /// <summary>Throws one of <paramref name="batch"/> objects out of the container and flies it to the player, for show.</summary>
-    public static IEnumerator<Wait> Fountain(Transform container, ItemData item, int batch, AudioClip[] sounds, bool force, Action? landed = null)
+    public static IEnumerator<Wait> Fountain(
+        Transform container, ItemData item, int batch, AudioClip[] sounds, bool force, Action? landed = null)
     {
         var (spread, lift) = batch switch { < 50 => (2f, 12.5f), < 100 => (3f, 14.5f), _ => (5f, 16.5f) };
         var velocity = new Vector3(Rng.Range(-spread, spread), Rng.Range(5f, lift), Rng.Range(-spread, spread));

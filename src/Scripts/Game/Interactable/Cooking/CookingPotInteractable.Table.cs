@@ -73,7 +73,8 @@ public partial class CookingPotInteractable
         if (FirstEmptySpot() is not { } spot)
             return default;
         var dish = Place(meal, spot, source);
-        return AnimationUtils.JumpTo(dish.Transform, _model!.MealStackTransform, GetMealObjectLocalPos(spot), null, null, MealJumpHeight, MealJumpSeconds);
+        return AnimationUtils.JumpTo(dish.Transform, _model!.MealStackTransform, GetMealObjectLocalPos(spot), null, null, MealJumpHeight,
+            MealJumpSeconds);
     }
 
     /// <summary>The last cell that holds the meal.</summary>
@@ -129,7 +130,8 @@ public partial class CookingPotInteractable
         _mealStack = [.. Enumerable.Range(0, length * model.MealStackWidth).Select(i => new MealSpot(i % length, i / length))];
 
         MealSpot? OwnSpot(MealDataPos saved) =>
-            _mealStack.Find(spot => !spot.HasMeal && spot.Cell == new Vector2Int((int)saved.MealStackPosition.X, (int)saved.MealStackPosition.Y));
+            _mealStack.Find(spot =>
+                !spot.HasMeal && spot.Cell == new Vector2Int((int)saved.MealStackPosition.X, (int)saved.MealStackPosition.Y));
 
         foreach (var saved in meals.OrderBy(saved => OwnSpot(saved) is null))
         {

@@ -73,7 +73,8 @@ public partial class CookingPotInteractable : Interactable
         foreach (var popup in _popups)
             popup.Initialize(this);
         _minigame = GetComponentInChildren<UICookingMinigame>(true);
-        _orderedRecipes = [.. GameResources.Instance.MealDatas.OrderByDescending(meal => meal.Rank).ThenByDescending(meal => meal.EnergyValue)];
+        _orderedRecipes =
+            [.. GameResources.Instance.MealDatas.OrderByDescending(meal => meal.Rank).ThenByDescending(meal => meal.EnergyValue)];
     }
 
     public int UpdateAccessiblePositions(NavPath path) =>

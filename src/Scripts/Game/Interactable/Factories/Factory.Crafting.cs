@@ -54,7 +54,8 @@ public partial class Factory
                 SetAnimation(false);
                 yield break;
             }
-            if (!_playerWorks && CrewmateAutoWorks && (WorkingCrewmateAI is not { } ai || OutFull || !InventoryCanMakeOneRecipe(ai.Inventory)))
+            if (!_playerWorks && CrewmateAutoWorks
+                && (WorkingCrewmateAI is not { } ai || OutFull || !InventoryCanMakeOneRecipe(ai.Inventory)))
             {
                 WorkingCrewmateAI?.Character.StopWork();
                 CrewmateAutoWorks = false;

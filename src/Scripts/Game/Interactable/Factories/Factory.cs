@@ -137,7 +137,8 @@ public partial class Factory : EGuidBehaviour, ICrewmateAccessible, IUIFactoryTa
         if (!Enabled)
             return false;
         if (!GamePlayer.IsPlayer(interactor))
-            return (CanCrewmateAICraft || CrewmateAutoWorks) && interactor.TryGetComponent<CrewmateAI>(out var ai) && ai == WorkingCrewmateAI;
+            return (CanCrewmateAICraft || CrewmateAutoWorks) && interactor.TryGetComponent<CrewmateAI>(out var ai)
+                && ai == WorkingCrewmateAI;
 
         var hasRecipe = InventoryCanMakeOneRecipe(Pack);
         if (hasRecipe && ProductHasRoom)

@@ -126,7 +126,8 @@ public class FactoryStorage : DelegatePlayerHoldInteractable
 
     internal void RefreshPiles() => _dynamicStorages.ForEach(RefreshDynamicStorage);
 
-    internal Transform PileAnchor(ItemData item) => DynamicStorage.GetDynamicStorageFrom(_dynamicStorages, item)?.JumpToTransform ?? Transform;
+    internal Transform PileAnchor(ItemData item) =>
+        DynamicStorage.GetDynamicStorageFrom(_dynamicStorages, item)?.JumpToTransform ?? Transform;
 
     private IEnumerator<Wait> Collect()
     {

@@ -78,7 +78,8 @@ public partial class Storage
                     carried.RemoveItems(item, count);
 
                     var flyer = ItemFlight.Spawn(item, body.CollectTransform.Position, Quaternion.Identity);
-                    Run(ItemFlight.Jump(flyer, Transform, Transform.InverseTransformPoint(PointOnPile), JumpHeight, JumpSeconds, Rng.Rotation));
+                    Run(ItemFlight.Jump(flyer, Transform, Transform.InverseTransformPoint(PointOnPile), JumpHeight, JumpSeconds,
+                        Rng.Rotation));
                     yield return Wait.Seconds(ItemRemoveDelay);
                 }
                 ItemsStored?.Invoke(this, item);

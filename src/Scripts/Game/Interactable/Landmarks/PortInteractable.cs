@@ -22,7 +22,8 @@ public class PortInteractable : LandmarkInteractable
     }
 
     protected void SendShip(Vector3 direction, float seconds) =>
-        Ship.Transform.TweenPosition(Ship.Transform.Position + direction * Voyage, seconds).LinkedTo(Object).OnComplete(() => Ship.SetActive(false));
+        Ship.Transform.TweenPosition(Ship.Transform.Position + direction * Voyage, seconds).LinkedTo(Object)
+            .OnComplete(() => Ship.SetActive(false));
 }
 
 /// <summary>A port whose ship takes off.</summary>

@@ -25,7 +25,8 @@ internal static class WorkRules
 
     /// <summary>Until the shop is open, a skip that the player cannot pay would only be a tease.</summary>
     public static bool OffersGemSkip(float secondsLeft, int price) =>
-        secondsLeft > MinSecondsForGems && (Game.Instance.Player.Inventory.Gem >= price || Game.Instance.CutsceneProgression.CutsceneHubShop);
+        secondsLeft > MinSecondsForGems
+            && (Game.Instance.Player.Inventory.Gem >= price || Game.Instance.CutsceneProgression.CutsceneHubShop);
 
     public static bool OffersVideoSkip(float duration, float secondsLeft, ToolData tool) =>
         duration < 300f * tool.UpgradeRank && secondsLeft >= 120f * tool.UpgradeRank;
@@ -55,7 +56,8 @@ internal static class WorkRules
     }
 
     /// <summary>A long job counts down time, a short one the hits still needed.</summary>
-    public static void ShowProgress(UIBuildTerraform popup, float estimate, float duration, float secondsLeft, float secondsPerHit, bool flash)
+    public static void ShowProgress(
+        UIBuildTerraform popup, float estimate, float duration, float secondsLeft, float secondsPerHit, bool flash)
     {
         var isLong = estimate >= LongJob;
         popup.FormatProgress = isLong ? UIBuildTerraform.FormatType.ETATimeSpan : UIBuildTerraform.FormatType.Value;

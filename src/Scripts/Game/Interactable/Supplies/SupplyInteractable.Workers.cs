@@ -168,5 +168,6 @@ public partial class SupplyInteractable
 
     private Worker? WorkerOf(ActionRange range) => _workers.Find(worker => worker.Body.ActionRange == range);
 
-    private static SupplyInteractable? SupplyOf(ActionRangeTarget target) => target ? target.GetComponentInParent<SupplyInteractable>() : null;
+    private static SupplyInteractable? SupplyOf(ActionRangeTarget target) =>
+        target ? target.GetComponentInParent<SupplyInteractable>() : null;
 }

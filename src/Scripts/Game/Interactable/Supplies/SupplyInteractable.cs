@@ -198,7 +198,8 @@ public partial class SupplyInteractable : Interactable, ICrewmateAccessible, IIt
     {
         var player = Game.Instance.Player;
         if (player.HasControlledCharacter && player.Inventory.CanCollect(_item, out _)
-            && Vector3.DistanceSquared(player.ControlledCharacter.Transform.Position, Transform.Position) < PlayerPickupRange * PlayerPickupRange)
+            && Vector3.DistanceSquared(player.ControlledCharacter.Transform.Position,
+                Transform.Position) < PlayerPickupRange * PlayerPickupRange)
             return player.Inventory;
         return hitter ? ((IInventoryProvider)hitter).Inventory : null;
     }

@@ -174,10 +174,12 @@ public partial class TerraformableInteractable
     private void OfferSkips()
     {
         if (WorkRules.OffersGemSkip(TerraformingTimeLeft, GemsNeeded))
-            _gemButton.ShowGems(_gemIcon, GemsNeeded, () => WorkRules.PayGems(GemsNeeded, ResourceOrigin.TerraformableLevel, _gemButton, Skip));
+            _gemButton.ShowGems(_gemIcon, GemsNeeded, () =>
+                WorkRules.PayGems(GemsNeeded, ResourceOrigin.TerraformableLevel, _gemButton, Skip));
         if (WorkRules.OffersVideoSkip(_terraformingDuration, TerraformingTimeLeft, _shovelData))
         {
-            var placement = FormattableString.Invariant($"RV.TERRAFORMING.{GameLevel.Current!.Object.Name}.{Coordinates.X}.{Coordinates.Y}");
+            var placement =
+                FormattableString.Invariant($"RV.TERRAFORMING.{GameLevel.Current!.Object.Name}.{Coordinates.X}.{Coordinates.Y}");
             _videoButton.ShowVideo(_gemIcon, placement, Skip);
         }
     }

@@ -220,7 +220,8 @@ public partial class TerraformableInteractable : Interactable
 
     private void RefreshEstimate()
     {
-        _etaTerraformingTime = WorkRules.Estimate(_terraformingDuration, ShovelPower, Player.ControlledCharacter.ActualTerraformingAverageSpeed);
+        _etaTerraformingTime =
+            WorkRules.Estimate(_terraformingDuration, ShovelPower, Player.ControlledCharacter.ActualTerraformingAverageSpeed);
         RefreshUITerraforming();
     }
 
