@@ -10,7 +10,8 @@ public static class ObservationScreen
         screen.Attach<ObservationMode>(mode => (mode._eventTrigger, mode.Enabled) = (area, false));
         screen.AddPill(Symbols.Spyglass, out _, out var hint, 620, 92).At(Edge.Top, 14, -70);
         (hint.Text, hint.FontSize) = ("Drag to look around", 44);
-        screen.AddButton("Back", Tone.Navigate, Symbols.Back).At(Edge.Bottom, 0, 130).OnClick(screen, static target => target.Hide());
+        screen.AddButton("Back", Tone.Navigate, Symbols.Back).Named("Close").At(Edge.Bottom, 0, 130)
+            .OnClick(screen, static target => target.Hide());
         return screen;
     }
 }

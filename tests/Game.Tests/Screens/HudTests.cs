@@ -170,6 +170,30 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
+    public void Factory_panel_holds_its_counters_up_and_reddens_what_is_lacking_while_the_player_is_there()
+    {
+        StartOnLawn(lay: island => island.Workshop(at: (0, 10), Cost(1, Items.Wood * 1)));
+        BuildEverything();
+        WalkTo(Island.Factories[0].Transform.Position);
+        Advance(3f);
+        var (wood, tools) = (UI.Items.Get(Items.Wood)!, UI.Items.Get(Items.Tool)!);
+        Assert.True(wood.Object.ActiveSelf && tools.Object.ActiveSelf);
+        Assert.NotEqual(tools._countText.Color, wood._countText.Color);
+
+        WalkTo(0f, -8f);
+        AdvanceUntil(() => !wood.Object.ActiveSelf && !tools.Object.ActiveSelf, 2f);
+    }
+
+    [Fact]
+    public void Download_bar_writes_the_bytes_loaded_of_the_total()
+    {
+        StartOnLawn();
+        (UI.LoadingBar.MaxValue, UI.LoadingBar.Percent) = (48 * 1024 * 1024, 0.25f);
+
+        Assert.Equal("12.00 MB / 48.00 MB", UI.LoadingBar._text.Text);
+    }
+
+    [Fact]
     public void Health_trail_waits_after_the_first_hit_only_and_then_catches_up()
     {
         var bar = World.Add(WorldPopups.HealthBar());

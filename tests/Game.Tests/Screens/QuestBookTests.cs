@@ -64,8 +64,11 @@ public sealed class QuestBookTests : ScreenTest
     {
         StartOnLawn();
         foreach (var quest in Quests.DailyQuests)
+        {
             quest.Generate(new QuestSpendGoldObjective(10), gold: 40);
-        Restart();
+            quest.Start();
+        }
+
         Inventory.AddGold(10);
         Inventory.RemoveGold(10);
         Open(UI.QuestsButton);

@@ -16,6 +16,7 @@ public sealed class TutorialTests : ScreenTest
             island.Tutorial().Build(island.Workshop(at: (8, -6), Cost(1, Items.Wood * 4))).Clear(island.Tiles('A', tools: 2, seconds: 1));
         }, Nook);
         StartGame();
+        Advance(0.5f);
         Assert.Equal((Island.SupplyInteractables[0].Transform, "COLLECT"), Pointing);
         Assert.Equal((true, false), (Arrow._playerArrowContainer.ActiveSelf, Arrow._tileArrowContainer.ActiveSelf));
 
@@ -79,6 +80,23 @@ public sealed class TutorialTests : ScreenTest
         Island.CookingPotInteractable!.AddToTable(Meals.Toast, 1);
         Step(2);
         Assert.Equal((Island.ChestInteractables[0].Transform, "OPEN"), Pointing);
+    }
+
+    [Fact]
+    public void Second_island_explains_hunger_only_once_the_food_is_all_gone_and_never_again()
+    {
+        StartOnLawn(profile => profile.TutorialProgression.HungerTutorialPopup = false);
+        var popup = World.Add(TutorialPopups.Hunger());
+        Island.Object.AddComponent<TutorialMap02>(lessons => lessons._hungerTutorialPopup = popup);
+        Crew.FoodEnergy = 0.01f;
+        Advance(2f);
+        Assert.False(popup.Object.ActiveSelf);
+
+        Crew.FoodEnergy = 0f;
+        AdvanceUntil(() => popup.Object.ActiveSelf, 1.1f);
+        popup.SetActive(false);
+        Advance(2f);
+        Assert.False(popup.Object.ActiveSelf);
     }
 
     [Fact]

@@ -45,6 +45,9 @@ public sealed class Tutorial : Component
         Cutscene.Done += OnCutsceneDone;
         GameUI.InCinematicModeChanged += OnCinematicModeChanged;
 
+        // Supplies count only once they are known to be reachable, which takes several frames after loading or clearing a tile.
+        ExpeditionLevel.AccessiblesUpdated += OnAccessiblesUpdated;
+
         _currentStepIndex = _tutorialSteps.FindIndex(step => !step.IsDone);
         IsDone = _currentStepIndex < 0;
         if (!IsDone)
@@ -72,6 +75,7 @@ public sealed class Tutorial : Component
     {
         Cutscene.Done -= OnCutsceneDone;
         GameUI.InCinematicModeChanged -= OnCinematicModeChanged;
+        ExpeditionLevel.AccessiblesUpdated -= OnAccessiblesUpdated;
     }
 
     /// <summary>Points the arrow with a word; without a height it keeps the one it has for this target.</summary>
@@ -117,6 +121,8 @@ public sealed class Tutorial : Component
     }
 
     private void OnCutsceneDone(Cutscene cutscene) => TryRetarget();
+
+    private void OnAccessiblesUpdated(ExpeditionLevel level) => TryRetarget();
 
     private void OnCinematicModeChanged(GameUI ui)
     {
