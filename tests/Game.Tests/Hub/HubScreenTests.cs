@@ -89,8 +89,10 @@ public sealed class HubScreenTests : HubTest
         Minimise(TimeSpan.FromMinutes(5));
         Advance(1f);
         AdvanceUntil(Cutscene.CanStart, 60f);
+        Advance(2f);
 
-        Use(hall, "Customize");
+        Assert.NotNull(Pressable("Info"));
+        Tap("Customize");
         var looks = UI.UIBuildingCustomization.GetComponentsInChildren<UIBuildingCustomizationItem>();
         Assert.Equal(2, looks.Count());
         Tap(looks.First().Button);

@@ -39,7 +39,7 @@ public abstract class HubTest : GameTest
     /// <summary>Sets the player down a step south of a spot and walks him onto it.</summary>
     protected void StepOnto(Vector3 spot)
     {
-        AdvanceUntil(Cutscene.CanStart);
+        AdvanceUntil(() => Cutscene.CanStart() && UI.FadeScreenColor.A == 0f);
         Body.Navigator.WarpTo(spot + 2.6f * Vector3.Back, Quaternion.Identity, true);
         Advance(0.5f);
         WalkTo(spot);
@@ -78,6 +78,6 @@ public abstract class HubTest : GameTest
         }
     }
 
-    private static Button? Pressable(string caption) => UI.GetComponentsInChildren<Button>().LastOrDefault(button => button != UI.HousingButton &&
+    protected static Button? Pressable(string caption) => UI.GetComponentsInChildren<Button>().LastOrDefault(button => button != UI.HousingButton &&
         (button.Name == caption || button.GetComponentInChildren<Label>()?.Text == caption) && button.IsUsable && UIHitTest.CanPress(button));
 }

@@ -155,6 +155,8 @@ internal sealed partial class HubBuilder
         {
             (building._eGuid, building._name, building._specialHubBuildingData) = (Id(kind.Name), kind.DisplayedName, kind);
             (building._buildSteps, building._buildIcon, building._gemIcon) = ([step], Symbols.Hammer, Symbols.Hammer);
+            building._navPositionGroup = site.AddSpots(buttons.Transform.LocalPosition.XZ);
+            building._hiddenByTerraformable = site.AddComponent<HiddenByTerraformable>();
             building._uiBuilding = AddBuildPanel(site, look);
             building._eventTriggerListener = site.AddNearZone(look.Footprint + new Vector2(9f));
             building._coverModel = site.AddModel(HubParts.Scaffolding(look.Footprint)).Hidden();

@@ -100,6 +100,7 @@ internal sealed partial class HubBuilder
             grounds.AddChild("Plot", new(cell.X * Terrain.CellSize, 0f, cell.Y * Terrain.CellSize)).AddComponent<HousingGround>();
 
         var marker = new SceneObject("Cell").AddComponent<SpriteRenderer>(sprite => sprite.Sprite = HubParts.CellMarker);
+        marker.Transform.LocalScale = new(HubParts.CellMarker.PixelsPerUnit / HubParts.CellMarker.Size.X);
         marker.Transform.LocalEulerAngles = new(90f, 0f, 0f);
         _root.AddComponent<Housing>(housing =>
         {

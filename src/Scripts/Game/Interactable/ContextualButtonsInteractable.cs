@@ -18,7 +18,7 @@ public sealed class ContextualButtonsInteractable : DelegateInteractable
 
     public void RefreshInteraction()
     {
-        if (!GameUI.HasInstance)
+        if (!GameUI.HasInstance || _uiContextualButtons.Count == 0)
             return;
         ReleaseButtons();
         ShowButtons();

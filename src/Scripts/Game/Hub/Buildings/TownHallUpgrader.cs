@@ -215,6 +215,7 @@ public sealed class TownHallUpgrader : Component
         _uiUpgradeDuration.Enabled = false;
         _profile.UpgradeInProgress = false;
         _profile.UpgradeTimeLeft = AtRankMax ? 0f : UpgradeStep.Duration;
+        RefreshInteraction();
     }
 
     private void Upgrade(TownHallUpgradeStep step)
