@@ -84,6 +84,22 @@ public sealed class CutsceneTests : GameTest
         Assert.False(zone.IsInteracting);
     }
 
+    [Fact]
+    public void A_floating_prop_bobs_around_its_pose_and_is_put_back()
+    {
+        var prop = Scenery.Place("Prop", Vector3.One).Transform;
+        var floating = new CutsceneFloatingObject { _object = prop, _newTR = Scenery.Place("Pose", new(5f, 10f, 0f)).Transform };
+
+        floating.StartFloating(minY: -1f, maxY: 2f, loopDuration: 1f);
+        Assert.Equal(new(5f, 12f, 0f), prop.Position);
+        AdvanceUntil(() => prop.Position.Y < 9.05f);
+        AdvanceUntil(() => prop.Position.Y > 11.95f, 1.1f);
+
+        floating.StopFloting();
+        Step(5);
+        Assert.Equal(Vector3.One, prop.Position);
+    }
+
     [Theory]
     [InlineData(43199, true, false, false)]
     [InlineData(43200, false, false, false)]

@@ -92,6 +92,18 @@ public sealed class HousingTests : HubTest
     }
 
     [Fact]
+    public void A_house_that_is_in_the_air_when_the_game_closes_keeps_its_place()
+    {
+        OpenCatalog(gold: 0);
+        Press(Placed(HubBuildings.House)[0], seconds: 1.2f);
+        Assert.True(Housing.HasTarget);
+
+        Restart();
+
+        Assert.Equal(2, Placed(HubBuildings.House).Count);
+    }
+
+    [Fact]
     public void A_building_that_the_village_needs_cannot_be_stored()
     {
         OpenCatalog(gold: 0);

@@ -20,6 +20,7 @@ public sealed class QuestTests : GameTest
         ["deliver"] = (() => new QuestOrderObjective(2), _ => DeliverTheOrder(), 0.5f),
         ["free chest"] = (() => new QuestFreeChestObjective(), test => test.OpenTheFreeChest(), 1f),
         ["terraform"] = (() => new QuestTerraformObjective(4), _ => ClearOneTileOfTwoByHand(), 0.25f),
+        ["cook"] = (() => new QuestCookObjective(4, Meals.Pie), test => test.CookAPie(), 0.25f),
         ["craft"] = (() => new QuestCraftObjective(4, Items.Tool), test => test.WorkAt(Island.Factories[0], Items.Wood * 4), 0.5f),
     };
 
@@ -33,6 +34,7 @@ public sealed class QuestTests : GameTest
         {
             island.Supply(Supplies.Oak, (Ahead.X, Ahead.Z));
             island.Workshop((10f, 10f), new BuildCost(1f, [Items.Wood * 1]));
+            island.Kitchen((-10f, 10f), new BuildCost(1f, [Items.Wood * 1]));
             island.Tiles('A', 1, 1f);
         }, Lawn.Replace("~gggg@gggg~", "~gggg@ggAA~"));
         StartGame(WithTownHall);
@@ -196,6 +198,14 @@ public sealed class QuestTests : GameTest
         Island.BuildingInteractables[0].InstantBuild();
         WalkTo(factory.Transform.Position);
         Advance(10f);
+    }
+
+    private void CookAPie()
+    {
+        Collect(Items.Apple * 2);
+        Island.BuildingInteractables[1].InstantBuild();
+        Step(2);
+        Island.CookingPotInteractable!.MinigameSuccessAnimation();
     }
 
     private void OpenTheFreeChest()

@@ -188,9 +188,10 @@ public sealed class TownHallUpgrader : Component
 
     private IEnumerator<Wait> Countdown()
     {
+        var elapsed = new FrameTimeBank();
         while (Enabled && UpgradeInProgress)
         {
-            RemoveUpgradeTime(Time.Delta);
+            RemoveUpgradeTime(elapsed.Withdraw());
             if (UpgradeTimeLeft <= 0f)
             {
                 OnUpgradeFinished();

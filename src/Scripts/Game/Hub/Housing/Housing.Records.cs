@@ -68,11 +68,13 @@ public sealed partial class Housing
             }
         }
 
-        public void Save()
+        /// <param name="lifted">Where a building stood that the player is moving just now; quitting must not lose its place.</param>
+        public void Save(HousingBuildingInfo? lifted = null)
         {
-            HousingBuildingsInfoBytes = new byte[Count * RecordSize];
+            var placements = lifted is { } place ? [.. _housingBuildingInfos, place] : _housingBuildingInfos;
+            HousingBuildingsInfoBytes = new byte[placements.Count * RecordSize];
             var bytes = HousingBuildingsInfoBytes.AsSpan();
-            foreach (var info in _housingBuildingInfos)
+            foreach (var info in placements)
             {
                 BinaryPrimitives.WriteInt32LittleEndian(bytes, info.CoordX);
                 BinaryPrimitives.WriteInt32LittleEndian(bytes[4..], info.CoordZ);

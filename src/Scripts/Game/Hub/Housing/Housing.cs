@@ -35,7 +35,7 @@ public sealed partial class Housing : Component
     public void SaveProfile()
     {
         foreach (var row in _profile.HousingBuildings)
-            row.Save();
+            row.Save(lifted: _isLifted && _targetBuilding?.Data == row.Data ? _targetBuilding.Info : null);
     }
 
     public int CountInReserve(HubBuildingData kind) => _profile.HousingBuildings.TryGetRow(kind, out var row) ? row.CountInReserve : 0;
