@@ -6,14 +6,14 @@ public static class CookingScreen
     private const float BarWidth = 860;
 
     /// <summary>A fresh screen, to be hung under the cooking pot whose meal counter is given.</summary>
-    public static UICookingMinigame Build(UICookingPotPopup counter, AudioClip? bubbling = null)
+    public static UICookingMinigame Build(UICookingPotPopup counter)
     {
         var root = GameUITemplate.NewCanvas("Cooking", GameUITemplate.CookingOrder);
         root.Grouped(0).BlocksRaycasts = false;
         var game = root.Attach<UICookingMinigame>(screen => screen.Enabled = false);
         game._cookedCounter = counter.GetComponent<Canvas>()!;
         game._cookingSFXAudioSource = root.Attach<AudioSource>(source =>
-            (source.Clip, source.Loop, source.Volume, source.PlayOnEnable, source.Enabled) = (bubbling, true, 0, true, false));
+            (source.Clip, source.Loop, source.Volume, source.PlayOnEnable, source.Enabled) = (Sounds.Simmer, true, 0, true, false));
 
         var ui = root.AddCatcher().Named("UI").Hidden();
         game._ui = ui.Object;

@@ -1,49 +1,127 @@
+using static Tidehaven.Content.Synth;
+
 namespace Tidehaven.Content;
 
-/// <summary>The game's sounds. Anything that repeats comes as a list of variants.</summary>
+/// <summary>The sounds of work, reward and the interface. Every jingle is in C major, so that they agree when they overlap.</summary>
 public static partial class Sounds
 {
-    public static AudioClip[] Chop => field ??= Knocks("Chop", 190f, noise: 0.5f);
-    public static AudioClip[] Mine => field ??= Knocks("Mine", 1100f, noise: 0.4f);
-    public static AudioClip[] Rustle => field ??= Knocks("Rustle", 500f, noise: 1f);
-    public static AudioClip[] Hammer => field ??= Knocks("Hammer", 320f, noise: 0.3f);
-    public static AudioClip[] Dig => field ??= Knocks("Dig", 110f, noise: 0.8f);
-    public static AudioClip[] Craft => field ??= Knocks("Craft", 620f, noise: 0.3f);
-    public static AudioClip[] Eat => field ??= Knocks("Eat", 260f, noise: 0.7f);
-    public static AudioClip[] Wade => field ??= Knocks("Wade", 420f, noise: 0.9f);
-    public static AudioClip[] Swim => field ??= Knocks("Swim", 240f, noise: 0.9f);
-    public static AudioClip[] Collect => field ??= Knocks("Collect", 880f, noise: 0f);
-    public static AudioClip[] Spend => field ??= Knocks("Spend", 520f, noise: 0f);
-    public static AudioClip[] StepBuilt => field ??= [Built];
-    public static AudioClip[] TileCleared => field ??= [Chime("Tile cleared", 392f, 523f, 659f)];
-    public static AudioClip[] MealCooked => field ??= [Chime("Meal cooked", 784f, 1047f)];
+    public static AudioClip[] Chop => field ??= Takes("Chop", 0.3f, 0.5f, s =>
+    {
+        s.Noise(0f, 2600f, 900f, 0.06f, 0.9f);
+        s.Wood(0f, 230f, 0.2f);
+        s.Glide(0f, 150f, 70f, 0.14f, 0.8f);
+        s.Scatter(0.04f, 0.14f, 3, at => s.Noise(at, 1900f, 1500f, 0.025f, 0.25f));
+    });
 
-    public static AudioClip Tap => field ??= Knocks("Tap", 740f, noise: 0.1f)[0];
-    public static AudioClip ChestOpen => field ??= Chime("Chest open", 330f, 392f, 494f, 659f, 784f);
-    public static AudioClip CrateOpen => field ??= Chime("Crate open", 196f, 392f, 587f);
-    public static AudioClip Built => field ??= Chime("Built", 523f, 659f, 784f, 1047f);
-    public static AudioClip UncoverBuilding => field ??= Chime("Uncover building", 262f, 392f, 523f);
-    public static AudioClip LevelSwitch => field ??= Chime("Level switch", 587f, 440f);
+    public static AudioClip[] Mine => field ??= Takes("Mine", 0.35f, 0.42f, s =>
+    {
+        s.Bell(0f, 1480f, 0.2f, 0.6f);
+        s.Noise(0f, 3400f, 1200f, 0.05f);
+        s.Glide(0f, 190f, 95f, 0.1f, 0.8f);
+        s.Scatter(0.07f, 0.24f, 4, at => s.Wood(at, s.Random.Range(700f, 1300f), 0.04f, 0.15f));
+    });
 
-    private static AudioClip[] Knocks(string name, float pitch, float noise) =>
+    public static AudioClip[] Rustle => field ??= Takes("Rustle", 0.42f, 0.26f, s => s.Scatter(0f, 0.22f, 6, at => s.Noise(at, 3800f, 2400f, 0.13f, swell: 0.25f)));
+
+    public static AudioClip[] Hammer => field ??= Takes("Hammer", 0.25f, 0.45f, s =>
+    {
+        s.Wood(0f, 340f, 0.16f);
+        s.Bell(0f, 1900f, 0.07f, 0.22f);
+        s.Noise(0f, 1700f, 700f, 0.035f, 0.6f);
+    });
+
+    public static AudioClip[] Dig => field ??= Takes("Dig", 0.42f, 0.4f, s =>
+    {
+        s.Noise(0f, 1700f, 500f, 0.17f, 0.8f, swell: 0.15f);
+        s.Glide(0.03f, 125f, 60f, 0.16f, 1.3f);
+        s.Scatter(0.17f, 0.33f, 5, at => s.Noise(at, 900f, 600f, 0.04f, 0.25f));
+    });
+
+    public static AudioClip[] Craft => field ??= Takes("Craft", 0.4f, 0.36f, s =>
+    {
+        s.Wood(0f, 520f, 0.09f);
+        s.Wood(0.07f, 690f, 0.09f, 0.8f);
+        s.Bell(0.14f, 1568f, 0.22f, 0.35f);
+    });
+
+    public static AudioClip[] Eat => field ??= Takes("Eat", 0.4f, 0.3f, s => s.Scatter(0f, 0.28f, 2, at =>
+    {
+        s.Noise(at, 1900f, 800f, 0.07f, 0.6f);
+        s.Glide(at, 310f, 190f, 0.1f);
+    }));
+
+    public static AudioClip[] Collect => field ??= Takes("Collect", 0.14f, 0.3f, s => s.Glide(0f, 520f, 1250f, 0.11f));
+    public static AudioClip[] Spend => field ??= Takes("Spend", 0.14f, 0.26f, s => s.Wood(0f, 560f, 0.12f));
+
+    public static AudioClip[] StepBuilt => field ??= [Clip("Step built", 0.8f, 0.4f, s => Run(0f, 0.09f, [7, 12, 16], (at, pitch) => s.Wood(at, pitch, 0.55f)))];
+
+    public static AudioClip[] TileCleared => field ??=
     [
-        .. Enumerable.Range(0, 3).Select(variant => new AudioClip(name, () =>
+        Clip("Tile cleared", 1.1f, 0.45f, s =>
         {
-            var random = new RandomStream(variant + 1);
-            var hiss = 0f;
-            return Render(0.2f, t =>
-            {
-                hiss += 0.2f * (random.Range(-1f, 1f) - hiss);
-                return 0.5f * Maths.Lerp(Struck(pitch * (1f + 0.06f * variant), t, 28f), hiss * MathF.Exp(-24f * t), noise);
-            });
-        })),
+            s.Noise(0f, 500f, 2800f, 0.45f, 0.35f, swell: 0.3f);
+            s.Glide(0f, 140f, 55f, 0.3f);
+            Run(0.15f, 0.07f, [7, 12, 14, 19], (at, pitch) => s.Pluck(at, pitch, 0.7f));
+        }),
     ];
 
-    private static AudioClip Chime(string name, params float[] notes) =>
-        new(name, () => Render(0.09f * notes.Length + 0.7f, t => notes.Select((note, i) => 0.22f * Struck(note, t - 0.09f * i, 7f)).Sum()));
+    public static AudioClip[] MealCooked => field ??=
+    [
+        Clip("Meal cooked", 0.8f, 0.36f, s =>
+        {
+            s.Bubble(0f, 420f);
+            Run(0.05f, 0.09f, [19, 24], (at, pitch) => s.Bell(at, pitch, 0.6f));
+        }),
+    ];
 
-    private static float Struck(float pitch, float t, float decay) => t < 0f ? 0f : MathF.Sin(MathF.Tau * pitch * t) * MathF.Exp(-decay * t);
+    public static AudioClip Tap => field ??= Clip("Tap", 0.09f, 0.5f, s => s.Glide(0f, 820f, 480f, 0.07f));
 
-    private static float[] Render(float seconds, Func<float, float> wave) =>
-        [.. Enumerable.Range(0, (int)(seconds * AudioClip.SampleRate)).Select(i => wave(i / (float)AudioClip.SampleRate))];
+    public static AudioClip ChestOpen => field ??= Clip("Chest open", 2.4f, 0.45f, s =>
+    {
+        Creak(s, 0f, 0.55f);
+        s.Wood(0.62f, 150f, 0.2f);
+        Run(0.7f, 0.085f, [12, 16, 19, 21, 24, 28, 31], (at, pitch) => s.Bell(at, pitch, 1.1f, 0.5f));
+    });
+
+    public static AudioClip CrateOpen => field ??= Clip("Crate open", 1.3f, 0.5f, s =>
+    {
+        Creak(s, 0f, 0.22f);
+        s.Noise(0.24f, 2400f, 600f, 0.12f);
+        s.Wood(0.24f, 175f, 0.25f, 1.3f);
+        Run(0.4f, 0.08f, [12, 19, 24], (at, pitch) => s.Bell(at, pitch, 0.7f, 0.5f));
+    });
+
+    public static AudioClip Built => field ??= Clip("Built", 1.6f, 0.7f, s =>
+    {
+        Run(0f, 0.11f, [0, 4, 7], (at, pitch) => s.Wood(at, 2f * pitch, 0.35f));
+        Run(0.36f, 0.018f, [-12, -5, 0, 4, 7], (at, pitch) => s.Pluck(at, pitch, 1.1f, 0.5f));
+        s.Bell(0.36f, Note(24), 1.1f, 0.7f);
+    });
+
+    public static AudioClip ObjectiveDone => field ??= Clip("Objective done", 1.4f, 0.7f, s =>
+    {
+        Run(0f, 0.1f, [14, 16, 19, 24], (at, pitch) => s.Bell(at, pitch, 0.9f));
+        Run(0.3f, 0.02f, [0, 7, 16], (at, pitch) => s.Pluck(at, pitch, 1f, 0.5f));
+    });
+
+    public static AudioClip UncoverBuilding => field ??= Clip("Uncover building", 1.2f, 0.55f, s =>
+    {
+        s.Noise(0f, 400f, 2200f, 0.6f, 0.5f, swell: 0.6f);
+        Run(0.1f, 0.06f, [0, 2, 4, 7, 9, 12, 14, 16], (at, pitch) => s.Pluck(at, pitch, 0.6f, 0.7f));
+    });
+
+    public static AudioClip LevelSwitch => field ??= Clip("Level switch", 0.9f, 0.5f, s =>
+    {
+        s.Noise(0f, 1500f, 300f, 0.7f, 0.4f, swell: 0.3f);
+        Run(0f, 0.12f, [19, 12], (at, pitch) => s.Wood(at, pitch, 0.6f));
+    });
+
+    public static AudioClip Shuffle => field ??= Clip("Shuffle", 0.25f, 0.45f, s => Run(0f, 0.06f, [12, 19], (at, pitch) => s.Wood(at, pitch, 0.15f)));
+    public static AudioClip Simmer => field ??= Loop("Simmer", 3f, 0.3f, s => s.Scatter(0f, 3f, 46, at => s.Bubble(at, 260f, s.Random.Range(0.3f, 1f))));
+
+    /// <summary>A hinge, which sticks and slips faster and faster.</summary>
+    private static void Creak(Synth s, float at, float length)
+    {
+        for (float t = 0f; t < length; t += Maths.Lerp(0.034f, 0.011f, t / length)) s.Wood(at + t, 380f + 260f * t / length, 0.025f, 0.3f);
+    }
 }

@@ -20,7 +20,7 @@ internal static partial class CharacterTemplates
         AddAbilities(body, figure);
         AddGaze(root, figure);
         var fighter = root.AddComponent<BattleCharacter>();
-        (fighter._audioSourcePlus, fighter._onHitClips) = (body._audioSourcePlus, [.. Sounds.Dig]);
+        (fighter._audioSourcePlus, fighter._onHitClips) = (body._audioSourcePlus, Sounds.Ouch);
         root.AddComponent<CrewmateAI>().Enabled = false;
 
         var wardrobe = root.AddComponent<CrewmateSkinInstatiator>();
@@ -59,7 +59,7 @@ internal static partial class CharacterTemplates
         glider._paragliderPivotTransform = pivot.Transform;
         glider._paragliderSkinInstantiator = AddHolder(pivot, Tools.Paraglider);
         glider._audioSourcePlus = AddVoice(root, "Canopy", AudioMixer.Main.PlayerInteractions);
-        glider._openParagliderAudioClips = Sounds.Rustle;
+        glider._openParagliderAudioClips = Sounds.Canopy;
     }
 
     private static void AddGaze(SceneObject root, Figure figure)

@@ -63,6 +63,7 @@ internal static class Fittings
         const float Thickness = 0.4f;
         var floor = parent.AddChild("Floor", new Vector3(offset.X, 0f, offset.Y));
         floor.Layer = Layer.TerrainGround;
+        floor.SoundingLike(Sounds.PlankSteps);
         return floor.AddComponent<BoxCollider>(box =>
             (box.Size, box.Center) = (new(size.X, Thickness, size.Y), Vector3.Down * (Thickness / 2f)));
     }

@@ -28,7 +28,7 @@ internal sealed partial class IslandBuilder
         _sun = _shared.AddLighting(biome);
         _shared.AddCameraBounds(Land);
         var sea = _shared.AddSea(Land);
-        if (biome.Ground == GroundKind.Snow)
+        if (biome.IsSnowy)
             sea._staminaDecrease = 2f;
         _claims.Add(("the spawn point", new Rect(-1.6f, -2.4f, 3.2f, 3.4f), 0f));
     }

@@ -1,12 +1,12 @@
 namespace Tidehaven.Content;
 
-public enum GroundKind { Grass, Stone, Snow }
-
 /// <summary>The colours, light and dressing of one part of the world.</summary>
 public sealed record Biome
 {
     public required string Name { get; init; }
-    public GroundKind Ground { get; init; }
+    public bool IsSnowy { get; init; }
+    public AudioClip[] Footsteps { get; init; } = Sounds.GrassSteps;
+    public AudioClip Ambience { get; init; } = Sounds.SurfAndSongbirds;
     public Paint Turf { get; init; } = Palette.Grass;
     public Color Lip { get; init; } = Color.Hex(0x4F9636);
     public Paint Sand { get; init; } = Palette.Sand;
@@ -52,7 +52,8 @@ public static class Biomes
     public static Biome Crags => field ??= new()
     {
         Name = "Crags",
-        Ground = GroundKind.Stone,
+        Footsteps = Sounds.StoneSteps,
+        Ambience = Sounds.HighWind,
         Turf = new(0xAEB452, 0xD8C468),
         Lip = Color.Hex(0x8F8436),
         Sand = new(0xCE9C68, 0xF2CE98),
@@ -69,7 +70,9 @@ public static class Biomes
     public static Biome Snow => field ??= new()
     {
         Name = "Snow",
-        Ground = GroundKind.Snow,
+        IsSnowy = true,
+        Footsteps = Sounds.SnowSteps,
+        Ambience = Sounds.ColdWind,
         Turf = new(0xCBDCF6, 0xE6EEFB),
         Lip = Color.Hex(0xA3BFE8),
         Sand = new(0x7FA9D2, 0xB9D3EC),
@@ -88,6 +91,7 @@ public static class Biomes
     public static Biome Jungle => field ??= new()
     {
         Name = "Jungle",
+        Ambience = Sounds.Rainforest,
         Turf = new(0x45A847, 0x6CC64C),
         Lip = Color.Hex(0x24733A),
         Sand = new(0xD8B47C, 0xF9E8BC),
@@ -122,7 +126,8 @@ public static class Biomes
     private static Biome Cave(string name, Paint floor, Paint wall, int glow) => new()
     {
         Name = name,
-        Ground = GroundKind.Stone,
+        Footsteps = Sounds.StoneSteps,
+        Ambience = Sounds.Drips,
         Turf = floor,
         Lip = wall.At(0.5f),
         Sand = floor.Shaded(0.8f),

@@ -94,16 +94,18 @@ public sealed partial class Terrain
     {
         var root = new SceneObject("Terrain");
         var bounds = Bounds.FromMinMax(Surroundings.Min.OnGround(SeaFloor), Surroundings.Max.OnGround(_plateaus.Length * LevelHeight + 1f));
-        AddSolid(new("Ground", Landscape, bounds), Surface());
-        if (_ground.ContainsValue('*')) AddSolid(new("Ice", IceSheet, bounds), IceSheet());
+        AddSolid(new("Ground", Landscape, bounds), Surface(), Biome.Footsteps);
+        if (_ground.ContainsValue('*')) AddSolid(new("Ice", IceSheet, bounds), IceSheet(), Sounds.IceSteps);
         if (Biome.Water is { } water) root.AddModel(new("Sea", Sea, new(Area.Center.OnGround(WaterLevel), new(600f, 1f, 600f))), material: water);
+        root.AddComponent<AudioSource>(bed => (bed.Clip, bed.Loop, bed.PlayOnEnable, bed.Group) = (Biome.Ambience, true, true, AudioMixer.Main.Background));
         return root;
 
-        void AddSolid(Mesh look, MeshData surface)
+        void AddSolid(Mesh look, MeshData surface, AudioClip[] footsteps)
         {
             var solid = root.AddModel(look);
             solid.Layer = Layers.NameToLayer("Terrain.Ground");
             solid.AddComponent<MeshCollider>(collider => collider.Mesh = new(look.Name, surface));
+            solid.SoundingLike(footsteps);
         }
     }
 

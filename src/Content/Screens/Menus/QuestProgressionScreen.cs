@@ -9,7 +9,7 @@ public static class QuestProgressionScreen
         var panel = popup.AddPanel().Sized(920, 0).AsColumn(18, new Insets(40, 100, 40, 56)).Fitted(width: false);
         panel.RectTransform.Pivot = Edge.Bottom;
         panel.RectTransform.AnchoredPosition = new(0, -90);
-        popup._audioClip = Sounds.Built;
+        popup._audioClip = Sounds.ObjectiveDone;
         popup._titleText = panel.AddRibbon("", 760, Tone.Gold);
         panel.AddIcon(Symbols.Quests, 170).Loose().Pinned(Edge.Top, 0, 150).Moving(UIMotion.Kind.Rock, 5, 2);
         popup._uiQuestObjectives = [.. Enumerable.Range(0, 3).Select(_ => panel.AddObjective())];
