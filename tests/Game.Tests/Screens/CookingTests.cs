@@ -65,7 +65,8 @@ public sealed class CookingTests : ScreenTest
     private void TapWhen(Func<Vector2, bool> holds)
     {
         var margin = new Vector2(10f, 0f);
-        AdvanceUntil(() => Middle(Minigame._cursor) with { Y = Middle(Minigame._failArea).Y } is var at && holds(at - margin) && holds(at + margin));
+        AdvanceUntil(() =>
+            Middle(Minigame._cursor) with { Y = Middle(Minigame._failArea).Y } is var at && holds(at - margin) && holds(at + margin));
         Tap(Screen.Size / 2f);
         Advance(0.5f);
     }

@@ -5,8 +5,11 @@ public sealed class PartyTests : ScreenTest
     private static UICrew Editor => UI.ActiveMenus.OfType<UICrew>().Single();
     private static UICaveEntrance Entrance => UI.CaveEntrance;
 
-    private static string Slots => string.Join(" ", Editor._partySlots.Select(slot => slot.GetComponentInChildren<UICrewCrewmate>()?.Data.Name ?? "-"));
-    private static string Reserve => string.Join(" ", Editor._reserveArea.GetComponentsInChildren<UICrewCrewmate>().Select(card => card.Data.Name));
+    private static string Slots =>
+        string.Join(" ", Editor._partySlots.Select(slot => slot.GetComponentInChildren<UICrewCrewmate>()?.Data.Name ?? "-"));
+
+    private static string Reserve =>
+        string.Join(" ", Editor._reserveArea.GetComponentsInChildren<UICrewCrewmate>().Select(card => card.Data.Name));
 
     [Theory]
     [InlineData("Troy", "slot 3", "Hero Lily Andy Troy - -", "Mark")]
@@ -117,7 +120,8 @@ public sealed class PartyTests : ScreenTest
         Assert.Equal((1, 1f, floorIndex), (Held(Items.CaveTicket), Crew.CaveEnergy, Profile.CaveLevelInProgress.CurrentFloorLevelIndex));
     }
 
-    private static UICrewCrewmate Portrait(string name) => Editor.GetComponentsInChildren<UICrewCrewmate>().Single(card => card.Data.Name == name);
+    private static UICrewCrewmate Portrait(string name) =>
+        Editor.GetComponentsInChildren<UICrewCrewmate>().Single(card => card.Data.Name == name);
 
     private void StartWithCrew(Action<GameProfile>? edit = null) => StartOnLawn(profile =>
     {

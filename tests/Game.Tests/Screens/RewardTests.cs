@@ -13,7 +13,8 @@ public sealed class RewardTests : ScreenTest
 
         var cards = TapThrough(opening, () => Assert.True(UI.IsHUDHidden && Player.DisableMoveInput));
         Assert.Equal([Tools.Paraglider.DisplayedName, Cast.Kaya.DisplayedName], cards);
-        Assert.Equal((70, 1500, 1, true), (Inventory.Gold, Held(Items.Wood), Inventory.GetToolRank(Tools.Paraglider), Cast.Kaya.IsResident));
+        Assert.Equal((70, 1500, 1), (Inventory.Gold, Held(Items.Wood), Inventory.GetToolRank(Tools.Paraglider)));
+        Assert.True(Cast.Kaya.IsResident);
         Assert.Equal(0f, GameCamera.Instance.OverlayObjectsFade.Color.A);
         AssertPlayerHasControl();
     }

@@ -9,8 +9,9 @@ public sealed class ScreenBaseTests : ScreenTest
         var settings = UI.GetComponentInChildren<UISettings>()!;
         (Control Button, UIMenu Screen)[] doors =
         [
-            (UI.QuestsButton, UI.Quests), (UI.AlbumButton, UI.CardDeck), (UI.CrewButton, UI.Crew), (UI.Items._inventoryButton, UI.Inventory),
-            (UI.ObservationModeButton, UI.ObservationMode), (UI.Gem.GetComponentInChildren<Button>()!, UI.Shop),
+            (UI.QuestsButton, UI.Quests), (UI.AlbumButton, UI.CardDeck), (UI.CrewButton, UI.Crew),
+            (UI.Items._inventoryButton, UI.Inventory), (UI.ObservationModeButton, UI.ObservationMode),
+            (UI.Gem.GetComponentInChildren<Button>()!, UI.Shop),
             (UI._hud.GetComponentsInChildren<Button>().Single(button => button.Name == "Settings"), settings),
         ];
 

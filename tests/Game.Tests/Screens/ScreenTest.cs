@@ -10,7 +10,8 @@ public abstract class ScreenTest : IslandTest
         AdvanceUntil(() => UI.ShortcutsInteractable && UI.FadeScreenColor.A == 0f);
     }
 
-    protected static Button CloseButton(Component screen) => screen.GetComponentsInChildren<Button>().First(button => button.Name == "Close");
+    protected static Button CloseButton(Component screen) =>
+        screen.GetComponentsInChildren<Button>().First(button => button.Name == "Close");
 
     protected static Button Captioned(Component screen, string caption) =>
         screen.GetComponentsInChildren<Button>().First(button => button.GetComponentInChildren<Label>()?.Text == caption);

@@ -33,8 +33,9 @@ public sealed class TutorialTests : ScreenTest
     [Fact]
     public void Step_that_begins_during_a_camera_pan_gets_its_arrow_afterwards()
     {
-        StartOnLawn(lay: island =>
-            island.Tutorial().Build(island.Workshop(at: (8, 6), Cost(1, Items.Wood * 4))).Open(island.Chest("chest", at: (-8, 6), [Items.Wood * 1])));
+        StartOnLawn(lay: island => island.Tutorial()
+            .Build(island.Workshop(at: (8, 6), Cost(1, Items.Wood * 4)))
+            .Open(island.Chest("chest", at: (-8, 6), [Items.Wood * 1])));
         GameCamera.Instance.AddPanStep(Site.Transform, Linger, true);
         AdvanceUntil(() => UI.InCinematicMode);
         BuildEverything();
