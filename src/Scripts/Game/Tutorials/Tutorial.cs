@@ -44,8 +44,6 @@ public sealed class Tutorial : Component
         // Steps set no target during a story scene or a camera pan, so they are asked again after each.
         Cutscene.Done += OnCutsceneDone;
         GameUI.InCinematicModeChanged += OnCinematicModeChanged;
-        // The arrow leads only to supplies known to be reachable, and after a reload none is known yet.
-        ExpeditionLevel.AccessiblesUpdated += OnAccessiblesUpdated;
 
         // Supplies count only once they are known to be reachable, which takes several frames after loading or clearing a tile.
         ExpeditionLevel.AccessiblesUpdated += OnAccessiblesUpdated;
@@ -121,8 +119,6 @@ public sealed class Tutorial : Component
             yield return Wait.Frame;
         TryRetarget();
     }
-
-    private void OnAccessiblesUpdated(ExpeditionLevel island) => TryRetarget();
 
     private void OnCutsceneDone(Cutscene cutscene) => TryRetarget();
 
