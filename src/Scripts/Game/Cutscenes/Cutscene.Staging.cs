@@ -110,6 +110,14 @@ public abstract partial class Cutscene
         return MoveRig(Vector3.Zero, seconds);
     }
 
+    /// <summary>Shifts the view south at once and glides it back to where it was.</summary>
+    protected internal static Tween BackShift(float seconds = 4f)
+    {
+        var rest = Rig.Position;
+        Rig.Position += 5f * Vector3.Back;
+        return MoveRig(rest, seconds);
+    }
+
     protected internal static void HighAngle(bool active, float seconds = 1f) => GameCamera.Instance.SetHighAngleShot(active, seconds, 0);
 
     protected internal static void Shake(float seconds, float magnitude, float interval) =>
@@ -161,6 +169,17 @@ public abstract partial class Cutscene
         screen.Show();
         return Wait.For(Steps());
     }
+
+    /// <summary>Hands the player a tool at its first rank; the result ends when its card has been put away.</summary>
+    protected internal static Wait GiveTool(ToolData tool)
+    {
+        Game.Instance.Player.Inventory.AddTool(tool, 1);
+        UI.CardUnlock.Enabled = true;
+        UI.CardUnlock.DisplayCard(tool, false);
+        return Wait.Until(() => !UI.CardUnlock.IsPlaying);
+    }
+
+    protected internal static void ShowAidArrow(bool isShown) => Game.Instance.AidArrow.SetActive(isShown);
 
     protected internal static void HideHud() => UI.IsHUDHidden = true;
 
