@@ -13,7 +13,9 @@ internal sealed partial class Autopilot
     private IEnumerable<T> Nearest<T>(IEnumerable<T>? things) where T : Component =>
         things?.Where(thing => thing && thing.Object.ActiveInHierarchy).OrderBy(thing => Vector3.DistanceSquared(thing.Transform.Position, Here)) ?? Enumerable.Empty<T>();
 
-    private IEnumerable<SupplyInteractable> SuppliesOf(ItemData item) => Nearest(Island?.SupplyInteractables.Where(supply => supply.ItemData == item));
+    private IEnumerable<SupplyInteractable> SuppliesOf(ItemData item) =>
+        Nearest((Island?.SupplyInteractables ?? sitting.Level!.GetComponentsInChildren<SupplyInteractable>()).Where(supply => supply.ItemData == item));
+
     private IEnumerable<BirdNestInteractable> NestsOf(ItemData item) => Nearest(Island?.ItemDataProviders.OfType<BirdNestInteractable>().Where(nest => nest.ItemData == item));
 
     private Factory? FactoryOf(ItemData item) =>

@@ -40,6 +40,8 @@ internal sealed partial class Autopilot
         }
 
         if (HubLevel.Current.CurrentBuildingConstructionCount > 0 || !CanAfford(Missing(building)) || !CanReach(building.Trigger)) return false;
+        if (Fetch(Missing(building), building.Name)) return true;
+
         Begin($"commissioning {building.Name}");
         if (Visit(building) && PressOffer("Build")) Stand(1f);
         return true;
