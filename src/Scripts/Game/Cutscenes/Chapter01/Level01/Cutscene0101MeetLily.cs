@@ -1,33 +1,23 @@
 namespace Tidehaven.Scripts;
 
 /// <summary>Lily is free. She joins for good, and has a plan.</summary>
-public sealed class Cutscene0101MeetLily : Cutscene
+public sealed class Cutscene0101MeetLily : RescueCutscene
 {
     internal RescuableCrewmate _lily = null!;
-    internal Transform _targetCutscene = null!;
-    internal Transform _playerTargetCutscene = null!;
 
     protected override bool MeetRequirements() => _lily.IsRescued;
 
     protected override IEnumerator<Wait> OnCinematic()
     {
         var lily = GetOrSpawnCharacter(_lily.Character.Data);
-        PanTo(lily, seconds: 1.5f);
-        FadeIn();
-        yield return Pause(1.5f);
-        yield return Wait.Until(() => _lily == null || !_lily.IsSitting);
+        yield return WatchStandUp(_lily);
         if (Island.Id != "LEVEL.01.01")
         {
             PanBack();
             yield break;
         }
 
-        var arrival = Walk(lily, _targetCutscene);
-        Player.DisableInteractions = true;
-        Player.WarpToWithFade(_playerTargetCutscene.Position, _playerTargetCutscene.Rotation, samplePosition: true);
-        yield return arrival;
-        FaceEachOther(lily, Player);
-
+        yield return Meet(lily);
         yield return Say(lily, Emotes.Thankful01, "You found me!\nI was starting to name the thorns.");
         yield return Say(lily, Emotes.Thinking01, "That storm turned my boat\ninto firewood.");
         yield return Say(lily, Emotes.Talk03, "My crew is out there somewhere.\nI have to find them.");
