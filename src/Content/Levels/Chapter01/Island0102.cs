@@ -95,7 +95,7 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
         var nate = island.LostCrewmate(Cast.Nate, at: (43, 42));
         island.Story<Cutscene0102Start>(scene =>
         {
-            (scene._lilyData, scene._troyCharacter, scene._crateTutorial) = (Cast.Lily, troy.Character, crate);
+            (scene._lilyData, scene._troyCharacter, scene._crateTutorial) = (Cast.Lily, troy.GetComponent<CrewmateCharacter>()!, crate);
             scene._lilyStartPosition = island.Marker((-1f, 2.6f), yaw: 160);
             scene._rewardTutorial = new(ChestType.NoChest, items: [Items.Crowbar * 3]);
         });

@@ -108,7 +108,7 @@ internal sealed class Island0103() : IslandDesign(1, 3, "Gull Rock")
         island.Story<Cutscene0103Start>(scene =>
         {
             (scene._crewmateData, scene._crewmateData2, scene._crewmateData3) = (Cast.Lily, Cast.Troy, Cast.Nate);
-            (scene._andyCharacter, scene._boat) = (andy.Character, hull.AddComponent<FloatingAnimation>());
+            (scene._andyCharacter, scene._boat) = (andy.GetComponent<CrewmateCharacter>()!, hull.AddComponent<FloatingAnimation>());
             (scene._playerWarp01, scene._crewmateWarp01) = (Aboard(0.8f, 0.1f, West), Aboard(-0.8f, 0.5f, East));
             (scene._crewmateWarp201, scene._crewmateWarp301) = (Aboard(-0.7f, -2.1f, South), Aboard(0.7f, -2.1f, South));
             (scene._playerWarp02, scene._crewmateWarp02) = (island.Marker((0, 0)), island.Marker((1.8f, 2.2f), yaw: 215));

@@ -6,11 +6,6 @@ public sealed class Cutscene0103MeetJohn : RescueCutscene
     internal RescuableCrewmate _john = null!;
     internal RescuableCrewmate _andy = null!;
 
-    private CrewmateData _andyData = null!;
-
-    // Andy's placed body may be gone by the time John is found.
-    protected override void Awake() => _andyData = _andy.Character.Data;
-
     protected override bool MeetRequirements() => _john.IsRescued;
 
     protected override IEnumerator<Wait> OnCinematic()
@@ -23,7 +18,7 @@ public sealed class Cutscene0103MeetJohn : RescueCutscene
         if (!_andy.IsRescued)
             yield return Wait.For(MissAndy(john));
         else
-            yield return Wait.For(Player.Data == _andyData ? GreetAndy(john) : PraiseAndy(john));
+            yield return Wait.For(Player.Data == _andy.Character.Data ? GreetAndy(john) : PraiseAndy(john));
 
         yield return Say(john, Emotes.Thankful01, "Thanks again for the rescue.");
         yield return SayInPassing(john, Emotes.Talk03, "If you ever need a hand,\njust ask. I have two.");
