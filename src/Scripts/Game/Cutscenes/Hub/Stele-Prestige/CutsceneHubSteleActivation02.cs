@@ -74,7 +74,7 @@ public sealed class CutsceneHubSteleActivation02 : CutsceneHubSteleActivation
         yield return Say(_professor, Emotes.Talk01, "Ah. It's worse\nthan I calculated.");
         yield return Say(_professor, Emotes.Talk02, "They say the islands nearby\nare frozen solid.");
         yield return Say(_professor, Emotes.Talk03, "This could get serious.\nSomeone should have a look.");
-        yield return Say(_professor, Emotes.Question02, "I know a hermit out there.\nHe may help, if he\nopens the door.");
+        yield return Say(_professor, Emotes.Question02, "I know a hermit out there.\nShe may help, if she\nopens the door.");
         yield return Say(_professor, Emotes.Talk03, "Hurry, before my tea\nfreezes too!");
         yield return Say(_professor, Emotes.Talk03, "I've marked <color=red>the frozen islands</color>\non your map.");
         yield return FadeOut();
