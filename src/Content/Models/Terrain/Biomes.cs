@@ -84,7 +84,7 @@ public static class Biomes
         Scatter = [ScatterModels.SnowLump, ScatterModels.SnowLump, ScatterModels.Tuft(new(0x7D7458, 0xCFC29A)), ScatterModels.Pebbles(Palette.Rock), ScatterModels.Shards(Palette.Ice)],
         Flotsam = [ScatterModels.Shards(Palette.Ice), ScatterModels.Pebbles(Palette.Rock)],
         TileCover = NatureModels.Snowdrift,
-        Trees = [NatureModels.BareTree, NatureModels.IceSpire],
+        Trees = [SnowModels.Fir, SnowModels.Fir, SnowModels.Fir, NatureModels.BareTree, NatureModels.IceSpire],
         Shrubs = [NatureModels.Shrub(new(0x3F7078, 0xEAF4FF), 0xF04A4A), NatureModels.Cairn, NatureModels.FallenLog],
     };
 
