@@ -37,6 +37,10 @@ internal static class Shortcut
         }
 
         foreach (var crewmate in (CrewmateData[])[Cast.Troy, Cast.Nate, Cast.Billy, Cast.Andy, Cast.John, Cast.Professor]) profile.Crew.Crewmates.GetOrAddRow(crewmate);
+
+        // Kaya is a guest from her rescue to the end of her chapter.
+        if (chapter * 100 + number > 201) profile.Crew.Crewmates.GetOrAddRow(Cast.Kaya);
+        if (chapter == 2 && number > 1) profile.Crew.PartyCrewmates.Add(Cast.Kaya);
         return profile;
     }
 

@@ -63,12 +63,13 @@ internal sealed partial class IslandBuilder
     }
 
     /// <summary>Rising air that lifts an open glider to the height above its foot.</summary>
-    public void Wind(Place foot, float height, float width = 4f)
+    public SceneObject Wind(Place foot, float height, float width = 4f)
     {
         var draft = Add("Wind", (foot.X, foot.Y ?? MathF.Max(HeightAt(foot.X, foot.Z), SeaLevel), foot.Z));
         var wisps = draft.AddCopy(Effects.Updraft);
         (wisps.Radius, wisps.Lifetime) = (width / 2f, height / Effects.SpoutSpeed);
         AddStream(draft, BuoyancyArea.BuoyancyType.WindStream, width, height)._upwardMaxSpeed = 6f;
+        return draft;
     }
 
     /// <summary>Water, wide in x and deep in z, that carries the swimming player along at the velocity. He swims at about 5.</summary>

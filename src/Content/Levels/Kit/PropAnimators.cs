@@ -46,6 +46,10 @@ internal static class PropAnimators
     public static AnimatorController Sailing => field ??= AnimatorController.Playing(new AnimationClip("Sailing", 2.6f, loops: true)
         .Rotate("", (0f, 0f, 0f, 0f), (0.25f, 0.8f, 0f, 1.5f), (0.75f, -0.8f, 0f, -1.5f), (1f, 0f, 0f, 0f)));
 
+    /// <summary>A kite pulling at its line.</summary>
+    public static AnimatorController Tugging => field ??= AnimatorController.Playing(new AnimationClip("Tugging", 3.4f, loops: true)
+        .Rotate("", (0f, 0f, 0f, 0f), (0.3f, 5f, 8f, -7f), (0.55f, -2f, 0f, 2f), (0.8f, -5f, -8f, 6f), (1f, 0f, 0f, 0f)));
+
     private static AnimatorController Graph(string name, Action<AnimatorController, AnimatorLayer> wire)
     {
         var controller = new AnimatorController(name);

@@ -20,7 +20,7 @@ public sealed class Cutscene0201MeetKaya : Cutscene
         yield return SwapControlledCharacterToUnused();
         yield return Wait.Until(() => !_kaya.IsSitting);
 
-        Game.Instance.AidArrow.SetActive(false);
+        ShowAidArrow(false);
         Warp(Player, _playerWarpPosition);
         Warp(kaya, _kayaWarpPosition);
         yield return FadeIn(1f);
@@ -42,7 +42,7 @@ public sealed class Cutscene0201MeetKaya : Cutscene
         UI.CardUnlock.DisplayCard(kaya.Data, false);
         yield return Wait.Until(() => !UI.CardUnlock.IsPlaying);
 
-        Game.Instance.AidArrow.SetActive(true);
+        ShowAidArrow(true);
         _mountainTrigger.Enabled = true;
     }
 }

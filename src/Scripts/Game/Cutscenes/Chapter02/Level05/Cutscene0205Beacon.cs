@@ -25,9 +25,7 @@ public sealed class Cutscene0205Beacon : Cutscene
         Warp(Player, _playerWarpPosition);
         Warp(kaya, _kayaWarpPosition);
         Warp(meow, _meowWarpPosition);
-        var rest = Rig.Position;
-        Rig.Position += 5f * Vector3.Back;
-        MoveRig(rest, 4f);
+        BackShift();
         yield return Pause(1f);
         TurnTo(_beacon, Player, kaya, meow);
         ShowLit(false);
@@ -67,7 +65,7 @@ public sealed class Cutscene0205Beacon : Cutscene
         yield return Say(kaya, Emotes.Talk03, "Lily says something marvellous\nhappens at the village next.");
         yield return Say(meow, "Ooh! I can't wait to see it!");
         if (!GameLevel.Current!.IsCompleted)
-            yield return Say(kaya, Emotes.Talk01, "But before anyone goes anywhere,\nlet's <color=red>finish this island</color>.");
+            yield return Say(kaya, Emotes.Talk01, "But first, let's make sure\nwe've <color=red>finished this island</color>.");
         yield return Pause(0.5f);
 
         TurnTo(meow, kaya, Player);

@@ -1,0 +1,62 @@
+namespace Tidehaven.Content;
+
+// What belongs to high, windy places: balloons, wheels, kites and clouds.
+internal sealed partial class IslandBuilder
+{
+    /// <summary>Kaya's balloon on its mooring. It is 8 tall, so it hides whatever lies just north of it.</summary>
+    public Transform MooredBalloon(Place at)
+    {
+        var site = Stand("Mooring", at, new Vector2(4f), margin: 0.5f);
+        site.AddModel(Chapter02Models.Mooring);
+        site.AddSolid(1.9f);
+        return Afloat(site.Transform, Chapter02Models.Balloon, (0f, 0.2f, 0f), 0f).Transform;
+    }
+
+    public void WindWheel(Place at)
+    {
+        var yaw = _random.Range(0f, 40f);
+        Prop(Chapter02Models.WheelTower, at, yaw, radius: 0.6f);
+        Add("Wind wheel", at, yaw).AddModel(Chapter02Models.WindWheel, Chapter02Models.WheelHub).AddComponent<Animator>(animator =>
+            (animator.Controller, animator.Speed) = (PropAnimators.Spin, _random.Range(0.2f, 0.35f)));
+    }
+
+    public void Kite(Place at)
+    {
+        Prop(NatureModels.Cairn, at, scale: 0.8f);
+        Add("Kite", at).AddModel(Chapter02Models.Kite, yaw: _random.Range(-20f, 20f)).AddComponent<Animator>(animator =>
+            (animator.Controller, animator.Speed) = (PropAnimators.Tugging, _random.Range(0.8f, 1.2f)));
+    }
+
+    /// <summary>Banded pillars of rock, each at its own size, in the sea or on the land.</summary>
+    public void Buttes(params (float X, float Z, float Scale)[] buttes)
+    {
+        foreach (var (x, z, scale) in buttes)
+            Prop(Chapter02Models.Butte, (x, MathF.Max(HeightAt(x, z), SeaLevel), z), _random.Range(0f, 360f), scale, radius: 2.2f * scale);
+    }
+
+    /// <summary>Small clouds that drift to and fro at the height.</summary>
+    public void Clouds(float height, params (float X, float Z)[] places)
+    {
+        foreach (var (x, z) in places)
+        {
+            var cloud = _shared.AddModel(NatureModels.Cloud, (x, height, z), _random.Range(0f, 40f), _random.Range(0.9f, 1.4f));
+            var start = cloud.Transform.LocalPosition;
+            cloud.AddComponent<MoveYoyoAnimation>(drift =>
+                (drift._startPosition, drift._endPosition, drift._duration) = (start, start + Vector3.Right * 2.5f, _random.Range(7f, 12f)));
+        }
+    }
+
+    /// <summary>Fog that veils everything under the level's plateaus from whoever stands on them, and clears as he comes down.</summary>
+    public void FogBelow(int level)
+    {
+        // The sheet follows the camera, and is stretched so that its edges stay out of view.
+        const float Stretch = 2.2f, Thickness = 2.6f;
+        var sheet = _shared.AddChild("Fog", Vector3.Up * (level * Content.Terrain.LevelHeight - Thickness + 0.8f));
+        sheet.Transform.LocalScale = new Vector3(Stretch, 1f, Stretch);
+        sheet.AddComponent<MeshRenderer>().SharedMaterial = new Material(Materials.Sprite) { Color = Color.Hex(0xF4F0FF).WithAlpha(0.55f) };
+        sheet.AddTrigger(new Vector2(8f), height: Thickness - 0.5f);
+        sheet.AddComponent<TrackCameraTargetPosition>(tracker => tracker._lockedAxis = TrackCameraTargetPosition.Axes.Y);
+        sheet.AddComponent<DynamicFog>(fog => (fog._waveAmplitude, fog._waveSpeed) = (new(0.12f, 1.4f, 0.12f), new(0.15f, 0.05f)));
+        sheet.AddComponent<FogTransition>(fog => fog._opacityMultiplierWhenPlayerInFog = 0.1f);
+    }
+}
