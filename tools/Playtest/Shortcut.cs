@@ -7,9 +7,23 @@ internal static class Shortcut
 {
     private const int SpareTickets = 6;
 
-    /// <summary>Null unless the name is an island's, such as "02.03".</summary>
-    public static string? Json(string name) =>
-        Levels.All.FirstOrDefault(level => level.Name == name) is { Type: GameLevelType.Expedition } island ? SaveJson.Serialize(To(island)) : null;
+    /// <summary>Null unless the name is an island's, such as "02.03", or a cave's with an optional floor: "02.Cave", "02.Cave:16".</summary>
+    public static string? Json(string name) => Levels.All.FirstOrDefault(level => level.Name == name.Split(':')[0]) switch
+    {
+        { Type: GameLevelType.Expedition } island => SaveJson.Serialize(To(island)),
+        { Type: GameLevelType.Cave } cave => SaveJson.Serialize(Into(cave, name.Split(':') is [_, var floor] ? int.Parse(floor) : 1)),
+        _ => null,
+    };
+
+    /// <summary>On a floor of a cave, with the ticket spent and no other in hand.</summary>
+    public static GameProfile Into(GameLevelData cave, int floor)
+    {
+        var profile = To(Levels.Island(cave.ChapterNumber, 4));
+        (profile.CurrentLevel, profile.CaveLevelInProgress.CurrentFloorLevelIndex) = (cave, floor - 1);
+        profile.Player.Items.Remove(Items.CaveTicket, profile.Player.Items.GetDataCount(Items.CaveTicket));
+        foreach (var crewmate in (CrewmateData[])[Cast.Hero, Cast.Lily, Cast.Mark]) profile.Crew.CavePartyCrewmates.Add(crewmate);
+        return profile;
+    }
 
     public static GameProfile To(GameLevelData island)
     {

@@ -46,20 +46,3 @@ internal abstract class IslandDesign(int chapter, int number, string title) : Le
         };
     }
 }
-
-/// <summary>A chapter's cave. Its floors come in stages of five.</summary>
-internal abstract class CaveDesign(int chapter, string title, int floors) : LevelDesign(Levels.CaveName(chapter), title)
-{
-    public int Chapter => chapter;
-    public int Floors => floors;
-
-    /// <summary>What the entrance promises can be found inside.</summary>
-    protected abstract ItemData[] Supplies { get; }
-
-    public override void Describe(GameLevelData data)
-    {
-        base.Describe(data);
-        data._floorLevelCount = floors;
-        data._suppliesInCave = [.. Supplies];
-    }
-}

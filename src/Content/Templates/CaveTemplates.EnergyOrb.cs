@@ -22,7 +22,7 @@ internal static partial class CaveTemplates
             orb._collectTriggerListener = reach.AddComponent<EventTriggerListener>();
             orb._glowSpriteRenderer = AddPicture(look, Symbols.Glow, OrbLight, size: 4f, depth: 0.05f);
             orb._spriteRenderer = AddPicture(look, Symbols.Bolt, Color.White, size: 0.9f, depth: 0f);
-            orb._trailRenderer = root.AddComponent<TrailRenderer>(trail =>
+            orb._trailRenderer = root.AddChild("Trail").AddComponent<TrailRenderer>(trail =>
                 (trail.Width, trail.StartColor, trail.EndColor) = (0.35f, OrbLight, OrbLight.WithAlpha(0f)));
         });
     }

@@ -62,7 +62,7 @@ internal sealed partial class IslandBuilder
         return root;
     }
 
-    private static MeshCombiner Combiner => field ??= new SceneObject("Combined").AddComponent<MeshCombiner>();
+    public static MeshCombiner Combiner => field ??= new SceneObject("Combined").AddComponent<MeshCombiner>();
 
     /// <summary>The world position of a place.</summary>
     public Vector3 Locate(Place at) => new(at.X, at.Y ?? HeightAt(at.X, at.Z), at.Z);
