@@ -21,7 +21,8 @@ internal sealed partial class Autopilot
         else if (UI.GetComponentInChildren<UITutorialInteractive>() is { } tutorial)
         {
             Begin($"following {tutorial.Name}");
-            if (tutorial.GetComponentInChildren<UITutorialInteractiveStep>()?.Target is { } target && target) _thumb.Tap(target.WorldCenter.XY);
+            if (tutorial == UI.Crew._tutorialInteractive) _thumb.Drag(UI.Crew._partySlots[1].WorldCenter.XY, UI.Crew._partySlots[0].WorldCenter.XY);
+            else if (tutorial.GetComponentInChildren<UITutorialInteractiveStep>()?.Target is { } target && target) _thumb.Tap(target.WorldCenter.XY);
         }
         else if (UI.ActiveMenus.Count > 0)
         {

@@ -42,7 +42,7 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
         var workshop = island.Workshop(at: (-6.5f, 19.5f), Step(5, Items.Wood * 10));
         var storage = island.Storage("storage", at: (6.5f, 13.5f), accepts: [Items.Wood, Items.Rock], Step(8, Items.Wood * 10, Items.Rock * 5));
         island.Camp(at: (-7, 0.5f));
-        island.Grove(Supplies.Oak, at: (-8, 7.5f), count: 5);
+        island.Plant(Supplies.Oak, (-3.8f, 6.5f), (-7.3f, 6.8f), (-10.8f, 7), (-9.3f, 10), (-14.3f, 5.5f));
         island.Grove(Supplies.Rock, at: (9.5f, 6.5f), count: 2);
         island.Supply(Supplies.Rock, at: (4.5f, 19.5f));
         var troysHedge = island.Tiles('A', tools: 4, seconds: 4);
@@ -50,11 +50,12 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
 
         // The orchard.
         var kitchen = island.Kitchen(at: (-4, 39), Step(6, Items.Wood * 6, Items.Rock * 6));
-        var sawmill = island.Sawmill(Items.Plank, at: (17, 43), Step(8, Items.Wood * 14, Items.Rock * 8));
+        var sawmill = island.Sawmill(Items.Plank, at: (17, 43), Step(10, Items.Wood * 16, Items.Rock * 10));
         island.Grove(Supplies.BerryBush, at: (4, 40.5f), count: 3);
         island.Grove(Supplies.CoconutPalm, at: (-5, 46), count: 3);
-        island.Grove(Supplies.Oak, at: (9, 48), count: 5);
+        island.Plant(Supplies.Oak, (9.5f, 42.5f), (6.5f, 45.5f), (10.2f, 46.3f), (5, 50), (9, 50.2f));
         island.Grove(Supplies.Rock, at: (28, 44.5f), count: 3);
+        island.Nest(at: (15, 50));
         island.Crate("orchard", at: (0.5f, 50), Items.Berry * 9, Items.Rock * 10, Items.Gold * 30);
         var natesHedge = island.Tiles('C', tools: 8, seconds: 8);
         island.Chest("islet", at: (49, 68), [Items.Gold * 100, Items.Gem * 2, Items.Crowbar * 1]);
@@ -62,7 +63,7 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
         // Only the second step is long enough to be offered for a gem; the third is the one to leave to the crew.
         var boat = island.Ship(BuildingModels.Sloop, at: (25, 32), South,
             new Errand("Boat", "Patched, pegged and very nearly watertight. Nate knows the way to the village.", "Set sail"),
-            Step(10, Items.Wood * 20), Step(40, Items.Plank * 8, Items.Rock * 10), Step(150, Items.Plank * 12));
+            Step(10, Items.Wood * 24), Step(40, Items.Plank * 10, Items.Rock * 12), Step(160, Items.Plank * 16));
 
         island.Quest.See(Rescues(island, crate)).Build(boat).See(island.Story<Cutscene0102LeaveIsland>(focus: (25, 19), cast: scene =>
         {
@@ -124,10 +125,10 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
             island.Prop(PropModels.Barrel, barrel, radius: 0.4f);
         foreach (var palm in (Place[])[(-17, 3), (-12, -4), (12, 1), (49, 44), (52, 71), (46, 70)])
             island.Prop(NatureModels.Palm, palm, yaw: palm.X * 40f, radius: 0.3f);
-        island.Woods(at: (-14, 27), count: 7);
-        island.Woods(at: (-15, 48), count: 6);
-        island.Woods(at: (12, 56), count: 6);
-        island.Woods(at: (30, 52), count: 5);
+        foreach (var copse in (Place[])[(-22, 26), (-13, 27), (-17, 38), (-15, 48), (-8, 55), (2, 57), (12, 56), (22, 54), (32, 51), (36, 29)])
+            island.Woods(copse, count: 5);
+        foreach (var shrub in (Place[])[(-24, 10), (-19, 9), (-16, 11), (-25, 16), (-6, 25), (5, 26), (36, 34), (-2, -2.5f)])
+            island.Prop(NatureModels.Shrub(Palette.Leaves, 0xFF8FB0), shrub, yaw: shrub.X * 31f, scale: 1.3f);
         island.SeaRocks((-22, -8), (17, -6), (19, 8), (34, 16), (56, 58), (40, 62));
     }
 }

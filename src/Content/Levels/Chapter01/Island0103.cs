@@ -31,7 +31,7 @@ internal sealed class Island0103() : IslandDesign(1, 3, "Gull Rock")
 
     protected override void Lay(IslandBuilder island)
     {
-        island.Terrain(Map, Biomes.Meadow);
+        island.Terrain(Map, Biomes.Chalk);
         island.Path((0, 1), (1.5f, 8), (3, 15), (3, 24));
         island.Path((3, 14.5f), (10, 14), (18, 15));
         island.Path((3, 36), (4, 40), (14, 41), (26, 44), (36, 46), (42, 44));
@@ -44,7 +44,7 @@ internal sealed class Island0103() : IslandDesign(1, 3, "Gull Rock")
         var storage = island.Storage("storage", at: (-4.5f, 12), accepts: [Items.Wood, Items.Rock, Items.Leaves], Step(8, Items.Wood * 10, Items.Rock * 6));
         var sawmill = island.Sawmill(Items.Plank, at: (-6, 20.5f), Step(10, Items.Wood * 12, Items.Rock * 8));
         island.Camp(at: (-6.5f, 4.5f));
-        island.Grove(Supplies.Oak, at: (9, 7.5f), count: 6);
+        island.Plant(Supplies.Oak, (5.5f, 6), (9, 6.5f), (12.5f, 5.5f), (7.3f, 3), (11, 2.4f), (6.5f, 9.5f));
         island.Grove(Supplies.Rock, at: (13, 25), count: 2);
         island.Grove(Supplies.Rock, at: (-11.5f, 12), count: 2);
         var hedge = island.Tiles('A', tools: 6, seconds: 8, reward: Items.Wood * 8);
@@ -56,7 +56,7 @@ internal sealed class Island0103() : IslandDesign(1, 3, "Gull Rock")
         island.Grove(Supplies.LeafBush, at: (22, 48.5f), count: 4);
         island.Grove(Supplies.AppleTree, at: (-9, 45), count: 2);
         island.Grove(Supplies.BerryBush, at: (-3, 36.5f), count: 2);
-        island.Grove(Supplies.Oak, at: (20, 37), count: 4);
+        island.Plant(Supplies.Oak, (15, 36), (18.6f, 36.5f), (22.2f, 36), (25.6f, 37.5f));
         var causeway = island.Bridge(at: (-15, 40), tools: 8, seconds: 10);
         island.Crate("marooned", at: (-22, 45), Items.Rope * 4, Items.Apple * 6, Items.Gold * 40);
 
@@ -133,9 +133,9 @@ internal sealed class Island0103() : IslandDesign(1, 3, "Gull Rock")
             island.Prop(NatureModels.Palm, palm, yaw: palm.X * 40f, radius: 0.3f);
         island.Prop(NatureModels.Reeds, at: (-4, 26.8f));
         island.Prop(NatureModels.Reeds, at: (11, 33.2f));
-        island.Woods(at: (30, 25), count: 3);
+        island.Woods(at: (30, 23), count: 5);
         island.Woods(at: (-10, 58), count: 3);
         island.Woods(at: (6, 69), count: 3);
-        island.SeaRocks((-18, -6), (22, -5), (-35, 27), (-48, 31), (-47, 12), (29, 66), (50, 36));
+        island.SeaRocks((-18, -6), (22, -5), (-34, 25), (-48, 31), (-47, 12), (29, 66), (50, 36));
     }
 }

@@ -14,16 +14,16 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
         ~11~~222222222~~
         ~~~~~222222222~~
         ~~~.gg22222221~~
-        ~~~.gggggggg111~
-        ~~~~gggggggggBgg
-        ~~~~.gggggggg1g.
-        ~~~11111AA11111~
-        ~~~~.gggggggg~~~
-        ~~~.ggggggggg.~~
-        ~~~.ggggggggg.~~
-        ~~~.gggggggg.~~~
-        ~~~~~~gg@gg.~~~~
-        ~~~~~~.....~~~~~
+        ~~~.gggggggg121~
+        ~~~1gggggggggBgg
+        ~~~11gggggggg1g.
+        ~~121111AA11111~
+        ~~~11ggggggg12~~
+        ~~~ggggggggg121~
+        ~~~gggggggggg11~
+        ~~~ggggggggg11~~
+        ~~~~~~gg@gg1~~~~
+        ~~~~~~~..g11~~~~
         """;
 
     private const float Heights = 2 * Terrain.LevelHeight;
@@ -34,7 +34,7 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
 
     protected override void Lay(IslandBuilder island)
     {
-        island.Terrain(Map, Biomes.Meadow, legend: "R2");
+        island.Terrain(Map, Biomes.Quarry, legend: "R2");
         island.Path((0, 1), (1, 9), (2.5f, 17), (2.5f, 29), (5, 36));
         island.Path((0.5f, 5), (-6, 4), (-12, 3.5f));
         island.Path((3.5f, 32), (14, 33), (23, 35));
@@ -49,10 +49,10 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
             new Errand("Stone Barge", "The village could do with good cut stone. Fill the hold!", "Load the ship", Items.StoneBlock * 18),
             Step(25, Items.Wood * 20, Items.StoneBlock * 8));
         island.Camp(at: (-6, 10.5f));
-        island.Grove(Supplies.Oak, at: (-15, 16), count: 5);
-        island.Grove(Supplies.Rock, at: (12, 18), count: 6);
-        island.Grove(Supplies.Rock, at: (8, 2), count: 3);
-        island.Grove(Supplies.CoconutPalm, at: (18, 10), count: 2);
+        island.Plant(Supplies.Oak, (-12, 13.5f), (-15.5f, 14), (-19, 13.5f), (-22.5f, 14.5f), (-13, 17.3f), (-25, 11.5f));
+        island.Plant(Supplies.Rock, (6.5f, 16), (10, 16.5f), (14, 15), (8, 19.6f), (12.2f, 19.8f), (15.5f, 18.5f));
+        island.Plant(Supplies.Rock, (6, 3.5f), (9.8f, 4), (7.6f, 0.2f), (-4, 0.5f));
+        island.Grove(Supplies.CoconutPalm, at: (17, 10), count: 2);
         var rockfall = island.Tiles('A', tools: 5, seconds: 8, reward: Items.Rock * 8, kind: TileKinds.Boulders);
 
         // The quarry floor.
@@ -120,13 +120,13 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
         island.Prop(PropModels.Lantern, at: (6, 56.5f), radius: 0.2f);
         island.Prop(PropModels.Lantern, at: (14, 56.5f), radius: 0.2f);
         island.Prop(PropModels.Signpost, at: (6, 21), radius: 0.2f);
-        foreach (var blocks in (Place[])[(-23, 9), (-7, 40), (-4, -3.5f), (0, 46), (20, 25)])
+        foreach (var blocks in (Place[])[(-23.5f, 6), (-7, 40), (-9, -0.5f), (0, 46), (20, 25)])
             island.Prop(Chapter01Models.CutBlocks, blocks, yaw: blocks.Z * 9f, radius: 1f);
-        foreach (var boulder in (Place[])[(-5, 25), (-20, 25), (27, 40), (2, 57), (17, 66), (3, 68), (10, 73), (14, 0), (-22, 43)])
+        foreach (var boulder in (Place[])[(-5, 25), (-20, 25), (27, 40), (2, 57), (17, 66), (3, 68), (10, 73), (14, 0), (-22, 43), (21, 5), (30, 11), (-6, 46), (24, 56)])
             island.Prop(NatureModels.Boulder(Palette.Rock), boulder, yaw: boulder.X * 23f, radius: 0.9f);
         island.Prop(NatureModels.Cairn, at: (-30, 61), radius: 0.5f);
-        island.Woods(at: (-16, 43), count: 3);
-        island.Woods(at: (27, 61), count: 3);
-        island.SeaRocks((16, -9), (30, 5), (-33, 20), (-26, 66), (-40, 48), (40, 42));
+        foreach (var spires in (Place[])[(-16, 43), (27, 61), (25, 17), (13, -5), (-25, 28), (0, 69), (19, 70), (-12, 61)])
+            island.Woods(spires, count: 3);
+        island.SeaRocks((-6, -11), (30, -2), (-33, 20), (-26, 66), (-40, 48), (40, 42));
     }
 }

@@ -12,20 +12,19 @@ internal sealed class Island0105() : IslandDesign(1, 5, "Beacon Woods")
         ~~~~~~~111111~~
         ~~~~~~~111111~~
         ~~~~~~~g1^11g~~
-        ~~~~~~~.gggg.~~
-        ~~~~~rrrrrrrrrr
-        ~~~1ggggggggg.~
-        ~111ggggggggg.~
-        1gg1gggggggggg.
-        1ggCgggggggggg.
-        ~.g11gggggggg.~
-        ~~~111BBB11111~
-        ~~~~.gAAAggg~~~
-        ~~~.gggggggg.~~
-        ~~~.gggggggg.~~
-        ~~~.ggg@ggg.~~~
-        ~~~~.ggggg.~~~~
-        ~~~~~~...~~~~~~
+        ~~~~~~~ggggg~~~
+        ~~~~~rrrrrrrrr~
+        ~~~1ggggggggg~~
+        ~111gggggggggg~
+        1gg1ggggggggggg
+        1ggCgggggggggg1
+        1.g11gggggggg11
+        ~11111BBB111121
+        ~~121gAAAggg121
+        ~~11gggggggg11~
+        ~~1ggggggggg1~~
+        ~~11ggg@ggg11~~
+        ~~~~g....gg~~~~
         """;
 
     private static readonly Vector2 Beacon = new(11.5f, 74f);
@@ -36,7 +35,7 @@ internal sealed class Island0105() : IslandDesign(1, 5, "Beacon Woods")
 
     protected override void Lay(IslandBuilder island)
     {
-        island.Terrain(Map, Biomes.Meadow);
+        island.Terrain(Map, Biomes.Woodland);
         island.Path((0, 1), (0.5f, 7), (0, 12), (0, 24), (2, 30), (8, 36), (10, 45));
         island.Path((1, 28), (-8, 30.5f), (-18, 30));
         island.Path((10, 55), (10, 66), (11, 71));
@@ -46,9 +45,8 @@ internal sealed class Island0105() : IslandDesign(1, 5, "Beacon Woods")
         island.Workshop(at: (-9.5f, 9), Step(6, Items.Wood * 12));
         island.Storage("storage", at: (12, 13), accepts: [Items.Wood, Items.Rock, Items.Leaves], Step(8, Items.Wood * 16));
         island.Camp(at: (-7, 0.5f));
-        island.Grove(Supplies.Oak, at: (8, 4), count: 7);
-        island.Grove(Supplies.AutumnOak, at: (17, 6), count: 3);
-        island.Grove(Supplies.Oak, at: (-14, 1), count: 2);
+        island.Plant(Supplies.Oak, (5, 4.5f), (8.6f, 6), (12.2f, 6.6f), (15.8f, 6.4f), (7.2f, 1.2f), (-3.3f, 5), (-15, 3.5f));
+        island.Plant(Supplies.Oak, (11, 2.8f), (14.6f, 1.5f), (19.4f, 6.5f), (4.6f, 8.4f), (-13, -0.5f));
         island.Grove(Supplies.MossyRock, at: (19.5f, 14), count: 2);
         island.Tiles('A', tools: 3, seconds: 5, reward: Items.Leaves * 5);
         island.Tiles('B', tools: 4, seconds: 8, reward: Items.Wood * 6);
@@ -58,8 +56,9 @@ internal sealed class Island0105() : IslandDesign(1, 5, "Beacon Woods")
         island.Sawmill(Items.Plank, at: (10, 29.5f), Step(10, Items.Wood * 16, Items.Rock * 6));
         island.Loom(Items.Rope, at: (17.5f, 42.5f), Step(10, Items.Plank * 6));
         island.Kitchen(at: (-5.5f, 35), Step(8, Items.Wood * 8, Items.Rock * 6));
-        island.Grove(Supplies.Oak, at: (21, 30), count: 7);
-        island.Grove(Supplies.LeafBush, at: (26, 38), count: 4);
+        island.Plant(Supplies.Oak, (18.5f, 31), (22, 32.5f), (25.5f, 31), (20.5f, 27.5f), (29, 32.5f));
+        island.Plant(Supplies.Oak, (18.5f, 35), (24.3f, 27), (32.5f, 35));
+        island.Grove(Supplies.LeafBush, at: (26, 39), count: 4);
         island.Grove(Supplies.AppleTree, at: (-13, 36), count: 3);
         island.Grove(Supplies.BerryBush, at: (-7, 26.5f), count: 2);
         island.Nest(at: (-12, 44));
@@ -104,16 +103,14 @@ internal sealed class Island0105() : IslandDesign(1, 5, "Beacon Woods")
         island.Prop(NatureModels.FallenLog, at: (4, -5.5f), yaw: 70, radius: 0.6f);
         island.Prop(NatureModels.FallenLog, at: (-29.5f, 29.5f), yaw: 20, radius: 0.6f);
         island.Prop(PropModels.Signpost, at: (-2.5f, 10.5f), radius: 0.2f);
-        foreach (var ring in (Place[])[(-2.6f, 40), (4.6f, 40), (3, 38.3f), (-24.5f, 36), (-30, 33), (-3, 5), (14, 36)])
+        foreach (var ring in (Place[])[(-2.6f, 40), (4.6f, 40), (3, 38.3f), (-24.5f, 36), (-30, 33), (2.8f, -1.5f), (14, 36)])
             island.Prop(NatureModels.Toadstools(Palette.Roof), ring, yaw: ring.X * 50f, scale: 1.3f);
         foreach (var pads in (Place[])[(3, Terrain.WaterLevel, 50), (16, Terrain.WaterLevel, 50.5f), (22, Terrain.WaterLevel, 49.5f)])
             island.Prop(NatureModels.LilyPads, pads);
-        island.Woods(at: (-14, 21), count: 6);
-        island.Woods(at: (22, 20), count: 6);
-        island.Woods(at: (-24, 40), count: 6);
-        island.Woods(at: (-9, -5), count: 3);
-        island.Woods(at: (23, 76), count: 5);
-        island.Woods(at: (1, 75), count: 4);
-        island.SeaRocks((-16, -13), (18, -12), (33, 8), (-9, 60), (34, 66), (0, 85));
+        foreach (var copse in (Place[])[(-23, 8), (-21, -1), (-11, 20), (14, 20), (23, 20), (26, 8), (22, -1), (34, 27), (-21, 42), (-32, 39), (23, 76), (0, 74), (12, 81)])
+            island.Woods(copse, count: 5);
+        foreach (var tree in (Place[])[(-14, -5), (11, -5), (15, -4), (-6, 45), (-15, 45.5f), (26, 45), (0, 56), (24, 59)])
+            island.Prop(Chapter01Models.Birch, tree, yaw: tree.X * 40f, radius: 0.3f);
+        island.SeaRocks((-16, -13), (18, -12), (37, 4), (-9, 60), (34, 66), (0, 85));
     }
 }

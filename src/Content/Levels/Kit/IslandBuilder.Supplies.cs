@@ -19,6 +19,9 @@ internal sealed partial class IslandBuilder
         return _mode.AddAt(kind.Create(tier, variant: _planted.Count), position);
     }
 
+    /// <summary>A stand of supplies, each exactly there. Keep them 3.3 apart for the crew to pass between them.</summary>
+    public void Plant(SupplyKind kind, params Place[] places) => Array.ForEach(places, at => Supply(kind, at));
+
     /// <summary>
     /// Supplies grouped around the place. They are planted last, on level land that everything else has left free, and
     /// all under tiles or all in the open, as the place itself is.

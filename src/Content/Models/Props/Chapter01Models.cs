@@ -190,10 +190,20 @@ public static class Chapter01Models
         m.Ball((0.2f, 2.8f, -1.3f), (0.36f, 0.36f, 0.16f), Palette.Flame, 8);
     });
 
+    public static Mesh Birch => field ??= Slender("Birch", Chalk, new(0xC09A2A, 0xFFE468));
+    public static Mesh Maple => field ??= Slender("Maple", Palette.Bark, new(0xB03A34, 0xFF9448));
+
     public static Mesh StandingStone => field ??= Model("Standing stone", m =>
     {
         m.Cylinder((0f, -0.1f, 0f), 0.7f, 2.5f, Palette.Rock, top: 0.45f, sides: 5, turn: (3f, 0f, -3f), cap: Moss);
         m.Torus((0f, 1.5f, -0.46f), 0.22f, 0.05f, Palette.Glass.Glowing, 8, (90f, 0f, 0f));
         m.Blob((0.5f, 0.1f, -0.3f), 0.35f, Moss, detail: 0);
+    });
+
+    private static Mesh Slender(string name, Paint bark, Paint leaves) => Model(name, m =>
+    {
+        m.Trunk(0.18f, 2.2f, bark);
+        m.Blob((0f, 3.2f, 0f), (1.05f, 1.3f, 1.05f), leaves);
+        m.Around(3, _ => m.Blob((0f, m.Vary(2.3f), 0.7f), 0.65f, leaves, detail: 0));
     });
 }

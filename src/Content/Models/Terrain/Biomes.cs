@@ -35,7 +35,7 @@ public sealed record Biome
     /// <summary>Plants and stones that are only scenery: tall ones, and ones that a body can see over.</summary>
     public required Mesh[] Trees { get; init; }
     public required Mesh[] Shrubs { get; init; }
-    public Mesh SeaRock => field ??= NatureModels.Crag(Cliff.Shaded(1.05f), Turf);
+    public Mesh SeaRock => NatureModels.Crag(Cliff.Shaded(1.05f), Turf);
 }
 
 public static class Biomes
@@ -47,6 +47,41 @@ public static class Biomes
         TileCover = NatureModels.Thicket,
         Trees = [NatureModels.Poplar, NatureModels.Blossom, NatureModels.Palm],
         Shrubs = [NatureModels.Shrub(Palette.Leaves, 0xFFFFFF), NatureModels.Fern(Palette.Leaves), NatureModels.FallenLog, NatureModels.Toadstools(0xF0503C)],
+    };
+
+    /// <summary>The meadow's kin, so that each island of the first chapter has a face of its own.</summary>
+    public static Biome Chalk => field ??= Meadow with
+    {
+        Name = "Chalk",
+        Turf = new(0x7CCB5C, 0xA6E070),
+        Sand = new(0xE2CCA0, 0xFFF2CC),
+        Cliff = new(0xB4A898, 0xFFF6E2),
+        Trees = [NatureModels.Poplar, NatureModels.Blossom, NatureModels.Poplar],
+        Shrubs = [NatureModels.Shrub(Palette.Leaves, 0xFFD84A), NatureModels.Shrub(Palette.Leaves, 0xFF8FB0), NatureModels.Fern(Palette.Leaves)],
+    };
+
+    public static Biome Quarry => field ??= Meadow with
+    {
+        Name = "Quarry",
+        Turf = new(0x8FC055, 0xB6D466),
+        Lip = Color.Hex(0x648F3C),
+        Sand = new(0xC4B494, 0xEADFC0),
+        Cliff = new(0x666E8C, 0xBCC2D2),
+        Path = new(0xC2B498, 0xDCD0B4),
+        Scatter = [.. Tufts(new(0x6A9A38, 0xC4E06A)), ScatterModels.Pebbles(Palette.Rock), ScatterModels.Flowers(0xB67CF0)],
+        Trees = [NatureModels.Poplar, NatureModels.Crag(Palette.Rock, Palette.Grass)],
+        Shrubs = [NatureModels.Shrub(new(0x4A7C40, 0x9CC45C), 0xC98BF5), NatureModels.Fern(Palette.Leaves), NatureModels.Shrub(Palette.Leaves, 0xFFFFFF)],
+    };
+
+    public static Biome Woodland => field ??= Meadow with
+    {
+        Name = "Woodland",
+        Turf = new(0x62B446, 0x8CCE50),
+        Lip = Color.Hex(0x3C7F34),
+        Path = new(0xBC9460, 0xD8B47A),
+        Sun = new(0.52f, 0.39f, 0.15f),
+        Scatter = [.. Tufts(new(0x3C8A34, 0x8CD654)), ScatterModels.Flowers(0x8FA4FF), ScatterModels.Flowers(0xFFB23E), ScatterModels.Clover],
+        Trees = [Chapter01Models.Birch, NatureModels.Poplar, Chapter01Models.Maple],
     };
 
     public static Biome Crags => field ??= new()
