@@ -95,7 +95,7 @@ internal static partial class Carpentry
             float share = MathF.Min(1f, (0.6f + (int)phase) / (0.6f + (int)Phase.Walls));
             int courses = (int)MathF.Ceiling(height / 0.65f);
             using var _ = m.At(at);
-            for (int i = 0; i < courses * share; i++)
+            for (int i = 0; i < Math.Max(1, (int)(courses * share)); i++)
             {
                 float size = Maths.Lerp(radius, top, (float)i / courses), step = height / courses;
                 using var course = m.At((0f, i * step, 0f), (0f, 18f * i, 0f));
