@@ -33,7 +33,7 @@ internal sealed record Monster(Figure Figure, int Chips, int Health, float Speed
         (enemy._characterAnimation, enemy._uiHealthBar) = (animation, root.Add(WorldPopups.HealthBar()));
         enemy._enemyFX = animation.Object.AddComponent<EnemyFX>(fx =>
             (fx._height, fx._fxRadius, fx._altitudeFlight) = (Height + (Flies ? FlightAltitude : 0f), Radius, FlightAltitude));
-        (enemy._audioSourcePlus, enemy._onHitClips) = (root.AddVoice(), Sounds.Dig);
+        (enemy._audioSourcePlus, enemy._onHitClips) = (root.AddVoice(), Sounds.Thwack);
         (enemy._onHitFX, enemy._deathFX) = (Effects.Chips(Chips), Effects.Poof);
 
         enemy._trigger = root.AddChild("Melee").AddTrigger(Radius + 2.2f);

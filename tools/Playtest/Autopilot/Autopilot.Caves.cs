@@ -31,6 +31,15 @@ internal sealed partial class Autopilot
         _needsCaveItems = false;
         if (cave.CurrentFloor.OrNull() is not { } floor || !Body.Navigator.IsGrounded || floor.GetComponent<MapBuilder>()!.IsBuilding) return;
 
+        // The first floor's lesson covers the joystick without taking control away.
+        if (floor.GetComponentInChildren<UITutorialPopup>() is { } lesson)
+        {
+            Begin($"reading {lesson.Name}");
+            Stand(1f);
+            _thumb.Press(lesson._button);
+            return;
+        }
+
         var enemies = Nearest(floor.GetComponentsInChildren<BattleEnemy>()).Where(enemy => enemy.IsAlive).ToArray();
         var supplies = Nearest(floor.GetComponentsInChildren<SupplyInteractable>()).Where(supply => !supply.IsDepleted).ToArray();
         var chest = floor.GetComponentInChildren<CaveChestInteractable>();
@@ -74,7 +83,7 @@ internal sealed partial class Autopilot
     private bool OpenCaveChest(CaveChestInteractable chest)
     {
         if (!CanReach(chest.Trigger)) return false;
-        Begin("opening the stage's chest");
+        Begin($"opening the chest with {Game.Crew.CaveEnergy:P0} energy");
         Visit(chest);
         return true;
     }
@@ -84,7 +93,7 @@ internal sealed partial class Autopilot
         var centre = hole.Transform.Position;
         if (!IsWalkable(Here, centre)) return false;
 
-        Begin("dropping through the hole");
+        Begin($"dropping through the hole with {Game.Crew.CaveEnergy:P0} energy");
         WalkTo(centre, () => !hole);
         Stand(2f);
         return true;

@@ -114,9 +114,9 @@ internal sealed class Cave01() : CaveDesign(1, "Glowcap Mine", floors: 15)
             """);
         cave._stages =
         [
-            Stage(rest, (0.8f, 0.6f, 0.2f), rocks: 1f, monsters: 0.75f, Items.CaveTicket * 1, Items.Gold * 100, Items.Coal * 10),
-            Stage(rest, (0.7f, 0.8f, 0.5f), rocks: 0.85f, monsters: 1f, Items.CaveTicket * 1, Items.Gold * 150, Items.CopperOre * 12),
-            Stage(heart, (0.7f, 0.8f, 0.9f), rocks: 1f, monsters: 1f, Items.Gold * 300, Items.Gem * 10, Items.Amethyst * 10),
+            Stage(rest, (0.8f, 0.6f, 0.2f), rocks: 1f, monsters: 0.75f, [Items.CaveTicket * 1, Items.Gold * 100, Items.Coal * 10]),
+            Stage(rest, (0.7f, 0.8f, 0.5f), rocks: 0.85f, monsters: 1f, [Items.CaveTicket * 1, Items.Gold * 150, Items.CopperOre * 12]),
+            Stage(heart, (0.7f, 0.8f, 0.9f), rocks: 1f, monsters: 1f, [Items.Gold * 300, Items.Gem * 10, Items.Amethyst * 10]),
         ];
     }
 

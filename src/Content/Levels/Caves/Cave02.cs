@@ -100,33 +100,33 @@ internal sealed class Cave02() : CaveDesign(2, "Amber Hollows", floors: 20)
              #######
             ##*.C.*##
             #g.....g#
-            #^..1..~#
+            #^..2..~#
             ##.....##
-             #..2..#
-             ##.3.##
+             #..3..#
+             ##.4.##
               #...####
-              #.@...4#
+              #.@...5#
               #...####
               #####
             """, Rescue);
         cave._stages =
         [
-            Stage(ledge, (0.8f, 0.6f, 0.15f), rocks: 1f, monsters: 0.75f, Items.CaveTicket * 1, Items.Gold * 150, Items.Sulphur * 10),
-            Stage(ledge, (0.7f, 0.7f, 0.35f), rocks: 0.85f, monsters: 1f, Items.CaveTicket * 1, Items.Gold * 200, Items.IronOre * 12),
-            Stage(ledge, (0.7f, 0.8f, 0.6f), rocks: 0.85f, monsters: 1f, Items.CaveTicket * 1, Items.Gold * 250, Items.IronOre * 15),
-            Stage(deadEnd, (0.7f, 0.8f, 0.9f), rocks: 1f, monsters: 1f, Items.Gold * 400, Items.Gem * 25, Items.Ruby * 12),
+            Stage(ledge, (0.8f, 0.6f, 0.15f), rocks: 1f, monsters: 0.75f, [Items.CaveTicket * 1, Items.Gold * 150, Items.Sulphur * 10]),
+            Stage(ledge, (0.7f, 0.7f, 0.35f), rocks: 0.85f, monsters: 1f, [Items.CaveTicket * 1, Items.Gold * 200, Items.IronOre * 12]),
+            Stage(ledge, (0.7f, 0.8f, 0.6f), rocks: 0.85f, monsters: 1f, [Items.CaveTicket * 1, Items.Gold * 250, Items.IronOre * 15]),
+            Stage(deadEnd, (0.7f, 0.8f, 0.9f), rocks: 1f, monsters: 1f, [Items.Gold * 400, Items.Gem * 25, Items.Ruby * 12]),
         ];
     }
 
     private static void Rescue(FloorBuilder floor) => floor.Story<CutsceneCave02SaveNate>(scene =>
     {
         (scene._kayaData, scene._lilyData, scene._nateData) = (Cast.Kaya, Cast.Lily, Cast.Nate);
-        scene._nateCap = floor.Actor(Cast.Nate, '1').Bone(Figure.HatName).Hidden();
-        scene._cutsceneTrigger = floor.ZoneFrom('3');
-        (scene._playerWarpPosition, scene._playerPosition01) = (floor.Marker('3', z: 0.5f), floor.Marker('2', 0.6f, 1.8f));
-        (scene._lilyWarpPosition, scene._lilyPosition01) = (floor.Marker('3', -1.5f), floor.Marker('1', -1.8f, -1.2f));
-        (scene._kayaWarpPosition, scene._kayaPosition01) = (floor.Marker('3', 1.5f), floor.Marker('1', 2.4f, -2f));
-        (scene._natePosition01, scene._lilyPosition02) = (floor.Marker('4'), floor.Marker('4', -2f));
-        scene._kayaPosition02 = floor.Marker('2', -1.6f, 2.4f);
+        scene._nateCap = floor.Actor(Cast.Nate, '2').Bone(Figure.HatName).Hidden();
+        scene._cutsceneTrigger = floor.ZoneFrom('4');
+        (scene._playerWarpPosition, scene._playerPosition01) = (floor.Marker('4', z: 0.5f), floor.Marker('3', 0.6f, 1.8f));
+        (scene._lilyWarpPosition, scene._lilyPosition01) = (floor.Marker('4', -1.5f), floor.Marker('2', -1.8f, -1.2f));
+        (scene._kayaWarpPosition, scene._kayaPosition01) = (floor.Marker('4', 1.5f), floor.Marker('2', 2.4f, -2f));
+        (scene._natePosition01, scene._lilyPosition02) = (floor.Marker('5'), floor.Marker('5', -2f));
+        scene._kayaPosition02 = floor.Marker('3', -1.6f, 2.4f);
     });
 }

@@ -93,10 +93,10 @@ internal sealed class Cave03() : CaveDesign(3, "Moonfrost Deep", floors: 20)
             ##g.....g##
             #W...c...W#
             #.........#
-            ##^..1..^##
+            ##^..2..^##
              ##.....##
-              #T.2.T#
-              ##.3.##
+              #T.3.T#
+              ##.4.##
                #...#
                #.@.#
                #...#
@@ -104,23 +104,24 @@ internal sealed class Cave03() : CaveDesign(3, "Moonfrost Deep", floors: 20)
             """, Showdown);
         cave._stages =
         [
-            Stage(shelter, (0.8f, 0.6f, 0.1f), rocks: 1f, monsters: 0.75f, Items.CaveTicket * 1, Items.Gold * 200, Items.BlueEmber * 10),
-            Stage(shelter, (0.7f, 0.7f, 0.2f), rocks: 0.85f, monsters: 1f, Items.CaveTicket * 1, Items.Gold * 250, Items.SilverOre * 12),
-            Stage(shelter, (0.7f, 0.8f, 0.4f), rocks: 0.85f, monsters: 0.75f, Items.CaveTicket * 1, Items.Gold * 300, Items.SilverOre * 15),
+            Stage(shelter, (0.8f, 0.6f, 0.1f), rocks: 1f, monsters: 0.75f, [Items.CaveTicket * 1, Items.Gold * 200, Items.BlueEmber * 10],
+                crewmates: [Cast.Meow, Cast.Hermit]),
+            Stage(shelter, (0.7f, 0.7f, 0.2f), rocks: 0.85f, monsters: 1f, [Items.CaveTicket * 1, Items.Gold * 250, Items.SilverOre * 12]),
+            Stage(shelter, (0.7f, 0.8f, 0.4f), rocks: 0.85f, monsters: 0.75f, [Items.CaveTicket * 1, Items.Gold * 300, Items.SilverOre * 15]),
 
             // Any lower share of monsters could thin the boss away.
-            Stage(den, (0.6f, 0.7f, 0.7f), rocks: 0.85f, monsters: 1f, Items.Moonstone * 20, Items.Gold * 600, Items.Gem * 30),
+            Stage(den, (0.6f, 0.7f, 0.7f), rocks: 0.85f, monsters: 1f, [Items.Moonstone * 20, Items.Gold * 600, Items.Gem * 30]),
         ];
     }
 
     private static void Showdown(FloorBuilder floor) => floor.Story<CutsceneCave03BossBattle>(scene =>
     {
         (scene._otziData, scene._boss, scene._floorChest) = (Cast.Otzi, floor.All<BattleEnemy>().Single(), floor.All<CaveChestInteractable>().Single());
-        (scene._cutsceneTrigger, scene._cameraTargetPosition) = (floor.ZoneFrom('3'), floor.Marker('c', z: -1f));
+        (scene._cutsceneTrigger, scene._cameraTargetPosition) = (floor.ZoneFrom('4'), floor.Marker('c', z: -1f));
 
         // Out of the boss's sight, or he would go for the unseen Otzi.
-        scene._otziWarp = floor.Marker('1', z: -1.5f);
-        (scene._otziPosition01, scene._otziPosition02) = (floor.Marker('@'), floor.Marker('3', 1.8f, 1.5f));
-        (scene._otziPosition03, scene._playerPosition01) = (floor.Marker('1', 1f, 1.5f), floor.Marker('1', -1f, -1f));
+        scene._otziWarp = floor.Marker('2', z: -1.5f);
+        (scene._otziPosition01, scene._otziPosition02) = (floor.Marker('@'), floor.Marker('4', 1.8f, 1.5f));
+        (scene._otziPosition03, scene._playerPosition01) = (floor.Marker('2', 1f, 1.5f), floor.Marker('2', -1f, -1f));
     });
 }

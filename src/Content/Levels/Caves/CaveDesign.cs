@@ -47,10 +47,10 @@ internal abstract class CaveDesign(int chapter, string title, int floors) : Leve
 
     /// <summary>A stage with the chance that a spot of each kind holds its mineral. A later visit's chest pays a handful of each.</summary>
     protected CaveLevel.Stage Stage(CaveFloor safeFloor, (float Fuel, float Ore, float Gemstone) rates, float rocks, float monsters,
-        params DataCount<ItemData>[] reward) => new()
+        DataCount<ItemData>[] reward, CrewmateData[]? crewmates = null) => new()
     {
         SafeFloor = safeFloor,
-        StageReward = new(ChestType.NoChest, items: reward),
+        StageReward = new(ChestType.NoChest, crewmates, reward),
         AlreadyCompletedStageReward = new(ChestType.NoChest,
             items: [Items.Gold * (75 * chapter), Theme.Fuel.Item * 10, Theme.Ore.Item * 10, Theme.Gemstone.Item * 5]),
         SupplySpawnRates =

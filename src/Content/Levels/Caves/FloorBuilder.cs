@@ -5,14 +5,17 @@ namespace Tidehaven.Content;
 /// <code>
 /// # wall      . floor       @ where the party lands, with the way out on the cell below
 /// o rock      O rock on the hole      Q ore on the hole      f m g spots for fuel, metal ore and gemstones
-/// a b c the theme's monsters          C the stage's chest    0-9 markers for a scene
+/// a b c the theme's monsters          C the stage's chest    2-9 markers for a scene
 /// T torch     * crystals    ^ stalagmites    W the theme's wonder    ~ puddle    = | rails    K cart    B camp
 /// </code>
 /// Rocks side by side bar the crew's way until one is mined. Keep monsters three cells from the landing, where the player waits helpless.
 /// </summary>
 internal sealed class FloorBuilder
 {
-    public const float CellSize = 3f;
+    private const float CellSize = 3f;
+
+    /// <summary>What the terrain reports for cells off the map. No map may use it as a marker.</summary>
+    private const char Bedrock = '1';
 
     /// <summary>The terrain is shrunk to the finer cells, which also keeps the near walls too low to hide anybody.</summary>
     private const float TerrainScale = CellSize / Terrain.CellSize, WallHeight = Terrain.LevelHeight * TerrainScale;
@@ -34,7 +37,7 @@ internal sealed class FloorBuilder
         _root.AddComponent<MapBuilder>(builder => (builder._staticTransform, builder._meshCombiner) = (_static.Transform, IslandBuilder.Combiner));
 
         var marks = map.Where(mark => !char.IsWhiteSpace(mark)).Distinct().ToArray();
-        _terrain = new Terrain(map, theme.Biome, string.Join(' ', marks.Select(mark => mark == '#' ? "#1" : $"{mark}g")), outside: '1');
+        _terrain = new Terrain(map, theme.Biome, string.Join(' ', marks.Select(mark => mark == '#' ? "#1" : $"{mark}g")), outside: Bedrock);
         _terrain.Clearing(new Vector2(0f, -3f), 4.5f);
         _root.Add(_terrain.Build()).Transform.LocalScale = new(TerrainScale);
 
@@ -44,6 +47,8 @@ internal sealed class FloorBuilder
             foreach (var cell in _terrain.Cells(mark))
                 Place(mark, cell);
         }
+
+        AddBackdrop();
     }
 
     public CaveFloor Floor { get; }
@@ -78,7 +83,7 @@ internal sealed class FloorBuilder
     private void Place(char mark, Vector2Int cell)
     {
         var at = Centre(cell);
-        var byWall = at + 0.6f * Sides.Where(side => IsWall(cell + side)).Aggregate(Vector3.Zero, (sum, side) => sum + Centre(side) / CellSize);
+        var byWall = at + 0.3f * Sides.Where(side => IsWall(cell + side)).Aggregate(Vector3.Zero, (sum, side) => sum + Centre(side) / CellSize);
         switch (mark)
         {
             case '#': AddWall(cell); break;
@@ -122,6 +127,21 @@ internal sealed class FloorBuilder
             else
                 AddProp(CaveModels.Boulders(_theme.Biome.Cliff), foot, scale: 0.4f);
         }
+    }
+
+    /// <summary>Shapes in the dark beyond the walls, which also hide where the terrain ends.</summary>
+    private void AddBackdrop()
+    {
+        const int Margin = 3;
+        var (min, max) = (Terrain.CellOf(_terrain.Area.Min + Vector2.One), Terrain.CellOf(_terrain.Area.Max - Vector2.One));
+        var gloom = _theme.Biome.Cliff.Shaded(0.75f);
+        Mesh[] shapes = [CaveModels.Boulders(gloom), CaveModels.Boulders(gloom), CaveModels.Spires(gloom), CaveModels.Glints(_theme.Glow)];
+        var cells =
+            from x in Enumerable.Range(min.X - Margin, max.X - min.X + 2 * Margin + 1)
+            from z in Enumerable.Range(min.Y - Margin, max.Y - min.Y + 2 * Margin + 1)
+            select new Vector2Int(x, z);
+        foreach (var cell in cells.Where(cell => _terrain.MarkAt(cell) == Bedrock && _random.Value < 0.75f))
+            AddProp(_random.Pick(shapes), Nudged(Centre(cell).WithY(WallHeight), 0.9f), scale: _random.Range(0.8f, 1.3f));
     }
 
     private void AddEntrance()

@@ -113,6 +113,12 @@ public static class CaveModels
         m.Around(2, i => m.Mound((0.3f, 0f, 1.1f), 0.7f - 0.2f * i, 0.6f, stone.Shaded(0.7f), 0.2f));
     });
 
+    public static Mesh Spires(Paint stone) => In(stone, "Spires", m => m.Around(3, i =>
+        m.Lathe((0f, 0f, 0.55f), [(0.7f - 0.12f * i, 0f), (0.36f - 0.07f * i, 0.8f), (0f, 2.3f - 0.6f * i)], stone, 5, jitter: 0.15f)));
+
+    public static Mesh Glints(Paint glow) => In(glow, "Glints", m => m.Around(3, _ =>
+        m.Crystal((m.Spread(0.4f), 0f, 0.5f), 0.1f, m.Vary(0.4f, 0.4f), glow.Shaded(0.55f).Glowing, (25f, 0f, 0f))));
+
     public static Mesh Puddle(Paint glow) => In(glow, "Puddle", m =>
     {
         m.Lathe(0f, [(1.5f, 0f), (1.35f, 0.035f), (0f, 0.04f)], Paint.Flat(glow.Foot.Shaded(0.55f)).Glowing, 11, jitter: 0.14f);
