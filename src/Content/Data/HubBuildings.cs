@@ -12,7 +12,8 @@ public static class HubBuildings
 
     public static SpecialHubBuildingData TownHall => field ??= Special(
         "Townhall", "Town Hall", HubModels.TownHall, Rarity.Epic,
-        "The heart of Tidehaven, and the only roof that fits everyone at once.", "The village's workshops gain a rank and learn new recipes.");
+        "The heart of Tidehaven, and the only roof that fits everyone at once.",
+        "The village's workshops gain a rank and learn new recipes.");
 
     public static SpecialHubBuildingData Shop => field ??= Special(
         "Shop", "Nate's Shop", HubModels.Shop, Rarity.Rare, "Chests, bargains and the occasional honest price.");
@@ -123,7 +124,8 @@ public static class HubBuildings
     }
 
     private static DecorationHubBuildingData Decoration(DecorationGroup group, string title, Mesh mesh, int width, int depth, int cost) =>
-        Placeable(new DecorationHubBuildingData { _icon = mesh.Icon(Facade), _group = group, _cost = cost }, title, mesh, new(width, depth));
+        Placeable(
+            new DecorationHubBuildingData { _icon = mesh.Icon(Facade), _group = group, _cost = cost }, title, mesh, new(width, depth));
 
     private static T Placeable<T>(T kind, string title, Mesh mesh, Vector2Int size) where T : HubBuildingData
     {

@@ -61,7 +61,8 @@ public sealed class IAPPacks : Component
 
     /// <summary>Only the suggestion comes nearer while the game is closed; the offers themselves wait for the player.</summary>
     public void FastForwardData(float elapsedSeconds) =>
-        NextIAPPackPopupSuggestionTimeLeft = MathF.Max(NextIAPPackPopupSuggestionTimeLeft - elapsedSeconds, NextIAPPackPopupSuggestionTimeInit);
+        NextIAPPackPopupSuggestionTimeLeft =
+            MathF.Max(NextIAPPackPopupSuggestionTimeLeft - elapsedSeconds, NextIAPPackPopupSuggestionTimeInit);
 
     public void UpdateRegisteredPacks(bool isNewLevel)
     {

@@ -105,7 +105,8 @@ public sealed class CutsceneTests : GameTest
     [InlineData(43200, false, false, false)]
     [InlineData(43200, true, true, false)]
     [InlineData(43200, true, false, true)]
-    public void The_crew_welcomes_the_player_back_after_half_a_day_unless_a_scene_is_playing(int away, bool hasCrew, bool inScene, bool welcomes)
+    public void The_crew_welcomes_the_player_back_after_half_a_day_unless_a_scene_is_playing(
+        int away, bool hasCrew, bool inScene, bool welcomes)
     {
         UseIsland("01.01");
         StartGame(profile => Recruit(profile, hasCrew ? [Cast.Lily] : []));

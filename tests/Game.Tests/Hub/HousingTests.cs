@@ -33,7 +33,8 @@ public sealed class HousingTests : HubTest
 
         DragTo(new(-28f, 0f, 31.8f));
         Assert.False(Housing.CanBePlaced);
-        Assert.Equal(["Cancel", "Rotate"], UI.UIHousing.Buttons.Where(button => button.Button.Interactable).Select(button => button.LabelText));
+        Assert.Equal(
+            ["Cancel", "Rotate"], UI.UIHousing.Buttons.Where(button => button.Button.Interactable).Select(button => button.LabelText));
         DragTo(Meadow);
         Tap("Validate");
         Close(Catalog);
@@ -135,7 +136,8 @@ public sealed class HousingTests : HubTest
     [Fact]
     public void Saved_placements_that_no_longer_fit_go_back_to_the_reserve()
     {
-        Placement[] placements = [new(-26, 27, Turn.ZeroDegree), new(-25, 27, Turn.ZeroDegree), new(0, 0, Turn.ZeroDegree), new(99, 99, Turn.ZeroDegree)];
+        Placement[] placements =
+            [new(-26, 27, Turn.ZeroDegree), new(-25, 27, Turn.ZeroDegree), new(0, 0, Turn.ZeroDegree), new(99, 99, Turn.ZeroDegree)];
         StartOnHub(profile =>
         {
             var row = new Housing.HousingBuildingProfile { HubBuildingData = Bench, CountBought = placements.Length };

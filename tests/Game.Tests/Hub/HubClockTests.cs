@@ -77,7 +77,8 @@ public sealed class HubClockTests : HubTest
     [Fact]
     public void An_order_asks_first_for_what_the_player_is_richest_in_even_when_it_has_no_cap()
     {
-        var pearl = new RawItemData { Name = "Pearl", _coinValue = 10, _baseMaxCount = 0, _type = ItemType.RawMaterial, _icon = Items.Rock.Icon };
+        var pearl =
+            new RawItemData { Name = "Pearl", _coinValue = 10, _baseMaxCount = 0, _type = ItemType.RawMaterial, _icon = Items.Rock.Icon };
         AdjustScene = scene => scene.GetComponentInChildren<GameResources>(true)!._itemDatas.Add(pearl);
         StartOnHub();
         Give(Items.Wood * 30, Items.Leaves * 900, pearl * 20);
@@ -104,7 +105,8 @@ public sealed class HubClockTests : HubTest
         Assert.Equal(1, TownHall.Rank);
         Advance(4f);
 
-        Assert.Equal((2, 2, 1, -1), (TownHall.Rank, Joinery.Data.UpgradeRank, HubBuildings.Shop.UpgradeRank, HubBuildings.Foundry.UpgradeRank));
+        Assert.Equal(
+            (2, 2, 1, -1), (TownHall.Rank, Joinery.Data.UpgradeRank, HubBuildings.Shop.UpgradeRank, HubBuildings.Foundry.UpgradeRank));
         Site(HubBuildings.Foundry).InstantBuild();
         Assert.Equal(2, HubBuildings.Foundry.UpgradeRank);
     }
@@ -129,7 +131,8 @@ public sealed class HubClockTests : HubTest
     [InlineData(300f, 1)]
     [InlineData(301f, 2)]
     [InlineData(3600f, 12)]
-    public void Skipping_costs_a_gem_per_started_five_minutes(float secondsLeft, int gems) => Assert.Equal(gems, HubPrices.GemsToSkip(secondsLeft));
+    public void Skipping_costs_a_gem_per_started_five_minutes(float secondsLeft, int gems) =>
+        Assert.Equal(gems, HubPrices.GemsToSkip(secondsLeft));
 
     [Fact]
     public void A_craft_queue_carries_time_away_over_from_craft_to_craft_wherever_the_player_is()

@@ -78,7 +78,8 @@ public sealed class HubScreenTests : HubTest
         Give(Items.Plank * 31);
         Use(hall, "Info");
         Assert.Equal(
-            ["<color=#22AA00FF>31</color>/30", "<color=#FF4C4CFF>0</color>/20"], screen._uiItemsNeeded.Take(2).Select(row => row.CountText.Text));
+            ["<color=#22AA00FF>31</color>/30", "<color=#FF4C4CFF>0</color>/20"],
+            screen._uiItemsNeeded.Take(2).Select(row => row.CountText.Text));
         Assert.False(screen._upgradeButton.interactable);
         AssertClosesCleanly(screen);
 
@@ -196,7 +197,8 @@ public sealed class HubScreenTests : HubTest
         screen.UseButton.onClick.Add(() => uses++);
         screen.Show();
         var rows = screen.GetComponentsInChildren<UILandmarkItem>().ToList();
-        Assert.Equal([("5/3", false), ("1/3", true)], rows.Select(row => (row._resourcesText.Text, row._resourcesText.Color == Color.White)));
+        Assert.Equal(
+            [("5/3", false), ("1/3", true)], rows.Select(row => (row._resourcesText.Text, row._resourcesText.Color == Color.White)));
 
         Tap(rows[1]._button);
         AssertClosesCleanly(screen);

@@ -162,7 +162,8 @@ public sealed class HubStoryTests : HubTest
     private static void Complete(GameProfile profile, int chapter, int island)
     {
         profile.UnlockedExpeditionLevels = [.. Levels.IslandsPerChapter.Take(chapter - 1), island];
-        profile.ExpeditionLevels.Add(new() { GameLevelData = Levels.Island(chapter, island), GameLevelQuest = { ObjectivesIsCompleted = [true, true, true] } });
+        profile.ExpeditionLevels.Add(
+            new() { GameLevelData = Levels.Island(chapter, island), GameLevelQuest = { ObjectivesIsCompleted = [true, true, true] } });
     }
 
     private void PayFor(SpecialHubBuildingData kind)

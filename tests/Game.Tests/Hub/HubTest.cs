@@ -9,7 +9,8 @@ public abstract class HubTest : GameTest
 
     protected static int Held(ItemData item) => Inventory.Items.GetDataCount(item);
 
-    protected static void Give(params DataCount<ItemData>[] items) => Array.ForEach(items, item => Inventory.AddItems(item.Data, item.Count, true));
+    protected static void Give(params DataCount<ItemData>[] items) =>
+        Array.ForEach(items, item => Inventory.AddItems(item.Data, item.Count, true));
 
     protected static BuildingInteractableAutomatic Site(SpecialHubBuildingData kind) =>
         Village.BuildingInteractables.OfType<BuildingInteractableAutomatic>().Single(site => site.SpecialHubBuildingData == kind);
@@ -65,12 +66,15 @@ public abstract class HubTest : GameTest
         AdvanceUntil(() => !screen.IsShown);
     }
 
-    /// <summary>Plays as an obedient player does: follows tutorials, accepts offers, closes screens and taps through everything else.</summary>
+    /// <summary>
+    /// Plays as an obedient player does: follows tutorials, accepts offers, closes screens and taps through everything else.
+    /// </summary>
     protected void PlayAlongUntil(Func<bool> isOver, float seconds = 240f)
     {
         for (var deadline = Time.UnscaledNow + seconds; !isOver(); Advance(0.3f))
         {
-            Assert.True(Time.UnscaledNow < deadline, "Stuck with these screens open: " + string.Join(", ", UI.ActiveMenus.Select(menu => menu.Name)));
+            Assert.True(Time.UnscaledNow < deadline,
+                "Stuck with these screens open: " + string.Join(", ", UI.ActiveMenus.Select(menu => menu.Name)));
             if (Entity.FindObject<UITutorialInteractive>() is { IsActiveAndEnabled: true } tutorial)
                 Input.Tap(tutorial.Steps.FirstOrDefault(step => step.Object.ActiveSelf)?.Target?.WorldCenter.XY ?? Vector2.One);
             else
@@ -78,6 +82,8 @@ public abstract class HubTest : GameTest
         }
     }
 
-    protected static Button? Pressable(string caption) => UI.GetComponentsInChildren<Button>().LastOrDefault(button => button != UI.HousingButton &&
-        (button.Name == caption || button.GetComponentInChildren<Label>()?.Text == caption) && button.IsUsable && UIHitTest.CanPress(button));
+    protected static Button? Pressable(string caption) =>
+        UI.GetComponentsInChildren<Button>().LastOrDefault(button =>
+            (button.Name == caption || button.GetComponentInChildren<Label>()?.Text == caption)
+            && button != UI.HousingButton && button.IsUsable && UIHitTest.CanPress(button));
 }

@@ -14,7 +14,8 @@ public sealed class QuestTests : GameTest
         ["build"] = (() => new QuestBuildObjective(4), _ => Island.BuildingInteractables[0].InstantBuild(), 0.25f),
         ["fell"] = (() => new QuestDepleteSupplyObjective(QuestDepleteSupplyObjective.SupplyType.Wood, 2), test => test.FellTheOak(), 0.5f),
         ["mine"] = (() => new QuestDepleteSupplyObjective(QuestDepleteSupplyObjective.SupplyType.Rock, 2), test => test.FellTheOak(), 0f),
-        ["walk"] = (() => new QuestDistanceObjective(QuestDistanceObjective.MoveType.Walk, 30), test => test.WalkTo(new(-15f, 0f, 0f)), 0.5f),
+        ["walk"] =
+            (() => new QuestDistanceObjective(QuestDistanceObjective.MoveType.Walk, 30), test => test.WalkTo(new(-15f, 0f, 0f)), 0.5f),
         ["swim"] = (() => new QuestDistanceObjective(QuestDistanceObjective.MoveType.Swim, 30), test => test.WalkTo(new(-15f, 0f, 0f)), 0f),
         ["play"] = (() => new QuestPlayTimeObjective(1f), test => test.Advance(30f), 0.5f),
         ["deliver"] = (() => new QuestOrderObjective(2), _ => DeliverTheOrder(), 0.5f),
@@ -128,7 +129,8 @@ public sealed class QuestTests : GameTest
     [InlineData(2, 4, new[] { 5, 5 }, true)]
     [InlineData(2, 5, new[] { 5, 5 }, true)]
     [InlineData(3, 5, new[] { 5, 5, 6 }, true)]
-    public void An_islands_last_objective_pays_and_opens_the_next_within_its_chapter(int chapter, int number, int[] unlocked, bool completes)
+    public void An_islands_last_objective_pays_and_opens_the_next_within_its_chapter(
+        int chapter, int number, int[] unlocked, bool completes)
     {
         UseIsland(Levels.IslandName(chapter, number), island => island.Quest.Build(Hut(island, -8f)).Build(Hut(island, 8f)), objectives: 2);
         StartGame(profile => Reach(profile, chapter, number));
@@ -170,7 +172,8 @@ public sealed class QuestTests : GameTest
     private static void WithTownHall(GameProfile profile) =>
         profile.Hub.UnlockedSpecialHubBuildingDatas.GetOrAddRow(HubBuildings.TownHall).UpgradeRank = 1;
 
-    private static void Collect(params DataCount<ItemData>[] items) => Array.ForEach(items, item => Inventory.AddItems(item.Data, item.Count, false));
+    private static void Collect(params DataCount<ItemData>[] items) =>
+        Array.ForEach(items, item => Inventory.AddItems(item.Data, item.Count, false));
 
     private static void DeliverTheOrder()
     {

@@ -42,14 +42,16 @@ internal sealed partial class HubBuilder
 
     /// <param name="recipes">Each with the rank at which the factory learns it.</param>
     public BuildingInteractableAutomatic Factory(
-        SpecialHubBuildingData kind, BuildingLook look, Sprite icon, Place at, BuildCost cost, params (MadeItemData Item, int Rank)[] recipes)
+        SpecialHubBuildingData kind, BuildingLook look, Sprite icon, Place at, BuildCost cost,
+            params (MadeItemData Item, int Rank)[] recipes)
     {
         var (site, buttons) = Site(kind, look, at, cost);
         site.Object.AddComponent<FactoryHub>(factory =>
         {
             (factory._linkedBuildingInteractable, factory._contextualButtonsInteractable, factory._factoryIcon) = (site, buttons, icon);
             factory._playerSpawnPos = site.Object.AddChild("Arrival", buttons.Transform.LocalPosition + Vector3.Back).Transform;
-            factory._madeMaterialUnlockAtFactoryRank = [.. recipes.Select(recipe => new DataCount<MadeItemData>(recipe.Item, recipe.Rank - 1))];
+            factory._madeMaterialUnlockAtFactoryRank =
+                [.. recipes.Select(recipe => new DataCount<MadeItemData>(recipe.Item, recipe.Rank - 1))];
         });
         return site;
     }
@@ -66,7 +68,8 @@ internal sealed partial class HubBuilder
         }
 
         var buttons = AddDoorstep(harbor, Vector3.Zero);
-        return harbor.AddComponent<DockInteractable>(dock => (dock._contextualButtonsInteractable, dock._worldMapIcon) = (buttons, Symbols.Map));
+        return harbor.AddComponent<DockInteractable>(dock =>
+            (dock._contextualButtonsInteractable, dock._worldMapIcon) = (buttons, Symbols.Map));
     }
 
     public void Recruitment(Place at)

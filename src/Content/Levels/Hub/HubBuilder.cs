@@ -104,7 +104,8 @@ internal sealed partial class HubBuilder
         marker.Transform.LocalEulerAngles = new(90f, 0f, 0f);
         _root.AddComponent<Housing>(housing =>
         {
-            (housing._decorParent, housing._essentialBuildingsParent) = (_root.AddChild("Decor").Transform, _root.AddChild("Houses").Transform);
+            (housing._decorParent, housing._essentialBuildingsParent) =
+                (_root.AddChild("Decor").Transform, _root.AddChild("Houses").Transform);
             (housing._gizmosParent, housing._cellGizmoTemplate, housing.Enabled) = (_root.AddChild("Cells").Transform, marker, false);
         });
     }

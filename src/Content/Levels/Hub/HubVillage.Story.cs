@@ -20,7 +20,8 @@ internal sealed partial class HubVillage
         hub.Story<CutsceneHubStart>(scene =>
         {
             (scene._lilyData, scene._billyData) = (Cast.Lily, Cast.Billy);
-            scene._buildings = [village.Shop.Transform, village.Joinery.Transform, village.TownHall.Transform, village.Laboratory.Transform];
+            scene._buildings =
+                [village.Shop.Transform, village.Joinery.Transform, village.TownHall.Transform, village.Laboratory.Transform];
             (scene._townhall, scene._harbor) = (village.TownHall.Transform, village.Harbor.Transform);
             scene._targetCrewmatePosition = hub.Marker((1f, 2.6f), Facing.South);
             scene._targetBillyPosition = hub.Marker((-1.6f, 19.4f), Facing.South);
@@ -28,7 +29,8 @@ internal sealed partial class HubVillage
 
         hub.Story<CutsceneHubTownHall>(scene =>
         {
-            (scene._townHall, scene._orderBoard, scene._lilyData, scene._billyData) = (village.TownHall, village.OrderBoard, Cast.Lily, Cast.Billy);
+            (scene._townHall, scene._orderBoard, scene._lilyData, scene._billyData) =
+                (village.TownHall, village.OrderBoard, Cast.Lily, Cast.Billy);
             scene._playerWarpPosition = hub.Marker((-0.5f, 17f));
             (scene._lilyWarpPosition, scene._lilyPosition01) = (hub.Marker((3.5f, 13.5f)), hub.Marker((2.2f, 18f), -50f));
             scene._billyWarpPosition = hub.Marker((0f, 20f), 150f);
@@ -119,9 +121,12 @@ internal sealed partial class HubVillage
         });
 
         Activation<CutsceneHubSteleActivation03>(MainQuests.TwinBeacons, MainQuests.GrandFeast, scene =>
-            (scene._island0305data, scene._lilyCrewmateData, scene._crewmateWarpPosition) = (Levels.Island(3, 7), Cast.Lily, hub.Marker((6f, 4f))));
+            (scene._island0305data, scene._lilyCrewmateData, scene._crewmateWarpPosition) =
+                (Levels.Island(3, 7), Cast.Lily, hub.Marker((6f, 4f))));
 
-        Prestige<CutsceneHubPrestigeStart>(scene => (scene._chapter01VFX, scene._steleWarp) = (HubEffects.Portal(1), village.Stele.Transform));
-        Prestige<CutsceneHubPrestigeChapter01>(scene => (scene._chapter02VFX, scene._island0105Data) = (HubEffects.Portal(2), Levels.Island(1, 5)));
+        Prestige<CutsceneHubPrestigeStart>(scene =>
+            (scene._chapter01VFX, scene._steleWarp) = (HubEffects.Portal(1), village.Stele.Transform));
+        Prestige<CutsceneHubPrestigeChapter01>(scene =>
+            (scene._chapter02VFX, scene._island0105Data) = (HubEffects.Portal(2), Levels.Island(1, 5)));
     }
 }

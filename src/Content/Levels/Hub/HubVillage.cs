@@ -77,7 +77,8 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
             (Items.Rope, 1), (Items.Sail, 1), (Items.Canvas, 2), (Items.Felt, 3), (Items.Net, 4));
         hub.Factory(
             HubBuildings.Foundry, HubModels.Foundry, Symbols.Anvil, (21f, 26.5f), new(45f, [Items.StoneBlock * 30, Items.Coal * 10]),
-            (Items.StoneBlock, 1), (Items.CopperIngot, 1), (Items.Brick, 2), (Items.IronIngot, 2), (Items.SilverIngot, 3), (Items.BasaltTile, 4));
+            (Items.StoneBlock, 1), (Items.CopperIngot, 1), (Items.Brick, 2), (Items.IronIngot, 2), (Items.SilverIngot, 3),
+            (Items.BasaltTile, 4));
 
         hub.Recruitment((8.5f, -5f));
         return new(townHall, upgrader, board, shop, laboratory, joinery, hub.Harbor((0f, -15.5f), pierSections: 2), hub.Stele((0f, 10f)));
@@ -116,13 +117,16 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         hub.Plant(PropModels.Barrel, 0.45f, (-3.2f, -12.6f), (5f, -14.2f), (5.7f, -13.2f), (17.4f, 6f), (29.6f, 3f), (27.6f, 15f));
         hub.Plant(PropModels.Driftwood, 0f, (-13f, -15f), (12f, -16f), (-44f, 28f), (39f, 12f));
         hub.Plant(NatureModels.Palm, 0.35f,
-            (-10f, -11.5f), (-15.5f, -10.5f), (8.5f, -12f), (21f, -14f), (29.5f, -6f), (33f, 8f), (35f, 18f), (-29f, 1f), (-35f, 12f), (-41f, 22f));
-        hub.Plant(NatureModels.Blossom, 0.4f, (-8.2f, 1.5f), (8.4f, 14.5f), (-19f, 15.5f), (-28.5f, 20f), (-27f, 50f), (4f, 36.5f), (22f, 40f));
+            (-10f, -11.5f), (-15.5f, -10.5f), (8.5f, -12f), (21f, -14f), (29.5f, -6f), (33f, 8f), (35f, 18f), (-29f, 1f), (-35f, 12f),
+            (-41f, 22f));
+        hub.Plant(NatureModels.Blossom, 0.4f,
+            (-8.2f, 1.5f), (8.4f, 14.5f), (-19f, 15.5f), (-28.5f, 20f), (-27f, 50f), (4f, 36.5f), (22f, 40f));
         hub.Plant(NatureModels.Poplar, 0.4f,
-            (-20f, 9f), (-15f, 16.5f), (-34f, 20f), (-40f, 31f), (-40f, 39f), (-34f, 50f), (-20f, 50f), (-10.5f, 40f), (-10.5f, 45f), (-5f, 36f),
-            (-5f, 49f), (2f, 53f), (16.5f, 36.5f), (25f, 46f), (28.5f, 22f), (27f, 29f), (30f, 11f));
+            (-20f, 9f), (-15f, 16.5f), (-34f, 20f), (-40f, 31f), (-40f, 39f), (-34f, 50f), (-20f, 50f), (-10.5f, 40f), (-10.5f, 45f),
+            (-5f, 36f), (-5f, 49f), (2f, 53f), (16.5f, 36.5f), (25f, 46f), (28.5f, 22f), (27f, 29f), (30f, 11f));
         hub.Plant(NatureModels.Shrub(Palette.Leaves, 0xFF8FB0), 0f,
-            (-4.8f, 26f), (5.6f, 25.5f), (-17.5f, 6.5f), (9.6f, 7f), (6f, -9.5f), (-7.8f, -9.5f), (22.5f, 6f), (-22f, 19f), (0f, 36f), (20f, 45f));
+            (-4.8f, 26f), (5.6f, 25.5f), (-17.5f, 6.5f), (9.6f, 7f), (6f, -9.5f), (-7.8f, -9.5f), (22.5f, 6f), (-22f, 19f), (0f, 36f),
+            (20f, 45f));
         foreach (var (x, z) in ((float, float)[])[(-26f, -15f), (28f, -20f), (43f, 0f), (-42f, 6f)])
             hub.Prop(Biomes.Meadow.SeaRock, (x, Terrain.WaterLevel, z), yaw: x * 7f);
 

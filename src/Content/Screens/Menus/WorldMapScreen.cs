@@ -53,7 +53,8 @@ internal static class WorldMapScreen
 
         var fog = page.AddShape(Theme.Backdrop.WithAlpha(0.5f), Theme.PanelRadius).Named("Locked").Fill(18, 10, 18, 10);
         fog.AddIcon(Symbols.Lock, 240).Pinned(Edge.Center, 0, 110);
-        fog.AddParagraph("Uncharted waters.\nRelight a beacon to find the way.", TextLook.Outlined).Sized(900, 160).Pinned(Edge.Center, 0, -110);
+        fog.AddParagraph("Uncharted waters.\nRelight a beacon to find the way.", TextLook.Outlined).Sized(900, 160)
+            .Pinned(Edge.Center, 0, -110);
         page._lockedUI = fog.Object;
         return page;
     }
@@ -66,7 +67,8 @@ internal static class WorldMapScreen
         var outward = MathF.Sign(spot.X);
         island._islandNumberText = island._button.AddText("", TextLook.Title.Sized(68)).Sized(90, 96).Pinned(Edge.Top, outward * 105, -60);
 
-        var chests = island._labelCanvasGroup!.AddPill(Symbols.Chest, out _, out island._crateText, 140, 46).Pinned(Edge.Top, outward * 125, 30);
+        var chests =
+            island._labelCanvasGroup!.AddPill(Symbols.Chest, out _, out island._crateText, 140, 46).Pinned(Edge.Top, outward * 125, 30);
         island._crateText.Text = "?";
         island._treasureChests = chests.Object;
 

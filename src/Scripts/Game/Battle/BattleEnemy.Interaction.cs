@@ -10,7 +10,8 @@ public sealed partial class BattleEnemy
     /// <summary>Above every other target: nobody mines while a monster is on them.</summary>
     public override int Priority => 100;
 
-    public override bool CanInteract(IInteractor interactor) => CanBeAttacked && interactor is CrewmateCharacter { BattleCharacter.Enabled: true };
+    public override bool CanInteract(IInteractor interactor) =>
+        CanBeAttacked && interactor is CrewmateCharacter { BattleCharacter.Enabled: true };
 
     public override void OnBeginInteract(IInteractor interactor)
     {

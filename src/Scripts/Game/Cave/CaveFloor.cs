@@ -108,7 +108,8 @@ public sealed class CaveFloor : Component
         for (var i = 0; i < followers.Count; i++)
         {
             var slot = CrewmateAICave.GetFormationPosition(position, rotation, i);
-            followers[i].Character.Navigator.WarpTo(slot.Position + (DropHeight + DropHeightPerFollower * i) * Vector3.Up, slot.Rotation, false);
+            followers[i].Character.Navigator.WarpTo(
+                slot.Position + (DropHeight + DropHeightPerFollower * i) * Vector3.Up, slot.Rotation, false);
         }
     }
 }

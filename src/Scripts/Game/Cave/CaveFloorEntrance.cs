@@ -30,7 +30,8 @@ public sealed class CaveFloorEntrance : Interactable
     public override void OnBeginInteract(IInteractor interactor)
     {
         ResetCaveExitButton();
-        _uiContextualExitCaveButton = GameUI.Instance.ContextualButtons.SetNeutralButton(_exitCaveIcon, "Exit Cave", CaveLevel.Current!.ExitCave);
+        _uiContextualExitCaveButton =
+            GameUI.Instance.ContextualButtons.SetNeutralButton(_exitCaveIcon, "Exit Cave", CaveLevel.Current!.ExitCave);
     }
 
     public override void OnEndInteract(IInteractor interactor) => ResetCaveExitButton();

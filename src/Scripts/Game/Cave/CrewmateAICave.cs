@@ -98,7 +98,8 @@ public sealed class CrewmateAICave : CrewmateAIController
         }
 
         var wasMoving = navigator.IsMoving;
-        if (!wasMoving && GroundMeasure.Squared(Leader.Transform.Position, AI.LatestDestinationPosition) < SettledDistance * SettledDistance)
+        if (!wasMoving
+            && GroundMeasure.Squared(Leader.Transform.Position, AI.LatestDestinationPosition) < SettledDistance * SettledDistance)
             return;
 
         AI.MoveToDestination(GetFormationPosition(Leader.Transform, Index).Position);

@@ -64,7 +64,8 @@ public abstract partial class Cutscene
     /// <summary>A bubble that closes by itself.</summary>
     protected internal static RoutineHandle Cry(Character speaker, string text) => Say(speaker, text, Bubble.Cry);
 
-    protected internal static RoutineHandle Cry(Character speaker, AnimationClip emote, string text) => Say(speaker, emote, text, Bubble.Cry);
+    protected internal static RoutineHandle Cry(Character speaker, AnimationClip emote, string text) =>
+        Say(speaker, emote, text, Bubble.Cry);
 
     /// <summary>Markup for a large, shaking sign such as "?" or "!".</summary>
     protected internal static string Startled(string sign) => $"<size=64><shake>{sign}</shake></size>";
@@ -124,7 +125,8 @@ public abstract partial class Cutscene
         TargetCamera.Instance.Shake(seconds, magnitude, interval);
 
     /// <summary>Places an actor at the next physics step, by default on the nearest walkable ground.</summary>
-    protected internal static void Warp(Character actor, Transform marker, bool snap = true) => Warp(actor, marker.Position, marker.Rotation, snap);
+    protected internal static void Warp(Character actor, Transform marker, bool snap = true) =>
+        Warp(actor, marker.Position, marker.Rotation, snap);
 
     protected internal static void Warp(Character actor, Vector3 position, Quaternion? rotation = null, bool snap = true) =>
         actor.Navigator.WarpTo(position, rotation ?? Quaternion.Identity, snap);
@@ -136,7 +138,8 @@ public abstract partial class Cutscene
         return Arrival(actor);
     }
 
-    protected internal static Wait Walk(Character actor, Transform marker, bool pathfinding = true) => Walk(actor, marker.Position, pathfinding);
+    protected internal static Wait Walk(Character actor, Transform marker, bool pathfinding = true) =>
+        Walk(actor, marker.Position, pathfinding);
 
     /// <summary>Walks to a marker and turns the way it faces.</summary>
     protected internal static RoutineHandle WalkAndTurn(Character actor, Transform marker) => MoveAndLookAt(actor.Navigator, marker);

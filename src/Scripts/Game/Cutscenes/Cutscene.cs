@@ -1,6 +1,8 @@
 namespace Tidehaven.Scripts;
 
-/// <summary>A story scene. It waits for its requirement and a free screen, takes control, plays its script once, and gives control back.</summary>
+/// <summary>
+/// A story scene. It waits for its requirement and a free screen, takes control, plays its script once, and gives control back.
+/// </summary>
 public abstract partial class Cutscene : Component
 {
     internal Transform? _questObjectiveCameraTarget;

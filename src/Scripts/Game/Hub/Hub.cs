@@ -1,6 +1,8 @@
 namespace Tidehaven.Scripts;
 
-/// <summary>The hub's game-wide state. It outlives the hub level, so orders, quests, the shop and the craft queues run everywhere.</summary>
+/// <summary>
+/// The hub's game-wide state. It outlives the hub level, so orders, quests, the shop and the craft queues run everywhere.
+/// </summary>
 public sealed class Hub : Component
 {
     public sealed class GameProfile

@@ -25,7 +25,8 @@ public sealed class DailyObjectiveGenerator
         {
             QuestObjective.Type.Collect => new QuestCollectObjective(Tens(100, 500), GetRandomItemDataToCollect()),
             QuestObjective.Type.Craft => new QuestCraftObjective(Tens(50, 250), GetRandomItemDataToCraft()),
-            QuestObjective.Type.Deplete => new QuestDepleteSupplyObjective((QuestDepleteSupplyObjective.SupplyType)Between(1, 2), Tens(20, 59)),
+            QuestObjective.Type.Deplete =>
+                new QuestDepleteSupplyObjective((QuestDepleteSupplyObjective.SupplyType)Between(1, 2), Tens(20, 59)),
             QuestObjective.Type.Build => new QuestBuildObjective(Between(3, 6)),
             QuestObjective.Type.Terraform => new QuestTerraformObjective(Between(5, 20)),
             QuestObjective.Type.Distance => GenerateDistanceObjective(),

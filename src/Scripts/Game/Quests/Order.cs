@@ -74,7 +74,8 @@ public sealed class Order
 
         var reward = worth.RoundToNearest(5);
         var gemValue = GameResources.Instance.GemItemData.CoinValue;
-        (_profile.GoldReward, _profile.GemReward) = reward >= gemValue && Rng.Value < GemRewardChance ? (0, reward / gemValue) : (reward, 0);
+        var paysGems = reward >= gemValue && Rng.Value < GemRewardChance;
+        (_profile.GoldReward, _profile.GemReward) = paysGems ? (0, reward / gemValue) : (reward, 0);
         _profile.Claimed = false;
     }
 

@@ -114,7 +114,8 @@ public sealed partial class Quests
     public static bool IsAchievementClaimable(IDataCount<AchievementQuestData> level)
     {
         var ladder = level.Data.QuestObjectives;
-        return level.Count <= ladder.Count && GetAchievementObjectiveValues(ladder[level.Count - 1]) is var (current, target) && current >= target;
+        return level.Count <= ladder.Count && GetAchievementObjectiveValues(ladder[level.Count - 1]) is var (current, target)
+            && current >= target;
     }
 
     public void CompleteAchievementQuest(AchievementQuestData achievement)

@@ -48,7 +48,8 @@ public sealed class CutsceneHubLaboratory : HubCutscene
 
         yield return Say(professor, Emotes.Talk02, "There! A better pickaxe,\nbetter storages, and no fire.");
         yield return Say(professor, Emotes.Talk03, "You'll break rocks faster,\nand have room to keep them.");
-        yield return Say(professor, Emotes.Talk01, "That one was on the house.\nNext time, <color=red>bring your own\ngold and materials</color>.");
+        yield return Say(
+            professor, Emotes.Talk01, "That one was on the house.\nNext time, <color=red>bring your own\ngold and materials</color>.");
         yield return Pause(1f);
         yield return SayInPassing(professor, Emotes.HandWave02, "Must dash.\nSomething is bubbling!");
 

@@ -87,7 +87,8 @@ public sealed class CutsceneHubShop : HubCutscene
 
         Face(Player, nate);
         Face(mark, nate);
-        yield return Say(nate, Emotes.Talk02, "Everyone is good at something\nand hopeless at something else.\n<color=red>The crew menu</color> says which.");
+        yield return Say(nate, Emotes.Talk02,
+            "Everyone is good at something\nand hopeless at something else.\n<color=red>The crew menu</color> says which.");
         Face(mark, Player);
         yield return Say(mark, Emotes.Talk03, "He's right. Nobody knows\nrocks like I do.");
         Face(Player, mark);

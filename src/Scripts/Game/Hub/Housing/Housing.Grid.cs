@@ -88,7 +88,10 @@ public sealed partial class Housing
         for (var i = 0; i < SizeGrid; i++)
         {
             for (var j = 0; j < SizeGrid; j++)
-                Log.Info($"Cell[{i},{j}], Pos: {i - HalfGrid}; {j - HalfGrid}, Height: {_cells[i, j].Height}, Available: {_cells[i, j].Available}");
+            {
+                var (height, available) = _cells[i, j];
+                Log.Info($"Cell[{i},{j}], Pos: {i - HalfGrid}; {j - HalfGrid}, Height: {height}, Available: {available}");
+            }
         }
     }
 

@@ -3,7 +3,8 @@ namespace Tidehaven.Scripts;
 /// <summary>An objective that counts certain items.</summary>
 public abstract class QuestItemsObjective : QuestObjective
 {
-    public override float Completion => (float)Profile.ItemsCollectedOrCrafted.TotalDataCount / Profile.ItemsToCollectOrCraft.TotalDataCount;
+    public override float Completion =>
+        (float)Profile.ItemsCollectedOrCrafted.TotalDataCount / Profile.ItemsToCollectOrCraft.TotalDataCount;
 
     protected void CountItems(ItemData item, int count)
     {

@@ -1,6 +1,8 @@
 namespace Tidehaven.Scripts;
 
-/// <summary>The night after a chapter's last beacon: the village gathers, the stele lights up, and the morning brings the next chapter.</summary>
+/// <summary>
+/// The night after a chapter's last beacon: the village gathers, the stele lights up, and the morning brings the next chapter.
+/// </summary>
 public abstract class CutsceneHubSteleActivation : SteleCutscene
 {
     private const float GatheringSpread = 3f;

@@ -56,7 +56,8 @@ public sealed class CutsceneHubSteleActivation02 : CutsceneHubSteleActivation
         yield return Pause(1f);
         FaceEachOther(Player, _professor);
         yield return Pause(0.5f);
-        yield return Say(_professor, Emotes.Exclamation01, "After weeks of delicate tests,\nI suspect that the sea\nis getting slightly colder!");
+        yield return Say(
+            _professor, Emotes.Exclamation01, "After weeks of delicate tests,\nI suspect that the sea\nis getting slightly colder!");
         yield return Pause(0.5f);
 
         Face(Player, ice);

@@ -14,7 +14,8 @@ public abstract class SteleCutscene : HubCutscene
 
     /// <summary>Makes an effect that rises from the ground under a point.</summary>
     protected static ParticleSystem RaiseEffect(ParticleSystem template, Vector3 point) =>
-        Instantiate(template, point.WithY(Stele.Transform.Position.Y + EffectHeight), Quaternion.Euler(-90f, 0f, 0f), Game.Instance.Transform);
+        Instantiate(
+            template, point.WithY(Stele.Transform.Position.Y + EffectHeight), Quaternion.Euler(-90f, 0f, 0f), Game.Instance.Transform);
 
     protected void BringNight()
     {

@@ -44,7 +44,8 @@ public sealed class UIRecruitment : UIMenu
         if (crewmateData.InstantiatedCharacter.OrNull() is { } visitor)
             HubScreens.FocusOn(visitor.Transform.Position);
 
-        _placeText.Text = $"{RedUnless(hasRoom)}{Game.Instance.Hub.ResidentCount.ToShortString()}/{housing.ResidentRoomCount.ToShortString()}";
+        _placeText.Text =
+            $"{RedUnless(hasRoom)}{Game.Instance.Hub.ResidentCount.ToShortString()}/{housing.ResidentRoomCount.ToShortString()}";
         _priceText.Text = RedUnless(canPay) + crewmateData.Cost.ToShortString();
         _nameText.Text = crewmateData.DisplayedName;
         _notHousesText.SetActive(!hasRoom);

@@ -83,7 +83,9 @@ public sealed class UIHousingCatalog : UIMenu
     public void ShowItems(DecorationGroup group) =>
         ShowItems((int)group + 1, kind => kind is DecorationHubBuildingData decoration && decoration.Group == group);
 
-    /// <summary>Brings a building up for placement, which swaps this screen for the edit overlay; false when none could be created.</summary>
+    /// <summary>
+    /// Brings a building up for placement, which swaps this screen for the edit overlay; false when none could be created.
+    /// </summary>
     public bool ShowHousing(HubBuildingData kind) => Housing.HasHousingItemInReserve(kind) && Housing.AddHousingBuilding(kind);
 
     public void RefreshItems()

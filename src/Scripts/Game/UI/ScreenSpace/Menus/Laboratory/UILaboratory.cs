@@ -54,7 +54,8 @@ public sealed class UILaboratory : UIMenu
             return;
 
         Reset();
-        IEnumerable<ILaboratoryUpgradableData> rows = showTools ? HubScreens.Inventory.Tools.Keys : HubScreens.Inventory.ExpeditionBuildings.Keys;
+        IEnumerable<ILaboratoryUpgradableData> rows =
+            showTools ? HubScreens.Inventory.Tools.Keys : HubScreens.Inventory.ExpeditionBuildings.Keys;
 
         // A row below rank 1 only records a skin.
         var owned = rows.Where(data => data.UpgradeRank >= 1).ToList();
@@ -75,7 +76,8 @@ public sealed class UILaboratory : UIMenu
     }
 
     public UILaboratoryPanel GetAvailableLaboratoryPanel() =>
-        _uiLaboratoryPanels.Find(panel => !panel.Object.ActiveSelf) ?? _uiLaboratoryPanels.TakeRow(_uiLaboratoryPanels.Count, _uiLaboratoryPanels[0]);
+        _uiLaboratoryPanels.Find(panel => !panel.Object.ActiveSelf)
+            ?? _uiLaboratoryPanels.TakeRow(_uiLaboratoryPanels.Count, _uiLaboratoryPanels[0]);
 
     public bool TryGetPanelByName(string panelName, out UILaboratoryPanel panel)
     {

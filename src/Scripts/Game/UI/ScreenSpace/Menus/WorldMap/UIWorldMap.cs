@@ -43,7 +43,8 @@ public sealed class UIWorldMap : UIMenu
         SetIslandsActive(true);
         if (!_tutorialInteractive.IsDone && here?.Type == GameLevelType.Hub)
         {
-            _tutorialInteractive.Steps[0].Target = GetUIWorldMapIsland(latest.ChapterNumber, latest.ChapterLevelNumber)?.Button.RectTransform;
+            _tutorialInteractive.Steps[0].Target =
+                GetUIWorldMapIsland(latest.ChapterNumber, latest.ChapterLevelNumber)?.Button.RectTransform;
             _tutorialInteractive.SetActive(true);
         }
 
