@@ -25,7 +25,7 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         ~~~~~~.......g.~~~
         """;
 
-    private static readonly (float X, float Z)[] SquareLamps = [(-4.6f, 13.5f), (4.6f, 13.5f), (-4.2f, -2.5f), (4.2f, -2.5f)];
+    private static readonly (float X, float Z)[] SquareLamps = [(-4.6f, 13.5f), (4.6f, 13.5f), (-4.2f, 0.6f), (4.2f, 0.6f)];
 
     private sealed record Buildings(
         BuildingInteractableAutomatic TownHall,
@@ -98,7 +98,7 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         hub.Chest("salvage", (-5.6f, 20.5f), Items.Wood * 10, Items.Rock * 5);
         hub.Chest("lighthouse", (15.5f, 46f), Items.Gold * 200, Items.Gem * 3);
 
-        hub.Prop(HubModels.Restaurant, (22f, -6f)).AddSolid(new Vector2(5.8f, 4.8f));
+        hub.Prop(HubModels.Restaurant, (21f, -7.5f)).AddSolid(new Vector2(5.8f, 4.8f));
         hub.Prop(HubModels.HarborOffice, (-5.5f, -11f)).AddSolid(new Vector2(2.8f));
         hub.Prop(HubModels.Lighthouse, (17f, 51f), radius: 1.5f);
         hub.Prop(HubModels.Well, (-8.5f, 15.5f), radius: 1f);
@@ -106,7 +106,7 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         hub.Prop(BuildingModels.Cutter.Ranks[0], (4f, -0.2f, -24.5f), Facing.South);
         hub.Prop(PropModels.Signpost, (2.8f, -6.5f), radius: 0.2f);
         hub.Prop(HubModels.Anchor, (3.2f, -13.6f), yaw: 25f, radius: 0.4f);
-        hub.Prop(HubModels.ParasolTable, (20.4f, -10.6f), radius: 0.8f);
+        hub.Prop(HubModels.ParasolTable, (26f, -7f), radius: 0.8f);
         hub.Prop(HubModels.Bench, (-7.6f, 9.6f), Facing.West, radius: 0.5f);
         hub.Prop(HubModels.Bench, (7.6f, 9.6f), Facing.East, radius: 0.5f);
         foreach (var lamp in SquareLamps)
@@ -117,7 +117,7 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         hub.Plant(PropModels.Barrel, 0.45f, (-3.2f, -12.6f), (5f, -14.2f), (5.7f, -13.2f), (17.4f, 6f), (29.6f, 3f), (27.6f, 15f));
         hub.Plant(PropModels.Driftwood, 0f, (-13f, -15f), (12f, -16f), (-44f, 28f), (39f, 12f));
         hub.Plant(NatureModels.Palm, 0.35f,
-            (-10f, -11.5f), (-15.5f, -10.5f), (8.5f, -12f), (21f, -14f), (29.5f, -6f), (33f, 8f), (35f, 18f), (-29f, 1f), (-35f, 12f),
+            (-10f, -11.5f), (-15.5f, -10.5f), (11.5f, -14.5f), (24.5f, -14f), (30f, -4f), (33f, 8f), (35f, 18f), (-29f, 1f), (-35f, 12f),
             (-41f, 22f));
         hub.Plant(NatureModels.Blossom, 0.4f,
             (-8.2f, 1.5f), (8.4f, 14.5f), (-19f, 15.5f), (-28.5f, 20f), (-27f, 50f), (4f, 36.5f), (22f, 40f));
