@@ -23,7 +23,9 @@ internal static class IslandChecks
             else if (!walker.CanReach(target.Trigger)) report($"{target.Name} never comes into reach");
         }
 
-        Interactable[] extras = [.. island.ChestInteractables, .. island.GetComponentsInChildren<CrateInteractable>(), .. island.SupplyInteractables];
+        // A supply that the crew has just emptied has no trigger, and was plainly within reach.
+        var standing = island.SupplyInteractables.Where(supply => !supply.IsDepleted);
+        Interactable[] extras = [.. island.ChestInteractables, .. island.GetComponentsInChildren<CrateInteractable>(), .. standing];
         foreach (var extra in extras.Where(extra => !walker.CanReach(extra.Trigger))) report($"{extra.Name} at {extra.Transform.Position:F0} never comes into reach");
         foreach (var storage in island.Storages.Where(storage => !storage.IsAccessible)) report($"the crew cannot reach {storage.LinkedBuildingInteractable?.Name}");
         if (island.CurrentRestingCamp == null) report("the crew cannot reach a camp");

@@ -92,7 +92,7 @@ internal sealed partial class IslandBuilder
         var building = Raise(site, "boat", errand.Title, look, spots, steps);
         // Above a boat that lies to the south, the panel would hide whoever stands on the jetty.
         if (seaward.Z < -0.5f)
-            building._uiBuilding.Transform.Position = berth + new Vector3(-5f, 0.5f, 0f);
+            building._uiBuilding.Transform.Position = berth + new Vector3(-5f, 0.5f, -2f);
         foreach (var stage in building._buildSteps.SelectMany(step => step._wipSteps))
             stage.AddSolid(new Vector2(JettyWidth, 1f), new Vector2(0f, stern + 0.4f));
 

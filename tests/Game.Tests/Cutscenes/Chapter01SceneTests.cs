@@ -1,0 +1,176 @@
+namespace Tidehaven.Tests;
+
+/// <summary>The turns of the story on islands 1-2 to 1-5 that a straight playthrough does not take.</summary>
+public class Chapter01SceneTests : IslandTest
+{
+    private readonly List<string> _lines = [];
+
+    private static CutsceneProgression Seen => Game.CutsceneProgression;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Troy_points_to_Nate_only_while_Nate_is_stuck(bool isNateFree)
+    {
+        Land(2, ["MeetTroy", "MeetNate"]);
+        if (isNateFree)
+        {
+            OpenTilesAt((0, 25), (35, 40));
+            PlayOut<Cutscene0102MeetNate>();
+            Assert.Equal(1, Tools.SwimFins.UpgradeRank);
+        }
+
+        OpenTilesAt((-15, 15));
+        PlayOut<Cutscene0102MeetTroy>();
+
+        Assert.Equal(!isNateFree, Heard("My friend Nate"));
+    }
+
+    [Theory]
+    [InlineData("stuck", "bellowing")]
+    [InlineData("free", "must have met Andy")]
+    [InlineData("free since the last visit", "must have met Andy")]
+    [InlineData("driven", "Hello, buddy")]
+    public void John_speaks_of_Andy_as_he_finds_him(string andy, string line)
+    {
+        Land(3, ["MeetJohn"]);
+        if (andy != "stuck")
+            OpenTilesAt((20, 15));
+        Advance(6f);
+        if (andy == "free since the last visit")
+            Restart();
+        if (andy == "driven")
+        {
+            Crew.CurrentControlledCrewmate = Cast.Andy;
+            Crew.ApplyParty();
+        }
+
+        BuildEverything();
+        OpenTilesAt((-15, 40));
+        PlayOut<Cutscene0103MeetJohn>();
+
+        Assert.True(Heard(line));
+        Assert.Equal(1, ((string[])["bellowing", "must have met Andy", "Hello, buddy"]).Count(Heard));
+    }
+
+    [Fact]
+    public void Arrival_boat_and_chest_clue_are_gone_from_the_completed_island()
+    {
+        Land(3, ["ChestClue"], isCompleted: true);
+
+        PutPlayerAt(Find<Cutscene0103ChestClue>()._cutsceneTrigger);
+        Advance(2f);
+
+        Assert.False(UI.InCinematicMode || Seen.Cutscene0103ChestClue);
+        Assert.False(Find<Cutscene0103Start>()._boat.Object.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Marvin_stays_gone_once_he_has_flown_off(bool isOwned)
+    {
+        Land(4, [], profile => Recruit(profile, isOwned ? [Cast.Marvin] : []));
+        Advance(1f);
+
+        Assert.Empty(Island.CrewmateCharacters);
+        Assert.True(Find<Cutscene0104MeetMarvin>()._marvinCharacter.IsDestroyed);
+    }
+
+    [Fact]
+    public void Marvin_is_saved_with_his_scene_when_the_game_is_closed_during_its_last_fade()
+    {
+        Land(4, ["LeaveIsland"], isCompleted: true);
+
+        TapUntil(() => Seen.Cutscene0104LeaveIsland);
+        Assert.True(UI.FadeScreenColor.A > 0.5f);
+        Restart();
+
+        Assert.True(Seen.Cutscene0104LeaveIsland);
+        Assert.True(Profile.Crew.Crewmates.ContainsData(Cast.Marvin));
+    }
+
+    [Fact]
+    public void Marvin_gives_the_glider_even_when_he_has_no_edge_to_leap_from()
+    {
+        Land(4, ["MeetMarvin", "LeaveIsland"], isCompleted: true);
+        PlayOut<Cutscene0104LeaveIsland>();
+
+        PutPlayerAt(Find<Cutscene0104MeetMarvin>()._cutsceneTrigger);
+        PlayOut<Cutscene0104MeetMarvin>();
+
+        Assert.Equal(1, Tools.Paraglider.UpgradeRank);
+    }
+
+    [Theory]
+    [InlineData(true, 2, "upgraded your axe, too")]
+    [InlineData(false, 2, "At least")]
+    [InlineData(true, 1, "Pity")]
+    [InlineData(false, 1, "either")]
+    public void Mark_advises_recruiting_unless_both_Andy_and_a_better_axe_came_along(bool hasAndy, int axeRank, string verdict)
+    {
+        Land(5, ["Start"], profile =>
+        {
+            Recruit(profile, hasAndy ? [Cast.Andy] : []);
+            profile.Player.Tools.GetOrAddRow(Tools.Axe).UpgradeRank = axeRank;
+        });
+
+        PlayOut<Cutscene0105Start>();
+
+        Assert.True(Heard(verdict));
+        Assert.Equal(!hasAndy || axeRank == 1, Heard("New recruits"));
+    }
+
+    [Theory]
+    [InlineData(false, "Hub")]
+    [InlineData(true, "01.05")]
+    public void Finished_beacon_island_sends_the_player_home_only_before_the_stele_has_woken(bool hasSteleWoken, string level)
+    {
+        Land(5, ["LeaveIsland"], profile => profile.CutsceneProgression.CutsceneHubSteleActivation01 = hasSteleWoken, isCompleted: true);
+
+        AdvanceUntil(() => Seen.Cutscene0105LeaveIsland, 10f);
+
+        Assert.Equal(level, GameLevel.Current!.Name);
+    }
+
+    private static void OpenTilesAt(params (float X, float Z)[] places)
+    {
+        foreach (var (x, z) in places)
+            Island.Tiles.Single(tile => tile.Transform.Position.XZ == new Vector2(x, z)).PlayUnlock(instant: false, giveReward: false);
+    }
+
+    private static void PutPlayerAt(Component place) => Body.Navigator.WarpTo(place.Transform.Position, Quaternion.Identity, true);
+
+    /// <summary>Starts on an island of the chapter, with only the named scenes of that island still to be seen.</summary>
+    private void Land(int island, string[] unseen, Action<GameProfile>? edit = null, bool isCompleted = false) => StartGame(profile =>
+    {
+        Reach(profile, 1, island);
+        if (isCompleted)
+            profile.UnlockedExpeditionLevels = island == 5 ? [5, 1] : [island + 1];
+        Recruit(profile, Cast.Lily);
+        foreach (var scene in unseen)
+            profile.CutsceneProgression.SetIsDone($"Cutscene010{island}{scene}", false);
+        edit?.Invoke(profile);
+    });
+
+    private static string Words(UICrewmateMessage bubble) => bubble._messageText.GetComponent<Label>()!.Text;
+
+    private bool Heard(string words) => _lines.Exists(line => line.Contains(words));
+
+    private void PlayOut<T>() where T : Cutscene
+    {
+        _lines.Clear();
+        TapUntil(() => Seen.GetIsDone(typeof(T).Name) && Cutscene.CanStart() && UI.FadeScreenColor.A == 0f);
+        Assert.False(Body.DisableInteractions);
+    }
+
+    private void TapUntil(Func<bool> isOver) => AdvanceUntil(() =>
+    {
+        if (Time.Frame % 20 == 0 && !Cutscene.CanStart())
+        {
+            _lines.AddRange(Entity.FindObjects<UICrewmateMessage>().Where(bubble => bubble.Enabled).Select(Words));
+            Input.Tap(Screen.Size * new Vector2(0.5f, 0.42f));
+        }
+        return isOver();
+    }, 120f, "the scene to end");
+}
