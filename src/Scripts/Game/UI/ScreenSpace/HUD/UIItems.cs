@@ -100,8 +100,9 @@ public sealed class UIItems : Component
             item.SetActive(true);
             item.CanvasGroup.TweenAlpha(1f, 0.1f).From(0f).LinkedTo(item.Object);
 
-            // The row's layout gives the counter its place during this frame.
+            // The slide must end where the layout puts the counter, even when no layout pass has run since it appeared.
             yield return Wait.Frame;
+            UILayout.RebuildNow((RectTransform)rect.Parent);
             var x = rect.AnchoredPosition.X;
             rect.TweenAnchoredPositionX(x, UIItem.AnimTime).From(x + UIItem.AnimAmplitude).LinkedTo(item.Object);
 
