@@ -81,7 +81,7 @@ internal sealed class Island0301() : IslandDesign(3, 1, "Grumble Point")
         List<HiddenByTerraformable> belongings = [.. island.Land.Cells('H').Zip(SnowModels.Belongings, Bury)];
 
         foreach (var copse in new Place[] { (-8, 15), (16, 16), (-19, 36), (-20, 20), (32, 32), (2, 69), (-4, 60), (15, 72), (27, 70), (35, 66) })
-            island.Woods(copse, count: 5);
+            island.Woods(copse, count: 8);
 
         var hermit = island.Actor(Cast.Hermit, at: (13, 57));
         island.Story<Cutscene0301Start>(scene =>

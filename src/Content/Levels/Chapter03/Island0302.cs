@@ -47,17 +47,19 @@ internal sealed class Island0302() : IslandDesign(3, 2, "Waddle Lake")
         island.Grove(Supplies.SnowyOak, at: (13, 3), count: 5);
         island.Grove(Supplies.SnowyRock, at: (-10, 1), count: 3);
         island.Prop(SnowModels.TrailFlag, at: (-2.4f, 11.5f));
-        var firstPass = island.Tiles('A', tools: 6, seconds: 5);
+        island.Prop(SnowModels.Sled, at: (-3.5f, -1.8f), yaw: -50, radius: 0.6f);
+        var firstPass = island.Tiles('A', tools: 8, seconds: 6);
 
         // The lake.
         island.Prop(SnowModels.FrozenFall, at: (-15, 0, 32.1f)).AddSolid(new Vector2(4.6f, 1.6f), new Vector2(0f, -0.5f));
         island.Kitchen(at: (-1, 28.5f), Step(4, Items.Wood * 10, Items.Rock * 6));
-        island.Chest("lake", at: (-27, 15.5f), [Items.Gold * 60, Items.Fish * 6], [Meals.GrilledFish]);
+        island.Storage("pantry", at: (-34, 22), accepts: [Items.Fish, Items.Berry], Step(5, Items.Wood * 14, Items.Rock * 6));
+        island.Chest("lake", at: (-24, 15), [Items.Gold * 60, Items.Fish * 6], [Meals.GrilledFish]);
         island.Supply(Supplies.FishingHole, at: (-22, 26));
         island.Supply(Supplies.FishingHole, at: (-16, 21));
         island.Supply(Supplies.FishingHole, at: (-27, 22.5f));
         island.Grove(Supplies.BerryBush, at: (3, 22), count: 3);
-        island.Grove(Supplies.SnowyOak, at: (-35, 23), count: 4);
+        island.Grove(Supplies.SnowyOak, at: (-29, 16), count: 2);
         island.Prop(SnowModels.TrailFlag, at: (-27, 31.5f));
         var secondPass = island.Tiles('B', tools: 8, seconds: 6, reward: Items.Ice * 6);
 
@@ -68,23 +70,24 @@ internal sealed class Island0302() : IslandDesign(3, 2, "Waddle Lake")
         island.StoneCutter(Items.IceBlock, at: (-17, 44), Step(5, Items.Wood * 12, Items.Rock * 8));
         island.Grove(Supplies.Ice, at: (-22, 41), count: 2);
         island.Grove(Supplies.Ice, at: (-10, 42), count: 2);
+        island.Grove(Supplies.SnowyRock, at: (-35, 43), count: 2);
         var winch = island.Building("winch", "Winch", BuildingModels.Winch, at: (-33.5f, 49),
-            Step(5, Items.Wood * 16, Items.Rock * 6), Step(7, Items.IceBlock * 12));
+            Step(5, Items.Wood * 16, Items.Rock * 6), Step(7, Items.IceBlock * 16));
         island.Elevator(foot: (-25.5f, 50), top: (-25.5f, 56), after: winch);
 
         // The penguins' ledge.
         island.Path((-25.5f, 57), (-25, 70));
-        island.Tiles('P', tools: 10, seconds: 8);
+        island.Tiles('P', tools: 12, seconds: 10);
         island.Prop(SnowModels.Igloo, at: (-24, 75), yaw: 10, radius: 2.2f);
         island.Prop(SnowModels.SnowPenguin, at: (-29, 74), yaw: -15, radius: 0.7f);
         island.Prop(SnowModels.SnowPenguin, at: (-19.5f, 73), yaw: 35, scale: 0.75f, radius: 0.5f);
-        island.Grove(Supplies.SnowyOak, at: (-34, 58), count: 4);
+        island.Grove(Supplies.SnowyOak, at: (-33, 56), count: 3);
         island.Grove(Supplies.Cloudberries, at: (-18, 57), count: 2);
         island.Tiles('Q', tools: 5, seconds: 5);
         island.Crate("hoard", at: (-2, 63), Items.Gold * 150, Items.Fish * 10);
 
-        foreach (var copse in new Place[] { (5, 15), (13, 16), (-19, 9), (-20, 35), (-3, 36), (9, 27), (-7, 51), (-37, 71), (-14, 69), (-25, 80) })
-            island.Woods(copse, count: 5);
+        foreach (var copse in new Place[] { (5, 15), (13, 16), (-19, 9), (-20, 35), (-3, 36), (9, 27), (-7, 51), (-37, 71), (-14, 69), (-25, 80), (-33, 65), (-17, 65) })
+            island.Woods(copse, count: 8);
 
         var (scout, guide, stuck) = (island.Penguin((-8, 24)), island.Penguin((-23, 60.5f)), island.Penguin((-24.3f, 70.3f)));
         guide.SetActive(false);
@@ -119,7 +122,7 @@ internal sealed class Island0302() : IslandDesign(3, 2, "Waddle Lake")
             scene._stuckPenguinRescuableCharacter = stuck.Object.AddComponent<RescuableCharacter>();
             scene._penguinEmoteHappyBounce = Clips.PenguinHappyBounce;
             scene._playerWarpPosition = island.Marker((-26, 66.8f));
-            scene._professorWarpPosition = island.Marker((-35, 60));
+            scene._professorWarpPosition = island.Marker((-39, 61));
             scene._penguinCharacterPosition1 = island.Marker((-23.8f, 68));
             scene._professorPosition01 = island.Marker((-23.8f, 68.5f));
         });

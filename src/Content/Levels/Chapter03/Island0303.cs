@@ -51,21 +51,21 @@ internal sealed class Island0303() : IslandDesign(3, 3, "Narwhal Sound")
         island.Grove(Supplies.SnowyOak, at: (-16, 1), count: 4);
         island.Grove(Supplies.SnowyRock, at: (8, 0), count: 2);
         island.Camp(at: (4.6f, 7.5f));
-        var near = island.Bridge(at: (0, 15), tools: 4, seconds: 4);
+        var near = island.Bridge(at: (0, 15), tools: 5, seconds: 5);
         var middle = island.Bridge(at: (0, 20), tools: 5, seconds: 5, after: [near]);
         var far = island.Bridge(at: (0, 25), tools: 6, seconds: 5, after: [middle]);
 
         // The glacier's foot.
         island.Path((0, 30), (5, 35), (10, 42), (10, 54), (19, 59), (20, 76));
         island.Loom(Items.Felt, at: (17, 43.5f), Step(5, Items.Wood * 12, Items.Rock * 6));
-        island.Kitchen(at: (2, 44), Step(4, Items.Wood * 10, Items.Felt * 3));
+        island.Kitchen(at: (2, 44), Step(5, Items.Wood * 12, Items.Felt * 8));
         island.Grove(Supplies.SnowCotton, at: (13, 35), count: 4);
         island.Grove(Supplies.SnowyOak, at: (-6, 34), count: 3);
         island.Grove(Supplies.BerryBush, at: (8, 31), count: 2);
         island.Supply(Supplies.FishingHole, at: (-3, 39.5f));
         island.Tiles('B', tools: 6, seconds: 5);
         island.Chest("cove", at: (-23, 41), [Items.Gold * 120, Items.CaveTicket * 1, Items.Crowbar * 1]);
-        island.Tiles('A', tools: 8, seconds: 7);
+        island.Tiles('A', tools: 10, seconds: 9);
 
         // The court before the mountain, and the hollow within.
         island.Grove(Supplies.FrostBush, at: (24, 55.5f), count: 3);
@@ -76,17 +76,20 @@ internal sealed class Island0303() : IslandDesign(3, 3, "Narwhal Sound")
         island.Prop(SnowModels.FrozenMammoth, at: (27.5f, 85.5f), yaw: 30, radius: 2.4f);
         island.Prop(SnowModels.FrozenFall, at: (11, 0, 87.1f)).AddSolid(new Vector2(4.6f, 1.6f), new Vector2(0f, -0.5f));
         island.Prop(NatureModels.IceSpire, at: (14.2f, 77.6f), scale: 1.15f, radius: 0.7f);
+        island.Prop(PropModels.Tent, at: (6, 76), yaw: -30, radius: 1.3f);
+        island.Prop(PropModels.Lantern, at: (5, 85));
+        island.Prop(PropModels.Lantern, at: (16.5f, 83));
         island.Grove(Supplies.FrostBush, at: (30, 77), count: 2);
         island.Grove(Supplies.SnowyOak, at: (18, 85.5f), count: 2);
 
         var gift = new Errand("Frozen Man", "He will wake up cold and cross. A fire and a soft bed might help.", "Thaw",
-            Items.Wood * 30, Items.Leaves * 30);
-        var landmark = island.Landmark("frozen man", at: (23.5f, 82), gift, radius: 3f);
+            Items.Wood * 40, Items.Leaves * 36);
+        var landmark = island.Landmark("frozen man", at: (23.5f, 80), gift, radius: 3f);
         var frozenMan = landmark.Object.AddModel(Figures.FrozenOtzi, (0f, 0.45f, 0f), South + 20, scale: 1.1f);
         var crystals = landmark.Object.AddModel(SnowModels.IcePrison, yaw: 20);
 
-        foreach (var copse in new Place[] { (-21, 7), (-20, 35), (-15, 47), (20, 50), (1, 52), (8, 67), (28, 67), (0, 79), (15, 92), (33, 88) })
-            island.Woods(copse, count: 5);
+        foreach (var copse in new Place[] { (-21, 7), (-20, 35), (-15, 47), (20, 50), (1, 52), (8, 67), (28, 67), (0, 79), (15, 92), (33, 88), (14, 69) })
+            island.Woods(copse, count: 8);
 
         var guide = island.Penguin((15, 58.5f));
         var lookout = island.Penguin((5, 49.5f));
@@ -113,21 +116,21 @@ internal sealed class Island0303() : IslandDesign(3, 3, "Narwhal Sound")
             scene._professorWarp = island.Marker((10, 54));
             scene._playerPosition01 = island.Marker((19.5f, 61.3f));
             scene._playerPosition02 = island.Marker((20, 66.3f));
-            scene._playerPosition03 = island.Marker((21.8f, 78.8f));
-            scene._professorPosition01 = island.Marker((19.8f, 80));
+            scene._playerPosition03 = island.Marker((20.6f, 78.8f));
+            scene._professorPosition01 = island.Marker((19.8f, 82));
             scene._penguinPosition01 = island.Marker((21.5f, 60.5f));
-            scene._penguinPosition02 = island.Marker((24.4f, 79.3f));
-            scene._penguinPosition03 = island.Marker((25, 77));
+            scene._penguinPosition02 = island.Marker((22.6f, 77));
+            scene._penguinPosition03 = island.Marker((25.8f, 76.8f));
         });
 
         // Everybody runs far enough west for the ice to leave the picture before its tenant walks in.
-        var thaw = island.Story<Cutscene0303MeetOtzi>(focus: (23.5f, 82), cast: scene =>
+        var thaw = island.Story<Cutscene0303MeetOtzi>(focus: (23.5f, 80), cast: scene =>
         {
             (scene._professorData, scene._hermitData, scene._icemanData) = (Cast.Professor, Cast.Hermit, Cast.Otzi);
             (scene._iceManLandmark, scene._icemanMeshOfLandmark, scene._iceCrystalsMeshOfLandmark) = (landmark, frozenMan, crystals);
-            scene._playerWarp = island.Marker((21.8f, 78.8f));
+            scene._playerWarp = island.Marker((20.6f, 78.8f));
             scene._professorWarp = island.Marker((9.5f, 84.3f), East);
-            scene._hermitWarp = island.Marker((19.8f, 81));
+            scene._hermitWarp = island.Marker((20, 82));
             scene._icemanWarp = island.Marker((15, 79.6f), West);
             scene._playerPosition01 = island.Marker((9, 80.5f));
             scene._hermitPosition01 = island.Marker((7, 82.8f));

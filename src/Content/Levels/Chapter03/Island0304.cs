@@ -72,7 +72,7 @@ internal sealed class Island0304() : IslandDesign(3, 4, "Frostjaw")
         island.Grove(Supplies.FrostPine, at: (18, 52), count: 3);
 
         foreach (var copse in new Place[] { (-28, 17), (-18, 44), (-6, 41), (21, 42), (-16, 61), (23, 60), (-7, 67), (12, 67), (35, 4) })
-            island.Woods(copse, count: 5);
+            island.Woods(copse, count: 8);
 
         island.Story<Cutscene0304Start>(scene =>
         {

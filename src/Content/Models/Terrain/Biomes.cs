@@ -120,7 +120,11 @@ public static class Biomes
         Flotsam = [ScatterModels.Shards(Palette.Ice), ScatterModels.Pebbles(Palette.Rock)],
         TileCover = NatureModels.Snowdrift,
         Trees = [SnowModels.Fir, SnowModels.Fir, SnowModels.Fir, NatureModels.BareTree, NatureModels.IceSpire],
-        Shrubs = [NatureModels.Shrub(new(0x3F7078, 0xEAF4FF), 0xF04A4A), NatureModels.Cairn, NatureModels.FallenLog],
+        Shrubs =
+        [
+            NatureModels.Shrub(new(0x3F7078, 0xEAF4FF), 0xF04A4A), NatureModels.Shrub(new(0x1B5A50, 0x3F9C7C), 0xF04A4A),
+            NatureModels.Shrub(new(0x5A4A9C, 0xB98CE0), 0xFAFDFF), NatureModels.Cairn, NatureModels.FallenLog,
+        ],
     };
 
     public static Biome Jungle => field ??= new()
