@@ -169,7 +169,8 @@ public class Chapter01SceneTests : IslandTest
         if (Time.Frame % 20 == 0 && !Cutscene.CanStart())
         {
             _lines.AddRange(Entity.FindObjects<UICrewmateMessage>().Where(bubble => bubble.Enabled).Select(Words));
-            Input.Tap(Screen.Size * new Vector2(0.5f, 0.42f));
+            var close = UI.GetComponentsInChildren<Button>().FirstOrDefault(button => button.Name == "Close" && UIHitTest.CanPress(button));
+            Input.Tap(close?.RectTransform.WorldCenter.XY ?? Screen.Size * new Vector2(0.5f, 0.42f));
         }
         return isOver();
     }, 120f, "the scene to end");

@@ -10,7 +10,12 @@ internal sealed partial class Autopilot
         if (hub.BuildingInteractables.Any(Commission) || VisitLaboratory(hub)) return;
 
         var next = NextStop();
-        if (next == hub.Data)
+        if (Game.CutsceneProgression is { CutsceneHubLaboratory: true, CutsceneHubDock: false })
+        {
+            Begin("meeting Lily at the harbour");
+            GoTo(hub.GetComponentInChildren<DockInteractable>()!.ContextualButtonsInteractable.Transform.Position);
+        }
+        else if (next == hub.Data)
         {
             Begin("waiting for the village's story to open the next island; unbuilt: "
                 + string.Join(", ", hub.BuildingInteractables.Where(building => !building.IsBuilt).Select(building => building.Name)));
