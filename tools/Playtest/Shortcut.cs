@@ -35,6 +35,7 @@ internal static class Shortcut
         profile.Hub.IsUnlocked = profile.SurveyDone = true;
         profile.Player.Items.Add(Items.CaveTicket, SpareTickets);
         profile.Player.Items.Add(Items.Crowbar, 2);
+        if ((chapter, number) == (3, 5)) profile.Player.Items.Add(Items.Moonstone, 10);
 
         foreach (var flag in typeof(TutorialProgression).GetFields()) flag.SetValue(profile.TutorialProgression, true);
         foreach (var flag in typeof(CutsceneProgression).GetFields()) flag.SetValue(profile.CutsceneProgression, IsPast(flag.Name, chapter * 100 + number));

@@ -64,6 +64,9 @@ internal sealed partial class IslandBuilder
 
     public static MeshCombiner Combiner => field ??= new SceneObject("Combined").AddComponent<MeshCombiner>();
 
+    /// <summary>Whether this pass lays out the prestige mode, where no scene will ever clear an obstacle away.</summary>
+    public bool IsPrestige => _isPrestige;
+
     /// <summary>The world position of a place.</summary>
     public Vector3 Locate(Place at) => new(at.X, at.Y ?? HeightAt(at.X, at.Z), at.Z);
 

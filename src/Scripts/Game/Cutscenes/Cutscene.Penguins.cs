@@ -23,8 +23,11 @@ public abstract partial class Cutscene
     protected internal static void Hop(Character animal, AnimationClip clip)
     {
         Perform(animal, clip);
-        animal.Transform.TweenJump(animal.Transform.Position, 0.25f, 1, 0.5f).LinkedTo(animal.Object);
+        Hop(animal);
     }
+
+    protected internal static void Hop(Character animal) =>
+        animal.Transform.TweenJump(animal.Transform.Position, 0.25f, 1, 0.5f).LinkedTo(animal.Object);
 
     /// <summary>A routine that keeps an animal bouncing for as long as the scene lasts.</summary>
     protected internal static IEnumerator<Wait> Bounce(Character animal, AnimationClip clip)

@@ -156,6 +156,20 @@ public abstract partial class Cutscene
         Face(other, one);
     }
 
+    protected internal static void TurnTo(Component target, params ReadOnlySpan<Character> actors)
+    {
+        foreach (var actor in actors)
+            Face(actor, target.Transform.Position);
+    }
+
+    /// <summary>The last stage of a beacon's works is the beacon whole but dark; the finished model is the beacon alight.</summary>
+    protected internal static void ShowLit(BuildingInteractable beacon, bool isLit)
+    {
+        var lastStep = beacon._buildSteps[^1];
+        lastStep._endWipStep!.SetActive(isLit);
+        lastStep._wipSteps[^1].SetActive(!isLit);
+    }
+
     /// <summary>Shows the aid arrow above something; none hides it.</summary>
     protected internal static void PointAt(Component? target) => Game.Instance.AidArrow.SetTargetTileArrow(target?.Transform);
 

@@ -28,7 +28,7 @@ public sealed class Cutscene0205Beacon : Cutscene
         BackShift();
         yield return Pause(1f);
         TurnTo(_beacon, Player, kaya, meow);
-        ShowLit(false);
+        ShowLit(_beacon, false);
         _beaconLandmark.ActiveFX();
         yield return FadeIn(1f);
         yield return Pause(1f);
@@ -53,7 +53,7 @@ public sealed class Cutscene0205Beacon : Cutscene
         yield return Walk(Player, _playerPosition01);
         TurnTo(_beacon, Player, kaya, meow);
         yield return Pause(1f);
-        ShowLit(true);
+        ShowLit(_beacon, true);
         yield return Pause(3f);
 
         TurnTo(kaya, Player);
@@ -82,19 +82,5 @@ public sealed class Cutscene0205Beacon : Cutscene
     protected override IEnumerator<Wait> OnEnd()
     {
         yield return FadeIn(1f);
-    }
-
-    private static void TurnTo(Component target, params ReadOnlySpan<Character> actors)
-    {
-        foreach (var actor in actors)
-            Face(actor, target.Transform.Position);
-    }
-
-    /// <summary>The last stage of the works is the beacon whole but dark; the finished model is the beacon alight.</summary>
-    private void ShowLit(bool isLit)
-    {
-        var lastStep = _beacon._buildSteps[^1];
-        lastStep._endWipStep!.SetActive(isLit);
-        lastStep._wipSteps[^1].SetActive(!isLit);
     }
 }
