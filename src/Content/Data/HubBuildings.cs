@@ -8,7 +8,7 @@ public static class HubBuildings
     /// <summary>How far in front of its wall a building's doorstep lies.</summary>
     internal const float DoorstepGap = 1.6f;
 
-    private static readonly Shot Facade = new(256, 205, 24) { Outline = 0.018f };
+    private static readonly Shot Facade = new(256, 160, 24) { Outline = 0.018f };
 
     public static SpecialHubBuildingData TownHall => field ??= Special(
         "Townhall", "Town Hall", HubModels.TownHall, Rarity.Epic,

@@ -7,7 +7,7 @@ public static class IslandBuildings
 {
     private const string MoreOutput = "Holds more finished goods.";
 
-    private static readonly Shot Facade = new(256, 205f, 24f) { Outline = 0.018f };
+    private static readonly Shot Facade = new(256, 160f, 24f) { Outline = 0.018f };
 
     public static readonly ExpeditionBuildingData Storages = Building("Storage", BuildingModels.Storage, Rarity.Common,
         "The crew fills it while you're away, and hardly ever naps in it.", "Holds more of every item.",

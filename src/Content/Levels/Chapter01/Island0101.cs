@@ -42,6 +42,13 @@ internal sealed class Island0101() : IslandDesign(1, 1, "Castaway Cove")
         island.Prop(PropModels.Wreck, at: (-5, -4.5f), yaw: 65, radius: 1.2f);
         island.Prop(PropModels.Driftwood, at: (-2.5f, -1), yaw: 20);
         island.Prop(PropModels.Barrel, at: (8, -2.5f), radius: 0.4f);
+        island.Prop(PropModels.Flotsam, at: (-1.5f, -7), yaw: -20);
+        island.Prop(PropModels.Flotsam, at: (19, 3), yaw: 110);
+        island.Prop(PropModels.Cargo, at: (-9.5f, -3), yaw: 25, radius: 0.9f);
+        island.Prop(PropModels.Sandcastle, at: (11.5f, -3.5f), yaw: 15, radius: 0.6f);
+        island.Prop(PropModels.Tent, at: (-17.5f, 2), yaw: -30, radius: 1.2f);
+        island.Prop(PropModels.Signpost, at: (3.6f, 4), radius: 0.2f);
+        island.Prop(PropModels.Lantern, at: (-0.9f, 16), radius: 0.2f);
         island.SeaRocks((-14, -9), (15, -10), (29, 12));
 
         var workshop = island.Workshop(at: (2, 17.5f), Step(6, Items.Wood * 10));

@@ -54,6 +54,7 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         hub.Level._spawnTransform = hub.Marker((0f, -8f));
         var buildings = Raise(hub);
         Dress(hub);
+        DressOutskirts(hub);
         Tell(hub, buildings);
         return hub.Finish();
     }
@@ -107,6 +108,11 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         hub.Prop(PropModels.Signpost, (2.8f, -6.5f), radius: 0.2f);
         hub.Prop(HubModels.Anchor, (3.2f, -13.6f), yaw: 25f, radius: 0.4f);
         hub.Prop(HubModels.ParasolTable, (26f, -7f), radius: 0.8f);
+        hub.Prop(PropModels.Paving, (0f, 10f));
+        hub.Prop(PropModels.Garland, (0.3f, -4.2f));
+        hub.Prop(PropModels.Garland, (10f, 26.5f));
+        hub.Prop(HubModels.PaperLanterns, (18.6f, -3.6f), yaw: 30f);
+        hub.Prop(HubModels.BirdBath, (-7f, -1.2f), radius: 0.4f);
         hub.Prop(HubModels.Bench, (-7.6f, 9.6f), Facing.West, radius: 0.5f);
         hub.Prop(HubModels.Bench, (7.6f, 9.6f), Facing.East, radius: 0.5f);
         foreach (var lamp in SquareLamps)
@@ -114,8 +120,8 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         foreach (var bed in ((float, float)[])[(-3.2f, -5.5f), (-2.6f, 20.6f), (3.6f, 20.6f), (-9.2f, 7.8f)])
             hub.Prop(HubModels.FlowerBed, bed);
 
-        hub.Plant(PropModels.Barrel, 0.45f, (-3.2f, -12.6f), (5f, -14.2f), (5.7f, -13.2f), (17.4f, 6f), (29.6f, 3f), (27.6f, 15f));
-        hub.Plant(PropModels.Driftwood, 0f, (-13f, -15f), (12f, -16f), (-44f, 28f), (39f, 12f));
+        hub.Plant(PropModels.Barrel, 0.45f, (-3.2f, -12.6f), (5f, -14.2f), (17.4f, 6f), (29.6f, 3f), (27.6f, 15f));
+        hub.Plant(PropModels.Driftwood, 0f, (-21f, -12f), (28f, -11f), (-44f, 28f), (39f, 12f));
         hub.Plant(NatureModels.Palm, 0.35f,
             (-10f, -11.5f), (-15.5f, -10.5f), (11.5f, -14.5f), (24.5f, -14f), (30f, -4f), (33f, 8f), (35f, 18f), (-29f, 1f), (-35f, 12f),
             (-41f, 22f));
@@ -135,5 +141,27 @@ internal sealed partial class HubVillage() : LevelDesign("Hub", "Tidehaven")
         hub.Promenade((14f, 0f), 10f, 3f);
         hub.Promenade((-12f, 4f), 8f, 2f);
         hub.Promenade((-18f, 20f), 12f, 3f);
+    }
+
+    /// <summary>Fishing and bathing on the beaches, and the miller's field on the cliff.</summary>
+    private static void DressOutskirts(HubBuilder hub)
+    {
+        hub.Prop(PropModels.Rowboat, (-3.9f, Terrain.WaterLevel - 0.2f, -26f), yaw: 170f);
+        hub.Prop(PropModels.Rowboat, (-17f, -15.5f), yaw: 230f, radius: 0.9f);
+        hub.Prop(PropModels.FishRack, (-12.5f, -13.6f), yaw: 10f, radius: 0.6f);
+        hub.Prop(PropModels.Sandcastle, (9f, -17.5f), yaw: 20f, radius: 0.6f);
+        hub.Prop(HubModels.ParasolTable, (15.5f, -16.5f), radius: 0.8f);
+        hub.Prop(HubModels.DeckChair, (13.6f, -17.2f), yaw: 10f, radius: 0.5f);
+        hub.Prop(HubModels.DeckChair, (17.4f, -17f), yaw: -15f, radius: 0.5f);
+        hub.Prop(PropModels.Tent, (35f, 1f), yaw: 35f, radius: 1.3f);
+        hub.Prop(HubModels.PicnicTable, (-18.5f, 12.5f), yaw: 20f, radius: 0.9f);
+        hub.Plant(PropModels.Cargo, 0.9f, (6.2f, -15.8f), (17.6f, 8.4f), (24.8f, 27.5f));
+        hub.Plant(PropModels.Flotsam, 0f, (-27f, -5f), (37f, 20f), (-38f, 11f));
+        hub.Plant(PropModels.Haystack, 0.9f, (-4.6f, 44f), (2.6f, 45.5f));
+        hub.Plant(PropModels.Lantern, 0.2f, (17.8f, 20.8f), (21.6f, 4.6f), (-13f, 21.6f));
+        foreach (var patch in ((float, float)[])[(-5.5f, 39.6f), (-1.2f, 47.5f), (24.5f, 21.5f)])
+            hub.Prop(PropModels.VegetablePatch, patch);
+        for (var x = -6f; x <= 6f; x += 2f)
+            hub.Prop(PropModels.Fence, (x, 33.8f));
     }
 }

@@ -12,7 +12,8 @@ public static partial class BuildingModels
     {
         if (phase == Phase.Site)
         {
-            m.Row(4, 3.6f, (_, x) => m.Log((x + m.Spread(0.4f), -0.9f, m.Spread(0.8f) - 2f), (x + m.Spread(0.4f), -0.85f, m.Spread(1f) + 1.6f), 0.27f));
+            m.Row(4, 3.6f, (_, x) =>
+                m.Log((x + m.Spread(0.4f), -0.9f, m.Spread(0.8f) - 2f), (x + m.Spread(0.4f), -0.85f, m.Spread(1f) + 1.6f), 0.27f));
             m.Cask((1.2f, -1.3f, 2.6f), 1.2f, Roof, (35f, 40f, 0f));
             m.Plank((0f, -0.58f, -0.6f), (3.2f, 0.12f, 0.5f), Boards, (0f, 18f, 0f));
             m.Flag((-0.4f, -0.8f, 0.6f), 2f, Cloth);
@@ -28,7 +29,8 @@ public static partial class BuildingModels
         {
             if (phase == Phase.Footing && i % 3 != 0) return;
 
-            m.Rod((x, -0.25f, -3.35f + m.Spread(0.12f)), (x, -0.25f, 3.5f - MathF.Abs(x) * 0.4f + m.Spread(0.1f)), 0.285f, Wood.Shaded(m.Vary(1f)), sides: 8, cap: CutWood);
+            m.Rod((x, -0.25f, -3.35f + m.Spread(0.12f)), (x, -0.25f, 3.5f - MathF.Abs(x) * 0.4f + m.Spread(0.1f)), 0.285f,
+                Bark.Shaded(m.Vary(1.05f)), sides: 8, cap: CutWood);
             if (phase >= Phase.Walls) m.Row(2, 10f, (_, z) => m.Roundel((x, -0.25f, z - 0.2f), 0.315f, 0.16f, Rope, 6));
         });
         if (phase < Phase.Walls) return;
@@ -42,7 +44,7 @@ public static partial class BuildingModels
         m.Mirrored(() => m.Line((1.65f, 0.6f, 2.3f), (0f, 4.2f, MastZ)));
         if (phase < Phase.Finished) return;
 
-        using (m.At((0f, 4.1f, MastZ), (0f, -22f, 0f))) SquareSail(m, 2.7f, 1.9f, Roof);
+        using (m.At((0f, 4.1f, MastZ), (0f, 12f, 0f))) SquareSail(m, 3f, 2.1f, Roof);
         m.Flag((0f, 4.4f, MastZ), 0.7f, Yellow, 0.8f);
         m.Crate((-0.85f, 0f, 2.5f), 0.7f, 15f);
         m.Sack((0.8f, 0f, 2.6f));
@@ -73,7 +75,7 @@ public static partial class BuildingModels
         m.Lathe((0f, 5.1f, MastZ), [(0f, 0f), (0.42f, 0f), (0.55f, 0.5f), (0.45f, 0.5f), (0f, 0.2f)], Wood, 8);
         if (phase < Phase.Finished) return;
 
-        using (m.At((0f, 4.8f, MastZ), (0f, -20f, 0f))) SquareSail(m, 3.6f, 2.5f, Teal);
+        using (m.At((0f, 4.8f, MastZ), (0f, 12f, 0f))) SquareSail(m, 3.6f, 2.5f, Teal);
         m.Flag((0f, 6.1f, MastZ), 0.7f, Yellow);
         m.Mirrored(() =>
         {
@@ -90,7 +92,8 @@ public static partial class BuildingModels
         const int Stripes = 5;
         m.Log((-width / 2f - 0.2f, 0f, 0.15f), (width / 2f + 0.2f, 0f, 0.15f), 0.09f, Wood);
         m.Log((-width / 2f - 0.1f, -height, 0.15f), (width / 2f + 0.1f, -height, 0.15f), 0.06f, Wood);
-        for (int i = 0; i < Stripes; i++) m.Sheet((u, v) => Cloth((i + u) / Stripes, v), 1, 4, Paint.Flat((i % 2 == 0 ? Palette.Cloth : stripe).Top));
+        for (int i = 0; i < Stripes; i++)
+            m.Sheet((u, v) => Cloth((i + u) / Stripes, v), 1, 4, Paint.Flat((i % 2 == 0 ? Palette.Cloth : stripe).Top));
 
         Vector3 Cloth(float u, float v) =>
             new((u - 0.5f) * width, -v * height, 0.17f + MathF.Sin(v * MathF.PI) * (0.25f + 0.3f * MathF.Sin(u * MathF.PI)));

@@ -42,7 +42,9 @@ public static partial class BuildingModels
         m.Lathe((0f, 0.55f, 0f), [(1f, 0f), (1.35f, 0.9f), (0f, 1f)], stone, 8, jitter: phase == Phase.Site ? 0.12f : 0f);
         if (phase >= Phase.Footing) m.Lathe((0f, 1.45f, 0f), [(1.35f, 0f), (1.35f, 0.9f), (1f, 2f), (0f, 2f)], stone, 8);
         if (phase >= Phase.Frame) m.Mirrored(() => m.Blob((1.35f, 2.2f, 0f), (0.42f, 1.25f, 0.85f), Slate, 0.04f, turn: (0f, 0f, 10f)));
-        if (phase >= Phase.Frame) m.Row(3, 1.65f, (_, y) => m.Prism((0f, 1.95f + y, -1.22f), [(-0.45f, 0.2f), (0f, 0f), (0.45f, 0.2f), (0f, -0.25f)], 0.2f, light));
+        if (phase >= Phase.Frame)
+            m.Row(3, 1.65f, (_, y) =>
+                m.Prism((0f, 1.95f + y, -1.22f), [(-0.45f, 0.2f), (0f, 0f), (0.45f, 0.2f), (0f, -0.25f)], 0.2f, light));
         if (phase is Phase.Site or >= Phase.Walls)
         {
             // The head lies where it fell until it can be hoisted back.
@@ -104,7 +106,8 @@ public static partial class BuildingModels
         m.Crate((-0.8f, 0f, -0.6f), 1f, 10f);
         m.Cask((0.6f, 0f, 0f));
         m.Rod((-2.2f, 0f, -2.2f), (-2.2f, 2.2f, -2.2f), 0.06f, Cloth, sides: 4);
-        m.Row(3, 0.9f, (i, x) => m.Rod((x - 1.9f, 2.1f - 0.05f * i, -2.2f), (x - 1.6f, 2.05f - 0.05f * i, -2.2f), 0.24f - 0.05f * i, i == 1 ? Cloth : Roof, 0.19f - 0.05f * i));
+        m.Row(3, 0.9f, (i, x) => m.Rod((x - 1.9f, 2.1f - 0.05f * i, -2.2f), (x - 1.6f, 2.05f - 0.05f * i, -2.2f), 0.24f - 0.05f * i,
+            i == 1 ? Cloth : Roof, 0.19f - 0.05f * i));
     });
 
     public static BuildingLook MineEntrance => field ??= BuildingLook.Of("Mine entrance", 5f, 4f, (m, phase) =>
@@ -126,7 +129,8 @@ public static partial class BuildingModels
 
         m.Mirrored(() => m.Lamp((1.35f, 1.7f, -1.72f)));
         using (m.At((0f, 2.75f, -1.1f), (0f, 90f, 0f))) m.Slope(25f, 0.8f, 2.9f, Roof);
-        for (int i = 0; i < 3; i++) m.Crystal((1.3f + 0.25f * i, 2.1f - 0.2f * i, -0.2f), 0.22f, 1f - 0.15f * i, Plum.Glowing, (-10f, 0f, 10f - 25f * i));
+        for (int i = 0; i < 3; i++)
+            m.Crystal((1.3f + 0.25f * i, 2.1f - 0.2f * i, -0.2f), 0.22f, 1f - 0.15f * i, Plum.Glowing, (-10f, 0f, 10f - 25f * i));
     });
 
     public static BuildingLook Winch => field ??= BuildingLook.Of("Winch", 3f, 3f, (m, phase) =>
@@ -205,7 +209,8 @@ public static partial class BuildingModels
         m.Deck(0f, 2.9f, 10f, MathF.Min(1f, (int)phase * 0.22f));
         if (phase < Phase.Finished) return;
 
-        m.Mirrored(() => m.Row(3, 9.5f, (_, z) => m.Tube([(1.4f, 0.8f, z - 1.58f), (1.4f, 0.58f, z - 0.6f), (1.4f, 0.58f, z + 0.6f), (1.4f, 0.8f, z + 1.58f)], 0.07f, Rope, sides: 4)));
+        m.Mirrored(() => m.Row(3, 9.5f, (_, z) => m.Tube([(1.4f, 0.8f, z - 1.58f), (1.4f, 0.58f, z - 0.6f), (1.4f, 0.58f, z + 0.6f),
+            (1.4f, 0.8f, z + 1.58f)], 0.07f, Rope, sides: 4)));
         m.Row(2, 19f, (i, z) => m.Lamp((i == 0 ? -1.4f : 1.4f, 1.44f, z)));
     });
 

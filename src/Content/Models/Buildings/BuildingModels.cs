@@ -11,7 +11,7 @@ public static partial class BuildingModels
 
     public static BuildingLook Storage => field ??= BuildingLook.Of("Storage", 4f, 3f, (m, phase) =>
     {
-        Bin(m, phase, Boards);
+        Bin(m, phase, Blue);
         if (phase < Phase.Roofing) return;
 
         using (m.At((0f, 2.75f, 1.45f), (0f, 90f, 0f)))
@@ -80,7 +80,8 @@ public static partial class BuildingModels
         m.Rod((-1.6f, 1.08f, -1.12f), (0.35f, 1.08f, -1.12f), 0.3f, Bark, sides: 8, cap: CutWood);
         m.Logs((-0.6f, 0.3f, 0.4f), 1.3f, 0.29f);
         m.Dome((1.1f, 0f, -1.1f), (0.6f, 0.35f, 0.4f), CutWood, 6);
-        for (int i = 0; i < (phase >= Phase.Rank2 ? 6 : 3); i++) m.Plank((0.75f, 0.38f + 0.14f * i, 0.4f), (0.8f, 0.11f, 1.2f), CutWood, (0f, m.Spread(8f), 0f));
+        for (int i = 0; i < (phase >= Phase.Rank2 ? 6 : 3); i++)
+            m.Plank((0.75f, 0.38f + 0.14f * i, 0.4f), (0.8f, 0.11f, 1.2f), CutWood, (0f, m.Spread(8f), 0f));
         if (phase >= Phase.Rank2) m.Star((-0.8f, 3.05f, 0.05f), 0.45f, Steel, 10, 0.75f);
         m.Honours(phase, (0.9f, 3.1f, 0.55f), (0.15f, 3.6f, 0.5f));
     }, ranks: 4);
@@ -134,7 +135,8 @@ public static partial class BuildingModels
         if (phase < Phase.Roofing) return;
 
         var pot = phase switch { Phase.Rank4 => Gold, Phase.Rank3 => Copper, _ => Slate };
-        m.Lathe((-1.5f, 0.3f, 0f), [(0f, 0f), (0.45f, 0.05f), (0.72f, 0.4f), (0.62f, 0.75f), (0.74f, 0.82f), (0.72f, 0.9f), (0.58f, 0.9f), (0.55f, 0.7f)], pot, 12);
+        m.Lathe((-1.5f, 0.3f, 0f), [(0f, 0f), (0.45f, 0.05f), (0.72f, 0.4f), (0.62f, 0.75f), (0.74f, 0.82f), (0.72f, 0.9f), (0.58f, 0.9f),
+            (0.55f, 0.7f)], pot, 12);
         m.Log((-2.45f, 2.1f, 1.15f), (2.45f, 2.1f, 1.15f), 0.08f, Wood);
         if (phase < Phase.Finished) return;
 

@@ -10,7 +10,8 @@ internal static partial class Carpentry
         public void Cask(Xyz at, float size = 1f, Paint? paint = null, Xyz turn = default)
         {
             using var _ = m.At(at, turn, size);
-            m.Lathe(0f, [(0f, 0f), (0.35f, 0f), (0.45f, 0.36f), (0.45f, 0.74f), (0.36f, 1.1f), (0.3f, 1.1f), (0.3f, 1.03f)], paint ?? Wood, 8);
+            m.Lathe(0f, [(0f, 0f), (0.35f, 0f), (0.45f, 0.36f), (0.45f, 0.74f), (0.36f, 1.1f), (0.3f, 1.1f), (0.3f, 1.03f)], paint ?? Wood,
+                8);
             m.Disc((0f, 1.04f, 0f), 0.31f, Boards.Top, 8);
             m.Lathe(0f, [(0.425f, 0.2f), (0.465f, 0.33f)], Slate, 8);
             m.Lathe(0f, [(0.465f, 0.77f), (0.435f, 0.9f)], Slate, 8);
@@ -44,7 +45,8 @@ internal static partial class Carpentry
         public void Rubble(Xyz at, float spread, int count, Paint paint, float size = 0.26f)
         {
             for (int i = 0; i < count; i++)
-                m.Blob(at.Value + new Vector3(m.Spread(spread), size * 0.4f, m.Spread(spread * 0.6f)), m.Vary(size, 0.35f), paint, detail: 0);
+                m.Blob(at.Value + new Vector3(m.Spread(spread), size * 0.4f, m.Spread(spread * 0.6f)), m.Vary(size, 0.35f), paint,
+                    detail: 0);
         }
 
         public void Coil(Xyz at, float radius = 0.36f)
@@ -64,7 +66,8 @@ internal static partial class Carpentry
         {
             using var _ = m.At(at);
             m.Log(0f, (0f, 0.4f, 0f), 0.32f);
-            m.Prism((0f, 0.4f, 0f), [(-0.25f, 0f), (0.25f, 0f), (0.12f, 0.16f), (0.5f, 0.38f), (-0.32f, 0.38f), (-0.32f, 0.24f), (-0.12f, 0.16f)], 0.28f, Iron);
+            m.Prism((0f, 0.4f, 0f),
+                [(-0.25f, 0f), (0.25f, 0f), (0.12f, 0.16f), (0.5f, 0.38f), (-0.32f, 0.38f), (-0.32f, 0.24f), (-0.12f, 0.16f)], 0.28f, Iron);
         }
 
         public void Fire(Xyz at, float size = 1f)
@@ -101,7 +104,8 @@ internal static partial class Carpentry
             m.Block(0f, (0.16f, 1.1f, 0.16f), paint);
             m.Box((0f, 0.92f, 0f), (0.66f, 0.13f, 0.18f), paint, 0f);
             m.Ring((0f, 1.24f, -0.06f), 0.19f, 0.09f, 0.12f, paint, 6, (90f, 0f, 0f));
-            m.Mirrored(() => m.Prism(0f, [(0f, -0.04f), (0.32f, 0.06f), (0.48f, 0.3f), (0.56f, 0.28f), (0.48f, 0.62f), (0.25f, 0.38f), (0.33f, 0.35f), (0.24f, 0.2f), (0f, 0.15f)], 0.18f, paint));
+            m.Mirrored(() => m.Prism(0f, [(0f, -0.04f), (0.32f, 0.06f), (0.48f, 0.3f), (0.56f, 0.28f), (0.48f, 0.62f), (0.25f, 0.38f),
+                (0.33f, 0.35f), (0.24f, 0.2f), (0f, 0.15f)], 0.18f, paint));
         }
     }
 }

@@ -34,7 +34,8 @@ internal static partial class Carpentry
             var (width, depth, height) = (shell.Width, shell.Depth, shell.Height);
             using var _ = m.At(at);
             m.Block(0f, (width + 0.3f, Sill, depth + 0.3f), Rock, 0.07f);
-            if (phase < Phase.Walls || shell.Cladding == Cladding.Open) m.Deck((0f, Sill + 0.05f, 0f), width, depth, phase == Phase.Footing ? 0.6f : 1f);
+            if (phase < Phase.Walls || shell.Cladding == Cladding.Open)
+                m.Deck((0f, Sill + 0.05f, 0f), width, depth, phase == Phase.Footing ? 0.6f : 1f);
             if (phase == Phase.Footing) return;
 
             m.Corners(width / 2f - 0.05f, depth / 2f - 0.05f, (x, z) => m.Block((x, Sill, z), (0.26f, height - Sill, 0.26f), Timber));
@@ -42,7 +43,8 @@ internal static partial class Carpentry
             {
                 m.Box((0f, height - 0.1f, 0.03f), (length, 0.2f, 0.2f), Timber, 0f);
                 if (phase >= Phase.Walls && (shell.Cladding != Cladding.Open || side == 2)) m.Walling(shell, length);
-                else m.Mirrored(() => m.Beam((length / 2f - 0.05f, height - 0.65f, 0.05f), (length / 2f - 0.55f, height - 0.1f, 0.05f), 0.12f, Timber));
+                else m.Mirrored(() =>
+                    m.Beam((length / 2f - 0.05f, height - 0.65f, 0.05f), (length / 2f - 0.55f, height - 0.1f, 0.05f), 0.12f, Timber));
             });
 
             using (m.At((0f, height, 0f), (0f, shell.SideOn ? 90f : 0f, 0f)))
@@ -55,7 +57,8 @@ internal static partial class Carpentry
         public void Slope(float angle, float length, float depth, Paint paint, bool thatched = false, float share = 1f)
         {
             using var _ = m.At(0f, (0f, 0f, -angle));
-            int courses = Math.Max(2, Maths.RoundToInt(length / 0.66f)), tiles = Math.Max(2, Maths.RoundToInt(depth / (thatched ? 0.45f : 0.72f)));
+            int courses = Math.Max(2, Maths.RoundToInt(length / 0.66f)),
+                tiles = Math.Max(2, Maths.RoundToInt(depth / (thatched ? 0.45f : 0.72f)));
             float step = length / courses, tile = depth / tiles;
             for (int course = (int)(courses * (1f - share)); course < courses; course++)
             {
@@ -63,8 +66,10 @@ internal static partial class Carpentry
                 using var row = m.At(((course + 0.5f) * step, 0.14f, 0f), (0f, 0f, 9f));
                 if (thatched)
                 {
-                    var fringe = Enumerable.Range(0, 2 * tiles + 1).Select(i => (step * (i % 2 == 0 ? 0.45f : m.Vary(0.72f, 0.15f)), (i * tile - depth) / 2f));
-                    m.Prism((0f, 0.04f, 0f), [.. fringe, (-0.6f * step, depth / 2f), (-0.6f * step, -depth / 2f)], 0.22f, new(color, color.Shaded(0.88f)), (90f, 0f, 0f));
+                    var fringe = Enumerable.Range(0, 2 * tiles + 1).Select(i =>
+                        (step * (i % 2 == 0 ? 0.45f : m.Vary(0.72f, 0.15f)), (i * tile - depth) / 2f));
+                    m.Prism((0f, 0.04f, 0f), [.. fringe, (-0.6f * step, depth / 2f), (-0.6f * step, -depth / 2f)], 0.22f,
+                        new(color, color.Shaded(0.88f)), (90f, 0f, 0f));
                     continue;
                 }
 
@@ -72,7 +77,8 @@ internal static partial class Carpentry
                 for (float z = course % 2 * -tile / 2f; z < depth - 0.01f; z += tile)
                 {
                     var (from, to, shade) = (MathF.Max(z, 0f), MathF.Min(z + tile, depth), color.Shaded(m.Vary(1f, 0.06f)));
-                    m.Box((m.Spread(0.035f), 0f, (from + to - depth) / 2f), (step * 1.15f, 0.12f, to - from - 0.015f), new(shade, shade.Shaded(0.88f)), 0f);
+                    m.Box((m.Spread(0.035f), 0f, (from + to - depth) / 2f), (step * 1.15f, 0.12f, to - from - 0.015f),
+                        new(shade, shade.Shaded(0.88f)), 0f);
                 }
             }
         }
@@ -84,7 +90,8 @@ internal static partial class Carpentry
             for (int i = 0; i < Courses; i++)
             {
                 float from = (float)i / Courses, to = (i + 1f) / Courses, brim = radius * (1f - from * 0.9f);
-                m.Lathe(at, [(0f, height * from), (brim, height * from - 0.06f), (brim, height * from + 0.05f), (radius * (1f - to) * 0.9f, height * to)],
+                m.Lathe(at, [(0f, height * from), (brim, height * from - 0.06f), (brim, height * from + 0.05f),
+                    (radius * (1f - to) * 0.9f, height * to)],
                     new(paint.At(0.55f + 0.2f * i), paint.At(0.35f + 0.25f * i)), sides);
             }
         }
@@ -101,7 +108,8 @@ internal static partial class Carpentry
                 using var course = m.At((0f, i * step, 0f), (0f, 18f * i, 0f));
                 var color = paint.At(0.35f + 0.65f * i / courses);
                 m.Cylinder(0f, size, step, new(color.Shaded(0.88f), color), size - (radius - top) / courses * 0.5f, 10);
-                using (m.At(0f, (0f, 108f * i + 18f, 0f))) m.Box((0f, step / 2f, size * 0.9f), (0.5f, step * 0.5f, 0.2f), color.Shaded(0.85f), 0f);
+                using (m.At(0f, (0f, 108f * i + 18f, 0f)))
+                    m.Box((0f, step / 2f, size * 0.9f), (0.5f, step * 0.5f, 0.2f), color.Shaded(0.85f), 0f);
             }
         }
 
@@ -119,7 +127,8 @@ internal static partial class Carpentry
             if (phase > Phase.Site) return;
 
             m.Logs((-width * 0.18f, 0.05f, depth * 0.12f), 1.3f, yaw: 70f);
-            for (int i = 0; i < 3; i++) m.Plank((width * 0.18f, 0.11f + 0.12f * i, -depth * 0.15f), (1.3f, 0.11f, 0.36f), Boards, (0f, 22f * i - 20f, 0f));
+            for (int i = 0; i < 3; i++)
+                m.Plank((width * 0.18f, 0.11f + 0.12f * i, -depth * 0.15f), (1.3f, 0.11f, 0.36f), Boards, (0f, 22f * i - 20f, 0f));
             m.Flag((width * 0.22f, 0f, depth * 0.25f), 1.6f, Roof, 0.8f);
         }
 
@@ -127,7 +136,7 @@ internal static partial class Carpentry
         public void Ruin(Xyz at, Shell shell)
         {
             var (width, depth, height) = (shell.Width, shell.Depth, shell.Height);
-            var (wall, roof) = (Faded(shell.Wall, 0.35f), Faded(shell.Roof, 0.3f));
+            var (wall, roof) = (Faded(shell.Wall, 0.15f), Faded(shell.Roof, 0.3f));
             using var _ = m.At(at);
             m.Block(0f, (width + 0.3f, Sill, depth + 0.3f), Rock, 0.07f);
             m.Block((0f, Sill, 0f), (width - 0.2f, 0.02f, depth - 0.2f), Earth);
@@ -135,7 +144,9 @@ internal static partial class Carpentry
             {
                 float half = length / 2f, tall = height * (side == 0 ? 0.6f : side == 2 ? 1.15f : 0.85f);
                 (float, float)[] Stump(float reach, float top) =>
-                    [(half, 0f), (half, top), (half - reach * 0.35f, top * 1.05f), (half - reach * 0.45f, top * 0.7f), (half - reach * 0.75f, top * 0.62f), (half - reach * 0.8f, top * 0.3f), (half - reach, top * 0.25f), (half - reach, 0f)];
+                    [(half, 0f), (half, top), (half - reach * 0.35f, top * 1.05f), (half - reach * 0.45f, top * 0.7f),
+                        (half - reach * 0.75f, top * 0.62f), (half - reach * 0.8f, top * 0.3f), (half - reach, top * 0.25f),
+                            (half - reach, 0f)];
                 m.Prism((0f, Sill, 0.1f), Stump(length * (side == 0 ? 0.35f : 0.66f), tall), 0.3f, wall);
                 m.Prism((0f, Sill, 0.1f), Stump(length * 0.33f, tall * 0.6f), 0.3f, wall, (0f, 180f, 0f));
                 m.Beam((half, Sill, 0f), (half + m.Spread(0.15f), tall + 0.6f, m.Spread(0.15f)), 0.28f, Weathered);
@@ -144,7 +155,8 @@ internal static partial class Carpentry
                 m.Rubble((-half * 0.3f, Sill, 0.3f), 0.5f, 3, wall);
             });
             m.Door((0f, Sill, -depth / 2f), Soot, 0.95f);
-            using (m.At((-width * 0.05f, height * 0.7f, depth * 0.3f), (6f, 70f, 0f))) m.Slope(32f, height * 1.05f, width * 0.42f, roof);
+            using (m.At((width * 0.05f, Sill + depth * 0.42f, depth * 0.36f), (8f, 105f, 0f)))
+                m.Slope(35f, depth * 0.68f, width * 0.45f, roof);
             m.Beam((width * 0.42f, height * 0.9f, depth * 0.4f), (width * 0.2f, Sill, -depth * 0.3f), 0.2f, Weathered);
             m.Beam((-width * 0.48f, height * 0.6f, 0f), (-width * 0.15f, Sill, -depth * 0.35f), 0.2f, Weathered);
             m.Fronds((width * 0.3f, Sill, -depth * 0.1f), 6, 1f, 0.4f, Leaves, 55f, segments: 3);
@@ -157,14 +169,16 @@ internal static partial class Carpentry
             {
                 int count = (int)(height / 0.42f);
                 m.Row(count, height, (_, y) =>
-                    m.Box((0f, Sill + height / 2f + y, 0.07f), (length, height / count, 0.12f), shell.Wall.Top.Shaded(m.Vary(1f, 0.06f)), 0f));
+                    m.Box((0f, Sill + height / 2f + y, 0.07f), (length, height / count, 0.12f), shell.Wall.Top.Shaded(m.Vary(1f, 0.06f)),
+                        0f));
                 return;
             }
 
             m.Block((0f, Sill, 0.1f), (length, height, 0.2f), shell.Wall);
             if (shell.Cladding == Cladding.Plaster) m.Block((0f, Sill, 0.04f), (length, 0.18f, 0.18f), Timber);
             else m.Row((int)(length * 1.5f), length - 0.7f, (i, x) =>
-                m.Block((x, Sill + 0.08f + i * 0.382f % 1f * (height - 0.6f), 0f), (0.46f, 0.25f, 0.08f), shell.Wall.At(0.15f + i % 2 * 0.3f)));
+                m.Block((x, Sill + 0.08f + i * 0.382f % 1f * (height - 0.6f), 0f), (0.46f, 0.25f, 0.08f),
+                    shell.Wall.At(0.15f + i % 2 * 0.3f)));
         }
 
         private void Gables(Shell shell, Phase phase)
@@ -172,7 +186,8 @@ internal static partial class Carpentry
             var (half, depth, rise) = (shell.Width / 2f, shell.Depth, shell.Rise);
             float angle = MathF.Atan2(rise, half), length = (half + Eaves * 0.8f) / MathF.Cos(angle);
             bool covered = phase >= Phase.Fitted;
-            if (phase >= Phase.Walls) m.Row(2, 2f * depth - 0.4f, (_, z) => m.Prism((0f, 0f, z), [(-half, 0f), (half, 0f), (0f, rise)], 0.2f, shell.Wall.Top));
+            if (phase >= Phase.Walls)
+                m.Row(2, 2f * depth - 0.4f, (_, z) => m.Prism((0f, 0f, z), [(-half, 0f), (half, 0f), (0f, rise)], 0.2f, shell.Wall.Top));
             m.Row(2, 2f * depth - 0.1f, (_, z) => m.Block((0f, 0f, z), (0.16f, rise, 0.16f), Timber));
 
             using var apex = m.At((0f, rise, 0f));
@@ -187,7 +202,8 @@ internal static partial class Carpentry
                     m.Beam((0f, 0f, z), (length * MathF.Cos(angle), -length * MathF.Sin(angle), z), 0.16f, covered ? Timber : Wood, 0.22f);
                 }
 
-                if (phase >= Phase.Roofing) m.Slope(angle / Maths.Deg2Rad, length, depth + 2f * Eaves, shell.Roof, shell.Thatched, covered ? 1f : 0.45f);
+                if (phase >= Phase.Roofing)
+                    m.Slope(angle / Maths.Deg2Rad, length, depth + 2f * Eaves, shell.Roof, shell.Thatched, covered ? 1f : 0.45f);
             });
         }
     }

@@ -5,9 +5,9 @@ namespace Tidehaven.Content;
 /// <summary>The carpentry that buildings, boats and props share. Whatever hangs on a wall faces -z.</summary>
 internal static partial class Carpentry
 {
-    public static readonly Paint Timber = new(0x6B4028, 0xA86C3E), Boards = new(0xB57E48, 0xE8B877), Weathered = new(0x6E5A4E, 0xB5A088);
-    public static readonly Paint Masonry = new(0x8E96AC, 0xDDE0E8), Bricks = new(0x9A4634, 0xDB8058), Earth = new(0xA97C4C, 0xC99E66);
-    public static readonly Paint Blue = new(0x2468B8, 0x58B0F4), Teal = new(0x168088, 0x4CD8C4), Green = new(0x357E44, 0x84C85A);
+    public static readonly Paint Timber = new(0x6B4028, 0xA86C3E), Boards = new(0x9C683A, 0xDAA462), Weathered = new(0x6E5A4E, 0xB5A088);
+    public static readonly Paint Masonry = new(0x8E96AC, 0xCFD4E0), Bricks = new(0x9A4634, 0xDB8058), Earth = new(0x8E6440, 0xB08454);
+    public static readonly Paint Blue = new(0x2468B8, 0x58B0F4), Teal = new(0x168088, 0x4CD8C4), Green = new(0x1F6A48, 0x48AC64);
     public static readonly Paint Yellow = new(0xE08E1E, 0xFFD04A), Plum = new(0x7A44A8, 0xC888EC), Pink = new(0xD8527E, 0xFF9CB8);
     public static readonly Paint Slate = new(0x414C6C, 0x8494BA), Copper = new(0xA8562C, 0xF2A060), Soot = new(0x1C162C, 0x3A3050);
     public static readonly Paint Lamplight = new Paint(0xFFB648, 0xFFF0A8).Glowing, Spring = new(0x2BB8DE, 0x6FDCEC);
@@ -58,7 +58,8 @@ internal static partial class Carpentry
             m.Row(count, depth, (i, z) =>
             {
                 if (i < count * share)
-                    m.Box((m.Spread(0.04f), -0.07f, z), (width - 0.08f, 0.14f, depth / count - 0.05f), Boards.Shaded(m.Vary(0.96f, 0.08f)), 0f, (0f, m.Spread(0.9f), 0f));
+                    m.Box((m.Spread(0.04f), -0.07f, z), (width - 0.08f, 0.14f, depth / count - 0.07f), Boards.Shaded(m.Vary(0.95f, 0.1f)),
+                        0f, (0f, m.Spread(0.9f), 0f));
             });
         }
 
@@ -72,7 +73,8 @@ internal static partial class Carpentry
         public void Railing(Xyz from, Xyz to, int posts, float height = 0.7f, Paint? paint = null)
         {
             var up = Vector3.Up * height;
-            for (int i = 0; i < posts; i++) m.Block(Vector3.Lerp(from, to, i / (posts - 1f)), (0.15f, height + 0.12f, 0.15f), paint ?? Timber);
+            for (int i = 0; i < posts; i++)
+                m.Block(Vector3.Lerp(from, to, i / (posts - 1f)), (0.15f, height + 0.12f, 0.15f), paint ?? Timber);
             m.Beam(from + up, to + up, 0.11f, paint ?? Boards);
         }
 
@@ -82,7 +84,8 @@ internal static partial class Carpentry
             m.Beam(foot - side, top - side, 0.1f, Wood);
             m.Beam(foot + side, top + side, 0.1f, Wood);
             float length = Vector3.Distance(foot, top);
-            for (float along = 0.35f; along < length; along += 0.45f) m.Box(Vector3.Lerp(foot, top, along / length), (0.6f, 0.08f, 0.08f), Boards, 0f);
+            for (float along = 0.35f; along < length; along += 0.45f)
+                m.Box(Vector3.Lerp(foot, top, along / length), (0.6f, 0.08f, 0.08f), Boards, 0f);
         }
 
         public void Table(Xyz at, float width, float depth, float height = 0.8f)
@@ -148,7 +151,8 @@ internal static partial class Carpentry
             var top = at.Value + Vector3.Up * height;
             m.Rod(at, top, 0.05f, Timber, sides: 4);
             m.Blob(top, 0.11f, Gold, 0f, 0);
-            m.Sheet((u, v) => top + size * new Vector3(u * 0.95f, -0.38f + (v - 0.5f) * 0.56f * (1f - 0.85f * u), MathF.Sin(u * 6f) * 0.1f), 4, 1, paint);
+            m.Sheet((u, v) =>
+                top + size * new Vector3(u * 0.95f, -0.38f + (v - 0.5f) * 0.56f * (1f - 0.85f * u), MathF.Sin(u * 6f) * 0.1f), 4, 1, paint);
         }
 
         public void Bunting(Xyz from, Xyz to, float sag = 0.25f)
@@ -201,5 +205,6 @@ internal static partial class Carpentry
     }
 
     public static (float X, float Y)[] Arch(float half, float height) =>
-        [(-half, 0f), (half, 0f), (half, height - half * 0.8f), (half * 0.55f, height - half * 0.2f), (0f, height), (-half * 0.55f, height - half * 0.2f), (-half, height - half * 0.8f)];
+        [(-half, 0f), (half, 0f), (half, height - half * 0.8f), (half * 0.55f, height - half * 0.2f), (0f, height),
+            (-half * 0.55f, height - half * 0.2f), (-half, height - half * 0.8f)];
 }

@@ -12,7 +12,8 @@ internal sealed record Hull(float Width, float Length, float Draught, Paint Pain
     /// <summary>A point of the starboard side: along from stern to bow, and up from keel to rail, both in 0..1.</summary>
     public Vector3 Point(float along, float up)
     {
-        float fore = MathF.Max(0f, along - 0.5f) * 2f, plan = (0.82f + 0.18f * MathF.Sin(MathF.Min(along, 0.5f) * MathF.PI)) * (1f - MathF.Pow(fore, 2.6f));
+        float fore = MathF.Max(0f, along - 0.5f) * 2f,
+            plan = (0.82f + 0.18f * MathF.Sin(MathF.Min(along, 0.5f) * MathF.PI)) * (1f - MathF.Pow(fore, 2.6f));
         return new(
             Width / 2f * plan * (1f - MathF.Pow(1f - up, 3f)),
             Maths.Lerp(-Draught, Bulwark + 0.5f * fore * fore, up),
@@ -34,13 +35,16 @@ internal sealed record Hull(float Width, float Length, float Draught, Paint Pain
 
         float deck = Draught / (Draught + Bulwark), stern = MathF.Min(deck, (float)planked / Strakes);
         var side = Enumerable.Range(1, 3).Select(i => Point(0f, stern * i / 3f)).ToArray();
-        m.Prism((0f, 0f, 0.06f - Length / 2f), [(0f, -Draught), .. side.Select(p => (p.X, p.Y - 0.02f)), .. side.Reverse().Select(p => (-p.X, p.Y - 0.02f))], 0.14f,
+        m.Prism((0f, 0f, 0.06f - Length / 2f), [(0f, -Draught), .. side.Select(p => (p.X, p.Y - 0.02f)), .. side.Reverse().Select(p =>
+            (-p.X, p.Y - 0.02f))], 0.14f,
             phase == Phase.Site ? Weathered : Paint);
         if (phase == Phase.Site) return;
 
         // Until the deck is laid, the bottom boards keep the sea out of sight.
         Floor(m, phase >= Phase.Walls ? 0f : -Draught * 0.55f, phase >= Phase.Walls ? Boards : Timber);
-        if (phase >= Phase.Walls) m.Mirrored(() => m.Tube([.. Enumerable.Range(0, Stations + 1).Select(i => (Xyz)Point((float)i / Stations, 1f))], 0.13f, Timber, sides: 4));
+        if (phase >= Phase.Walls)
+            m.Mirrored(() => m.Tube([.. Enumerable.Range(0, Stations + 1).Select(i =>
+                (Xyz)Point((float)i / Stations, 1f))], 0.15f, Trim, sides: 4));
     }
 
     private void Ribs(MeshBuilder m, bool broken)
@@ -48,7 +52,8 @@ internal sealed record Hull(float Width, float Length, float Draught, Paint Pain
         for (int i = 0; i < 6; i++)
         {
             float along = 0.05f + 0.15f * i, top = broken ? m.Random.Range(0.6f, 1.05f) : 1f;
-            m.Tube([.. Enumerable.Range(0, 4).Select(step => (Xyz)(Point(along, top * step / 3f) * new Vector3(0.95f, 1f, 1f)))], 0.12f, broken ? Weathered : Wood, sides: 4);
+            m.Tube([.. Enumerable.Range(0, 4).Select(step =>
+                (Xyz)(Point(along, top * step / 3f) * new Vector3(0.95f, 1f, 1f)))], 0.12f, broken ? Timber : Wood, sides: 4);
         }
     }
 

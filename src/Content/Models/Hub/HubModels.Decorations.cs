@@ -9,7 +9,8 @@ public static partial class HubModels
 {
     public static Mesh PicketFence => field ??= Model("Picket fence", m =>
     {
-        m.Row(5, 2f, (_, x) => m.Prism((x, 0f, 0f), [(-0.13f, 0f), (0.13f, 0f), (0.13f, 0.85f), (0f, 1.05f), (-0.13f, 0.85f)], 0.09f, Cloth, (0f, 0f, m.Spread(3f))));
+        m.Row(5, 2f, (_, x) => m.Prism((x, 0f, 0f), [(-0.13f, 0f), (0.13f, 0f), (0.13f, 0.85f), (0f, 1.05f), (-0.13f, 0.85f)], 0.09f,
+            Cloth, (0f, 0f, m.Spread(3f))));
         m.Row(2, 0.8f, (_, y) => m.Box((0f, 0.48f + y, 0.08f), (2f, 0.13f, 0.08f), Cloth, 0f));
     });
 
@@ -48,7 +49,8 @@ public static partial class HubModels
 
     public static Mesh DeckChair => field ??= Model("Deck chair", m =>
     {
-        m.Row(5, 0.75f, (i, x) => m.Sheet((u, v) => (x + (u - 0.5f) * 0.15f, 0.42f - 0.7f * v + 1.4f * v * v, v * 1.6f - 0.8f), 1, 4, (i % 2 == 0 ? Blue : Cloth).Top));
+        m.Row(5, 0.75f, (i, x) => m.Sheet((u, v) =>
+            (x + (u - 0.5f) * 0.15f, 0.42f - 0.7f * v + 1.4f * v * v, v * 1.6f - 0.8f), 1, 4, (i % 2 == 0 ? Blue : Cloth).Top));
         m.Rod((-0.45f, 1.12f, 0.8f), (0.45f, 1.12f, 0.8f), 0.08f, Yellow);
         m.Mirrored(() =>
         {
@@ -70,7 +72,8 @@ public static partial class HubModels
         m.Table(0f, 1.9f, 1f);
         m.Row(2, 3.1f, (_, z) => m.Plank((0f, 0.42f, z), (1.9f, 0.12f, 0.36f), Boards));
         m.Mirrored(() => m.Block((0.7f, 0f, 0f), (0.14f, 0.36f, 1.8f), Timber));
-        for (int i = 0; i < 9; i++) m.Block((i % 3 * 0.32f - 0.32f, 0.8f, i / 3 * 0.32f - 0.32f), (0.32f, 0.02f, 0.32f), i % 2 == 0 ? Roof : Cloth);
+        for (int i = 0; i < 9; i++)
+            m.Block((i % 3 * 0.32f - 0.32f, 0.8f, i / 3 * 0.32f - 0.32f), (0.32f, 0.02f, 0.32f), i % 2 == 0 ? Roof : Cloth);
         m.Cylinder((0.1f, 0.82f, 0f), 0.17f, 0.14f, Straw, 0.26f, 6);
         m.Blob((0.1f, 1f, 0f), 0.17f, Green, 0f, 0);
     });
@@ -79,7 +82,8 @@ public static partial class HubModels
     {
         m.Rod(0f, (0f, 2.6f, 0f), 0.05f, Wood);
         m.Lathe(0f, [(0.35f, 0f), (0.08f, 0.15f), (0.08f, 0.68f), (0.6f, 0.7f), (0.6f, 0.8f), (0f, 0.8f)], Cloth);
-        m.Around(8, i => m.Sheet((u, v) => (Quaternion.Euler(0f, 45f * u, 0f) * Vector3.Forward * MathF.Min(v * 1.5f, 1f)).WithY(2.5f - 0.65f * MathF.Pow(v, 1.3f)),
+        m.Around(8, i => m.Sheet((u, v) =>
+            (Quaternion.Euler(0f, 45f * u, 0f) * Vector3.Forward * MathF.Min(v * 1.5f, 1f)).WithY(2.5f - 0.65f * MathF.Pow(v, 1.3f)),
             1, 3, (i % 2 == 0 ? Roof : Cloth).Top));
         m.Mirrored(() => m.Add(Stool, (0.72f, 0f, -0.4f), scale: 0.65f));
         m.Cylinder((0.2f, 0.8f, -0.3f), 0.07f, 0.22f, Yellow, 0.1f, 5);
@@ -95,7 +99,8 @@ public static partial class HubModels
 
     public static Mesh StreetLamp => field ??= Model("Street lamp", m =>
     {
-        m.Lathe(0f, [(0.32f, 0f), (0.3f, 0.15f), (0.15f, 0.3f), (0.13f, 0.75f), (0.08f, 0.85f), (0.07f, 1.9f), (0.17f, 2f), (0f, 2f)], Slate, 6);
+        m.Lathe(0f, [(0.32f, 0f), (0.3f, 0.15f), (0.15f, 0.3f), (0.13f, 0.75f), (0.08f, 0.85f), (0.07f, 1.9f), (0.17f, 2f), (0f, 2f)],
+            Slate, 6);
         m.Cylinder((0f, 0.75f, 0f), 0.15f, 0.1f, Gold, sides: 6);
         m.Lamp((0f, 2.35f, 0f), 1.5f);
         m.Blob((0f, 2.95f, 0f), 0.09f, Gold, 0f, 0);
@@ -139,7 +144,8 @@ public static partial class HubModels
         m.Ball((-0.15f, 0.95f, 0f), (0.9f, 0.68f, 0.68f), Blue);
         m.Ball((-0.22f, 0.72f, 0f), (0.84f, 0.45f, 0.66f), Cloth, 8);
         m.Tube([(0.4f, 0.9f, 0f), (0.9f, 1f, 0f), (1.08f, 1.55f, 0f)], 0.42f, Blue, 0.12f);
-        m.Prism((1.08f, 1.45f, 0f), [(0f, 0f), (0.38f, 0.2f), (0.45f, 0.58f), (0f, 0.35f), (-0.45f, 0.58f), (-0.38f, 0.2f)], 0.14f, Blue, (0f, 30f, 0f));
+        m.Prism((1.08f, 1.45f, 0f), [(0f, 0f), (0.38f, 0.2f), (0.45f, 0.58f), (0f, 0.35f), (-0.45f, 0.58f), (-0.38f, 0.2f)], 0.14f, Blue,
+            (0f, 30f, 0f));
         m.Row(2, 2.3f, (_, z) =>
         {
             m.Blob((-0.55f, 1.1f, z), 0.09f, Soot, 0f, 0);
@@ -169,7 +175,8 @@ public static partial class HubModels
     {
         m.Cylinder(0f, 0.5f, 0.2f, Masonry, 0.44f);
         m.Anchor((0f, 0.2f, 0f), Slate, (6f, 0f, -7f));
-        m.Tube([(0.15f, 1.4f, 0.05f), (-0.12f, 1f, -0.08f), (0.2f, 0.7f, -0.1f), (0.05f, 0.5f, 0.2f), (-0.35f, 0.25f, 0.2f)], 0.05f, Rope, sides: 4);
+        m.Tube([(0.15f, 1.4f, 0.05f), (-0.12f, 1f, -0.08f), (0.2f, 0.7f, -0.1f), (0.05f, 0.5f, 0.2f), (-0.35f, 0.25f, 0.2f)], 0.05f, Rope,
+            sides: 4);
     });
 
     public static Mesh CrabStatue => field ??= Model("Crab statue", m =>
@@ -183,7 +190,8 @@ public static partial class HubModels
         {
             m.Row(3, 0.75f, (_, z) => m.Tube([(0.45f, 0.95f, z), (0.78f, 0.95f, z * 1.4f), (0.7f, 0.6f, z * 1.7f)], 0.08f, Roof, 0.04f, 4));
             m.Tube([(0.45f, 1.1f, -0.15f), (0.78f, 1.25f, -0.25f), (0.75f, 1.55f, -0.25f)], 0.09f, Roof, sides: 4);
-            m.Prism((0.72f, 1.45f, -0.25f), [(0f, 0f), (0.27f, 0.2f), (0.2f, 0.62f), (0.02f, 0.3f), (-0.18f, 0.55f), (-0.25f, 0.2f)], 0.24f, Roof);
+            m.Prism((0.72f, 1.45f, -0.25f), [(0f, 0f), (0.27f, 0.2f), (0.2f, 0.62f), (0.02f, 0.3f), (-0.18f, 0.55f), (-0.25f, 0.2f)],
+                0.24f, Roof);
             m.Ball((0.2f, 1.38f, -0.32f), 0.15f, Cloth, 6);
             m.Blob((0.2f, 1.42f, -0.43f), 0.075f, Soot, 0f, 0);
         });
@@ -198,7 +206,8 @@ public static partial class HubModels
 
     private static void Basin(MeshBuilder m, float foot, float radius, float depth)
     {
-        m.Lathe((0f, foot, 0f), [(0f, 0f), (radius * 0.7f, depth * 0.3f), (radius, depth), (radius * 0.8f, depth), (radius * 0.7f, depth * 0.6f)], Masonry, 8);
+        m.Lathe((0f, foot, 0f),
+            [(0f, 0f), (radius * 0.7f, depth * 0.3f), (radius, depth), (radius * 0.8f, depth), (radius * 0.7f, depth * 0.6f)], Masonry, 8);
         m.Disc((0f, foot + depth * 0.85f, 0f), radius * 0.82f, Spring.Top, 8);
     }
 

@@ -56,7 +56,8 @@ public static partial class HubModels
     public static Mesh Lighthouse => field ??= Model("Lighthouse", m =>
     {
         m.Cylinder(0f, 1.5f, 0.5f, Rock, 1.42f, 12);
-        for (int i = 0; i < 5; i++) m.Cylinder((0f, 0.5f + 1.15f * i, 0f), 1.3f - 0.09f * i, 1.15f, i % 2 == 0 ? Cloth : Roof, 1.21f - 0.09f * i, 12);
+        for (int i = 0; i < 5; i++)
+            m.Cylinder((0f, 0.5f + 1.15f * i, 0f), 1.3f - 0.09f * i, 1.15f, i % 2 == 0 ? Cloth : Roof, 1.21f - 0.09f * i, 12);
         m.Door((0f, 0.4f, -1.22f), Blue, 0.85f);
         m.Row(2, 3.4f, (i, y) => m.Porthole((0f, 4.2f + y, -1.04f + 0.14f * i), 0.26f, rim: Slate));
         m.Lathe((0f, 6f, 0f), [(0.85f, 0f), (1.35f, 0.35f), (1.35f, 0.5f), (0f, 0.5f)], Slate, 12);
@@ -74,7 +75,8 @@ public static partial class HubModels
     public static Mesh Stele => field ??= Model("Stele", m =>
     {
         var (stone, runes) = (new Paint(0x4C5A88, 0xA8B8DC), new Paint(0x38C8FF, 0xC0FAFF).Glowing);
-        for (int i = 0; i < 3; i++) m.Block((0f, 0.28f * i, 0f), (3.95f - 0.95f * i, 0.28f, 3.95f - 0.95f * i), i == 1 ? Sand : Rock, 0.08f);
+        for (int i = 0; i < 3; i++)
+            m.Block((0f, 0.28f * i, 0f), (3.95f - 0.95f * i, 0.28f, 3.95f - 0.95f * i), i == 1 ? Sand : Rock, 0.08f);
         m.Lathe((0f, 0.84f, 0f), [(1.15f, 0f), (1.15f, 0.3f), (1f, 0.4f), (0.72f, 3.5f)], stone, 4);
         m.Lathe((0f, 4.3f, 0f), [(0f, 0f), (0.85f, 0f), (0.85f, 0.15f), (0f, 0.9f)], Gold, 4);
         m.Around(4, _ =>
@@ -84,7 +86,8 @@ public static partial class HubModels
             using var face = m.At((0f, 1.25f, -0.71f), (3.7f, 0f, 0f));
             m.Star((0f, 2.4f, 0f), 0.38f, runes, 4, 0.35f, 0.06f);
             m.Ring((0f, 1.55f, -0.03f), 0.28f, 0.1f, 0.06f, runes, 8, (90f, 0f, 0f));
-            m.Row(2, 0.7f, (_, y) => m.Prism((0f, 0.65f + y, 0f), [(-0.4f, 0f), (-0.2f, 0.14f), (0f, 0f), (0.2f, 0.14f), (0.4f, 0f), (0.4f, -0.13f), (0.2f, 0.01f), (0f, -0.13f), (-0.2f, 0.01f), (-0.4f, -0.13f)], 0.06f, runes));
+            m.Row(2, 0.7f, (_, y) => m.Prism((0f, 0.65f + y, 0f), [(-0.4f, 0f), (-0.2f, 0.14f), (0f, 0f), (0.2f, 0.14f), (0.4f, 0f),
+                (0.4f, -0.13f), (0.2f, 0.01f), (0f, -0.13f), (-0.2f, 0.01f), (-0.4f, -0.13f)], 0.06f, runes));
         });
     });
 
@@ -122,7 +125,8 @@ public static partial class HubModels
     {
         for (int course = 0; course < 2; course++)
         {
-            using (m.At(0f, (0f, 22.5f * course, 0f))) m.Around(8, _ => m.Plank((0f, 0.19f + 0.36f * course, 0.76f), (0.66f, 0.35f, 0.32f), Masonry.At(0.4f + 0.4f * course)));
+            using (m.At(0f, (0f, 22.5f * course, 0f)))
+                m.Around(8, _ => m.Plank((0f, 0.19f + 0.36f * course, 0.76f), (0.66f, 0.35f, 0.32f), Masonry.At(0.4f + 0.4f * course)));
         }
 
         m.Disc((0f, 0.45f, 0f), 0.75f, Blue.Middle, 8);

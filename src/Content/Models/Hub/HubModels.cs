@@ -50,7 +50,8 @@ public static partial class HubModels
         });
     }, ranks: 4);
 
-    public static BuildingLook Shop => field ??= Rebuilt("Shop", 6f, 4f, (0f, 0f, 0.55f), new(5.1f, 2.3f, 2.9f, 1.1f, Yellow) { SideOn = true }, (m, _) =>
+    public static BuildingLook Shop => field ??= Rebuilt(
+        "Shop", 6f, 4f, (0f, 0f, 0.55f), new(5.1f, 2.3f, 2.9f, 1.1f, Yellow) { SideOn = true }, (m, _) =>
     {
         m.Door((-1.6f, Sill, -0.63f), Teal, 1.1f);
         m.Block((0.95f, 0.9f, -0.6f), (2.7f, 1.3f, 0.1f), Lamplight);
@@ -74,7 +75,8 @@ public static partial class HubModels
         m.Star((0f, 0f, -0.08f), 0.42f, Lamplight);
     });
 
-    public static BuildingLook Laboratory => field ??= Rebuilt("Laboratory", 6f, 5f, (-1.1f, 0f, -0.1f), new(3f, 3.4f, 2.3f, 1.3f, Teal), (m, _) =>
+    public static BuildingLook Laboratory => field ??= Rebuilt(
+        "Laboratory", 6f, 5f, (-1.1f, 0f, -0.1f), new(3f, 3.4f, 2.3f, 1.3f, Teal), (m, _) =>
     {
         var potion = new Paint(0x38D86A, 0xC8FF78).Glowing;
         m.Door((-0.6f, Sill, -1.83f), Plum, 1.1f);
@@ -92,14 +94,16 @@ public static partial class HubModels
         Flask(m, (0.7f, 0f, -2.1f), 0.6f, Glass.Glowing);
     }, annex: (m, phase) => m.Tower((1.45f, 0f, 0.6f), 1.42f, 1.25f, 3.9f, Masonry, phase));
 
-    public static BuildingLook Joinery => field ??= Rebuilt("Joinery", 5f, 4f, (-0.65f, 0f, 0.35f), new(3f, 2.7f, 2.3f, 1.5f, Green, Cladding.Boards), (m, phase) =>
+    public static BuildingLook Joinery => field ??= Rebuilt(
+        "Joinery", 5f, 4f, (-0.65f, 0f, 0.35f), new(3f, 2.7f, 2.3f, 1.5f, Green, Cladding.Boards), (m, phase) =>
     {
         m.Door((-1.1f, Sill, -1.03f), Roof, 1.15f);
         m.Window((0.15f, 1.4f, -1.03f));
         m.Star((-0.65f, 2.8f, -1.12f), 0.52f, Steel, 12, 0.78f);
         m.Roundel((-0.65f, 2.8f, -1.22f), 0.14f, 0.1f, Roof, 6);
         m.Logs((1.7f, 0f, 0.3f), 2.4f, 0.32f);
-        m.Row(2, 2f, (_, x) => m.Prism((1.3f + x, 0f, -1.55f), [(-0.38f, 0f), (-0.22f, 0f), (0f, 0.4f), (0.22f, 0f), (0.38f, 0f), (0f, 0.75f)], 0.14f, Timber, (0f, 90f, 0f)));
+        m.Row(2, 2f, (_, x) => m.Prism((1.3f + x, 0f, -1.55f),
+            [(-0.38f, 0f), (-0.22f, 0f), (0f, 0.4f), (0.22f, 0f), (0.38f, 0f), (0f, 0.75f)], 0.14f, Timber, (0f, 90f, 0f)));
         m.Plank((1.3f, 0.78f, -1.55f), (2f, 0.22f, 0.36f), CutWood);
         m.Prism((1.5f, 0.85f, -1.55f), [(0f, 0f), (0.2f, 0f), (0.55f, 0.6f), (0.25f, 0.75f)], 0.05f, Steel);
         if (phase >= Phase.Rank2)
@@ -112,7 +116,8 @@ public static partial class HubModels
         m.Honours(phase, (-0.65f, 3.9f, 1.5f), (-0.65f, 4.35f, -1.2f));
     }, ranks: 4);
 
-    public static BuildingLook SailLoft => field ??= Rebuilt("Sail loft", 5f, 4f, (-0.8f, 0f, 0.35f), new(2.7f, 2.7f, 3.2f, 1.5f, Blue, Cladding.Boards) { Wall = Cloth }, (m, phase) =>
+    public static BuildingLook SailLoft => field ??= Rebuilt(
+        "Sail loft", 5f, 4f, (-0.8f, 0f, 0.35f), new(2.7f, 2.7f, 3.2f, 1.5f, Blue, Cladding.Boards) { Wall = Cloth }, (m, phase) =>
     {
         m.Door((-0.8f, Sill, -1.03f), Blue, 1.1f);
         m.Window((-0.8f, 2.55f, -1.03f), Blue);
@@ -122,19 +127,22 @@ public static partial class HubModels
         m.Coil((1.9f, 0f, -1.4f), 0.5f);
         m.Coil((-2f, 0f, -1.55f), 0.4f);
         for (int i = 0; i < (phase >= Phase.Rank2 ? 3 : 1); i++)
-            m.Rod((0.5f + 0.22f * i, i == 1 ? 0.56f : 0.22f, -1.9f), (0.5f + 0.22f * i, i == 1 ? 0.56f : 0.22f, -1f), 0.23f, i == 0 ? Pink : i == 1 ? Yellow : Teal, cap: Cloth);
+            m.Rod((0.5f + 0.22f * i, i == 1 ? 0.56f : 0.22f, -1.9f), (0.5f + 0.22f * i, i == 1 ? 0.56f : 0.22f, -1f), 0.23f,
+                i == 0 ? Pink : i == 1 ? Yellow : Teal, cap: Cloth);
         if (phase >= Phase.Rank2) m.Awning((-0.8f, 2.15f, -1.05f), 2.5f, 0.55f, Blue, 0.2f);
         if (phase >= Phase.Rank3) m.Bunting((1.65f, 4.15f, 0f), (-0.8f, 4.9f, -1.2f), 0.1f);
         m.Honours(phase, (1.65f, 4.1f, 0f), (-0.8f, 5.25f, -1.2f));
     }, ranks: 4);
 
-    public static BuildingLook Foundry => field ??= Rebuilt("Foundry", 5f, 4f, (-0.8f, 0f, 0.35f), new(2.7f, 2.7f, 2.2f, 1.2f, Slate, Cladding.Stone) { Wall = Bricks }, (m, phase) =>
+    public static BuildingLook Foundry => field ??= Rebuilt(
+        "Foundry", 5f, 4f, (-0.8f, 0f, 0.35f), new(2.7f, 2.7f, 2.2f, 1.2f, Slate, Cladding.Stone) { Wall = Bricks }, (m, phase) =>
     {
         float stack = phase >= Phase.Rank2 ? 3.2f : 2.3f;
         m.Door((-1.2f, Sill, -1.03f), Slate, 1.05f);
         m.Porthole((-0.8f, 2.55f, -1.08f), rim: Iron);
         m.Lamp((-0.1f, 1.6f, -1.22f));
-        m.Lathe((1.4f, 1.5f, 0f), [(1.1f, 0f), (0.55f, 0.8f), (0.42f, stack), (0.58f, stack), (0.58f, stack + 0.25f), (0.35f, stack + 0.25f), (0.35f, stack)], Bricks, 8);
+        m.Lathe((1.4f, 1.5f, 0f), [(1.1f, 0f), (0.55f, 0.8f), (0.42f, stack), (0.58f, stack), (0.58f, stack + 0.25f),
+            (0.35f, stack + 0.25f), (0.35f, stack)], Bricks, 8);
         m.Disc((1.4f, stack + 1.62f, 0f), 0.38f, Flame.Foot, 8);
         m.Cylinder((1.4f, 2.7f, 0f), 0.56f, 0.18f, Iron);
         m.Prism((1.4f, 0.1f, -0.95f), Arch(0.68f, 1.35f), 0.4f, Slate);
@@ -149,7 +157,8 @@ public static partial class HubModels
 
     /// <summary>A house that is a ruin at first and gets its fittings when it is finished; the annex rises beside it all along.</summary>
     private static BuildingLook Rebuilt(
-        string name, float width, float depth, Xyz at, Shell shell, Action<MeshBuilder, Phase> fit, Action<MeshBuilder, Phase>? annex = null, int ranks = 1) =>
+        string name, float width, float depth, Xyz at, Shell shell, Action<MeshBuilder, Phase> fit,
+        Action<MeshBuilder, Phase>? annex = null, int ranks = 1) =>
         BuildingLook.Of(name, width, depth, (m, phase) =>
         {
             m.House(at, shell, phase);
@@ -178,7 +187,8 @@ public static partial class HubModels
         using var clock = m.At((0f, 5.15f, -half - 0.12f));
         m.Roundel(0f, 0.68f, 0.15f, Gold, 12);
         m.Disc((0f, 0f, -0.02f), 0.54f, Lamplight.Top, 12, (-90f, 0f, 0f));
-        m.Prism((0f, 0f, -0.04f), [(-0.05f, -0.05f), (0.33f, -0.05f), (0.33f, 0.05f), (0.05f, 0.05f), (0.05f, 0.45f), (-0.05f, 0.45f)], 0.04f, Soot, (0f, 0f, 15f));
+        m.Prism((0f, 0f, -0.04f), [(-0.05f, -0.05f), (0.33f, -0.05f), (0.33f, 0.05f), (0.05f, 0.05f), (0.05f, 0.45f), (-0.05f, 0.45f)],
+            0.04f, Soot, (0f, 0f, 15f));
     }
 
     private static void Bell(MeshBuilder m, Xyz crown, Paint paint, Xyz turn = default) =>

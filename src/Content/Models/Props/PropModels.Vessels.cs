@@ -19,7 +19,8 @@ public static partial class PropModels
         m.Fire((0f, 2.2f, 0f), 0.8f);
         m.Cylinder((0f, 2.05f, 0f), 0.2f, 0.25f, Copper, 0.32f, 6);
         m.Ring((0f, 2.75f, 0f), 0.95f, 0.15f, 0.25f, Blue, 12);
-        Envelope(m, [(0.85f, 2.9f), (1.7f, 3.9f), (2.4f, 5f), (2.55f, 5.9f), (2.25f, 6.9f), (1.4f, 7.65f), (0f, 7.95f)], [Roof, Cloth, Yellow, Cloth]);
+        Envelope(m, [(0.85f, 2.9f), (1.7f, 3.9f), (2.4f, 5f), (2.55f, 5.9f), (2.25f, 6.9f), (1.4f, 7.65f), (0f, 7.95f)],
+            [Roof, Cloth, Yellow, Cloth]);
         m.Dome((0f, 7.8f, 0f), (0.7f, 0.25f, 0.7f), Blue, 12);
     });
 
@@ -72,7 +73,8 @@ public static partial class PropModels
         m.Around(Gores, gore => m.Sheet((u, v) =>
         {
             var (radius, y) = profile[Maths.RoundToInt(v * (profile.Length - 1))];
-            return (Quaternion.Euler(0f, 360f * u / Gores, 0f) * Vector3.Forward * radius * (1f + 0.02f * MathF.Sin(u * MathF.PI))).WithY(y);
+            return (Quaternion.Euler(0f, 360f * u / Gores,
+                0f) * Vector3.Forward * radius * (1f + 0.02f * MathF.Sin(u * MathF.PI))).WithY(y);
         }, 2, profile.Length - 1, colors[gore % colors.Length]));
     }
 }

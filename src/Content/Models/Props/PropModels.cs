@@ -83,7 +83,8 @@ public static partial class PropModels
     public static Mesh Nest => field ??= Model("Nest", m =>
     {
         m.Stump(0.4f, Bark);
-        m.Lathe((0f, 0.4f, 0f), [(0.3f, 0f), (0.68f, 0.18f), (0.62f, 0.36f), (0.46f, 0.32f), (0.36f, 0.18f), (0f, 0.16f)], Straw, 9, jitter: 0.06f);
+        m.Lathe((0f, 0.4f, 0f), [(0.3f, 0f), (0.68f, 0.18f), (0.62f, 0.36f), (0.46f, 0.32f), (0.36f, 0.18f), (0f, 0.16f)], Straw, 9,
+            jitter: 0.06f);
         m.Around(8, _ => m.Beam((-0.35f, 0.62f + m.Spread(0.08f), 0.62f), (0.35f, 0.76f, 0.55f), 0.06f, Wood));
     });
 
@@ -154,7 +155,8 @@ public static partial class PropModels
 
     public static Mesh Tent => field ??= Model("Tent", m =>
     {
-        m.Row(5, 2.5f, (i, z) => m.Prism((0f, 0f, z), [(-1.3f, 0f), (1.3f, 0f), (0.6f, 0.85f), (0f, 1.9f), (-0.6f, 0.85f)], 0.5f, i % 2 == 0 ? Cloth : Teal));
+        m.Row(5, 2.5f, (i, z) =>
+            m.Prism((0f, 0f, z), [(-1.3f, 0f), (1.3f, 0f), (0.6f, 0.85f), (0f, 1.9f), (-0.6f, 0.85f)], 0.5f, i % 2 == 0 ? Cloth : Teal));
         m.Prism((0f, 0f, -1.25f), [(-0.55f, 0f), (0.55f, 0f), (0f, 1.45f)], 0.04f, Soot);
         m.Log((0f, 1.9f, -1.5f), (0f, 1.9f, 1.5f), 0.07f, Wood);
         m.Mirrored(() =>
@@ -181,7 +183,7 @@ public static partial class PropModels
     public static Mesh Wreck => field ??= Model("Wreck", m =>
     {
         var hull = new Hull(2.4f, 4.8f, 0.9f, Blue, Cloth);
-        using (m.At((0f, 0.62f, 0f), (-7f, 0f, 17f)))
+        using (m.At((0f, 0.78f, 0f), (-5f, 0f, -14f)))
         {
             hull.Build(m, Phase.Site);
             for (int i = 2; i < 5; i++)
@@ -189,7 +191,7 @@ public static partial class PropModels
                 // The bow has kept its painted planks, each broken off at its own length.
                 m.Mirrored(() =>
                 {
-                    float broken = 0.12f * i + m.Spread(0.14f);
+                    float broken = 0.22f * (i - 2) + m.Random.Range(0f, 0.15f);
                     m.Sheet((u, v) => hull.Point(Maths.Lerp(broken, 1f, u), (i + v) / 5f), 6, 1, i == 4 ? Cloth.Top : Blue.At(0.3f * i));
                 });
             }
@@ -197,11 +199,11 @@ public static partial class PropModels
             m.Deck((0f, 0f, 0.75f), 1.9f, 1.1f);
             m.Log((0f, -0.7f, 0.3f), (0f, 2f, 0.1f), 0.14f, Wood);
             m.Log((-0.9f, 1.5f, 0f), (1f, 1.85f, 0f), 0.07f, Wood);
-            m.Prism((0f, 1.65f, -0.06f), [(-0.8f, -0.15f), (0.9f, 0.17f), (0.85f, -0.6f), (0.55f, -0.35f), (0.3f, -1.1f), (0f, -0.65f), (-0.35f, -0.95f), (-0.5f, -0.5f), (-0.8f, -0.7f)], 0.04f, Cloth);
+            m.Prism((0f, 1.65f, -0.06f), [(-0.8f, -0.15f), (0.9f, 0.17f), (0.85f, -0.6f), (0.55f, -0.35f), (0.3f, -1.1f), (0f, -0.65f),
+                (-0.35f, -0.95f), (-0.5f, -0.5f), (-0.8f, -0.7f)], 0.04f, Cloth);
         }
 
-        m.Mound((-0.5f, 0f, -1.6f), 0.9f, 0.3f, Sand);
         m.Plank((1.3f, 0.08f, -1.2f), (0.32f, 0.1f, 1.4f), Blue, (0f, 25f, 0f));
-        m.Cask((0f, 0.35f, -1.3f), 0.7f, turn: (70f, 30f, 0f));
+        m.Lifebuoy((0.3f, 0.45f, -2.5f));
     });
 }
