@@ -61,6 +61,7 @@ public static partial class BuildingModels
 
         if (phase >= Phase.Roofing) m.Cylinder((0f, 5.1f, 0f), 0.45f, 0.45f, Gold, 0.8f);
         if (phase >= Phase.Fitted) m.Lathe((0f, 5.5f, 0f), [(0.3f, 0f), (0.62f, 0.6f), (0f, 1.5f)], light, 6);
+        if (phase == Phase.Finished) m.Around(6, i => m.Blob((0f, 5.9f + i % 2 * 0.5f, 1.2f), (0.16f, 0.3f, 0.16f), light, 0f, 0));
     }, lastStage: Phase.Fitted);
 
     public static BuildingLook BalloonPad => field ??= BuildingLook.Of("Balloon pad", 5f, 5f, (m, phase) =>
