@@ -1,7 +1,7 @@
 namespace Tidehaven.Content;
 
 /// <summary>A kind of cave monster: its figure, the colour of what flies off it, and how it fights.</summary>
-internal sealed record Monster(Figure Figure, int Chips, int Health, float Speed, float Power = 1f)
+internal sealed record Monster(Figure Figure, int Chips, int Health, float Speed, float Power = 2f)
 {
     private const float FlightAltitude = 0.8f;
 
@@ -13,7 +13,7 @@ internal sealed record Monster(Figure Figure, int Chips, int Health, float Speed
     public (float WindUp, float Pause) Rhythm { get; init; } = (0.75f, 0.9f);
 
     /// <summary>How far it strolls, sees and follows.</summary>
-    public (float Patrol, float Sight, float Leash) Territory { get; init; } = (3f, 5f, 8f);
+    public (float Patrol, float Sight, float Leash) Territory { get; init; } = (3f, 6f, 9f);
 
     private float Reach => Radius + 1.1f;
 
@@ -54,24 +54,24 @@ internal sealed record Monster(Figure Figure, int Chips, int Health, float Speed
 /// <summary>The monsters. Fliers are quick and frail, walkers slow and tough; a floor raises their tier to its chapter.</summary>
 internal static class Monsters
 {
-    public static Monster Gloop => field ??= new(Figures.Gloop, 0xFF8CC0, Health: 4, Speed: 2.8f);
+    public static Monster Gloop => field ??= new(Figures.Gloop, 0xFF8CC0, Health: 5, Speed: 3.4f);
     public static Monster Flitter => field ??= Flier(Figures.Flitter, 0xA48CF5);
 
-    public static Monster Nipper => field ??= new(Figures.Nipper, 0x5CE0D8, Health: 6, Speed: 2.6f) { Radius = 0.65f };
-    public static Monster Puffcap => field ??= new(Figures.Puffcap, 0xB47CFF, Health: 4, Speed: 3.2f) { Height = 1.5f };
+    public static Monster Nipper => field ??= new(Figures.Nipper, 0x5CE0D8, Health: 6, Speed: 3.2f) { Radius = 0.65f };
+    public static Monster Puffcap => field ??= new(Figures.Puffcap, 0xB47CFF, Health: 4, Speed: 3.8f) { Height = 1.5f };
     public static Monster Scorcher => field ??= Flier(Figures.Scorcher, 0xFFB040);
 
     public static Monster Shiver => field ??= Flier(Figures.Shiver, 0xF0E4FF);
 
     public static Monster Rubble => field ??=
-        new(Figures.Rubble, 0x8C86B0, Health: 6, Speed: 2.2f, Power: 1.25f) { Radius = 0.65f, Height = 1.7f, Rhythm = (1f, 1.2f) };
+        new(Figures.Rubble, 0x8C86B0, Health: 6, Speed: 2.6f, Power: 2.5f) { Radius = 0.65f, Height = 1.7f, Rhythm = (1f, 1.2f) };
 
     /// <summary>He keeps to his hoard, so that he does not notice the party before his scene has played.</summary>
-    public static Monster Grumbler => field ??= new(Figures.Grumbler, 0xFFFFFF, Health: 30, Speed: 2.6f, Power: 1.25f)
+    public static Monster Grumbler => field ??= new(Figures.Grumbler, 0xFFFFFF, Health: 36, Speed: 3f, Power: 1.5f)
     {
         Radius = 1.2f, Height = 4f, Rhythm = (1.1f, 1.5f), Territory = (1.5f, 5.5f, 12f),
     };
 
     private static Monster Flier(Figure figure, int chips) =>
-        new(figure, chips, Health: 3, Speed: 4f, Power: 0.6f) { Flies = true, Radius = 0.45f, Rhythm = (0.6f, 0.8f), Territory = (3.5f, 5f, 9f) };
+        new(figure, chips, Health: 3, Speed: 4.6f, Power: 1f) { Flies = true, Radius = 0.45f, Rhythm = (0.6f, 0.8f), Territory = (3f, 6f, 11f) };
 }

@@ -3,7 +3,7 @@ namespace Tidehaven.Playtest;
 // A cave floor: fight what attacks, mine the ores while there is energy to spare, then take the chest or the hole.
 internal sealed partial class Autopilot
 {
-    private const float FightRange = 3.5f, SpareEnergy = 0.45f;
+    private const float FightRange = 6f, SpareEnergy = 0.45f;
 
     private bool _needsCaveItems;
 

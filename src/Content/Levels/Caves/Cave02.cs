@@ -97,12 +97,13 @@ internal sealed class Cave02() : CaveDesign(2, "Amber Hollows", floors: 20)
              #####
             """);
         var deadEnd = Room("Dead end", """
-             #######
-            ##*.C.*##
-            #g.....g#
-            #^..2..~#
-            ##.....##
-             #..3..#
+              #####
+             ##*.*##
+             #g.C.g#
+             #.....#
+             #^.2.~#
+             #.....#
+             #~.3.^#
              ##.4.##
               #...####
               #.@...5#

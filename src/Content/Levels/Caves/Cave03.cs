@@ -24,9 +24,9 @@ internal sealed class Cave03() : CaveDesign(3, "Moonfrost Deep", floors: 20)
             Floor("Frozen lake", (1, 10), """
                  #######
                 ##m.b.f##
-                #..~~~..#
-                #O.~W~.g#
-                #o.~~~.m#
+                #.......#
+                #O..L..g#
+                #o.....m#
                 ##.....##
                  #f.@.T#
                  ##...##
@@ -66,10 +66,10 @@ internal sealed class Cave03() : CaveDesign(3, "Moonfrost Deep", floors: 20)
                 """),
             Floor("Icicle maze", (11, 20), """
                 #########
-                #m.b.^.O#
-                #.##..a.#
+                #m.b...O#
+                #..#^.a.#
                 #g.#o#..#
-                #..^.#.m#
+                #....#.m#
                 ##f....##
                  #o.@.f#
                  ##..T##
@@ -89,14 +89,14 @@ internal sealed class Cave03() : CaveDesign(3, "Moonfrost Deep", floors: 20)
             """);
         var den = Room("Den", """
               #######
-             ##*.C.*##
-            ##g.....g##
-            #W...c...W#
-            #.........#
-            ##^..2..^##
-             ##.....##
-              #T.3.T#
-              ##.4.##
+             ##*...*##
+             #g..C..g#
+             #T.....T#
+             #W..c..W#
+             #~.....~#
+             ##^.2.^##
+              #T...T#
+              ##.3.##
                #...#
                #.@.#
                #...#
@@ -117,11 +117,9 @@ internal sealed class Cave03() : CaveDesign(3, "Moonfrost Deep", floors: 20)
     private static void Showdown(FloorBuilder floor) => floor.Story<CutsceneCave03BossBattle>(scene =>
     {
         (scene._otziData, scene._boss, scene._floorChest) = (Cast.Otzi, floor.All<BattleEnemy>().Single(), floor.All<CaveChestInteractable>().Single());
-        (scene._cutsceneTrigger, scene._cameraTargetPosition) = (floor.ZoneFrom('4'), floor.Marker('c', z: -1f));
-
-        // Out of the boss's sight, or he would go for the unseen Otzi.
-        scene._otziWarp = floor.Marker('2', z: -1.5f);
-        (scene._otziPosition01, scene._otziPosition02) = (floor.Marker('@'), floor.Marker('4', 1.8f, 1.5f));
+        (scene._cutsceneTrigger, scene._cameraTargetPosition) = (floor.ZoneFrom('3'), floor.Marker('c', z: -1f));
+        scene._otziWarp = floor.Marker('c', z: -2f);
+        (scene._otziPosition01, scene._otziPosition02) = (floor.Marker('@'), floor.Marker('3', 1.8f, 1.5f));
         (scene._otziPosition03, scene._playerPosition01) = (floor.Marker('2', 1f, 1.5f), floor.Marker('2', -1f, -1f));
     });
 }

@@ -6,7 +6,8 @@ namespace Tidehaven.Content;
 /// # wall      . floor       @ where the party lands, with the way out on the cell below
 /// o rock      O rock on the hole      Q ore on the hole      f m g spots for fuel, metal ore and gemstones
 /// a b c the theme's monsters          C the stage's chest    2-9 markers for a scene
-/// T torch     * crystals    ^ stalagmites    W the theme's wonder    ~ puddle    = | rails    K cart    B camp
+/// T torch     * crystals    ^ stalagmites    W the theme's wonder     L the wonder in a lake
+/// ~ puddle    = | rails     K cart           B camp
 /// </code>
 /// Rocks side by side bar the crew's way until one is mined. Keep monsters three cells from the landing, where the player waits helpless.
 /// </summary>
@@ -99,7 +100,8 @@ internal sealed class FloorBuilder
             case 'B': AddFire(CaveModels.Camp, at, radius: 0.7f, flameHeight: 0.3f); break;
             case '*': AddProp(CaveModels.Crystals(_theme.Glow), byWall, radius: 0.7f); break;
             case '^': AddProp(_theme.Biome.Trees[0], byWall, radius: 0.6f); break;
-            case 'W': AddLamp(AddProp(_theme.Wonder, at, radius: 1f), _theme.Glow.Top.WithAlpha(1f).Shaded(0.6f), 2.5f); break;
+            case 'W': AddWonder(at); break;
+            case 'L': AddWonder(AddProp(CaveModels.Lake(_theme.Glow), at)); break;
             case '~': AddProp(CaveModels.Puddle(_theme.Glow), at); break;
             case '=' or '|': _static.AddModel(CaveModels.Rails, at, mark == '=' ? Facing.East : Facing.North); break;
             case 'K': AddCart(cell); break;
@@ -173,7 +175,7 @@ internal sealed class FloorBuilder
 
     private SupplyInteractable AddSupply(SceneObject parent, SupplyKind kind, Vector3 at)
     {
-        var supply = parent.AddAt((kind with { Health = 4, RefillSeconds = float.PositiveInfinity }).Create(_tier, _random.Range(0, 1000)), at);
+        var supply = parent.AddAt((kind with { Health = 6, RefillSeconds = float.PositiveInfinity }).Create(_tier, _random.Range(0, 1000)), at);
 
         // The layer on which holes look for their cover and followers for work.
         supply.Object.Layer = Layer.CharacterHitEffectTrigger;
@@ -192,6 +194,8 @@ internal sealed class FloorBuilder
         _static.AddModel(CaveModels.Rails, Centre(cell), yaw);
         _static.AddModel(CaveModels.Cart(_theme.Glow), Centre(cell), yaw).AddSolid(new Vector2(1.3f, 1.8f), height: 1.3f);
     }
+
+    private void AddWonder(Vector3 at) => AddLamp(AddProp(_theme.Wonder, at, radius: 1f), _theme.Glow.Middle.WithAlpha(1f).Shaded(0.55f), 3.5f);
 
     private void AddFire(Mesh holder, Vector3 at, float radius, float flameHeight)
     {

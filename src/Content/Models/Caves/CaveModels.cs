@@ -119,12 +119,9 @@ public static class CaveModels
     public static Mesh Glints(Paint glow) => In(glow, "Glints", m => m.Around(3, _ =>
         m.Crystal((m.Spread(0.4f), 0f, 0.5f), 0.1f, m.Vary(0.4f, 0.4f), glow.Shaded(0.55f).Glowing, (25f, 0f, 0f))));
 
-    public static Mesh Puddle(Paint glow) => In(glow, "Puddle", m =>
-    {
-        m.Lathe(0f, [(1.5f, 0f), (1.35f, 0.035f), (0f, 0.04f)], Paint.Flat(glow.Foot.Shaded(0.55f)).Glowing, 11, jitter: 0.14f);
-        m.Lathe((0.2f, 0f, 0.1f), [(0.85f, 0.03f), (0.8f, 0.05f), (0f, 0.055f)], Paint.Flat(glow.Foot.Shaded(0.85f)).Glowing, 9, jitter: 0.2f);
-        m.Around(5, _ => m.Blob((m.Spread(0.5f), 0.05f, 1.4f), m.Vary(0.2f, 0.4f), Palette.Rock.Shaded(0.7f), detail: 0));
-    });
+    public static Mesh Puddle(Paint glow) => Water(glow, "Puddle", 1.35f);
+
+    public static Mesh Lake(Paint glow) => Water(glow, "Lake", 4.6f);
 
     public static Mesh Cart(Paint load) => In(load, "Mine cart", m =>
     {
@@ -145,6 +142,19 @@ public static class CaveModels
     public static Mesh Cracks(Paint stone) => In(stone, "Cracks", m => m.Around(6, _ =>
         m.Prism((0f, 0.03f, 0f), [(-0.16f, 0.6f), (0.14f, 0.6f), (0.3f, 1.35f), (m.Spread(0.1f), m.Vary(2f, 0.15f)), (0.12f, 1.35f)], 0.02f,
             Paint.Flat(stone.Foot.Shaded(0.6f)), (90f, 0f, 0f))));
+
+    /// <summary>Ankle-deep, and brighter toward its middle.</summary>
+    private static Mesh Water(Paint glow, string name, float radius) => In(glow, name, m =>
+    {
+        var sides = 8 + (int)(2f * radius);
+        for (var ring = 0; ring < 3; ring++)
+        {
+            var (reach, height) = (radius * (1f - 0.27f * ring), 0.03f + 0.012f * ring);
+            var color = glow.At(0.22f * ring).Shaded(0.62f + 0.14f * ring);
+            m.Lathe(0f, [(reach, height), (0f, height)], Paint.Flat(color).Glowing, sides, jitter: 0.1f);
+        }
+        m.Around(sides / 2, _ => m.Blob((m.Spread(0.5f), 0.05f, radius), m.Vary(0.22f, 0.4f), Palette.Rock.Shaded(0.7f), detail: 0));
+    });
 
     private static Mesh In(Paint paint, string name, Action<MeshBuilder> build) => Painted.GetOrAdd((name, paint), _ => Model(name, build));
 }

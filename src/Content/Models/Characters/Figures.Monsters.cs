@@ -5,7 +5,7 @@ internal static partial class Figures
 {
     private static readonly Paint Tooth = Paint.Flat(0xFFFBEA).Glowing;
 
-    /// <summary>A dollop of mud that wears a pebble for a hat.</summary>
+    /// <summary>A dollop of jelly that wears a pebble for a hat.</summary>
     public static Figure Gloop => field ??= new("Gloop", Round(0.55f, new(0.7f, 0.55f, 0.66f)), f =>
     {
         Paint jelly = new(0xB0307C, 0xFF8CC0);
@@ -53,17 +53,17 @@ internal static partial class Figures
     public static Figure Puffcap => field ??= new("Puffcap",
         new(new(0.2f, 0.25f, 0f), 0.35f, new(0.42f, 0.55f, 0f), 0.13f, new(0f, 0.62f, 0f), new(0.45f, 0.48f, 0.43f)), f =>
     {
-        Paint stalk = new(0xD8BC94, 0xFFF4DC);
+        Paint stalk = new(0x7CB86C, 0xDCF8B0);
         f.On(Bones.Head).Ball(f.Skeleton.HeadCentre, f.Skeleton.HeadRadius, stalk, 14);
         f.OnHead(m =>
         {
             using var _ = m.At((0f, 0.36f, -0.14f), (-26f, 0f, 0f));
-            m.Dome(0f, (0.72f, 0.52f, 0.72f), new(0x5A2CB0, 0xB47CFF), 14);
-            m.Studs(0f, (0.68f, 0.48f, 0.68f), 8, 0.11f, Paint.Flat(0xFFF468).Glowing);
+            m.Lathe(0f, [(0f, 0.05f), (0.7f, -0.04f), (0.5f, 0.2f), (0.3f, 0.62f), (0.1f, 0.95f), (0f, 1f)], new(0x5A2CB0, 0xB47CFF), 14);
+            m.Around(9, _ => m.Ball((0f, -0.1f, 0.66f), (0.06f, 0.11f, 0.06f), Paint.Flat(0xFFF468).Glowing, 6));
         });
         f.OnBoth(Bones.RightArm, m => m.Capsule(f.Skeleton.Shoulder, f.Skeleton.Hand, 0.08f, stalk, 0.11f))
-            .OnBoth(Bones.RightLeg, m => m.Ball((0.22f, 0.1f, 0.1f), (0.16f, 0.12f, 0.23f), Palette.Bark));
-        Scowl(f, 0xFFD84A, 0x5A3420, 0.95f);
+            .OnBoth(Bones.RightLeg, m => m.Capsule((0.2f, 0.3f, 0f), (0.32f, 0.04f, 0.15f), 0.15f, Paint.Flat(stalk.Foot), 0.06f));
+        Scowl(f, 0xFFFBEA, 0x3A2070, 0.95f);
     }) { Animation = Moves("Puffcap", Clips.SlimeIdle, Clips.PenguinWalk, Clips.Headbutt, 0.9f) };
 
     /// <summary>A cold draught with a face.</summary>

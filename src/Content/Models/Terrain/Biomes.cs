@@ -157,8 +157,8 @@ public static class Biomes
     };
 
     public static Biome EarthCave => field ??= Cave("Earth cave", new(0x77604F, 0x94795E), new(0x3E3040, 0x8A6A5A), 0x6FF0B0);
-    public static Biome AmberCave => field ??= Cave("Amber cave", new(0x8E5A3E, 0xAE7548), new(0x4A2630, 0xA85A3C), 0xFFB23E);
-    public static Biome IceCave => field ??= Cave("Ice cave", new(0x6684B4, 0x88A8D0), new(0x263468, 0x5C90CC), 0x7FE8FF);
+    public static Biome AmberCave => field ??= Cave("Amber cave", new(0x644C52, 0x80645E), new(0x4A2630, 0x985A48), 0xFFB23E);
+    public static Biome IceCave => field ??= Cave("Ice cave", new(0x7484BC, 0x98A8D4), new(0x263468, 0x5C90CC), 0x7FE8FF);
 
     private static Mesh[] Tufts(Paint paint) => [.. Enumerable.Repeat(ScatterModels.Tuft(paint), 6)];
 
@@ -172,7 +172,7 @@ public static class Biomes
         Sand = floor.Shaded(0.8f),
         Cliff = wall,
         Path = floor.Shaded(1.15f),
-        Rooftop = Color.Hex(0x30243C),
+        Rooftop = Color.Hex(0x282240),
         Water = null,
         Sky = new(0.40f, 0.40f, 0.58f),
         Equator = new(0.36f, 0.33f, 0.50f),

@@ -27,10 +27,10 @@ public sealed class CutsceneCave03BossBattle : Cutscene
 
     protected override IEnumerator<Wait> OnCinematic()
     {
-        // The boss has no bubble of his own, so an unseen Otzi lends him one.
+        // The boss has no bubble of his own, so an unseen Otzi lends him one, and must not be attacked meanwhile.
         var otzi = GetOrSpawnCharacter(_otziData);
         Warp(otzi, _otziWarp);
-        otzi.FX.IsVisible = false;
+        otzi.FX.IsVisible = otzi.BattleCharacter.Enabled = false;
         yield return SwapControlledCharacterToUnused();
 
         yield return PanTo(_cameraTargetPosition, 1f);
