@@ -10,8 +10,8 @@ public static partial class BuildingModels
     {
         Steps(m, phase);
         m.Tower((0f, 0.55f, 0f), 1.35f, 0.95f, 4.4f, Sand, phase);
-        if (phase == Phase.Site) m.Cylinder((0.4f, 2f, 0f), 0.8f, 0.65f, Sand, sides: 7, turn: (10f, 0f, -18f));
-        m.Door((0f, 0.55f, -1.27f), phase < Phase.Walls ? Soot : Teal, 0.85f);
+        if (phase == Phase.Site) m.Lathe((0f, 1.3f, -0.2f), [(0.3f, 0f), (0.72f, 0.65f), (0f, 1.6f)], Slate, 6, (-15f, 0f, 35f));
+        if (phase > Phase.Site) m.Door((0f, 0.55f, -1.27f), phase < Phase.Walls ? Soot : Teal, 0.85f);
         if (phase < Phase.Walls) return;
 
         m.Lathe((0f, 4.7f, 0f), [(0.95f, 0f), (1.5f, 0.4f), (1.5f, 0.62f), (0f, 0.62f)], Masonry);

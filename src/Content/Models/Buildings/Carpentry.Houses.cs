@@ -101,8 +101,10 @@ internal static partial class Carpentry
         {
             float share = MathF.Min(1f, (0.6f + (int)phase) / (0.6f + (int)Phase.Walls));
             int courses = (int)MathF.Ceiling(height / 0.65f);
+            int laid = Math.Max(1, (int)(courses * share));
             using var _ = m.At(at);
-            for (int i = 0; i < Math.Max(1, (int)(courses * share)); i++)
+            if (phase < Phase.Walls) m.Crenels(laid * height / courses, Maths.Lerp(radius, top, (float)laid / courses), paint);
+            for (int i = 0; i < laid; i++)
             {
                 float size = Maths.Lerp(radius, top, (float)i / courses), step = height / courses;
                 using var course = m.At((0f, i * step, 0f), (0f, 18f * i, 0f));
@@ -160,6 +162,16 @@ internal static partial class Carpentry
             m.Beam((width * 0.42f, height * 0.9f, depth * 0.4f), (width * 0.2f, Sill, -depth * 0.3f), 0.2f, Weathered);
             m.Beam((-width * 0.48f, height * 0.6f, 0f), (-width * 0.15f, Sill, -depth * 0.35f), 0.2f, Weathered);
             m.Fronds((width * 0.3f, Sill, -depth * 0.1f), 6, 1f, 0.4f, Leaves, 55f, segments: 3);
+        }
+
+        /// <summary>The ragged, hollow top of a tower that is broken off or not yet finished.</summary>
+        private void Crenels(float y, float radius, Paint paint)
+        {
+            m.Disc((0f, y + 0.01f, 0f), radius * 0.75f, paint.Foot.Shaded(0.6f));
+            m.Around(10, i =>
+            {
+                if (i is < 4 or > 5) m.Block((0f, y, radius * 0.8f), (radius * 0.56f, m.Vary(0.2f + 0.17f * Math.Abs(i - 5), 0.4f), 0.34f), paint);
+            });
         }
 
         private void Walling(Shell shell, float length)
