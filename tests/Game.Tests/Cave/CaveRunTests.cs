@@ -58,7 +58,7 @@ public class CaveRunTests : CaveTest
         Assert.All(Crew.CrewmateAIs, follower => Assert.InRange(Vector3.Distance(follower.Transform.Position, Body.Transform.Position), 0.5f, 4f));
 
         OpenChest();
-        Assert.Equal((77, 6), (Inventory.GoldCoinCount, Game.GetDeepestCaveFloorReached(1)));
+        Assert.Equal((77, 6), (Inventory.Gold, Game.GetDeepestCaveFloorReached(1)));
         Assert.False(UI.CaveEntrance.CloseButton.Object.ActiveSelf);
         Tap(UI.CaveEntrance._playButton);
         AwaitFloor(6);
