@@ -86,6 +86,7 @@ internal sealed class Island0305() : IslandDesign(3, 5, "Cold Hearth")
             (scene._professorData, scene._hermitData, scene._otziData) = (Cast.Professor, Cast.Hermit, Cast.Otzi);
             (scene._penguinCharacterPrefab, scene._penguinSquintEmoteClip) = (IslandBuilder.PenguinTemplate, Clips.PenguinSquint);
             (scene._beacon, scene._beaconLandmark, scene._environmentTrigger) = (beacon, beacon, storm);
+            scene._questObjectivesToComplete = [new(MainQuests.TwinBeacons, 0)];
             scene._playerWarp = island.Marker((9.6f, 51.4f));
             scene._professor = island.Marker((12, 51.2f));
             scene._hermitWarp = island.Marker((7.3f, 52));

@@ -98,6 +98,7 @@ internal sealed class Island0307() : IslandDesign(3, 7, "Storm's Eye")
             (scene._professorData, scene._hermitData, scene._otziData) = (Cast.Professor, Cast.Hermit, Cast.Otzi);
             (scene._penguinCharacterPrefab, scene._penguinSquintEmoteClip) = (IslandBuilder.PenguinTemplate, Clips.PenguinSquint);
             (scene._beacon, scene._beaconLandmark, scene._environmentTrigger) = (beacon, beacon, storm);
+            scene._questObjectivesToComplete = [new(MainQuests.TwinBeacons, 1)];
             (scene._snowFallParticle01, scene._snowFallParticle02) = (storm._environmentTrigger._particleSystemsToStartEmitting[0], snowfall);
             scene._starsParticle = island.Add("Stars", (0, Summit + 6, BeaconZ - 3)).AddCopy(Effects.Starfield);
             scene._cutsceneObjects = [.. new[] { -135f, -95f, -55f, 55f, 95f, 135f }.Select(bearing => RuneStone(island, bearing))];

@@ -229,6 +229,7 @@ public sealed class Cutscene0307TwinBeacon : Cutscene
 
         yield return FadeOut();
         yield return Pause(1f);
+        Player.Navigator.Stop();
         Warp(Player, _playerPosition01);
         yield return PanBack();
         yield return Pause(1f);
