@@ -68,6 +68,24 @@ public class Chapter01SceneTests : IslandTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void Chest_on_the_stack_is_a_glide_away_from_the_cliff_that_Lily_shows(bool hasGlider)
+    {
+        Land(3, [], profile => profile.Player.Tools.GetOrAddRow(Tools.Paraglider).UpgradeRank = hasGlider ? 1 : 0, isCompleted: true);
+        var clue = Find<Cutscene0103ChestClue>();
+        PutPlayerAt(clue._targetCliff);
+        Advance(1f);
+
+        for (var end = Time.Now + 6f; Time.Now < end; Step())
+            Steer(clue._chest.Transform.Position - Body.Transform.Position);
+        LetGo();
+        Advance(3f);
+
+        Assert.Equal(hasGlider, clue._chest.AlreadyOpen);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void Marvin_stays_gone_once_he_has_flown_off(bool isOwned)
     {
         Land(4, [], profile => Recruit(profile, isOwned ? [Cast.Marvin] : []));

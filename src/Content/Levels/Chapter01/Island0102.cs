@@ -57,13 +57,13 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
         island.Grove(Supplies.Rock, at: (28, 44.5f), count: 3);
         island.Nest(at: (15, 50));
         island.Crate("orchard", at: (0.5f, 50), Items.Berry * 9, Items.Rock * 10, Items.Gold * 30);
-        var natesHedge = island.Tiles('C', tools: 8, seconds: 8);
+        var natesHedge = island.Tiles('C', tools: 10, seconds: 10);
         island.Chest("islet", at: (49, 68), [Items.Gold * 100, Items.Gem * 2, Items.Crowbar * 1]);
 
         // Only the second step is long enough to be offered for a gem; the third is the one to leave to the crew.
         var boat = island.Ship(BuildingModels.Sloop, at: (25, 32), South,
             new Errand("Boat", "Patched, pegged and very nearly watertight. Nate knows the way to the village.", "Set sail"),
-            Step(10, Items.Wood * 24), Step(40, Items.Plank * 10, Items.Rock * 12), Step(160, Items.Plank * 16));
+            Step(10, Items.Wood * 30), Step(40, Items.Plank * 12, Items.Rock * 16), Step(175, Items.Plank * 20));
 
         island.Quest.See(Rescues(island, crate)).Build(boat).See(island.Story<Cutscene0102LeaveIsland>(focus: (25, 19), cast: scene =>
         {
@@ -119,9 +119,11 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
         island.Prop(Chapter01Models.Luggage, at: (40.5f, 45), yaw: -15, scale: 0.8f, radius: 0.9f);
         island.Prop(PropModels.Wreck, at: (4, -6), yaw: -60, radius: 1.2f);
         island.Prop(PropModels.Driftwood, at: (-3, -4.5f), yaw: 30);
+        island.Prop(Chapter01Models.Luggage, at: (-7, -0.75f, -10), yaw: 40, scale: 0.6f, radius: 0.6f);
+        island.Prop(Chapter01Models.Gull, at: (-0.5f, -7.5f), yaw: -30);
         island.Prop(PropModels.Signpost, at: (2.6f, 32), radius: 0.2f);
         island.Prop(PropModels.Lantern, at: (28, 31), radius: 0.2f);
-        foreach (var barrel in (Place[])[(8.5f, -1), (21, 30.5f), (20, 31.3f), (48, 40), (46.5f, -1.7f, 53), (50, -1.7f, 57.5f)])
+        foreach (var barrel in (Place[])[(8.5f, -1), (-2, -1.7f, -13), (21, 30.5f), (20, 31.3f), (48, 40), (46.5f, -1.7f, 53), (50, -1.7f, 57.5f)])
             island.Prop(PropModels.Barrel, barrel, radius: 0.4f);
         foreach (var palm in (Place[])[(-17, 3), (-12, -4), (12, 1), (49, 44), (52, 71), (46, 70)])
             island.Prop(NatureModels.Palm, palm, yaw: palm.X * 40f, radius: 0.3f);
@@ -129,6 +131,6 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
             island.Woods(copse, count: 5);
         foreach (var shrub in (Place[])[(-24, 10), (-19, 9), (-16, 11), (-25, 16), (-6, 25), (5, 26), (36, 34), (-2, -2.5f)])
             island.Prop(NatureModels.Shrub(Palette.Leaves, 0xFF8FB0), shrub, yaw: shrub.X * 31f, scale: 1.3f);
-        island.SeaRocks((-22, -8), (17, -6), (19, 8), (34, 16), (56, 58), (40, 62));
+        island.SeaRocks((-22, -8), (-9, -15), (17, -6), (19, 8), (34, 16), (56, 58), (40, 62));
     }
 }

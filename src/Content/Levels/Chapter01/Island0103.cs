@@ -124,10 +124,11 @@ internal sealed class Island0103() : IslandDesign(1, 3, "Gull Rock")
         island.Prop(Chapter01Models.PebbleSign, at: (-23.5f, 36.5f), yaw: 20);
         island.Prop(PropModels.Tent, at: (-27, 43.5f), yaw: -20, radius: 1.2f);
         island.Prop(PropModels.Driftwood, at: (4, -4.5f), yaw: -25);
+        island.Prop(Chapter01Models.Sandcastle, at: (-3.5f, -6), yaw: 15, radius: 0.9f);
         island.Prop(PropModels.Signpost, at: (-1.5f, 24), radius: 0.2f);
         island.Prop(PropModels.Lantern, at: (39, 43.5f), radius: 0.2f);
         island.Prop(PropModels.Barrel, at: (44.5f, 47.5f), radius: 0.4f);
-        foreach (var gull in (Place[])[(-2.5f, -4), (6.5f, -3), (7.6f, -4), (24, 24.5f), (29, 19), (34.5f, 55), (40, 57), (38.5f, 60), (27, 55), (16, 59), (46, 50)])
+        foreach (var gull in (Place[])[(-1.2f, -6.8f), (6.5f, -3), (7.6f, -4), (24, 24.5f), (29, 19), (34.5f, 55), (40, 57), (38.5f, 60), (27, 55), (16, 59), (46, 50)])
             island.Prop(Chapter01Models.Gull, gull, yaw: gull.X * 37f % 140f - 50f);
         foreach (var palm in (Place[])[(-15, 6), (-10, -1), (16, 1), (-31, 40), (34, 36), (46, 52)])
             island.Prop(NatureModels.Palm, palm, yaw: palm.X * 40f, radius: 0.3f);
@@ -136,6 +137,6 @@ internal sealed class Island0103() : IslandDesign(1, 3, "Gull Rock")
         island.Woods(at: (30, 23), count: 5);
         island.Woods(at: (-10, 58), count: 3);
         island.Woods(at: (6, 69), count: 3);
-        island.SeaRocks((-18, -6), (22, -5), (-34, 25), (-48, 31), (-47, 12), (29, 66), (50, 36));
+        island.SeaRocks((-18, -6), (-4, -15), (22, -5), (-34, 25), (-48, 31), (-47, 12), (29, 66), (50, 36));
     }
 }

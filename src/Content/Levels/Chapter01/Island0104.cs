@@ -36,7 +36,7 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
     {
         island.Terrain(Map, Biomes.Quarry, legend: "R2");
         island.Path((0, 1), (1, 9), (2.5f, 17), (2.5f, 29), (5, 36));
-        island.Path((0.5f, 5), (-6, 4), (-12, 3.5f));
+        island.Path((0.5f, 5.5f), (-6, 4.8f), (-12, 3.5f));
         island.Path((3.5f, 32), (14, 33), (23, 35));
         island.Path((5, 46), (6, 50), (10, 53), (10, 58));
         island.Path((6, 50), (-3, 51), (-12, 53));
@@ -51,7 +51,7 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
         island.Camp(at: (-6, 10.5f));
         island.Plant(Supplies.Oak, (-12, 13.5f), (-15.5f, 14), (-19, 13.5f), (-22.5f, 14.5f), (-13, 17.3f), (-25, 11.5f));
         island.Plant(Supplies.Rock, (6.5f, 16), (10, 16.5f), (14, 15), (8, 19.6f), (12.2f, 19.8f), (15.5f, 18.5f));
-        island.Plant(Supplies.Rock, (6, 3.5f), (9.8f, 4), (7.6f, 0.2f), (-4, 0.5f));
+        island.Plant(Supplies.Rock, (6, 3.5f), (9.8f, 4), (7.6f, 0.2f), (-3.5f, 2.2f));
         island.Grove(Supplies.CoconutPalm, at: (17, 10), count: 2);
         var rockfall = island.Tiles('A', tools: 5, seconds: 8, reward: Items.Rock * 8, kind: TileKinds.Boulders);
 
@@ -105,7 +105,7 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
         {
             (scene._marvinData, scene._lighthouseTransform) = (Cast.Marvin, island.Marker((-17, 7)));
             scene._playerWarpPosition = island.Marker((-14.5f, 3.2f), South);
-            (scene._marvinWarpPosition, scene._marvinStartPosition) = (island.Marker((0, 2.2f, 4), West), island.Marker((-11.8f, 3.4f)));
+            (scene._marvinWarpPosition, scene._marvinStartPosition) = (island.Marker((0, 2.2f, 5.5f), West), island.Marker((-11.8f, 3.4f)));
         });
         island.Quest.See(meeting).See(daylight).Activate(port);
     }
@@ -119,14 +119,16 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
         island.Prop(PropModels.Tent, at: (-10.5f, 58.5f), yaw: 25, radius: 1.2f);
         island.Prop(PropModels.Lantern, at: (6, 56.5f), radius: 0.2f);
         island.Prop(PropModels.Lantern, at: (14, 56.5f), radius: 0.2f);
+        island.Boardwalk(new(-1f, 0f, -6f), new(-1f, 0f, -13f));
+        island.Prop(BuildingModels.Cutter.Ranks[0], at: (-4.8f, -0.2f, -14), South, radius: 2f);
         island.Prop(PropModels.Signpost, at: (6, 21), radius: 0.2f);
-        foreach (var blocks in (Place[])[(-23.5f, 6), (-7, 40), (-9, -0.5f), (0, 46), (20, 25)])
+        foreach (var blocks in (Place[])[(-23.5f, 6), (-7, 40), (0, 46), (20, 25)])
             island.Prop(Chapter01Models.CutBlocks, blocks, yaw: blocks.Z * 9f, radius: 1f);
         foreach (var boulder in (Place[])[(-5, 25), (-20, 25), (27, 40), (2, 57), (17, 66), (3, 68), (10, 73), (14, 0), (-22, 43), (21, 5), (30, 11), (-6, 46), (24, 56)])
             island.Prop(NatureModels.Boulder(Palette.Rock), boulder, yaw: boulder.X * 23f, radius: 0.9f);
         island.Prop(NatureModels.Cairn, at: (-30, 61), radius: 0.5f);
         foreach (var spires in (Place[])[(-16, 43), (27, 61), (25, 17), (13, -5), (-25, 28), (0, 69), (19, 70), (-12, 61)])
             island.Woods(spires, count: 3);
-        island.SeaRocks((-6, -11), (30, -2), (-33, 20), (-26, 66), (-40, 48), (40, 42));
+        island.SeaRocks((-12, -12), (30, -2), (-33, 20), (-26, 66), (-40, 48), (40, 42));
     }
 }

@@ -18,7 +18,7 @@ internal sealed class Island0105() : IslandDesign(1, 5, "Beacon Woods")
         ~111gggggggggg~
         1gg1ggggggggggg
         1ggCgggggggggg1
-        1.g11gggggggg11
+        1.g1ggggggggg11
         ~11111BBB111121
         ~~121gAAAggg121
         ~~11gggggggg11~
@@ -102,6 +102,8 @@ internal sealed class Island0105() : IslandDesign(1, 5, "Beacon Woods")
 
         island.Prop(NatureModels.FallenLog, at: (4, -5.5f), yaw: 70, radius: 0.6f);
         island.Prop(NatureModels.FallenLog, at: (-29.5f, 29.5f), yaw: 20, radius: 0.6f);
+        island.Prop(BuildingModels.Cutter.Ranks[0], at: (-5, -0.3f, -13), yaw: 255, radius: 2f);
+        island.Prop(PropModels.Barrel, at: (-4, -6.5f), radius: 0.4f);
         island.Prop(PropModels.Signpost, at: (-2.5f, 10.5f), radius: 0.2f);
         foreach (var ring in (Place[])[(-2.6f, 40), (4.6f, 40), (3, 38.3f), (-24.5f, 36), (-30, 33), (2.8f, -1.5f), (14, 36)])
             island.Prop(NatureModels.Toadstools(Palette.Roof), ring, yaw: ring.X * 50f, scale: 1.3f);

@@ -84,6 +84,16 @@ public static class Chapter01Models
         }
     });
 
+    public static Mesh Sandcastle => field ??= Model("Sandcastle", m =>
+    {
+        var damp = Palette.Sand.Shaded(0.88f);
+        m.Box((0f, 0.2f, 0f), (1.3f, 0.6f, 1.3f), damp, 0.1f);
+        m.Around(4, _ => m.Cylinder((0.65f, -0.1f, 0.65f), 0.34f, m.Vary(0.9f), damp, top: 0.25f));
+        m.Cylinder((0f, 0.4f, 0f), 0.42f, 0.8f, damp, top: 0.3f);
+        m.Rod((0f, 1.2f, 0f), (0f, 1.9f, 0f), 0.03f, Palette.DarkWood);
+        m.Prism((0f, 1.55f, 0f), [(0f, 0f), (0.5f, 0.17f), (0f, 0.34f)], 0.03f, Palette.Roof);
+    });
+
     public static Mesh Gull => field ??= Model("Gull", m =>
     {
         m.Smooth = true;
