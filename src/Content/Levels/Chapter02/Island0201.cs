@@ -47,13 +47,17 @@ internal sealed class Island0201() : IslandDesign(2, 1, "Windfall Crag")
         island.Prop(Chapter02Models.Sandbags, at: (3.5f, 24));
         island.Prop(PropModels.Driftwood, at: (1, -9), yaw: 30);
         island.Woods(at: (-17, 10), count: 3);
-        island.Woods(at: (27, 22), count: 6);
+        island.Woods(at: (-15, 29), count: 4);
+        island.Woods(at: (-19, 40), count: 3);
+        island.Woods(at: (13, 26), count: 2);
+        island.Woods(at: (0, 55), count: 6);
+        island.Woods(at: (60, 38), count: 2);
         island.Tiles('B', tools: 6, seconds: 4, reward: Items.Rock * 6);
         island.Chest("nook", at: (-20, 22), [Items.Gold * 120, Items.Mushroom * 6], [Meals.MushroomSoup]);
         island.Grove(Supplies.Mushrooms, at: (-23, 17), count: 2);
 
         // The cavern.
-        var mountain = island.MountainRoof(at: (2.5f, 39.5f), width: 29, depth: 18, shell: Chapter02Models.Mountain(32, 21, 9));
+        var mountain = island.MountainRoof(at: (2, 39.5f), width: 30, depth: 18, shell: Chapter02Models.Mountain(30, 20, 11));
         island.Tiles('A', tools: 12, seconds: 12, reward: Items.Rock * 10, kind: new("Big rock", Chapter02Models.BigRock, 0xC3CCDA));
         island.Prop(PropModels.Tent, at: (-8.5f, 44), yaw: -20, radius: 1.3f);
         island.Prop(PropModels.Lantern, at: (-5.5f, 45.5f));
@@ -82,7 +86,7 @@ internal sealed class Island0201() : IslandDesign(2, 1, "Windfall Crag")
         var balloon = island.Marker((53, 44));
         island.Story<Cutscene0201Start>(scene =>
         {
-            (scene._lilyData, scene._kayaCharacter, scene._mountainTrigger) = (Cast.Lily, kaya.Character, mountain);
+            (scene._lilyData, scene._kayaCharacter, scene._mountainTrigger) = (Cast.Lily, kaya.GetComponent<CrewmateCharacter>()!, mountain);
             scene._playerWarpPosition = island.Marker((0, 0));
             scene._lilyWarpPosition = island.Marker((2.2f, 1.2f), South);
             scene._helpPosition = island.Marker((0, 33.5f));

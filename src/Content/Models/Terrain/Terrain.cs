@@ -43,7 +43,9 @@ public sealed partial class Terrain
         {
             var (level, below) = (i + 1, _plateaus.ElementAtOrDefault(i - 1));
             _plateaus[i] = Region(cell => LevelOf(cell) >= level).Blurred(3)
-                .Map((p, d) => MathF.Max(d - 0.25f + 0.45f * Wobble(p, 5f, 2 + level), below?[p] + 0.3f ?? float.MinValue));
+                .Map((p, d) => MathF.Max(d - 0.25f + 0.45f * Wobble(p, 5f, 2 + level), below?[p] + 0.3f ?? float.MinValue))
+                // Rounding fills a notch, which would leave a step across the ramp inside it.
+                .Map((p, d) => _ramps.Where(ramp => ramp.High == level * LevelHeight).Aggregate(d, (far, ramp) => MathF.Max(far, ramp.DepthAt(p))));
         }
     }
 
@@ -175,6 +177,11 @@ public sealed partial class Terrain
 
         public Vector3 Point(float along, float across) =>
             (FirstCell + Up * along + Across * across).OnGround(Maths.Lerp(Low, High + 0.01f, (along - Start) / Length));
+
+        /// <summary>How far inside the lane up the slope the point lies; negative outside it.</summary>
+        public float DepthAt(Vector2 point) =>
+            MathF.Min(Length / 2f - MathF.Abs(Vector2.Dot(point - FirstCell, Up) - (Start + Crest) / 2f),
+                2f - MathF.Abs(Vector2.Dot(point - FirstCell, Across)));
 
         public float HeightAt(Vector2 point)
         {
