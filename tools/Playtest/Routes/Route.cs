@@ -29,7 +29,7 @@ internal sealed class Crossing(Vector3 start, ToolData? tool)
     public Vector3 Start => start;
     public Vector3 End => Legs[^1].Point;
     public List<(Vector3 Point, Way Way)> Legs { get; } = [];
-    public bool IsOpen => tool is null || tool.UpgradeRank > 0;
+    public bool IsOpen => (tool is null || tool.UpgradeRank > 0) && Legs.TrueForAll(leg => leg.Way != Way.Rise || BlowsAt(leg.Point));
 
     public Crossing To(Xyz point) => With(point, Way.Steer);
 
@@ -38,6 +38,11 @@ internal sealed class Crossing(Vector3 start, ToolData? tool)
 
     /// <summary>Circles in a rising wind until the point's height is reached.</summary>
     public Crossing RiseTo(Xyz point) => With(point, Way.Rise);
+
+    /// <summary>A wind may have to be built first.</summary>
+    private static bool BlowsAt(Vector3 point) => Entity.FindObjects<BuoyancyArea>().Any(area =>
+        area is { IsActiveAndEnabled: true, _buoyancy: BuoyancyArea.BuoyancyType.WindStream }
+        && Vector3.Distance(area.Transform.Position.Flat, point.Flat) < 4f);
 
     private Crossing With(Vector3 point, Way way)
     {

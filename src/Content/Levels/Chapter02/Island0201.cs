@@ -79,7 +79,7 @@ internal sealed class Island0201() : IslandDesign(2, 1, "Windfall Crag")
         island.Prop(Chapter02Models.Sandbags, at: (47, 43));
         island.Prop(Chapter02Models.Windsock, at: (59, 46));
         var harbour = island.Building("balloon", "Balloon", Chapter02Models.CrashedBalloon, at: (53, 44),
-            Step(14, Items.PineBoard * 14, Items.Canvas * 20));
+            Step(18, Items.PineBoard * 20, Items.Canvas * 28));
         harbour.Finished().AddModel(Chapter02Models.Balloon, (0f, 0.2f, 0f)).AddComponent<FloatingAnimation>(bob => (bob._minY, bob._maxY) = (0.1f, 0.3f));
 
         var kaya = island.LostCrewmate(Cast.Kaya, at: (-2.5f, 42));

@@ -77,7 +77,7 @@ internal sealed class Island0202() : IslandDesign(2, 2, "Whistling Steps")
         island.WindWheel(at: (-34, 42));
         island.Prop(Chapter02Models.Windsock, at: (5.5f, 41));
         var windmill = island.Building("windmill", "Windmill", BuildingModels.Windmill, at: (-5, 51.5f),
-            Step(8, Items.Brick * 12, Items.Pinewood * 18), Step(10, Items.Canvas * 14, Items.Pinewood * 12));
+            Step(10, Items.Brick * 16, Items.Pinewood * 24), Step(12, Items.Canvas * 20, Items.Pinewood * 12));
         AddFan(island, windmill);
 
         // The stack.

@@ -70,7 +70,7 @@ internal sealed class Island0203() : IslandDesign(2, 3, "Howling Hollow")
         island.Storage("heights", at: (-2, 36.5f), accepts: [Items.Pinewood, Items.Leaves], Step(4, Items.Pinewood * 10));
         island.Grove(Supplies.Pine, at: (-10, 41), count: 5, tier: 2);
         var bridge = island.Footbridge("bridge", at: (20, 6, 37.5f), East,
-            Step(8, Items.PineBoard * 14), Step(10, Items.Rope * 14, Items.PineBoard * 6));
+            Step(12, Items.PineBoard * 20), Step(14, Items.Rope * 24, Items.PineBoard * 10));
 
         // The forecourt, and a stack to glide down to.
         island.Path((26, 37.5f), (36, 39), (44, 42), (45, 46));
@@ -84,7 +84,7 @@ internal sealed class Island0203() : IslandDesign(2, 3, "Howling Hollow")
         island.Woods(at: (56, 20), count: 2);
 
         // The hollow. A geyser is the way back up.
-        var mouth = island.Tiles('B', tools: 12, seconds: 10);
+        var mouth = island.Tiles('B', tools: 16, seconds: 14);
         var mountain = island.MountainRoof(
             at: (42.5f, 0, 65.5f), width: 32, depth: 29, height: 9, shell: Chapter02Models.CatMountain(38, 34, mouthX: 2.5f));
         island.Geyser(foot: (49, 61), top: (49, 55));

@@ -39,7 +39,7 @@ internal sealed class Island0204() : IslandDesign(2, 4, "Rubble Quarry")
         var balloon = island.MooredBalloon(at: (-6, 5));
         var port = island.AerialPort(at: (-14.5f, 7),
             new Errand("Aerial Port", "The village can always use good stone. Load the airship and send it home.", "Send cargo", Items.Sandstone * 30),
-            Step(8, Items.Brick * 12, Items.Wood * 16), Step(10, Items.Brick * 8, Items.Pinewood * 20));
+            Step(12, Items.Brick * 18, Items.Wood * 20), Step(14, Items.Brick * 12, Items.Pinewood * 30));
         island.Path((0, 1), (4, 7), (7, 13), (7.5f, 26));
         island.Path((7, 15), (18, 19.5f), (26, 20));
         island.Camp(at: (10, -3));
