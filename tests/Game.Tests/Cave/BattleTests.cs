@@ -22,7 +22,7 @@ public class BattleTests : CaveTest
     [Fact]
     public void An_enemy_strolls_around_its_home()
     {
-        UseFloors(Arena.Replace('a', 'b'));
+        UseFloors(Arena.Replace('a', 'b').Replace('#', '.'));
         StartInCave();
         var (farthest, walked) = (0f, 0f);
 
@@ -157,7 +157,7 @@ public class BattleTests : CaveTest
     {
         StartInArena();
         var wall = Floor.Object.AddChild("Wall", new Vector3(0f, 0f, 6f)).AddSolid(Vector2.One).Object.AddComponent<Damageable>();
-        var template = new SceneObject("Dart");
+        var template = new SceneObject("Dart") { Layer = Layer.CharacterPhysicDefault };
         template.AddTrigger(0.2f);
         template.AddComponent<Projectile>(dart =>
             (dart._bulletTrailRenderer, dart._hitFX) = (template.AddChild("Trail").AddComponent<TrailRenderer>(), template.AddCopy(Effects.Steam)));

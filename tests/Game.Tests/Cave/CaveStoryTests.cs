@@ -3,7 +3,6 @@ namespace Tidehaven.Tests;
 public class CaveStoryTests : CaveTest
 {
     private static CutsceneProgression Flags => Game.CutsceneProgression;
-    private static CaveChestInteractable Chest => Floor.GetComponentInChildren<CaveChestInteractable>()!;
 
     [Theory]
     [InlineData(1, false)]
@@ -89,12 +88,7 @@ public class CaveStoryTests : CaveTest
         AwaitLevel("03.04");
     }
 
-    private void WalkIntoScene()
-    {
-        Steer(Floor.Transform.Forward);
-        AdvanceUntil(() => UI.InCinematicMode);
-        LetGo();
-    }
+    private void WalkIntoScene() => WalkUntil(Chest.Transform.Position, () => UI.InCinematicMode);
 
     private void Revisit()
     {

@@ -6,6 +6,7 @@ public abstract class CaveTest : GameTest
     protected static CaveLevel Cave => CaveLevel.Current!;
     protected static CaveFloor Floor => Cave.CurrentFloor!;
     protected static BattleEnemy Enemy => Floor.GetComponentInChildren<BattleEnemy>()!;
+    protected static CaveChestInteractable Chest => Floor.GetComponentInChildren<CaveChestInteractable>()!;
     protected static CaveHole Hole => Floor.GetComponentInChildren<CaveHole>(true)!;
 
     protected static int Held(ItemData item) => Inventory.Items.GetDataCount(item);
@@ -56,9 +57,20 @@ public abstract class CaveTest : GameTest
         }
     }
 
+    /// <summary>Steers toward a point until the game takes over.</summary>
+    protected void WalkUntil(Vector3 point, Func<bool> isOver)
+    {
+        AdvanceUntil(() =>
+        {
+            Steer(point - Body.Transform.Position);
+            return isOver();
+        });
+        LetGo();
+    }
+
     protected void OpenChest()
     {
-        WalkTo(Floor.GetComponentInChildren<CaveChestInteractable>()!.Transform.Position, within: 1.6f);
+        WalkUntil(Chest.Transform.Position, () => UI.IsHUDHidden);
         TapUntil(() => UI.CaveEntrance.Enabled);
     }
 

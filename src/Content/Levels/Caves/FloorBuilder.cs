@@ -118,9 +118,10 @@ internal sealed class FloorBuilder
         if (openSides.Length == 0)
             return;
 
+        // It stands well above the rim, so that a follower's place in the formation is never found on top of the wall.
         var core = _root.AddChild("Wall", Centre(cell));
         core.Layer = Layer.ObstaclePhysicHigh;
-        core.AddComponent<BoxCollider>(box => box.Size = new Vector3(2f, 2f * WallHeight - 0.2f, 2f));
+        core.AddComponent<BoxCollider>(box => box.Size = new Vector3(2f, 6f * WallHeight, 2f));
         foreach (var side in openSides.Where(_ => _random.Value < 0.45f))
         {
             var foot = Centre(cell) + 0.68f * Centre(side) + _random.Range(-0.3f, 0.3f) * Centre(new Vector2Int(side.Y, side.X));

@@ -24,6 +24,7 @@ public sealed partial class CaveLevel : GameLevel
     public int FloorPerStage => _floorPerStage;
     public int CurrentFloorLevel => _profile.CurrentFloorLevelIndex + 1;
     public Stage CurrentStage => _stages[StageIndexOf(CurrentFloorLevel)];
+    public bool IsRunInProgress => !_profile.IsEmpty;
     public bool CaveWasAlreadyCompleted => _profile.CaveWasAlreadyCompleted;
     public override bool HoldBlackScreen => _holdBlackScreen;
 

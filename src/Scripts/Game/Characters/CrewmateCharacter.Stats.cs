@@ -61,7 +61,7 @@ public sealed partial class CrewmateCharacter
         StaminaCharacter.MaxStamina = StaminaCharacter.BaseMaxStamina;
         BuoyantCharacter.CanSwim = _swimToolData.UpgradeRank > 0;
         BuoyantCharacter.SwimSpeedMultiplier = TravelSpeed(_swimToolData);
-        ParagliderCharacter.Enabled = _paragliderToolData.UpgradeRank > 0;
+        ParagliderCharacter.Enabled = _paragliderToolData.UpgradeRank > 0 && CaveLevel.Current is not { IsRunInProgress: true };
         ParagliderCharacter.MoveSpeedMultiplier = TravelSpeed(_paragliderToolData);
     }
 
