@@ -1,12 +1,8 @@
 namespace Tidehaven.Tests;
 
 /// <summary>The turns of the story on islands 1-2 to 1-5 that a straight playthrough does not take.</summary>
-public class Chapter01SceneTests : IslandTest
+public class Chapter01SceneTests() : StoryTest(chapter: 1)
 {
-    private readonly List<string> _lines = [];
-
-    private static CutsceneProgression Seen => Game.CutsceneProgression;
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -150,46 +146,4 @@ public class Chapter01SceneTests : IslandTest
 
         Assert.Equal(level, GameLevel.Current!.Name);
     }
-
-    private static void OpenTilesAt(params (float X, float Z)[] places)
-    {
-        foreach (var (x, z) in places)
-            Island.Tiles.Single(tile => tile.Transform.Position.XZ == new Vector2(x, z)).PlayUnlock(instant: false, giveReward: false);
-    }
-
-    private static void PutPlayerAt(Component place) => Body.Navigator.WarpTo(place.Transform.Position, Quaternion.Identity, true);
-
-    /// <summary>Starts on an island of the chapter, with only the named scenes of that island still to be seen.</summary>
-    private void Land(int island, string[] unseen, Action<GameProfile>? edit = null, bool isCompleted = false) => StartGame(profile =>
-    {
-        Reach(profile, 1, island);
-        if (isCompleted)
-            profile.UnlockedExpeditionLevels = island == 5 ? [5, 1] : [island + 1];
-        Recruit(profile, Cast.Lily);
-        foreach (var scene in unseen)
-            profile.CutsceneProgression.SetIsDone($"Cutscene010{island}{scene}", false);
-        edit?.Invoke(profile);
-    });
-
-    private static string Words(UICrewmateMessage bubble) => bubble._messageText.GetComponent<Label>()!.Text;
-
-    private bool Heard(string words) => _lines.Exists(line => line.Contains(words));
-
-    private void PlayOut<T>() where T : Cutscene
-    {
-        _lines.Clear();
-        TapUntil(() => Seen.GetIsDone(typeof(T).Name) && Cutscene.CanStart() && UI.FadeScreenColor.A == 0f);
-        Assert.False(Body.DisableInteractions);
-    }
-
-    private void TapUntil(Func<bool> isOver) => AdvanceUntil(() =>
-    {
-        if (Time.Frame % 20 == 0 && !Cutscene.CanStart())
-        {
-            _lines.AddRange(Entity.FindObjects<UICrewmateMessage>().Where(bubble => bubble.Enabled).Select(Words));
-            var close = UI.GetComponentsInChildren<Button>().FirstOrDefault(button => button.Name == "Close" && UIHitTest.CanPress(button));
-            Input.Tap(close?.RectTransform.WorldCenter.XY ?? Screen.Size * new Vector2(0.5f, 0.42f));
-        }
-        return isOver();
-    }, 120f, "the scene to end");
 }

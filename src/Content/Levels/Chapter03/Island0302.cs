@@ -86,7 +86,7 @@ internal sealed class Island0302() : IslandDesign(3, 2, "Waddle Lake")
         island.Tiles('Q', tools: 5, seconds: 5);
         island.Crate("hoard", at: (-2, 63), Items.Gold * 150, Items.Fish * 10);
 
-        foreach (var copse in new Place[] { (5, 15), (13, 16), (-19, 9), (-20, 35), (-3, 36), (9, 27), (-7, 51), (-37, 71), (-14, 69), (-25, 80), (-33, 65), (-17, 65) })
+        foreach (var copse in new Place[] { (5, 15), (13, 16), (-19, 9), (-38, 35), (-3, 36), (9, 27), (-7, 51), (-37, 71), (-14, 69), (-25, 80), (-33, 65), (-17, 65) })
             island.Woods(copse, count: 8);
 
         var (scout, guide, stuck) = (island.Penguin((-8, 24)), island.Penguin((-23, 60.5f)), island.Penguin((-24.3f, 70.3f)));

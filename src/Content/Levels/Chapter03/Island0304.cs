@@ -40,15 +40,16 @@ internal sealed class Island0304() : IslandDesign(3, 4, "Frostjaw")
         island.Path((0, 1), (-4, 5), (-13, 9), (-15, 15), (-15, 30), (-8, 32), (8, 33), (10, 38), (10, 50), (3, 52));
         island.Workshop(at: (-4, 13.5f), Step(3, Items.Wood * 10));
         island.Storage("storage", at: (-21.5f, 12), accepts: [Items.Wood, Items.Frostwood, Items.Ice], Step(4, Items.Wood * 12));
-        island.Kitchen(at: (11, 4), Step(4, Items.Wood * 10, Items.Rock * 6));
+        island.Kitchen(at: (9.5f, 3.5f), Step(4, Items.Wood * 10, Items.Rock * 6));
+        island.Storage("pantry", at: (19, 8), accepts: [Items.Fish, Items.Berry], Step(4, Items.Wood * 14));
         island.Camp(at: (-8.5f, 1.5f));
         island.Grove(Supplies.SnowyOak, at: (4, 11), count: 4);
         island.Grove(Supplies.SnowyRock, at: (-16, 4), count: 3);
-        island.Grove(Supplies.BerryBush, at: (18, 6), count: 2);
+        island.Grove(Supplies.BerryBush, at: (8, 16), count: 2);
         island.Supply(Supplies.FishingHole, at: (12, 13));
         island.Geyser(foot: (25, 7.5f), top: (30, 7.5f));
         island.Chest("stack", at: (34, 8.5f), [Items.Gold * 150, Items.Crowbar * 1], [Meals.Chowder]);
-        var lowerRamp = island.Tiles('A', tools: 7, seconds: 6);
+        var lowerRamp = island.Tiles('A', tools: 10, seconds: 8);
 
         // The middle terrace, where the props and blocks for the cave are made.
         island.Sawmill(Items.FrostBoard, at: (-4, 24), Step(5, Items.Wood * 12, Items.Rock * 6));
@@ -57,11 +58,13 @@ internal sealed class Island0304() : IslandDesign(3, 4, "Frostjaw")
         island.Grove(Supplies.FrostPine, at: (-3, 35), count: 5);
         island.Grove(Supplies.Ice, at: (20, 31), count: 5);
         island.Grove(Supplies.Cloudberries, at: (-22, 26), count: 2);
+        island.Grove(Supplies.SnowyRock, at: (17, 23), count: 3);
         island.Prop(SnowModels.FrozenFall, at: (-11, 3, 37.1f)).AddSolid(new Vector2(4.6f, 1.6f), new Vector2(0f, -0.5f));
-        var upperRamp = island.Tiles('B', tools: 9, seconds: 7, reward: Items.Ice * 6);
+        var upperRamp = island.Tiles('B', tools: 12, seconds: 10, reward: Items.Ice * 6);
 
         // The summit.
-        var cave = island.CaveEntrance(at: (2, 58.5f), Step(6, Items.FrostBoard * 10), Step(8, Items.IceBlock * 10, Items.Rock * 8));
+        var cave = island.CaveEntrance(at: (2, 58.5f),
+            Step(6, Items.Frostwood * 16, Items.Rock * 10), Step(8, Items.FrostBoard * 14), Step(10, Items.IceBlock * 14));
         var jaws = island.Prop(SnowModels.IceJaws, at: (2, 59.5f));
         foreach (var side in new[] { -1f, 1f })
             jaws.AddSolid(new Vector2(2.2f, 5f), new Vector2(side * 4.4f, 0.8f));

@@ -1,6 +1,7 @@
 namespace Tidehaven.Scripts;
 
 /// <summary>Her things are out of the snow, and the hermit pays with a warning and a mark on the map.</summary>
+[ExecutionOrder(1)] // After the belongings have hidden themselves, or a loaded game would find them all uncovered.
 public sealed class Cutscene0301HermitQuest : Cutscene
 {
     private const float GreetingDistance = 20f;
