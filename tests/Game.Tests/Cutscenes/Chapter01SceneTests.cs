@@ -69,7 +69,7 @@ public class Chapter01SceneTests() : StoryTest(chapter: 1)
         Land(3, [], profile => profile.Player.Tools.GetOrAddRow(Tools.Paraglider).UpgradeRank = hasGlider ? 1 : 0, isCompleted: true);
         var clue = Find<Cutscene0103ChestClue>();
         PutPlayerAt(clue._targetCliff);
-        Advance(1f);
+        TapUntil(() => Time.Now > 10f && Cutscene.CanStart());
 
         for (var end = Time.Now + 6f; Time.Now < end; Step())
             Steer(clue._chest.Transform.Position - Body.Transform.Position);

@@ -40,7 +40,8 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
         // The landing.
         var crate = island.Crate("landing", at: (4.2f, 3.5f), Items.Wood * 12, Items.Gem * 3);
         var workshop = island.Workshop(at: (-6.5f, 19.5f), Step(5, Items.Wood * 10));
-        var storage = island.Storage("storage", at: (6.5f, 13.5f), accepts: [Items.Wood, Items.Rock], Step(8, Items.Wood * 10, Items.Rock * 5));
+        var storage =
+            island.Storage("storage", at: (6.5f, 13.5f), accepts: [Items.Wood, Items.Rock], Step(8, Items.Wood * 10, Items.Rock * 5));
         island.Camp(at: (-7, 0.5f));
         island.Plant(Supplies.Oak, (-3.8f, 6.5f), (-7.3f, 6.8f), (-10.8f, 7), (-9.3f, 10), (-14.3f, 5.5f));
         island.Grove(Supplies.Rock, at: (9.5f, 6.5f), count: 2);
@@ -103,7 +104,10 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
         return
         [
             island.Story<Cutscene0102MeetTroy>(focus: (-18, 17), cast: scene =>
-                (scene._troy, scene._targetCutscene, scene._playerTargetCutscene) = (troy, island.Marker((-11.5f, 15)), island.Marker((-9, 13.8f), West))),
+            {
+                scene._troy = troy;
+                (scene._targetCutscene, scene._playerTargetCutscene) = (island.Marker((-11.5f, 15)), island.Marker((-9, 13.8f), West));
+            }),
             island.Story<Cutscene0102MeetNate>(focus: (40, 41), cast: scene =>
             {
                 (scene._nate, scene._tool) = (nate, Tools.SwimFins);
@@ -121,13 +125,18 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
         island.Prop(PropModels.Driftwood, at: (-3, -4.5f), yaw: 30);
         island.Prop(Chapter01Models.Luggage, at: (-7, -0.75f, -10), yaw: 40, scale: 0.6f, radius: 0.6f);
         island.Prop(Chapter01Models.Gull, at: (-0.5f, -7.5f), yaw: -30);
+        island.Prop(PropModels.Flotsam, at: (-4.5f, -7), yaw: 50);
+        island.Prop(PropModels.Cargo, at: (14, 32.5f), yaw: 20, radius: 1.1f);
+        island.Prop(PropModels.VegetablePatch, at: (-9, 32));
         island.Prop(PropModels.Signpost, at: (2.6f, 32), radius: 0.2f);
         island.Prop(PropModels.Lantern, at: (28, 31), radius: 0.2f);
-        foreach (var barrel in (Place[])[(8.5f, -1), (-2, -1.7f, -13), (21, 30.5f), (20, 31.3f), (48, 40), (46.5f, -1.7f, 53), (50, -1.7f, 57.5f)])
+        Place[] barrels = [(8.5f, -1), (-2, -1.7f, -13), (21, 30.5f), (20, 31.3f), (48, 40), (46.5f, -1.7f, 53), (50, -1.7f, 57.5f)];
+        foreach (var barrel in barrels)
             island.Prop(PropModels.Barrel, barrel, radius: 0.4f);
         foreach (var palm in (Place[])[(-17, 3), (-12, -4), (12, 1), (49, 44), (52, 71), (46, 70)])
             island.Prop(NatureModels.Palm, palm, yaw: palm.X * 40f, radius: 0.3f);
-        foreach (var copse in (Place[])[(-22, 26), (-13, 27), (-17, 38), (-15, 48), (-8, 55), (2, 57), (12, 56), (22, 54), (32, 51), (36, 29)])
+        Place[] copses = [(-22, 26), (-13, 27), (-17, 38), (-15, 48), (-8, 55), (2, 57), (12, 56), (22, 54), (32, 51), (36, 29)];
+        foreach (var copse in copses)
             island.Woods(copse, count: 5);
         foreach (var shrub in (Place[])[(-24, 10), (-19, 9), (-16, 11), (-25, 16), (-6, 25), (5, 26), (36, 34), (-2, -2.5f)])
             island.Prop(NatureModels.Shrub(Palette.Leaves, 0xFF8FB0), shrub, yaw: shrub.X * 31f, scale: 1.3f);

@@ -41,7 +41,8 @@ internal sealed class Island0103() : IslandDesign(1, 3, "Gull Rock")
 
         // The southern meadow.
         var workshop = island.Workshop(at: (8.5f, 19.5f), Step(6, Items.Wood * 10));
-        var storage = island.Storage("storage", at: (-4.5f, 12), accepts: [Items.Wood, Items.Rock, Items.Leaves], Step(8, Items.Wood * 10, Items.Rock * 6));
+        var storage = island.Storage("storage", at: (-4.5f, 12), accepts: [Items.Wood, Items.Rock, Items.Leaves],
+            Step(8, Items.Wood * 10, Items.Rock * 6));
         var sawmill = island.Sawmill(Items.Plank, at: (-6, 20.5f), Step(10, Items.Wood * 12, Items.Rock * 8));
         island.Camp(at: (-6.5f, 4.5f));
         island.Plant(Supplies.Oak, (5.5f, 6), (9, 6.5f), (12.5f, 5.5f), (7.3f, 3), (11, 2.4f), (6.5f, 9.5f));
@@ -74,7 +75,10 @@ internal sealed class Island0103() : IslandDesign(1, 3, "Gull Rock")
         var john = island.LostCrewmate(Cast.John, at: (-25, 40.5f));
         Arrival(island, andy);
         var meetAndy = island.Story<Cutscene0103MeetAndy>(focus: (23, 17), cast: scene =>
-            (scene._andy, scene._targetCutscene, scene._playerTargetCutscene) = (andy, island.Marker((16.5f, 15.3f)), island.Marker((14, 14.2f), East)));
+        {
+            scene._andy = andy;
+            (scene._targetCutscene, scene._playerTargetCutscene) = (island.Marker((16.5f, 15.3f)), island.Marker((14, 14.2f), East));
+        });
         var meetJohn = island.Story<Cutscene0103MeetJohn>(focus: (-20, 40), cast: scene =>
         {
             (scene._john, scene._andy) = (john, andy);
@@ -89,7 +93,8 @@ internal sealed class Island0103() : IslandDesign(1, 3, "Gull Rock")
         island.Story<Cutscene0103LeaveIsland>(scene =>
         {
             scene._andyData = Cast.Andy;
-            (scene._strongManTargetCutscene, scene._playerTargetCutscene) = (island.Marker((43, 0, 39), South), island.Marker((41, 0, 39.5f), South));
+            scene._strongManTargetCutscene = island.Marker((43, 0, 39), South);
+            scene._playerTargetCutscene = island.Marker((41, 0, 39.5f), South);
         });
 
         island.Quest.See(meetAndy, meetJohn).Build(boat).TickedByScene();
@@ -124,11 +129,18 @@ internal sealed class Island0103() : IslandDesign(1, 3, "Gull Rock")
         island.Prop(Chapter01Models.PebbleSign, at: (-23.5f, 36.5f), yaw: 20);
         island.Prop(PropModels.Tent, at: (-27, 43.5f), yaw: -20, radius: 1.2f);
         island.Prop(PropModels.Driftwood, at: (4, -4.5f), yaw: -25);
-        island.Prop(Chapter01Models.Sandcastle, at: (-3.5f, -6), yaw: 15, radius: 0.9f);
+        island.Prop(PropModels.Sandcastle, at: (-3.5f, -6), yaw: 15, radius: 0.9f);
+        island.Prop(PropModels.FishRack, at: (-28.5f, 38.5f), yaw: 30, radius: 0.8f);
+        island.Prop(PropModels.Rowboat, at: (28.5f, 55.5f), yaw: 25, radius: 0.9f);
         island.Prop(PropModels.Signpost, at: (-1.5f, 24), radius: 0.2f);
         island.Prop(PropModels.Lantern, at: (39, 43.5f), radius: 0.2f);
         island.Prop(PropModels.Barrel, at: (44.5f, 47.5f), radius: 0.4f);
-        foreach (var gull in (Place[])[(-1.2f, -6.8f), (6.5f, -3), (7.6f, -4), (24, 24.5f), (29, 19), (34.5f, 55), (40, 57), (38.5f, 60), (27, 55), (16, 59), (46, 50)])
+        Place[] gulls =
+        [
+            (-1.2f, -6.8f), (6.5f, -3), (7.6f, -4), (24, 24.5f), (29, 19), (34.5f, 55), (40, 57),
+            (38.5f, 60), (26, 53.5f), (16, 59), (46, 50),
+        ];
+        foreach (var gull in gulls)
             island.Prop(Chapter01Models.Gull, gull, yaw: gull.X * 37f % 140f - 50f);
         foreach (var palm in (Place[])[(-15, 6), (-10, -1), (16, 1), (-31, 40), (34, 36), (46, 52)])
             island.Prop(NatureModels.Palm, palm, yaw: palm.X * 40f, radius: 0.3f);

@@ -44,7 +44,8 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
 
         // The shore.
         var workshop = island.Workshop(at: (-5.5f, 18.5f), Step(6, Items.Wood * 10, Items.Rock * 4));
-        var storage = island.Storage("storage", at: (7.5f, 10), accepts: [Items.Rock, Items.Wood], Step(8, Items.Wood * 8, Items.Rock * 10));
+        var storage =
+            island.Storage("storage", at: (7.5f, 10), accepts: [Items.Rock, Items.Wood], Step(8, Items.Wood * 8, Items.Rock * 10));
         var port = island.Port(at: (-17, 7), mooring: (-20, -4), West,
             new Errand("Stone Barge", "The village could do with good cut stone. Fill the hold!", "Load the ship", Items.StoneBlock * 18),
             Step(25, Items.Wood * 20, Items.StoneBlock * 8));
@@ -57,7 +58,8 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
 
         // The quarry floor.
         var cutter = island.StoneCutter(Items.StoneBlock, at: (12.5f, 38.5f), Step(10, Items.Wood * 10, Items.Rock * 12));
-        var winch = island.Building("winch", "Elevator", BuildingModels.Winch, at: (-1, 39), Step(15, Items.Wood * 20), Step(25, Items.StoneBlock * 10));
+        var winch = island.Building("winch", "Elevator", BuildingModels.Winch, at: (-1, 39),
+            Step(15, Items.Wood * 20), Step(25, Items.StoneBlock * 10));
         island.Elevator(foot: (5, 39.3f), top: (5, 45), after: winch);
         island.Kitchen(at: (-9.5f, 34.5f), Step(8, Items.Wood * 6, Items.Rock * 8));
         island.Grove(Supplies.BerryBush, at: (-17, 34), count: 3);
@@ -66,7 +68,8 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
         island.Crate("cove", at: (32, 35), Items.StoneBlock * 8, Items.Gold * 60, Items.Gem * 2);
 
         // The heights.
-        var bigRock = island.Tiles('R', tools: 10, seconds: 75, reward: Items.Rock * 15, kind: new("Big rock", Chapter01Models.BigRock, 0xC3CCDA));
+        var bigRock =
+            island.Tiles('R', tools: 10, seconds: 75, reward: Items.Rock * 15, kind: new("Big rock", Chapter01Models.BigRock, 0xC3CCDA));
         island.CaveEntrance(at: (10, Heights, 65.5f));
         island.Grove(Supplies.MossyRock, at: (20, 51), count: 4);
         island.Nest(at: (-4, 62));
@@ -86,7 +89,10 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
             (scene._playerWarpPosition, scene._markWarpPosition) = (island.Marker((0, 0), yaw: 50), island.Marker((2.2f, 1.5f), yaw: 200));
         });
         var meeting = island.Story<Cutscene0104MeetMarvin>(focus: (-14.5f, 53), cast: scene =>
-            (scene._marvinCharacter, scene._tool, scene._cutsceneTrigger) = (marvin, Tools.Paraglider, island.Zone((-14.5f, 53), width: 6, depth: 7)));
+        {
+            (scene._marvinCharacter, scene._tool) = (marvin, Tools.Paraglider);
+            scene._cutsceneTrigger = island.Zone((-14.5f, 53), width: 6, depth: 7);
+        });
         island.Story<Cutscene0104CaveEntrance>(scene =>
         {
             (scene._markData, scene._building, scene._obstacle) = (Cast.Mark, winch, rock);
@@ -120,11 +126,15 @@ internal sealed class Island0104() : IslandDesign(1, 4, "Quarry Heights")
         island.Prop(PropModels.Lantern, at: (6, 56.5f), radius: 0.2f);
         island.Prop(PropModels.Lantern, at: (14, 56.5f), radius: 0.2f);
         island.Boardwalk(new(-1f, 0f, -6f), new(-1f, 0f, -13f));
-        island.Prop(BuildingModels.Cutter.Ranks[0], at: (-4.8f, -0.2f, -14), South, radius: 2f);
+        island.Prop(BuildingModels.Cutter.Ranks[0], at: (-5.4f, -0.2f, -14.5f), South, radius: 2f);
         island.Prop(PropModels.Signpost, at: (6, 21), radius: 0.2f);
         foreach (var blocks in (Place[])[(-23.5f, 6), (-7, 40), (0, 46), (20, 25)])
             island.Prop(Chapter01Models.CutBlocks, blocks, yaw: blocks.Z * 9f, radius: 1f);
-        foreach (var boulder in (Place[])[(-5, 25), (-20, 25), (27, 40), (2, 57), (17, 66), (3, 68), (10, 73), (14, 0), (-22, 43), (21, 5), (30, 11), (-6, 46), (24, 56)])
+        Place[] boulders =
+        [
+            (-5, 25), (-20, 25), (27, 40), (2, 57), (17, 66), (3, 68), (10, 73), (14, 0), (-22, 43), (21, 5), (30, 11), (-6, 46), (24, 56),
+        ];
+        foreach (var boulder in boulders)
             island.Prop(NatureModels.Boulder(Palette.Rock), boulder, yaw: boulder.X * 23f, radius: 0.9f);
         island.Prop(NatureModels.Cairn, at: (-30, 61), radius: 0.5f);
         foreach (var spires in (Place[])[(-16, 43), (27, 61), (25, 17), (13, -5), (-25, 28), (0, 69), (19, 70), (-12, 61)])

@@ -109,7 +109,12 @@ internal sealed class Island0105() : IslandDesign(1, 5, "Beacon Woods")
             island.Prop(NatureModels.Toadstools(Palette.Roof), ring, yaw: ring.X * 50f, scale: 1.3f);
         foreach (var pads in (Place[])[(3, Terrain.WaterLevel, 50), (16, Terrain.WaterLevel, 50.5f), (22, Terrain.WaterLevel, 49.5f)])
             island.Prop(NatureModels.LilyPads, pads);
-        foreach (var copse in (Place[])[(-23, 8), (-21, -1), (-11, 20), (14, 20), (23, 20), (26, 8), (22, -1), (34, 27), (-21, 42), (-32, 39), (23, 76), (0, 74), (12, 81)])
+        Place[] copses =
+        [
+            (-23, 8), (-21, -1), (-11, 20), (14, 20), (23, 20), (26, 8), (22, -1), (34, 27), (-21, 42),
+            (-32, 39), (23, 76), (0, 74), (12, 81),
+        ];
+        foreach (var copse in copses)
             island.Woods(copse, count: 5);
         foreach (var tree in (Place[])[(-14, -5), (11, -5), (15, -4), (-6, 45), (-15, 45.5f), (26, 45), (0, 56), (24, 59)])
             island.Prop(Chapter01Models.Birch, tree, yaw: tree.X * 40f, radius: 0.3f);

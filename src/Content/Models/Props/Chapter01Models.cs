@@ -45,14 +45,15 @@ public static class Chapter01Models
         for (var strip = 0; strip < 6; strip++)
         {
             var (z, top, drop) = (-2.9f + 0.72f * strip, 7.05f - 0.065f * strip, m.Vary(2.3f, 0.35f));
-            m.Sheet((u, v) => (-0.35f - 0.5f * MathF.Sin(v * 2.6f), top - v * drop, z + u * 0.72f), 1, 4, strip % 2 == 0 ? Palette.Cloth : Palette.Roof);
+            m.Sheet((u, v) => (-0.35f - 0.5f * MathF.Sin(v * 2.6f), top - v * drop, z + u * 0.72f), 1, 4, Stripe(strip));
         }
 
         static Vector3 Hull(float frame, float strake)
         {
             var along = frame / Frames;
             var beam = MathF.Sqrt(MathF.Max(MathF.Sin((0.2f + 0.8f * along) * MathF.PI), 0f));
-            return new(beam * (0.9f + 0.52f * MathF.Sqrt(strake)), 0.25f + 0.5f * strake + 1.6f * (along - 0.5f) * (along - 0.5f), 12f * along - 6f);
+            var sheer = 1.6f * (along - 0.5f) * (along - 0.5f);
+            return new(beam * (0.9f + 0.52f * MathF.Sqrt(strake)), 0.25f + 0.5f * strake + sheer, 12f * along - 6f);
         }
     });
 
@@ -82,16 +83,6 @@ public static class Chapter01Models
             foreach (var (x, _) in row.Index().Where(cell => cell.Item == '#'))
                 m.Blob(((x - 5) * 0.36f, 0.05f, (2 - z) * 0.42f), (0.21f, 0.14f, 0.23f), Chalk, detail: 0);
         }
-    });
-
-    public static Mesh Sandcastle => field ??= Model("Sandcastle", m =>
-    {
-        var damp = Palette.Sand.Shaded(0.88f);
-        m.Box((0f, 0.2f, 0f), (1.3f, 0.6f, 1.3f), damp, 0.1f);
-        m.Around(4, _ => m.Cylinder((0.65f, -0.1f, 0.65f), 0.34f, m.Vary(0.9f), damp, top: 0.25f));
-        m.Cylinder((0f, 0.4f, 0f), 0.42f, 0.8f, damp, top: 0.3f);
-        m.Rod((0f, 1.2f, 0f), (0f, 1.9f, 0f), 0.03f, Palette.DarkWood);
-        m.Prism((0f, 1.55f, 0f), [(0f, 0f), (0.5f, 0.17f), (0f, 0.34f)], 0.03f, Palette.Roof);
     });
 
     public static Mesh Gull => field ??= Model("Gull", m =>
@@ -177,7 +168,7 @@ public static class Chapter01Models
         m.Blob(0f, (0.45f, 0.3f, 0.45f), Palette.Rock, detail: 0);
         m.Rod(0f, (0f, 3.6f, 0f), 0.08f, Palette.Cloth);
         for (var band = 0; band < 5; band++)
-            m.Rod(Along(band), Along(band + 1), 0.38f - 0.05f * band, band % 2 == 0 ? Palette.Roof : Palette.Cloth, 0.33f - 0.05f * band, 8);
+            m.Rod(Along(band), Along(band + 1), 0.38f - 0.05f * band, Stripe(band), 0.33f - 0.05f * band, 8);
 
         static Vector3 Along(int band) => new(-0.1f - 0.4f * band, 3.3f - 0.02f * band * band, 0f);
     });
@@ -209,6 +200,8 @@ public static class Chapter01Models
         m.Torus((0f, 1.5f, -0.46f), 0.22f, 0.05f, Palette.Glass.Glowing, 8, (90f, 0f, 0f));
         m.Blob((0.5f, 0.1f, -0.3f), 0.35f, Moss, detail: 0);
     });
+
+    private static Paint Stripe(int index) => index % 2 == 0 ? Palette.Roof : Palette.Cloth;
 
     private static Mesh Slender(string name, Paint bark, Paint leaves) => Model(name, m =>
     {

@@ -54,10 +54,10 @@ public static class Biomes
     {
         Name = "Chalk",
         Turf = new(0x7CCB5C, 0xA6E070),
-        Sand = new(0xE2CCA0, 0xFFF2CC),
+        Sand = new(0xDAC094, 0xF4E4B8),
         Cliff = new(0xB4A898, 0xFFF6E2),
         Trees = [NatureModels.Poplar, NatureModels.Blossom, NatureModels.Poplar],
-        Shrubs = [NatureModels.Shrub(Palette.Leaves, 0xFFD84A), NatureModels.Shrub(Palette.Leaves, 0xFF8FB0), NatureModels.Fern(Palette.Leaves)],
+        Shrubs = [NatureModels.Shrub(Palette.Leaves, 0xFFD84A), NatureModels.Shrub(Palette.Leaves, 0xFF8FB0)],
     };
 
     public static Biome Quarry => field ??= Meadow with
@@ -70,7 +70,7 @@ public static class Biomes
         Path = new(0xC2B498, 0xDCD0B4),
         Scatter = [.. Tufts(new(0x6A9A38, 0xC4E06A)), ScatterModels.Pebbles(Palette.Rock), ScatterModels.Flowers(0xB67CF0)],
         Trees = [NatureModels.Poplar, NatureModels.Crag(Palette.Rock, Palette.Grass)],
-        Shrubs = [NatureModels.Shrub(new(0x4A7C40, 0x9CC45C), 0xC98BF5), NatureModels.Fern(Palette.Leaves), NatureModels.Shrub(Palette.Leaves, 0xFFFFFF)],
+        Shrubs = [NatureModels.Shrub(new(0x4A7C40, 0x9CC45C), 0xC98BF5), NatureModels.Fern(Palette.Leaves)],
     };
 
     public static Biome Woodland => field ??= Meadow with

@@ -15,7 +15,7 @@ internal static class LandmarkScreen
 
         var drawer = screen.AddDrawer(600);
         screen._botContentCanvasGroup = drawer.Grouped();
-        drawer.AddText("Tap an item to see where it is found", TextLook.Small.Sized(34)).Band(Edge.Top, 50, -36, 40);
+        screen._itemsHint = drawer.AddText("Tap an item to see where it is found", TextLook.Small.Sized(34)).Band(Edge.Top, 50, -36, 40);
         screen._content = drawer.AddNode("Needs").Band(Edge.Top, 270, -110).AsRow(24);
         screen._uiLandmarkItem = AddNeed(screen._content);
 

@@ -47,7 +47,7 @@ public sealed class GameLevelObjectiveBuilding : GameLevelObjective
 {
     internal List<BuildingInteractable> _buildingsToUnlock = [];
 
-    public override Transform? CameraTarget => _buildingsToUnlock.Find(building => !building.IsBuilt)?.Transform;
+    public override Transform? CameraTarget => _buildingsToUnlock.Find(building => building != null && !building.IsBuilt)?.Transform;
     protected override bool IsReached => _buildingsToUnlock.TrueForAll(building => building.IsBuilt);
 
     protected override void Subscribe() => BuildingInteractable.Built += OnBuilt;

@@ -25,7 +25,8 @@ public sealed class Cutscene0102MeetTroy : RescueCutscene
             PanTo(friend.Transform.Position, seconds: 1.5f);
             yield return Pause(2.5f);
             yield return PanBack();
-            yield return SayInPassing(troy, Emotes.Talk03, "Go and dig him out, will you?\nWith all those trunks, he's sure\nto have a reward for you.");
+            yield return SayInPassing(troy, Emotes.Talk03,
+                "Go and dig him out, will you?\nWith all those trunks, he's sure\nto have a reward for you.");
         }
         else
         {

@@ -64,6 +64,7 @@ public sealed class Cutscene0102Start : Cutscene
         yield return Say(lily, Emotes.Talk03, "Fingernails won't open those.\nYou'll need these.");
         yield return UI.Rewards.BeginOpen(_rewardTutorial);
         yield return Pause(0.5f);
-        yield return Say(lily, Emotes.Talk03, "Crates are stuffed with\n<color=red>important resources</color>,\nso open every one you find!");
+        yield return Say(lily, Emotes.Talk03,
+            "Crates are stuffed with\n<color=red>important resources</color>,\nso open every one you find!");
     }
 }

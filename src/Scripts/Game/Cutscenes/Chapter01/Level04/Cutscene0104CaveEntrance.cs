@@ -29,7 +29,8 @@ public sealed class Cutscene0104CaveEntrance : Cutscene
 
         Face(Player, _obstacle);
         Face(mark, _obstacle);
-        yield return Say(mark, Emotes.Talk02, "Feel that draught? Trust a miner:\nbehind this rock there's a cave\nfull of precious minerals.");
+        yield return Say(mark, Emotes.Talk02,
+            "Feel that draught? Trust a miner:\nbehind this rock there's a cave\nfull of precious minerals.");
         yield return Walk(mark, _markPosition01);
         Face(mark, _obstacle);
         yield return Pause(0.5f);

@@ -9,6 +9,7 @@ public sealed class UILandmark : UIMenu
     internal Label _title = null!;
     internal Label _description = null!;
     internal Label _useText = null!;
+    internal Label _itemsHint = null!;
     internal RectTransform _upContent = null!;
     internal CanvasGroup _botContentCanvasGroup = null!;
 
@@ -26,6 +27,7 @@ public sealed class UILandmark : UIMenu
         base.Awake();
         _initPosUpContent = _upContent.AnchoredPosition;
         _uiLandmarkItem.SetActive(false);
+        _itemsHint.SetActive(false);
     }
 
     protected override void OnEnable()
@@ -41,6 +43,7 @@ public sealed class UILandmark : UIMenu
     {
         base.OnDisable();
         _uiLandmarkItems.DestroyRows();
+        _itemsHint.SetActive(false);
         _useButton.onClick.RemoveAll();
     }
 
@@ -50,6 +53,7 @@ public sealed class UILandmark : UIMenu
         row.SetActive(true);
         row.SetUI(dataCount, onPreviewClick);
         _uiLandmarkItems.Add(row);
+        _itemsHint.SetActive(true);
     }
 }
 
