@@ -67,7 +67,7 @@ internal static class Monsters
         new(Figures.Rubble, 0x8C86B0, Health: 6, Speed: 2.6f, Power: 2.5f) { Radius = 0.65f, Height = 1.7f, Rhythm = (1f, 1.2f) };
 
     /// <summary>He keeps to his hoard, so that he does not notice the party before his scene has played.</summary>
-    public static Monster Grumbler => field ??= new(Figures.Grumbler, 0xFFFFFF, Health: 36, Speed: 3f, Power: 1.5f)
+    public static Monster Grumbler => field ??= new(Figures.Grumbler, 0xFFFFFF, Health: 32, Speed: 3f, Power: 1.25f)
     {
         Radius = 1.2f, Height = 4f, Rhythm = (1.1f, 1.5f), Territory = (1.5f, 5.5f, 12f),
     };

@@ -3,7 +3,7 @@ namespace Tidehaven.Playtest;
 // A cave floor: fight what attacks, mine the ores while there is energy to spare, then take the chest or the hole.
 internal sealed partial class Autopilot
 {
-    private const float FightRange = 6f, SpareEnergy = 0.45f;
+    private const float FightRange = 6f, SpareEnergy = 0.6f;
 
     private bool _needsCaveItems;
 
@@ -46,7 +46,7 @@ internal sealed partial class Autopilot
         var hole = floor.GetComponentsInChildren<CaveHole>(includeInactive: true).MinBy(candidate => Vector3.Distance(candidate.Transform.Position, Here));
         var goal = (chest?.Transform ?? hole?.Transform ?? floor.Transform).Position;
 
-        bool busy = enemies.Where(enemy => enemy.AttackTarget && Vector3.Distance(enemy.Transform.Position, Here) < FightRange).Any(Fight)
+        bool busy = enemies.Where(IsThreat).Any(Fight)
             || floor.GetComponentsInChildren<Cutscene>().Any(WalkInto)
             || supplies.Where(supply => supply.ItemData.Type.IsCaveItem() && Game.Crew.CaveEnergy > SpareEnergy).Any(Mine)
             || (chest && (chest.Enabled && chest.Trigger.Enabled ? OpenCaveChest(chest) : enemies.Any(Fight)))
@@ -58,12 +58,16 @@ internal sealed partial class Autopilot
         Wander();
     }
 
+    private bool IsThreat(BattleEnemy enemy) =>
+        enemy && enemy.AttackTarget && !IsShunned(enemy) && Vector3.Distance(enemy.Transform.Position, Here) < FightRange;
+
     private bool Mine(SupplyInteractable supply)
     {
         if (!CanReach(supply.Trigger)) return false;
         Begin($"mining {supply.ItemData.Name}");
-        Harvest(supply, () => false);
-        if (supply && !supply.IsDepleted) Shun(supply.Trigger, 10f);
+        var enemies = CaveLevel.Current!.GetComponentsInChildren<BattleEnemy>();
+        Harvest(supply, () => enemies.Any(IsThreat));
+        if (supply && !supply.IsDepleted && !enemies.Any(IsThreat)) Shun(supply.Trigger, 10f);
         return true;
     }
 
