@@ -45,22 +45,25 @@ internal sealed class Island0201() : IslandDesign(2, 1, "Windfall Crag")
         island.Grove(Supplies.BerryBush, at: (8, -2), count: 3);
         island.Prop(Chapter02Models.Windsock, at: (-3, 7.5f));
         island.Prop(Chapter02Models.Sandbags, at: (3.5f, 24));
-        island.Prop(PropModels.Driftwood, at: (1, -9), yaw: 30);
         island.Woods(at: (-17, 10), count: 3);
         island.Woods(at: (-15, 29), count: 4);
         island.Woods(at: (-19, 40), count: 3);
         island.Woods(at: (13, 26), count: 2);
         island.Woods(at: (0, 55), count: 6);
         island.Woods(at: (60, 38), count: 2);
+        island.Prop(PropModels.Rowboat, at: (-3, -9.5f), yaw: 70, radius: 1);
+        island.Prop(PropModels.Cargo, at: (5.5f, -8), radius: 0.8f);
+        island.Drifts(Chapter02Models.Gorse, 4, (-13, -2), (4, 2), (12, -5), (-4, 20), (12, 22), (-9, 27), (25, 25), (46, 36), (57, 50));
+        island.Drifts(Chapter02Models.Scree, 3, (-4, 25), (5, 25), (-19, 3), (24, 0), (10, -10), (33, 50));
         island.Tiles('B', tools: 6, seconds: 4, reward: Items.Rock * 6);
         island.Chest("nook", at: (-20, 22), [Items.Gold * 120, Items.Mushroom * 6], [Meals.MushroomSoup]);
         island.Grove(Supplies.Mushrooms, at: (-23, 17), count: 2);
 
         // The cavern.
         var mountain = island.MountainRoof(at: (2, 39.5f), width: 30, depth: 18, shell: Chapter02Models.Mountain(30, 20, 11));
-        island.Tiles('A', tools: 12, seconds: 12, reward: Items.Rock * 10, kind: new("Big rock", Chapter02Models.BigRock, 0xC3CCDA));
+        island.Tiles('A', tools: 18, seconds: 16, reward: Items.Rock * 10, kind: new("Big rock", Chapter02Models.BigRock, 0xC3CCDA));
         island.Prop(PropModels.Tent, at: (-8.5f, 44), yaw: -20, radius: 1.3f);
-        island.Prop(PropModels.Lantern, at: (-5.5f, 45.5f));
+        island.Gloom(mountain, (-5.5f, 45.5f), (6.5f, 43));
         island.Prop(Chapter02Models.Geode, at: (5.5f, 46), scale: 0.8f, radius: 0.8f);
         island.Prop(NatureModels.Stalagmites(NatureModels.Ochre), at: (6, 34.5f), radius: 0.6f);
         island.Supply(Supplies.Mushrooms, at: (-10, 39));
@@ -79,7 +82,7 @@ internal sealed class Island0201() : IslandDesign(2, 1, "Windfall Crag")
         island.Prop(Chapter02Models.Sandbags, at: (47, 43));
         island.Prop(Chapter02Models.Windsock, at: (59, 46));
         var harbour = island.Building("balloon", "Balloon", Chapter02Models.CrashedBalloon, at: (53, 44),
-            Step(18, Items.PineBoard * 20, Items.Canvas * 28));
+            Step(22, Items.PineBoard * 24, Items.Canvas * 34));
         harbour.Finished().AddModel(Chapter02Models.Balloon, (0f, 0.2f, 0f)).AddComponent<FloatingAnimation>(bob => (bob._minY, bob._maxY) = (0.1f, 0.3f));
 
         var kaya = island.LostCrewmate(Cast.Kaya, at: (-2.5f, 42));

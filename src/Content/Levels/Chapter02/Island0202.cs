@@ -50,6 +50,10 @@ internal sealed class Island0202() : IslandDesign(2, 2, "Whistling Steps")
         island.Geyser(foot: (-3, 14), top: (-3, 20.5f));
         island.Prop(PropModels.Signpost, at: (0.5f, 11.5f));
 
+        island.Prop(PropModels.Haystack, at: (10.5f, -6), radius: 0.9f);
+        island.Prop(PropModels.Flotsam, at: (-2, -9.5f));
+        island.Prop(PropModels.FishRack, at: (-13, -8), yaw: 15);
+
         // The middle terrace.
         island.Path((-3, 21), (-9, 23), (-15, 27), (-15, 32));
         island.Path((-3, 21), (8, 22.5f), (20, 25));
@@ -71,14 +75,20 @@ internal sealed class Island0202() : IslandDesign(2, 2, "Whistling Steps")
         var stair = island.Tiles('A', tools: 10, seconds: 8);
         island.Path((-15, 45), (-8, 45.5f), (2, 46), (6, 50));
         island.Prop(Chapter02Models.Bunting, at: (-15, 45.5f));
-        island.Grove(Supplies.Pine, at: (-26, 49), count: 5, tier: 2);
+        island.Sawmill(Items.PineBoard, at: (-17, 52.5f), Step(5, Items.Pinewood * 12, Items.Brick * 4));
+        island.Grove(Supplies.Pine, at: (-28, 48), count: 5, tier: 2);
         island.WindWheel(at: (-21, 60));
         island.WindWheel(at: (-13, 59));
         island.WindWheel(at: (-34, 42));
         island.Prop(Chapter02Models.Windsock, at: (5.5f, 41));
         var windmill = island.Building("windmill", "Windmill", BuildingModels.Windmill, at: (-5, 51.5f),
-            Step(10, Items.Brick * 16, Items.Pinewood * 24), Step(12, Items.Canvas * 20, Items.Pinewood * 12));
+            Step(10, Items.Brick * 18), Step(10, Items.PineBoard * 20), Step(12, Items.Canvas * 22, Items.PineBoard * 6));
         AddFan(island, windmill);
+
+        island.Prop(PropModels.Haystack, at: (0.5f, 51), radius: 0.9f);
+        island.Drifts(Chapter02Models.Poppies, 5,
+            (2, -4), (2, 14), (-8, 13), (-12, 19), (5, 20), (-4, 34), (-6, 41), (-23, 40), (-9, 57), (21, 55), (30, 45), (34, 53));
+        island.Drifts(Chapter02Models.Gorse, 3, (-22, -4), (24, -1), (-33, 29), (1, 41), (21, 45), (-20, 18));
 
         // The stack.
         island.Prop(Chapter02Models.AbandonedStall, at: (29.5f, 54.5f), yaw: 20, radius: 1f);

@@ -58,7 +58,7 @@ internal sealed class Island0203() : IslandDesign(2, 3, "Howling Hollow")
         island.Grove(Supplies.AutumnOak, at: (26, 6), count: 6);
         island.Grove(Supplies.Rock, at: (3, 11), count: 2);
         island.Grove(Supplies.BerryBush, at: (-8, 6), count: 2);
-        island.Tiles('A', tools: 8, seconds: 6);
+        island.Tiles('A', tools: 12, seconds: 8);
 
         // The climb.
         island.Path((-5, 25), (0, 25), (5, 26));
@@ -70,7 +70,7 @@ internal sealed class Island0203() : IslandDesign(2, 3, "Howling Hollow")
         island.Storage("heights", at: (-2, 36.5f), accepts: [Items.Pinewood, Items.Leaves], Step(4, Items.Pinewood * 10));
         island.Grove(Supplies.Pine, at: (-10, 41), count: 5, tier: 2);
         var bridge = island.Footbridge("bridge", at: (20, 6, 37.5f), East,
-            Step(12, Items.PineBoard * 20), Step(14, Items.Rope * 24, Items.PineBoard * 10));
+            Step(12, Items.PineBoard * 28), Step(16, Items.Rope * 32, Items.PineBoard * 14));
 
         // The forecourt, and a stack to glide down to.
         island.Path((26, 37.5f), (36, 39), (44, 42), (45, 46));
@@ -83,11 +83,16 @@ internal sealed class Island0203() : IslandDesign(2, 3, "Howling Hollow")
         island.Chest("stack", at: (53, 16), [Items.Gold * 200, Items.Gem * 3]);
         island.Woods(at: (56, 20), count: 2);
 
+        island.Drifts(Chapter02Models.Heather, 5,
+            (-2, -5), (-12, 2), (24, 0), (-11, 24), (7, 21), (14, 27), (13, 34), (-8, 35), (6, 49), (29, 34), (38, 44), (46, 37), (52, 44), (48, 13));
+        island.Drifts(Chapter02Models.Scree, 3, (4, -9), (-8, -7), (0, 20), (40, 35), (60, 36), (37, 54), (42, 61), (54, 70), (31, 65));
+
         // The hollow. A geyser is the way back up.
         var mouth = island.Tiles('B', tools: 16, seconds: 14);
         var mountain = island.MountainRoof(
             at: (42.5f, 0, 65.5f), width: 32, depth: 29, height: 9, shell: Chapter02Models.CatMountain(38, 34, mouthX: 2.5f));
         island.Geyser(foot: (49, 61), top: (49, 55));
+        island.Gloom(mountain, (44.5f, 72.5f), (34, 72.5f));
         island.Prop(Chapter02Models.CatBasket, at: (37.5f, 74), radius: 1.2f);
         island.Prop(Chapter02Models.Yarn, at: (43, 74.5f), radius: 0.5f);
         island.Prop(Chapter02Models.FishBones, at: (34.5f, 70), yaw: -25);

@@ -23,7 +23,7 @@ internal sealed class Island0204() : IslandDesign(2, 4, "Rubble Quarry")
         ~~~~~......~~~~~~
         """;
 
-    private static Biome Quarry => field ??= Biomes.Crags with { Turf = new(0xCCA45C, 0xE2C076), Lip = Color.Hex(0xA0783C) };
+    private static Biome Quarry => field ??= Biomes.Crags with { Turf = new(0x9CA650, 0xC8B45C), Sand = new(0xC8845C, 0xEBB888) };
 
     protected override string Quest => "Nate is somewhere under this island. Dig your way to him.";
     protected override string[] Objectives => ["Clear the landslide", "Build the aerial port", "Find Nate in the cave"];
@@ -57,6 +57,13 @@ internal sealed class Island0204() : IslandDesign(2, 4, "Rubble Quarry")
         island.Prop(Chapter02Models.Geode, at: (-4, 28));
         island.Prop(Chapter02Models.Sandbags, at: (-9.5f, 2.5f));
         island.Woods(at: (-17, 32), count: 6);
+
+        foreach (var at in new Place[] { (-3, -5), (-20, 3), (20, 23), (2.5f, 25), (19, 40), (-5, 41) })
+            island.Prop(Chapter02Models.Blocks, at, yaw: 7f * at.X, radius: 1.1f);
+        island.Prop(PropModels.Cargo, at: (-9, -4.5f), radius: 0.8f);
+        island.Prop(Chapter02Models.Bunting, at: (-8, 11.5f), yaw: 10);
+        island.Drifts(Chapter02Models.Scree, 4, (2, -7), (11, 18), (-14, -5), (15, 30), (-2, 33), (22, -3), (36, 25), (45, 24), (-14, 41));
+        island.Drifts(Chapter02Models.Gorse, 3, (4, -4), (-4, 14), (-10, 29), (17, 17), (44, 30), (-25, 22));
 
         // The eastern bench, and the crystal knoll above it.
         island.Grove(Supplies.Pine, at: (41, 17), count: 4, tier: 2);

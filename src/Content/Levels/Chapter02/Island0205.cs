@@ -38,7 +38,7 @@ internal sealed class Island0205() : IslandDesign(2, 5, "Cloudtop Beacon")
         island.Weather(Effects.Gusts);
         island.FogBelow(level: 4);
         island.Buttes((-22, 20, 0.9f), (40, 56, 1.5f), (90, 26, 0.8f), (88, 62, 1.9f), (74, -8, 0.7f));
-        island.Clouds(10.5f, (48, 62), (52, 72), (66, 77), (82, 70), (83, 58));
+        island.Clouds(10.5f, (48, 62), (52, 72), (77, 76), (82, 70), (83, 58));
 
         // The landing.
         island.MooredBalloon(at: (-7, 7));
@@ -52,6 +52,13 @@ internal sealed class Island0205() : IslandDesign(2, 5, "Cloudtop Beacon")
         island.Grove(Supplies.BerryBush, at: (9, -4), count: 3);
         island.Prop(Chapter02Models.FishBones, at: (-3, 15), yaw: 40);
 
+        island.Prop(PropModels.Flotsam, at: (1, -9.5f));
+        island.Prop(PropModels.Rowboat, at: (-9, -8), yaw: -50, radius: 1);
+        island.Woods(at: (12, 16), count: 3);
+        island.Woods(at: (-10, 24), count: 4);
+        island.Woods(at: (41, 9), count: 4);
+        island.Woods(at: (68, 5), count: 3);
+
         // The long way.
         island.Tiles('B', tools: 6, seconds: 5, reward: Items.Sandstone * 4);
         island.Path((39, 0), (52, 1.5f), (60, 6));
@@ -63,6 +70,7 @@ internal sealed class Island0205() : IslandDesign(2, 5, "Cloudtop Beacon")
         var tunnel = island.Tiles('A', tools: 10, seconds: 8);
         var mountain = island.MountainRoof(at: (14, 28), width: 36, depth: 14, shell: Chapter02Models.Mountain(38, 18, 10));
         island.Prop(Chapter02Models.Geode, at: (0, 30.5f), radius: 1f);
+        island.Gloom(mountain, (3.5f, 31.5f), (13.5f, 31.5f), (26, 26.8f));
         island.Prop(Chapter02Models.Yarn, at: (6, 31), radius: 0.5f);
         island.Prop(NatureModels.Stalagmites(NatureModels.Ochre), at: (21, 31), radius: 0.6f);
         island.Chest("tunnel", at: (16.5f, 30.3f), [Items.Gold * 150, Items.Crowbar * 1]);
@@ -93,12 +101,15 @@ internal sealed class Island0205() : IslandDesign(2, 5, "Cloudtop Beacon")
 
         // The summit.
         var beacon = island.Beacon(BuildingModels.Beacon, at: (65, 66),
-            new Errand("Beacon", "It stands again, cold and dark. Fill its bowl with kindling.", "Light", Items.Flax * 20, Items.Pinewood * 15),
+            new Errand("Beacon", "It stands again. Stock it with kindling, and it will never go out.", "Light", Items.Flax * 20, Items.Pinewood * 15),
             Step(8, Items.Brick * 14), Step(10, Items.PineBoard * 12), Step(10, Items.Brick * 8, Items.PineBoard * 6));
         foreach (var at in new Place[] { (58.5f, 61), (59, 66), (61, 70.5f), (69, 70.5f), (71.5f, 66), (74, 61.5f) })
             island.Prop(Chapter02Models.Menhir, at, yaw: 40f * at.X, radius: 0.6f);
         island.Prop(Chapter02Models.Bunting, at: (65, 71.3f));
         island.Kite(at: (76, 65));
+        island.Drifts(Chapter02Models.Heather, 4,
+            (2, -4), (4, 14), (15, -3), (27, 14), (52, 11), (46, -5), (46, 19), (50, 39), (62, 39), (66, 50), (82, 50), (58, 56), (65, 55), (75, 59));
+        island.Drifts(Chapter02Models.Scree, 3, (7, -10), (23, 15), (33, -5), (61, 32), (72, 22), (8, 25), (42, 42));
 
         island.Story<Cutscene0205Start>(scene =>
         {

@@ -34,6 +34,34 @@ internal sealed partial class IslandBuilder
             Prop(Chapter02Models.Butte, (x, MathF.Max(HeightAt(x, z), SeaLevel), z), _random.Range(0f, 360f), scale, radius: 2.2f * scale);
     }
 
+    /// <summary>A drift of low scenery that can be walked through, on whatever level ground is free around each place.</summary>
+    public void Drifts(Mesh mesh, int count, params Place[] places) => _fillers.Add(() =>
+    {
+        foreach (var center in places.Select(Locate))
+        {
+            foreach (var position in Spiral(center).Take(15 * count).Where(position => HasRoom(position, center, -0.5f)).Take(count))
+                Prop(mesh, position, _random.Range(0f, 360f), _random.Range(0.75f, 1.2f));
+        }
+    });
+
+    /// <summary>Dims the daylight while the camera is under the mountain's roof, where lamps then light the way.</summary>
+    public void Gloom(MountainCameraTrigger mountain, params Place[] lamps)
+    {
+        // They share one collider, so a scene that keeps the roof on keeps the daylight too.
+        mountain.Object.AddComponent<EnvironmentCameraTrigger>(gloom =>
+        {
+            (gloom._ambientSkyColor, gloom._ambientEquatorColor) = (new(0.42f, 0.42f, 0.62f), new(0.40f, 0.36f, 0.54f));
+            (gloom._ambientGroundColor, gloom._transitionDuration) = (new(0.32f, 0.26f, 0.36f), 1f);
+            gloom._lightModifiers = [new() { Light = _sun, Color = new(0.14f, 0.11f, 0.08f), ShadowStrength = 0.5f }];
+        });
+        foreach (var at in lamps)
+        {
+            Prop(PropModels.Lantern, at);
+            _shared.AddChild("Lamp", Locate(at) + Vector3.Up * 1.8f).AddComponent<Light>(lamp =>
+                (lamp.Kind, lamp.Color, lamp.Range) = (LightKind.Point, new(0.5f, 0.34f, 0.14f), 8.5f));
+        }
+    }
+
     /// <summary>Small clouds that drift to and fro at the height.</summary>
     public void Clouds(float height, params (float X, float Z)[] places)
     {

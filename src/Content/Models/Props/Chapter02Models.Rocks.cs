@@ -50,6 +50,20 @@ public static partial class Chapter02Models
         }
     });
 
+    public static Mesh Heather => field ??= Tussock("Heather", new(0x56704A, 0x7C8C58), new(0x8A4CC8, 0xD8A0F8));
+    public static Mesh Gorse => field ??= Tussock("Gorse", new(0x3E7040, 0x78A84C), new(0xE8A018, 0xFFE45C));
+    public static Mesh Poppies => field ??= Tussock("Poppies", new(0x4F8E38, 0x8CC450), new(0xD02C2C, 0xFF6A50));
+
+    public static Mesh Scree => field ??= Model("Scree", m => m.Around(3, i =>
+        m.Blob((0f, 0.12f, 0.45f), m.Vary(0.55f - 0.13f * i), i == 1 ? Palette.Rock : Strata, 0.18f, 0)));
+
+    /// <summary>Cut stone waiting for the airship.</summary>
+    public static Mesh Blocks => field ??= Model("Blocks", m =>
+    {
+        foreach (var at in (Vector3[])[new(-0.65f, 0.4f, 0f), new(0.65f, 0.4f, 0.1f), new(0f, 0.4f, -1f), new(0.05f, 1.2f, 0f)])
+            m.Box(at, (1.2f, 0.8f, 0.9f), NatureModels.Ochre.Shaded(m.Vary(1f)), 0.08f, (0f, m.Spread(9f), 0f));
+    });
+
     public static Mesh Menhir => field ??= Model("Menhir", m =>
     {
         m.Lathe(0f, [(0.6f, -0.1f), (0.66f, 1.2f), (0.45f, 2.4f), (0f, 2.7f)], Palette.Rock, 5, jitter: 0.08f);
@@ -63,7 +77,7 @@ public static partial class Chapter02Models
     public static Mesh CatMountain(float width, float depth, float mouthX) => Model("Cat mountain", m =>
     {
         Range(m, width, depth, 10f);
-        using var face = m.At((mouthX, 0f, -depth / 2f + 2.2f));
+        using var face = m.At((mouthX, 0f, -depth / 2f + 2f));
         m.Blob((0f, 2.6f, 0.8f), (6.2f, 4.2f, 4.2f), Strata, 0.04f, 2);
         m.Blob((0f, 1.9f, -3.7f), (0.75f, 0.55f, 0.6f), new(0xB8505C, 0xF09A9A), detail: 0);
         m.Mirrored(() =>
@@ -77,6 +91,12 @@ public static partial class Chapter02Models
             for (var i = -1; i <= 1; i++)
                 m.Rod((2.4f, 1.1f + 0.2f * i, -3.4f), (6f, 1.3f + 0.9f * i, -3.6f), 0.09f, Palette.DarkWood, 0.03f, 4);
         });
+    });
+
+    private static Mesh Tussock(string name, Paint leaves, Paint bloom) => Model(name, m =>
+    {
+        m.Mound(0f, 0.7f, 0.4f, leaves);
+        m.Around(6, i => m.Blob((0f, m.Vary(0.5f - 0.14f * (i % 2), 0.2f), 0.2f + 0.3f * (i % 2)), (0.17f, 0.2f, 0.17f), bloom, detail: 0));
     });
 
     /// <summary>Ledges that step inward from a rounded outline, with horns of rock on top.</summary>
