@@ -60,7 +60,8 @@ internal sealed class Island0301() : IslandDesign(3, 1, "Grumble Point")
         island.Grove(Supplies.Cloudberries, at: (-18, 26), count: 3);
         island.Grove(Supplies.BerryBush, at: (-2, 20), count: 2);
         island.Grove(Supplies.SnowyOak, at: (20, 23), count: 3);
-        var bridge = island.Footbridge("bridge", at: (15, 45), North, Step(5, Items.Frostwood * 14), Step(7, Items.FrostBoard * 12, Items.Rock * 6));
+        var bridge = island.Footbridge("bridge", at: (15, 45), North, Step(5, Items.Frostwood * 14),
+            Step(7, Items.FrostBoard * 16, Items.Rock * 6));
 
         island.Tiles('B', tools: 6, seconds: 5, reward: Items.Wood * 8);
         island.Chest("spit", at: (41, 25), [Items.Gold * 120, Items.Crowbar * 2]);
@@ -76,11 +77,12 @@ internal sealed class Island0301() : IslandDesign(3, 1, "Grumble Point")
         island.Prop(PropModels.Lantern, at: (11.3f, 62.4f));
         island.Prop(PropModels.Barrel, at: (19.2f, 63.4f), radius: 0.45f);
         island.Grove(Supplies.SnowyOak, at: (6, 52), count: 3);
-        island.Grove(Supplies.FrostPine, at: (23, 52), count: 2);
+        island.Grove(Supplies.Cloudberries, at: (23, 52), count: 2);
         island.Tiles('H', tools: 4, seconds: 5);
         List<HiddenByTerraformable> belongings = [.. island.Land.Cells('H').Zip(SnowModels.Belongings, Bury)];
 
-        foreach (var copse in new Place[] { (-8, 15), (16, 16), (-19, 36), (-20, 20), (32, 32), (2, 69), (-4, 60), (15, 72), (27, 70), (35, 66) })
+        Place[] copses = [(-8, 15), (16, 16), (-19, 36), (-20, 20), (32, 32), (2, 69), (-4, 60), (15, 72), (27, 70), (35, 66)];
+        foreach (var copse in copses)
             island.Woods(copse, count: 8);
 
         var hermit = island.Actor(Cast.Hermit, at: (13, 57));

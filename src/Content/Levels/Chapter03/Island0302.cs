@@ -61,6 +61,7 @@ internal sealed class Island0302() : IslandDesign(3, 2, "Waddle Lake")
         island.Grove(Supplies.BerryBush, at: (3, 22), count: 3);
         island.Grove(Supplies.SnowyOak, at: (-29, 16), count: 2);
         island.Prop(SnowModels.TrailFlag, at: (-27, 31.5f));
+        island.Prop(PropModels.FishRack, at: (-8, 31), radius: 0.6f);
         var secondPass = island.Tiles('B', tools: 8, seconds: 6, reward: Items.Ice * 6);
 
         // The whale's grave, under the cliff.
@@ -72,7 +73,7 @@ internal sealed class Island0302() : IslandDesign(3, 2, "Waddle Lake")
         island.Grove(Supplies.Ice, at: (-10, 42), count: 2);
         island.Grove(Supplies.SnowyRock, at: (-35, 43), count: 2);
         var winch = island.Building("winch", "Winch", BuildingModels.Winch, at: (-33.5f, 49),
-            Step(5, Items.Wood * 16, Items.Rock * 6), Step(7, Items.IceBlock * 16));
+            Step(6, Items.Wood * 16, Items.Rock * 10), Step(6, Items.Ice * 18, Items.Wood * 10), Step(8, Items.IceBlock * 16));
         island.Elevator(foot: (-25.5f, 50), top: (-25.5f, 56), after: winch);
 
         // The penguins' ledge.
@@ -86,7 +87,8 @@ internal sealed class Island0302() : IslandDesign(3, 2, "Waddle Lake")
         island.Tiles('Q', tools: 5, seconds: 5);
         island.Crate("hoard", at: (-2, 63), Items.Gold * 150, Items.Fish * 10);
 
-        foreach (var copse in new Place[] { (5, 15), (13, 16), (-19, 9), (-38, 35), (-3, 36), (9, 27), (-7, 51), (-37, 71), (-14, 69), (-25, 80), (-33, 65), (-17, 65) })
+        Place[] copses = [(5, 15), (13, 16), (-19, 9), (-38, 35), (-3, 36), (9, 27), (-7, 51), (-37, 71), (-14, 69), (-25, 80), (-33, 65), (-17, 65)];
+        foreach (var copse in copses)
             island.Woods(copse, count: 8);
 
         var (scout, guide, stuck) = (island.Penguin((-8, 24)), island.Penguin((-23, 60.5f)), island.Penguin((-24.3f, 70.3f)));

@@ -16,10 +16,10 @@ internal sealed class Island0303() : IslandDesign(3, 3, "Narwhal Sound")
         ~~~~~~1111M11~~
         ~~~~~~11gggg1~~
         ~~~~~11ggggg11~
-        ~~122111A1111~~
-        11111gggggg1~~~
-        1ggBg**gggg.~~~
-        ~111gggggg~~~~~
+        ~~122111A11121~
+        11111ggggggg11~
+        1ggBg**gggggg~~
+        ~111gggggggg~~~
         ~~~~ggggg~~~~~~
         ~~~~~~~~~~~~~~~
         ~~~~~~~~~~~~~~~
@@ -31,14 +31,14 @@ internal sealed class Island0303() : IslandDesign(3, 3, "Narwhal Sound")
         """;
 
     protected override string Quest => "The penguins have found something in the glacier, and they don't like the look of it.";
-    protected override string[] Objectives => ["Lay a pier across the sound", "Follow the penguin", "Thaw the frozen man"];
+    protected override string[] Objectives => ["Lay a pier across the sound", "Build a warming hut", "Thaw what the penguin found"];
     protected override DataCount<ItemData>[] Rewards => [Items.Gold * 350, Items.Gem * 3];
 
     protected override void Lay(IslandBuilder island)
     {
         island.Terrain(Map, Biomes.Snow);
         island.Weather(Effects.Snowfall);
-        island.Floes((-13, 19), (-17, 23), (14, 21), (20, 26), (19, 8), (10, -11), (-5, -15), (31, 33), (-24, 27));
+        island.Floes((-13, 19), (-17, 23), (14, 21), (22, 24), (19, 8), (10, -11), (-5, -15), (38, 31), (-24, 27));
         island.Adrift(SnowModels.Narwhal, 7, 19.5f, yaw: 60);
         island.Adrift(SnowModels.Narwhal, -7, 21, yaw: -50);
         island.Adrift(SnowModels.Narwhal, 11, 17.5f, yaw: 75, scale: 0.55f);
@@ -58,8 +58,11 @@ internal sealed class Island0303() : IslandDesign(3, 3, "Narwhal Sound")
         // The glacier's foot.
         island.Path((0, 30), (5, 35), (10, 42), (10, 54), (19, 59), (20, 76));
         island.Loom(Items.Felt, at: (17, 43.5f), Step(5, Items.Wood * 12, Items.Rock * 6));
-        island.Kitchen(at: (2, 44), Step(5, Items.Wood * 12, Items.Felt * 8));
-        island.Grove(Supplies.SnowCotton, at: (13, 35), count: 4);
+        island.Kitchen(at: (2, 44), Step(5, Items.Wood * 12, Items.Felt * 4));
+        var hut = island.Building("hut", "Warming Hut", BuildingModels.Hut, at: (26.5f, 39.5f),
+            Step(6, Items.Wood * 18, Items.Rock * 8), Step(8, Items.Felt * 14));
+        island.Grove(Supplies.SnowCotton, at: (14, 35), count: 5);
+        island.Grove(Supplies.SnowyRock, at: (21, 34), count: 2);
         island.Grove(Supplies.SnowyOak, at: (-6, 34), count: 3);
         island.Grove(Supplies.BerryBush, at: (8, 31), count: 2);
         island.Supply(Supplies.FishingHole, at: (-3, 39.5f));
@@ -88,7 +91,8 @@ internal sealed class Island0303() : IslandDesign(3, 3, "Narwhal Sound")
         var frozenMan = landmark.Object.AddModel(Figures.FrozenOtzi, (0f, 0.45f, 0f), South + 20, scale: 1.1f);
         var crystals = landmark.Object.AddModel(SnowModels.IcePrison, yaw: 20);
 
-        foreach (var copse in new Place[] { (-21, 7), (-20, 35), (-15, 47), (20, 50), (1, 52), (8, 67), (28, 67), (0, 79), (15, 92), (33, 88), (14, 69) })
+        Place[] copses = [(-21, 7), (-20, 35), (-15, 47), (20, 50), (1, 52), (8, 67), (28, 67), (0, 79), (15, 92), (33, 88), (14, 69)];
+        foreach (var copse in copses)
             island.Woods(copse, count: 8);
 
         var guide = island.Penguin((15, 58.5f));
@@ -136,6 +140,6 @@ internal sealed class Island0303() : IslandDesign(3, 3, "Narwhal Sound")
             scene._hermitPosition01 = island.Marker((7, 82.8f));
             scene._icemanPosition01 = island.Marker((11.8f, 81.3f));
         });
-        island.Quest.Clear(near, middle, far).See(find).See(thaw);
+        island.Quest.Clear(near, middle, far).Build(hut).See(find, thaw);
     }
 }

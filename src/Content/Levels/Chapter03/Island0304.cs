@@ -2,7 +2,7 @@ using static Tidehaven.Content.Facing;
 
 namespace Tidehaven.Content;
 
-/// <summary>Three terraces climb to a cave that lies between the jaws of a beast of ice. A geyser throws the curious onto a sea stack.</summary>
+/// <summary>Terraces climb to a cave between the jaws of a beast of ice. A geyser throws the curious onto a sea stack.</summary>
 internal sealed class Island0304() : IslandDesign(3, 4, "Frostjaw")
 {
     // A and B block the feet of the two ramps.
@@ -60,11 +60,11 @@ internal sealed class Island0304() : IslandDesign(3, 4, "Frostjaw")
         island.Grove(Supplies.Cloudberries, at: (-22, 26), count: 2);
         island.Grove(Supplies.SnowyRock, at: (17, 23), count: 3);
         island.Prop(SnowModels.FrozenFall, at: (-11, 3, 37.1f)).AddSolid(new Vector2(4.6f, 1.6f), new Vector2(0f, -0.5f));
-        var upperRamp = island.Tiles('B', tools: 12, seconds: 10, reward: Items.Ice * 6);
+        var upperRamp = island.Tiles('B', tools: 14, seconds: 12, reward: Items.Ice * 6);
 
         // The summit.
         var cave = island.CaveEntrance(at: (2, 58.5f),
-            Step(6, Items.Frostwood * 16, Items.Rock * 10), Step(8, Items.FrostBoard * 14), Step(10, Items.IceBlock * 14));
+            Step(8, Items.Frostwood * 20, Items.Rock * 14), Step(10, Items.FrostBoard * 18), Step(12, Items.IceBlock * 18));
         var jaws = island.Prop(SnowModels.IceJaws, at: (2, 59.5f));
         foreach (var side in new[] { -1f, 1f })
             jaws.AddSolid(new Vector2(2.2f, 5f), new Vector2(side * 4.4f, 0.8f));

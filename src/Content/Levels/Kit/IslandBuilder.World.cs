@@ -84,7 +84,8 @@ internal sealed partial class IslandBuilder
         var length = Vector3.Distance(from, to);
         var walk = _static.AddChild("Boardwalk", from + Vector3.Up * 0.02f, Quaternion.LookRotation((to - from).Flat).EulerAngles.Y);
         walk.AddFloor(new Vector2(width, length), new Vector2(0f, length / 2f));
-        walk.AddModel(PropModels.Jetty).Transform.LocalScale = new Vector3(width / 3f, 1f, length / JettyLength);
+        // The planks lie askew, and would dip into level ground.
+        walk.AddModel(PropModels.Jetty, Vector3.Up * 0.07f).Transform.LocalScale = new Vector3(width / 3f, 1f, length / JettyLength);
     }
 
     private float HeightAt(float x, float z) => Land.HeightAt(x, z);

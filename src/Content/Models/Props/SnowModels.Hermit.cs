@@ -91,7 +91,8 @@ public static partial class SnowModels
         m.Cylinder((0f, 0.7f, 0f), 0.5f, 0.05f, Palette.Ink, sides: 12);
         m.Disc((0f, 0.76f, 0f), 0.16f, Scarlet.Top);
         m.Tube([(0.3f, 0.7f, 0.5f), (0.3f, 1.3f, 0.65f), (0.2f, 1.6f, 0.4f)], 0.09f, Palette.Gold);
-        m.Lathe((0.2f, 1.55f, 0.45f), [(0.1f, 0f), (0.28f, 0.6f), (0.8f, 1.05f), (0.2f, 0.66f), (0f, 0.4f)], Palette.Gold, turn: (-58f, 10f, 0f));
+        m.Lathe((0.2f, 1.55f, 0.45f), [(0.1f, 0f), (0.28f, 0.6f), (0.8f, 1.05f), (0.2f, 0.66f), (0f, 0.4f)], Palette.Gold,
+            turn: (-58f, 10f, 0f));
     });
 
     private static Mesh Teapot => Model("Teapot", m =>
