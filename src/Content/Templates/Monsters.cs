@@ -37,7 +37,8 @@ internal sealed record Monster(Figure Figure, int Chips, int Health, float Speed
         (enemy._onHitFX, enemy._deathFX) = (Effects.Chips(Chips), Effects.Poof);
 
         enemy._trigger = root.AddChild("Melee").AddTrigger(Radius + 2.2f);
-        enemy._attackHitboxCollider = root.AddChild("Blow").AddTrigger(new Vector2(2f * Radius + 0.6f, Reach), new Vector2(0f, Reach / 2f + 0.1f));
+        enemy._attackHitboxCollider =
+            root.AddChild("Blow").AddTrigger(new Vector2(2f * Radius + 0.6f, Reach), new Vector2(0f, Reach / 2f + 0.1f));
         var target = root.AddChild("Target");
         target.AddTrigger(Radius + 0.3f);
         target.AddComponent<BattleEnemyActionRangeTarget>()._battleEnemy = enemy;
@@ -73,5 +74,6 @@ internal static class Monsters
     };
 
     private static Monster Flier(Figure figure, int chips) =>
-        new(figure, chips, Health: 3, Speed: 4.6f, Power: 1f) { Flies = true, Radius = 0.45f, Rhythm = (0.6f, 0.8f), Territory = (3f, 6f, 11f) };
+        new(figure, chips, Health: 3, Speed: 4.6f, Power: 1f) { Flies = true, Radius = 0.45f, Rhythm = (0.6f, 0.8f),
+            Territory = (3f, 6f, 11f) };
 }

@@ -141,7 +141,8 @@ public class BattleTests : CaveTest
 
         foreach (var expected in (float[])[0.55f, 0.6f])
         {
-            var orb = Pool.Instance.Spawn(GameResources.Instance.EnergyOrb, Body.Transform.Position + Vector3.Up, Quaternion.Identity, Game.Transform);
+            var orb = Pool.Instance.Spawn(GameResources.Instance.EnergyOrb, Body.Transform.Position + Vector3.Up, Quaternion.Identity,
+                Game.Transform);
             Advance(1.9f);
             Assert.InRange(orb.Transform.Position.Y, 0.2f, 1f);
             Advance(2f);
@@ -160,10 +161,12 @@ public class BattleTests : CaveTest
         var template = new SceneObject("Dart") { Layer = Layer.CharacterPhysicDefault };
         template.AddTrigger(0.2f);
         template.AddComponent<Projectile>(dart =>
-            (dart._bulletTrailRenderer, dart._hitFX) = (template.AddChild("Trail").AddComponent<TrailRenderer>(), template.AddCopy(Effects.Steam)));
+            (dart._bulletTrailRenderer, dart._hitFX) =
+                (template.AddChild("Trail").AddComponent<TrailRenderer>(), template.AddCopy(Effects.Steam)));
         template.GetComponentInChildren<ParticleSystem>()!.SetActive(false);
 
-        var shot = Pool.Instance.Spawn(template.GetComponent<Projectile>()!, Body.Transform.Position, Floor.Transform.Rotation, Game.Transform);
+        var shot = Pool.Instance.Spawn(template.GetComponent<Projectile>()!, Body.Transform.Position, Floor.Transform.Rotation,
+            Game.Transform);
         shot.Source = Body;
         AdvanceUntil(() => !shot.Object.ActiveInHierarchy);
 

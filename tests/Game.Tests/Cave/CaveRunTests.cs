@@ -34,7 +34,8 @@ public class CaveRunTests : CaveTest
         static int Monsters() => Floor.GetComponentsInChildren<BattleEnemy>().Length;
 
         static string[] Survey() =>
-            [Floor.Name, .. Floor.GetComponentsInChildren<SupplyInteractable>().Select(supply => $"{supply.ItemData.Name} {supply.Transform.Position:F1}")];
+            [Floor.Name, .. Floor.GetComponentsInChildren<SupplyInteractable>()
+                .Select(supply => $"{supply.ItemData.Name} {supply.Transform.Position:F1}")];
     }
 
     [Fact]
@@ -55,7 +56,8 @@ public class CaveRunTests : CaveTest
 
         WalkTo(hole.Transform.Position, within: 0.7f);
         AwaitFloor(5);
-        Assert.All(Crew.CrewmateAIs, follower => Assert.InRange(Vector3.Distance(follower.Transform.Position, Body.Transform.Position), 0.5f, 4f));
+        Assert.All(Crew.CrewmateAIs, follower =>
+            Assert.InRange(Vector3.Distance(follower.Transform.Position, Body.Transform.Position), 0.5f, 4f));
 
         OpenChest();
         Assert.Equal((77, 6), (Inventory.Gold, Game.GetDeepestCaveFloorReached(1)));
@@ -66,18 +68,21 @@ public class CaveRunTests : CaveTest
 
         void Mine(Vector3 spot)
         {
-            var rock = Floor.GetComponentsInChildren<SupplyInteractable>().MinBy(supply => Vector3.Distance(supply.Transform.Position, spot))!;
+            var rock = Floor.GetComponentsInChildren<SupplyInteractable>()
+                .MinBy(supply => Vector3.Distance(supply.Transform.Position, spot))!;
             StandAt(rock);
             AdvanceUntil(() => rock.IsDepleted);
         }
     }
 
     [Fact]
-    public void Stepping_off_a_hole_that_has_just_opened_cancels_the_fall()
+    public void A_full_pack_still_digs_the_hole_open_and_stepping_off_it_at_once_cancels_the_fall()
     {
         UseFloors(Quarry);
         StartInCave();
-        var (hole, cover) = (Hole, Floor.GetComponentsInChildren<SupplyInteractable>().First(rock => rock.Transform.Position == Hole.Transform.Position));
+        Inventory.AddItems(Items.Rock, Items.Rock.ActualMaxCount);
+        var (hole, cover) =
+            (Hole, Floor.GetComponentsInChildren<SupplyInteractable>().First(rock => rock.Transform.Position == Hole.Transform.Position));
         StandAt(cover);
         AdvanceUntil(() => cover.IsDepleted);
 
@@ -106,7 +111,8 @@ public class CaveRunTests : CaveTest
 
         Assert.Equal(glides, Body.ParagliderCharacter.Enabled);
         Assert.True(Profile.CaveLevelInProgress.IsEmpty);
-        Assert.InRange(Vector3.Distance(Body.Transform.Position, Island.GetComponentInChildren<CaveEntranceInteractable>()!.Transform.Position), 0f, 3f);
+        Assert.InRange(Vector3.Distance(Body.Transform.Position,
+            Island.GetComponentInChildren<CaveEntranceInteractable>()!.Transform.Position), 0f, 3f);
     }
 
     [Fact]
@@ -149,8 +155,10 @@ public class CaveRunTests : CaveTest
     [Fact]
     public void A_stage_drops_empty_rates_and_scales_down_only_the_type_that_exceeds_one()
     {
-        (ItemData? Item, float Rate)[] rates = [(Items.Coal, 1.5f), (null, 1f), (Items.Sulphur, 0.5f), (Items.IronOre, 0.4f), (Items.Wood, 3f)];
-        var stage = new CaveLevel.Stage { SupplySpawnRates = [.. rates.Select(row => new CaveLevel.SupplySpawnRate { Supply = row.Item, SpawnRate = row.Rate })] };
+        (ItemData? Item, float Rate)[] rates =
+            [(Items.Coal, 1.5f), (null, 1f), (Items.Sulphur, 0.5f), (Items.IronOre, 0.4f), (Items.Wood, 3f)];
+        var stage = new CaveLevel.Stage { SupplySpawnRates = [.. rates.Select(row =>
+            new CaveLevel.SupplySpawnRate { Supply = row.Item, SpawnRate = row.Rate })] };
 
         Assert.True(stage.CheckAndFixIntegrity());
         Assert.Equal([0.75f, 0.25f, 0.4f, 3f], stage.SupplySpawnRates.Select(rate => rate.SpawnRate));

@@ -42,7 +42,8 @@ public class CaveStoryTests : CaveTest
         TapUntil(() => Flags.CutsceneCave02SaveNate && HasControl());
         Assert.True(cap.ActiveSelf);
         Assert.Equal(1f, Body.MoveSpeedMultiplier);
-        Assert.Equal([Cast.Hero, Cast.Mark], Entity.FindObjects<CrewmateCharacter>().Select(body => body.Data).OrderBy(data => data != Cast.Hero));
+        Assert.Equal([Cast.Hero, Cast.Mark],
+            Entity.FindObjects<CrewmateCharacter>().Select(body => body.Data).OrderBy(data => data != Cast.Hero));
 
         Revisit();
         Assert.Null(Floor.GetComponentInChildren<CrewmateCharacter>(true));

@@ -78,7 +78,8 @@ public abstract class CaveTest : GameTest
 
     private sealed class OneMapCave(string map) : CaveDesign(1, "Test cave", 15)
     {
-        private static readonly Monster Plain = Monsters.Gloop with { Health = 5, Power = 1f, Rhythm = (0.75f, 0.75f), Territory = (0f, 5f, 7f) };
+        private static readonly Monster Plain =
+            Monsters.Gloop with { Health = 5, Power = 1f, Rhythm = (0.75f, 0.75f), Territory = (0f, 5f, 7f) };
 
         protected override CaveTheme Theme => new(Biomes.EarthCave, Palette.Flame, CaveModels.Fossil,
             Supplies.Rock, Supplies.Coal, Supplies.CopperOre, Supplies.Amethyst, [Plain, Plain with { Territory = (4f, 5f, 7f) }]);

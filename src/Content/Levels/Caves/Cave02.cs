@@ -19,7 +19,8 @@ internal sealed class Cave02() : CaveDesign(2, "Amber Hollows", floors: 20)
                 #T.@.f#
                 ##...##
                  #####
-                """, floor => floor.Story<CutsceneCave02Start>(scene => (scene._kayaData, scene._caveHoles) = (Cast.Kaya, floor.All<CaveHole>()))),
+                """, floor =>
+                floor.Story<CutsceneCave02Start>(scene => (scene._kayaData, scene._caveHoles) = (Cast.Kaya, floor.All<CaveHole>()))),
             Floor("Hourglass", (2, 10), """
                 #########
                 #m.O.^.g#

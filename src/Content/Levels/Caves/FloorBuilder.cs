@@ -35,7 +35,8 @@ internal sealed class FloorBuilder
         _root = new SceneObject(name);
         _static = _root.AddChild("Static");
         Floor = _root.AddComponent<CaveFloor>();
-        _root.AddComponent<MapBuilder>(builder => (builder._staticTransform, builder._meshCombiner) = (_static.Transform, IslandBuilder.Combiner));
+        _root.AddComponent<MapBuilder>(builder =>
+            (builder._staticTransform, builder._meshCombiner) = (_static.Transform, IslandBuilder.Combiner));
 
         var marks = map.Where(mark => !char.IsWhiteSpace(mark)).Distinct().ToArray();
         _terrain = new Terrain(map, theme.Biome, string.Join(' ', marks.Select(mark => mark == '#' ? "#1" : $"{mark}g")), outside: Bedrock);
@@ -84,7 +85,8 @@ internal sealed class FloorBuilder
     private void Place(char mark, Vector2Int cell)
     {
         var at = Centre(cell);
-        var byWall = at + 0.3f * Sides.Where(side => IsWall(cell + side)).Aggregate(Vector3.Zero, (sum, side) => sum + Centre(side) / CellSize);
+        var byWall = at + 0.3f * Sides.Where(side => IsWall(cell + side))
+            .Aggregate(Vector3.Zero, (sum, side) => sum + Centre(side) / CellSize);
         switch (mark)
         {
             case '#': AddWall(cell); break;
@@ -152,7 +154,8 @@ internal sealed class FloorBuilder
         var site = _root.AddChild("Entrance", Vector3.Back * CellSize);
         site.AddTrigger(new Vector2(2.4f, 2f), new Vector2(0f, -0.2f));
         site.AddComponent<CaveFloorEntrance>(entrance =>
-            (entrance._elevator, entrance._rope, entrance._exitCaveIcon) = (site.AddModel(CaveModels.Lift), site.AddModel(CaveModels.Ladder), Symbols.Exit));
+            (entrance._elevator, entrance._rope, entrance._exitCaveIcon) =
+                (site.AddModel(CaveModels.Lift), site.AddModel(CaveModels.Ladder), Symbols.Exit));
     }
 
     private void AddHole(Vector3 at, SupplyKind cover)
@@ -176,7 +179,8 @@ internal sealed class FloorBuilder
 
     private SupplyInteractable AddSupply(SceneObject parent, SupplyKind kind, Vector3 at)
     {
-        var supply = parent.AddAt((kind with { Health = 6, RefillSeconds = float.PositiveInfinity }).Create(_tier, _random.Range(0, 1000)), at);
+        var supply = parent.AddAt((kind with { Health = 6, RefillSeconds = float.PositiveInfinity }).Create(_tier, _random.Range(0, 1000)),
+            at);
 
         // The layer on which holes look for their cover and followers for work.
         supply.Object.Layer = Layer.CharacterHitEffectTrigger;
@@ -196,7 +200,8 @@ internal sealed class FloorBuilder
         _static.AddModel(CaveModels.Cart(_theme.Glow), Centre(cell), yaw).AddSolid(new Vector2(1.3f, 1.8f), height: 1.3f);
     }
 
-    private void AddWonder(Vector3 at) => AddLamp(AddProp(_theme.Wonder, at, radius: 1f), _theme.Glow.Middle.WithAlpha(1f).Shaded(0.55f), 3.5f);
+    private void AddWonder(Vector3 at) =>
+        AddLamp(AddProp(_theme.Wonder, at, radius: 1f), _theme.Glow.Middle.WithAlpha(1f).Shaded(0.55f), 3.5f);
 
     private void AddFire(Mesh holder, Vector3 at, float radius, float flameHeight)
     {

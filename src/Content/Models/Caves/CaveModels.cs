@@ -87,7 +87,8 @@ public static class CaveModels
         for (var i = 0; i < 22; i++)
         {
             var size = 0.42f * MathF.Pow(0.92f, i);
-            m.Blob(new Vector3(0f, 1.3f + 0.025f * i, 0f) + Quaternion.Euler(0f, 32f * i, 0f) * Vector3.Forward * size * 2.1f, size, Bone, 0.05f);
+            m.Blob(new Vector3(0f, 1.3f + 0.025f * i, 0f) + Quaternion.Euler(0f, 32f * i, 0f) * Vector3.Forward * size * 2.1f, size, Bone,
+                0.05f);
         }
         m.Around(5, _ => m.Tube([(0f, 0f, 1.4f), (0f, 0.9f, 1.7f), (0f, 1.7f, 1.45f)], 0.16f, Bone, 0.04f, 5));
     });
@@ -127,7 +128,8 @@ public static class CaveModels
     {
         m.Box((0f, 0.75f, 0f), (1.15f, 0.75f, 1.6f), Palette.Wood, 0.1f);
         m.Box((0f, 1.1f, 0f), (1.3f, 0.14f, 1.75f), Palette.Iron);
-        m.Around(2, _ => m.Mirrored(() => m.Rod((0.45f, 0.4f, 0.5f), (0.68f, 0.4f, 0.5f), 0.27f, Palette.Iron, sides: 8, cap: Palette.Steel)));
+        m.Around(2, _ =>
+            m.Mirrored(() => m.Rod((0.45f, 0.4f, 0.5f), (0.68f, 0.4f, 0.5f), 0.27f, Palette.Iron, sides: 8, cap: Palette.Steel)));
         m.Mound((0f, 1.15f, 0f), 0.55f, 0.4f, Palette.Iron.Shaded(0.6f));
         m.Studs((0f, 1.2f, 0f), (0.42f, 0.35f, 0.6f), 6, 0.18f, load);
     });

@@ -33,7 +33,8 @@ internal static partial class Figures
             m.Smooth = false;
             m.Blob((0f, 0.28f, -0.35f), (0.55f, 0.42f, 0.5f), Palette.Iron);
             for (var i = -1; i <= 1; i++)
-                m.Crystal((0.22f * i, 0.55f, -0.4f), 0.14f, 0.6f - 0.15f * i * i, new Paint(0xB81238, 0xFF7C8C).Glowing, (-15f, 0f, -28f * i));
+                m.Crystal((0.22f * i, 0.55f, -0.4f), 0.14f, 0.6f - 0.15f * i * i, new Paint(0xB81238, 0xFF7C8C).Glowing,
+                    (-15f, 0f, -28f * i));
         });
         f.OnBoth(Bones.RightLeg, m =>
         {
@@ -71,7 +72,8 @@ internal static partial class Figures
     {
         var mist = new Paint(0x8C6CF0, 0xF0E4FF).Glowing;
         f.On(Bones.Head).Ball(f.Skeleton.HeadCentre, f.Skeleton.HeadRadius, mist, 14);
-        f.On(Bones.Hips).Tube([(0f, 0.45f, -0.05f), (0f, 0.05f, -0.2f), (0.08f, -0.2f, -0.5f), (0f, -0.15f, -0.9f)], 0.42f, Paint.Flat(mist.Foot), 0.03f, 10);
+        f.On(Bones.Hips).Tube([(0f, 0.45f, -0.05f), (0f, 0.05f, -0.2f), (0.08f, -0.2f, -0.5f), (0f, -0.15f, -0.9f)], 0.42f,
+            Paint.Flat(mist.Foot), 0.03f, 10);
         f.OnHead(m => m.Around(5, _ => m.Crystal((0f, 0.4f, 0.2f), 0.08f, 0.38f, Palette.Ice, (22f, 0f, 0f))))
             .OnBoth(Bones.RightArm, m => m.Capsule(f.Skeleton.Shoulder, f.Skeleton.Hand, 0.13f, Paint.Flat(mist.Middle), 0.07f));
         Scowl(f, 0x7FE8FF, 0x3A2A8C, 1.05f);
@@ -104,7 +106,8 @@ internal static partial class Figures
             m.Crystal((0.26f * i, 1.05f, -0.35f), 0.12f, 0.6f - 0.15f * i * i, new Paint(0x7C9CF0, 0xF0FFFF).Glowing, (-38f, 0f, -24f * i));
         f.On(Bones.Head).Ball(Brute.HeadCentre, Brute.HeadRadius, hide, 14);
         f.Hair(fur, 38f, -50f, -70f, 1.16f).Tufts(fur, 0.2f, (0f, 70f), (50f, 60f), (-50f, 60f), (180f, 55f))
-            .OnBoth(Bones.Head, head => head.Tube([(0.32f, 1.45f, 0.15f), (0.62f, 1.52f, 0.15f), (0.72f, 1.78f, 0.22f), (0.6f, 2f, 0.3f)], 0.12f, horn, 0.02f))
+            .OnBoth(Bones.Head, head =>
+                head.Tube([(0.32f, 1.45f, 0.15f), (0.62f, 1.52f, 0.15f), (0.72f, 1.78f, 0.22f), (0.6f, 2f, 0.3f)], 0.12f, horn, 0.02f))
             .OnBoth(Bones.RightArm, arm => arm.Capsule(Brute.Shoulder, Brute.Elbow, 0.23f, fur))
             .OnBoth(Bones.RightForearm, arm => arm.Capsule(Brute.Elbow, Brute.Hand + Vector3.Up * 0.12f, 0.21f, fur, 0.25f))
             .OnBoth(Bones.RightHand, hand => hand.Ball(Brute.Hand + Vector3.Down * 0.08f, 0.21f, hide))
@@ -113,7 +116,8 @@ internal static partial class Figures
         Scowl(f, 0xFFD84A, 0xFFFFFF, 0.9f);
     }) { Scale = 2.2f, Animation = Moves("Old Grumbler", Clips.Loom, Clips.Lumber, Clips.Slam, 0.35f) };
 
-    private static Skeleton Brute { get; } = new(new(0.28f, 0.42f, 0f), 1.05f, new(0.64f, 1.02f, 0f), 0.3f, new(0f, 1.3f, 0.2f), new(0.42f, 0.36f, 0.38f));
+    private static Skeleton Brute { get; } =
+        new(new(0.28f, 0.42f, 0f), 1.05f, new(0.64f, 1.02f, 0f), 0.3f, new(0f, 1.3f, 0.2f), new(0.42f, 0.36f, 0.38f));
 
     /// <summary>A creature that is all head.</summary>
     private static Skeleton Round(float height, Vector3 radius) =>
@@ -128,7 +132,8 @@ internal static partial class Figures
                 m.Capsule((0.26f, 0.88f, 0.1f), (0.4f, 1.2f, 0.04f), 0.09f, wing, 0.02f);
             })
             .OnBoth(Bones.RightArm, m => m.Prism(f.Skeleton.Shoulder,
-                [(0.15f, 0.05f), (0.32f, -0.45f), (0.05f, -1f), (-0.12f, -0.72f), (-0.4f, -0.68f), (-0.28f, -0.38f), (-0.45f, -0.18f), (-0.15f, 0.05f)],
+                [(0.15f, 0.05f), (0.32f, -0.45f), (0.05f, -1f), (-0.12f, -0.72f), (-0.4f, -0.68f), (-0.28f, -0.38f), (-0.45f, -0.18f),
+                    (-0.15f, 0.05f)],
                 0.05f, wing, (0f, -90f, 0f)))
             .OnBoth(Bones.RightLeg, m => m.Ball((0.15f, 0.05f, 0.05f), 0.08f, fur.Foot, 6));
         Scowl(f, 0xFFE45C, 0x241838, 1f);
@@ -143,7 +148,8 @@ internal static partial class Figures
                 f.Patch(27f, 8f, new Vector3(0.12f, 0.13f, 0.05f) * size, Paint.Flat(eyes).Glowing);
                 f.Patch(24f, 7f, new Vector3(0.055f, 0.08f, 0.04f) * size, Paint.Flat(Palette.Ink), 1.07f);
             })
-            .OnBoth(Bones.RightBrow, m => m.Capsule(head.OnHead(11f, 19f, 1.1f), head.OnHead(44f, 32f, 1.1f), 0.045f * size, Paint.Flat(brows), sides: 6))
+            .OnBoth(Bones.RightBrow, m =>
+                m.Capsule(head.OnHead(11f, 19f, 1.1f), head.OnHead(44f, 32f, 1.1f), 0.045f * size, Paint.Flat(brows), sides: 6))
             .OnBoth(Bones.Head, m => m.Cone(head.OnHead(14f, -24f, 1.04f), 0.045f * size, 0.15f * size, Tooth, 5, (18f, 0f, 0f)))
             .On(Bones.Mouth).Ball(head.OnHead(0f, Skeleton.MouthPitch), new Vector3(0.17f, 0.035f, 0.05f) * size, Paint.Flat(0x3A1024), 8);
     }

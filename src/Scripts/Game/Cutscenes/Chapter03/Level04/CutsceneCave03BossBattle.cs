@@ -1,6 +1,6 @@
 namespace Tidehaven.Scripts;
 
-/// <summary>The boss of the third cave roars and Otzi comes to help. On every visit he fights along, and the chest is locked until the boss is beaten.</summary>
+/// <summary>The third cave's boss roars and Otzi comes to help. On every visit the chest is locked until the boss is beaten.</summary>
 public sealed class CutsceneCave03BossBattle : Cutscene
 {
     internal CrewmateData _otziData = null!;
