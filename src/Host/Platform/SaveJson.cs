@@ -142,7 +142,12 @@ public static class SaveJson
         return type.IsArray ? array : Activator.CreateInstance(type, [array])!;
     }
 
-    private static string KeyOf(FieldInfo field) => field.Name[0] == '<' ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+    // A vector's components are saved as "x" and "y".
+    private static string KeyOf(FieldInfo field)
+    {
+        string name = field.Name[0] == '<' ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+        return field.DeclaringType == typeof(Vector2) || field.DeclaringType == typeof(Vector2Int) ? name.ToLowerInvariant() : name;
+    }
 
     private static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static type =>
     [

@@ -40,6 +40,29 @@ public sealed class CrewTests : IslandTest
         Assert.True(HasLogged("Maximum guest count exceeded (5 or more)"));
     }
 
+    [Fact]
+    public void Cave_guests_push_out_everybody_but_the_leader_and_a_third_is_refused()
+    {
+        Begin(Cast.Lily, Cast.Billy);
+        Crew.SetIsInCaveParty(Cast.Lily, true);
+        Crew.SetIsInCaveParty(Cast.Hero, true);
+        Crew.ApplyParty();
+        Crew.CaveControlledCrewmate = Cast.Billy;
+        Crew.ApplyParty();
+
+        var admitted = Strangers[..3].Select(guest =>
+        {
+            var isIn = Crew.AddGuestInCaveParty(guest);
+            Crew.ApplyParty();
+            return isIn;
+        }).ToList();
+
+        Assert.Equal([true, true, false], admitted);
+        Assert.Equal([Cast.Billy, Cast.Troy, Cast.Andy], Crew.CavePartyCrewmates);
+        Assert.False(Crew.IsGuest(Cast.John));
+        Assert.True(HasLogged("Maximum guest count exceeded (2 or more)"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -79,8 +79,12 @@ public sealed class CrewWorkTests : IslandTest
         }, Nook);
         StartGame(profile => Recruit(profile, Cast.Lily));
         var lily = Cast.Lily.InstantiatedCharacter!;
-        var spot = job switch { "building" => Site.NavPositionGroup.NavPositions[0].Pos, "tile" =>
-            Tile.NavPosGroup.NavPositions[0].Pos, _ => new(-9f, 0f, 0f) };
+        var spot = job switch
+        {
+            "building" => Site.NavPositionGroup.NavPositions[0].Pos,
+            "tile" => Tile.NavPosGroup.NavPositions[0].Pos,
+            _ => new(-9f, 0f, 0f),
+        };
         lily.Navigator.WarpTo(spot, Quaternion.Identity, true);
         Advance(1f);
 
@@ -115,8 +119,10 @@ public sealed class CrewWorkTests : IslandTest
     {
         UseIsland("01.01", island =>
         {
-            _ = way == "elevator"
-                ? (Component)island.Elevator(foot: (0, 9), top: (0, 15.5f)) : island.Geyser(foot: (0, 9.5f), top: (0, 15.5f));
+            if (way == "elevator")
+                island.Elevator(foot: (0, 9), top: (0, 15.5f));
+            else
+                island.Geyser(foot: (0, 9.5f), top: (0, 15.5f));
             island.Storage("store", at: (8, 0), [Items.Wood], Cost(1, Items.Wood * 1));
             island.Supply(Supplies.Oak, at: (5, 21));
         }, Cliff);
@@ -133,8 +139,10 @@ public sealed class CrewWorkTests : IslandTest
     {
         UseIsland("01.01", island =>
         {
-            _ = way == "tile" ? (Component)island.Bridge(at: (0, 10), tools: 1, seconds: 1) : island.Footbridge("bridge", (0, 10),
-                Facing.North, Cost(1, Items.Wood * 1));
+            if (way == "tile")
+                island.Bridge(at: (0, 10), tools: 1, seconds: 1);
+            else
+                island.Footbridge("bridge", (0, 10), Facing.North, Cost(1, Items.Wood * 1));
             island.LostCrewmate(Cast.Lily, at: (5, 20));
         }, Cliff.Replace('1', 'g').Replace("~ggggg~\n~ggggg~\n~gg@", "rrrrrrr\n~ggggg~\n~gg@"));
         StartGame();

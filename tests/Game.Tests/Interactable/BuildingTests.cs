@@ -94,6 +94,56 @@ public sealed class BuildingTests : IslandTest
         Assert.Equal(5 - price, Inventory.Gem);
     }
 
+    [Theory]
+    [InlineData(119f, false)]
+    [InlineData(240f, true)]
+    [InlineData(300f, false)]
+    public void Video_finishes_only_steps_of_middling_length(float seconds, bool isOffered)
+    {
+        UseHut(Cost(seconds, Items.Wood * 1));
+        StartGame();
+        Give(Items.Wood * 1);
+        WalkTo(0f, Doorstep);
+        AdvanceUntil(() => Offers.Any());
+
+        Assert.Equal(isOffered, Offers.Any(button => button.LabelText.Text == "FREE"));
+        if (!isOffered)
+            return;
+        TapOffer("FREE");
+        AdvanceUntil(() => Site.IsBuilt);
+    }
+
+    [Fact]
+    public void Hammering_done_before_a_restart_is_kept_and_the_step_is_not_paid_again()
+    {
+        UseHut(Cost(8, Items.Wood * 5));
+        StartGame();
+        Give(Items.Wood * 12);
+        WalkTo(0f, Doorstep);
+        AdvanceUntil(() => Site.BuildTimeLeft == 5f, 15f);
+
+        Restart();
+        Assert.Equal(5f, Site.BuildTimeLeft);
+        WalkTo(0f, Doorstep);
+        AdvanceUntil(() => Site.IsBuilt, 15f);
+
+        Assert.Equal(7, Held(Items.Wood));
+    }
+
+    [Fact]
+    public void Building_finished_at_once_during_play_is_credited_like_any_other()
+    {
+        UseHut(Cost(5, Items.Wood * 1), Cost(5, Items.Rock * 1, Items.Wood * 1));
+        StartGame();
+        var events = new List<string>();
+        BuildingInteractable.Built += (_, _) => events.Add("built");
+        BuildingInteractable.StepDone += (_, _) => events.Add("step");
+
+        Site.InstantBuild();
+
+        Assert.Equal(["built", "step"], events);
+    }
+
     [Fact]
     public void Completed_island_loads_built_without_crediting_anything()
     {

@@ -2,7 +2,7 @@ namespace Tidehaven.Tests;
 
 public sealed class ChestTests : IslandTest
 {
-    public enum Interruption { None, Quit, Leave }
+    public enum Interruption { None, Quit, Leave, CompleteIsland }
 
     [Theory]
     [InlineData(Interruption.None, 0f)]
@@ -28,6 +28,7 @@ public sealed class ChestTests : IslandTest
     [InlineData(Interruption.Quit, 0.3f)]
     [InlineData(Interruption.Leave, 0.1f)]
     [InlineData(Interruption.Leave, 3.5f)]
+    [InlineData(Interruption.CompleteIsland, 0f)]
     public void Crate_takes_one_crowbar_grants_once_and_gives_control_back(Interruption interruption, float after)
     {
         UseIsland("01.01", island => island.Crate("crate", at: (0, 5), Items.Rock * 25, Items.Gem * 2));
@@ -73,6 +74,23 @@ public sealed class ChestTests : IslandTest
         Assert.Empty(Offers);
     }
 
+    [Fact]
+    public void Gem_opens_a_crate_and_a_player_without_one_is_sent_to_the_shop()
+    {
+        UseIsland("01.01", island => island.Crate("crate", at: (0, 5), Items.Rock * 5));
+        Begin();
+        WalkTo(0f, 3.3f);
+
+        TapOffer("1");
+        Assert.True(UI.Shop.Enabled && !Find<CrateInteractable>().AlreadyOpen);
+        UI.Shop.Enabled = false;
+        Give(Items.Gem * 3);
+        TapOffer("1");
+
+        AdvanceUntil(() => Held(Items.Rock) == 5);
+        Assert.Equal(2, Inventory.Gem);
+    }
+
     private void Begin()
     {
         UseIsland("01.02");
@@ -89,6 +107,8 @@ public sealed class ChestTests : IslandTest
             TravelTo("01.02");
             TravelTo("01.01");
         }
+        if (interruption == Interruption.CompleteIsland)
+            Island.SetComplete();
         Advance(10f);
     }
 }

@@ -56,6 +56,40 @@ public sealed class ProductionTests : IslandTest
     }
 
     [Fact]
+    public void Crewmate_crafting_alone_carries_on_when_the_player_joins_him_and_runs_short()
+    {
+        Begin(island => island.Workshop(at: (0, 8), Cost(1, Items.Wood * 1)), Cast.Lily);
+        var lily = Cast.Lily.InstantiatedCharacter!;
+        lily.Inventory.AddItems(Items.Wood, 60, true);
+        AdvanceUntil(() => lily.CurrentAction == CrewmateCharacter.Action.Factoring, 15f);
+        Give(Items.Wood * 2);
+
+        WalkTo(Workshop.Transform.Position);
+        AdvanceUntil(() => Held(Items.Wood) == 0);
+
+        AdvanceUntil(() => lily.Inventory.IsEmpty && Workshop.WorkingCrewmateAI is null, 40f);
+        Assert.Equal(31, Held(Items.Tool) + Workshop.ItemsOut.TotalDataCount);
+        Advance(1f);
+        Assert.False(Workshop._workingFX!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Crewmate_lends_a_hand_only_while_the_player_crafts()
+    {
+        Begin(island => island.Workshop(at: (0, 8), Cost(1, Items.Wood * 1)), Cast.Lily);
+        var lily = Cast.Lily.InstantiatedCharacter!;
+        Give(Items.Wood * 100);
+        WalkTo(Workshop.Transform.Position);
+        AdvanceUntil(() => lily.CurrentAction == CrewmateCharacter.Action.Factoring, 15f);
+
+        WalkTo(0f, 0f);
+        Advance(1f);
+
+        Assert.Equal((CrewmateCharacter.Action.None, false, 0f), (lily.CurrentAction, Workshop._workingFX!.ActiveSelf, Workshop.Progress));
+        Assert.Equal(100, Held(Items.Wood) + 2 * Held(Items.Tool));
+    }
+
+    [Fact]
     public void Storage_streams_to_the_player_and_keeps_the_rest_when_he_walks_off()
     {
         Begin(island => island.Storage("store", at: (0, 8), [Items.Wood, Items.Rock], Cost(1, Items.Wood * 1)));
@@ -98,14 +132,33 @@ public sealed class ProductionTests : IslandTest
     {
         UseIsland("01.01", island => island.Kitchen(at: (0, 8), Cost(1, Items.Wood * 1)));
         StartGame();
-        var record = new CookingPotInteractable.GameProfile { MealsDataPos =
-            [new() { DataReference = Meals.Toast, MealStackPosition = new(9, 9) }] };
+        var record = new CookingPotInteractable.GameProfile();
+        record.MealsDataPos.Add(new() { DataReference = Meals.Toast, MealStackPosition = new(9, 9) });
         Pot.LoadProfile(record);
 
         Pot.SaveProfile();
         BuildEverything();
 
         Assert.Equal(1, Pot.MealsCount);
+    }
+
+    [Fact]
+    public void Saved_meals_outlive_a_save_while_paused_but_not_the_islands_completion()
+    {
+        Begin(island => island.Kitchen(at: (0, 8), Cost(1, Items.Wood * 1)));
+        var record = new CookingPotInteractable.GameProfile();
+        Pot.LoadProfile(record);
+        Pot.AddToTable(Meals.Toast, 2);
+
+        World.SetPaused(true);
+        Pot.SaveProfile();
+        World.SetPaused(false);
+        Assert.Equal(2, record.MealsDataPos.Count);
+        Assert.Contains("\"MealStackPosition\":{\"x\":1", SaveJson.Serialize(record));
+
+        Island.SetComplete();
+        Pot.SaveProfile();
+        Assert.Empty(record.MealsDataPos);
     }
 
     [Fact]

@@ -62,6 +62,24 @@ public sealed class SupplyTests : IslandTest
     }
 
     [Fact]
+    public void Restart_in_the_middle_of_gathering_keeps_what_was_picked_up_and_makes_the_supply_whole()
+    {
+        UseIsland("01.01", island => island.Supply(Supplies.Rock with { Health = 10, Drop = 10 }, at: (0, 5)));
+        StartGame();
+        WalkTo(0f, 3.9f);
+        AdvanceUntil(() => Held(Items.Rock) >= 2);
+        var pickedUp = Held(Items.Rock);
+
+        Restart();
+        Assert.Equal(pickedUp, Held(Items.Rock));
+        WalkTo(0f, 3.9f);
+        AdvanceUntil(() => Supply.IsDepleted, 20f);
+        Advance(3f);
+
+        Assert.Equal(pickedUp + 10, Held(Items.Rock));
+    }
+
+    [Fact]
     public void Full_player_stands_idle_at_a_supply()
     {
         UseIsland("01.01", island => island.Supply(Supplies.Oak, at: (0, 5)));

@@ -40,6 +40,29 @@ public sealed class TileTests : IslandTest
         Assert.True(Island.SupplyInteractables[0] is { IsHidden: false, IsAccessible: true });
     }
 
+    [Theory]
+    [InlineData("FREE", 3)]
+    [InlineData("1", 2)]
+    public void Digging_survives_a_restart_and_a_video_or_a_gem_skips_the_rest(string offer, int gemsLeft)
+    {
+        UseIsland("01.01", island => island.Tiles('A', tools: 2, seconds: 170, reward: Items.Rock * 4), Nook);
+        StartGame();
+        Give(Items.Tool * 5, Items.Gem * 3);
+        WalkTo(0f, Edge);
+        AdvanceUntil(() => Tile.TerraformingTimeLeft < 168f);
+        var secondsLeft = Tile.TerraformingTimeLeft;
+
+        Restart();
+        Assert.Equal(secondsLeft, Tile.TerraformingTimeLeft);
+        WalkTo(0f, Edge);
+        TapOffer(offer);
+        AdvanceUntil(() => Held(Items.Rock) == 4);
+        Restart();
+        Advance(3f);
+
+        Assert.Equal((true, 3, 4, gemsLeft), (Tile.IsUnlocked, Held(Items.Tool), Held(Items.Rock), Inventory.Gem));
+    }
+
     [Fact]
     public void Tile_left_waiting_for_its_pan_still_gives_its_reward()
     {

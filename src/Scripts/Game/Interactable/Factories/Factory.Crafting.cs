@@ -16,6 +16,7 @@ public partial class Factory
         }
     }
 
+    private bool HasWorker => _playerWorks || _crewmateWorks;
     private int StoreRoom => MaxOutputs - ItemsOut.GetDataCount(_factoryProduct);
 
     private float ProductionSpeed =>
@@ -49,11 +50,7 @@ public partial class Factory
         while (Enabled)
         {
             if (_playerWorks && !CheckPlayerCanGoOn())
-            {
                 ResetInteraction();
-                SetAnimation(false);
-                yield break;
-            }
             if (!_playerWorks && CrewmateAutoWorks
                 && (WorkingCrewmateAI is not { } ai || OutFull || !InventoryCanMakeOneRecipe(ai.Inventory)))
             {
@@ -67,6 +64,11 @@ public partial class Factory
             Progress = 0f;
             do
             {
+                if (!HasWorker)
+                {
+                    StopCrafting();
+                    yield break;
+                }
                 left = MathF.Max(left - Time.Delta * ProductionSpeed, 0f);
                 Progress = left > 0f ? 1f - left / duration : 1f;
                 yield return Wait.Frame;
@@ -107,7 +109,9 @@ public partial class Factory
             PlayerBody.KillActionLoop();
         }
         _playerWorks = false;
-        _crewmateWorks = false;
+
+        // A helper stops with the player, but one who brought his own items would stand there for good.
+        _crewmateWorks &= CrewmateAutoWorks;
     }
 
     private void FinishCycle()

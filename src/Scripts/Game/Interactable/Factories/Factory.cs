@@ -159,7 +159,7 @@ public partial class Factory : EGuidBehaviour, ICrewmateAccessible, IUIFactoryTa
             _storageOut.TryCollect();
             _uiFactoryPopup?.SetScaleUp(true);
         }
-        if (_playerWorks || _crewmateWorks)
+        if (HasWorker)
             StartCrafting();
     }
 
@@ -174,7 +174,7 @@ public partial class Factory : EGuidBehaviour, ICrewmateAccessible, IUIFactoryTa
             body.StopWork();
             _uiFactoryPopup?.SetScaleUp(false);
         }
-        if (!_playerWorks && !_crewmateWorks)
+        if (!HasWorker)
             StopCrafting();
     }
 
