@@ -112,7 +112,8 @@ public class EarlySnowSceneTests() : StoryTest(chapter: 3)
     {
         Land(3, ["FindIceMan", "MeetOtzi"]);
         var scene = Find<Cutscene0303FindIceMan>();
-        foreach (var tile in Island.Tiles.Except(((TerraformableInteractable[])[scene._montainBlock01, scene._montainBlock02])[openBlocks..]))
+        TerraformableInteractable[] blocks = [scene._montainBlock01, scene._montainBlock02];
+        foreach (var tile in Island.Tiles.Except(blocks[openBlocks..]))
             tile.PlayUnlock(instant: false, giveReward: false);
 
         for (var block = openBlocks; block < 2; block++)
@@ -129,7 +130,8 @@ public class EarlySnowSceneTests() : StoryTest(chapter: 3)
         Assert.True(Heard("wood and leaves") && scene._montainBlock02.IsUnlocked && scene._iceCollider.Object.ActiveSelf);
         Assert.Null(DigButton());
 
-        static UIContextualButton? DigButton() => UI.GetComponentsInChildren<UIContextualButton>().FirstOrDefault(button => button.LabelText.Text == "Dig");
+        static UIContextualButton? DigButton() =>
+            UI.GetComponentsInChildren<UIContextualButton>().FirstOrDefault(button => button.LabelText.Text == "Dig");
     }
 
     [Theory]

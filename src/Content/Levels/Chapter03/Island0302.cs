@@ -87,7 +87,8 @@ internal sealed class Island0302() : IslandDesign(3, 2, "Waddle Lake")
         island.Tiles('Q', tools: 5, seconds: 5);
         island.Crate("hoard", at: (-2, 63), Items.Gold * 150, Items.Fish * 10);
 
-        Place[] copses = [(5, 15), (13, 16), (-19, 9), (-38, 35), (-3, 36), (9, 27), (-7, 51), (-37, 71), (-14, 69), (-25, 80), (-33, 65), (-17, 65)];
+        Place[] copses =
+            [(5, 15), (13, 16), (-19, 9), (-38, 35), (-3, 36), (9, 27), (-7, 51), (-37, 71), (-14, 69), (-25, 80), (-33, 65), (-17, 65)];
         foreach (var copse in copses)
             island.Woods(copse, count: 8);
 

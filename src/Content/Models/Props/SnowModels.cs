@@ -33,7 +33,8 @@ public static partial class SnowModels
         m.Cylinder((0f, 0.25f, -1.6f), 1.1f, 1.3f, Palette.Snow, turn: (-90f, 0f, 0f), cap: Palette.Ice);
         m.Disc((0f, 0.25f, -2.92f), 0.78f, Hollow.Foot, turn: (-90f, 0f, 0f));
         m.Rod((0.2f, 2.1f, 0f), (0.3f, 3.5f, 0f), 0.05f, Palette.DarkWood);
-        m.Prism((0.3f, 3.2f, 0f), [(0f, 0f), (0.35f, -0.25f), (0.8f, -0.05f), (1.1f, -0.25f), (1.1f, 0.25f), (0.8f, 0.05f), (0.35f, 0.25f)], 0.06f, Carrot);
+        m.Prism((0.3f, 3.2f, 0f),
+            [(0f, 0f), (0.35f, -0.25f), (0.8f, -0.05f), (1.1f, -0.25f), (1.1f, 0.25f), (0.8f, 0.05f), (0.35f, 0.25f)], 0.06f, Carrot);
     });
 
     public static Mesh Snowman => field ??= Model("Snowman", m =>
@@ -77,14 +78,16 @@ public static partial class SnowModels
         for (var i = -3; i <= 3; i++)
         {
             var (x, bulge) = (i * 0.6f, m.Vary(0.7f, 0.4f));
-            m.Tube([(x, 2.9f, 1.6f), (x, 3f, 0.3f), (x, 2.3f, 0.3f - bulge), (x * 1.15f, 0f, -bulge)], 0.36f, i % 2 == 0 ? Palette.Ice : DeepIce, 0.5f);
+            m.Tube([(x, 2.9f, 1.6f), (x, 3f, 0.3f), (x, 2.3f, 0.3f - bulge), (x * 1.15f, 0f, -bulge)], 0.36f,
+                i % 2 == 0 ? Palette.Ice : DeepIce, 0.5f);
             m.Mound((x * 1.25f, 0f, -0.5f - bulge), m.Vary(0.55f, 0.3f), 0.6f, Palette.Snow);
         }
     });
 
     public static Mesh Sled => field ??= Model("Sled", m =>
     {
-        m.Mirrored(() => m.Tube([(0.45f, 0.08f, 1f), (0.45f, 0.08f, -0.8f), (0.45f, 0.3f, -1.15f), (0.45f, 0.65f, -1.05f)], 0.08f, Scarlet));
+        m.Mirrored(() =>
+            m.Tube([(0.45f, 0.08f, 1f), (0.45f, 0.08f, -0.8f), (0.45f, 0.3f, -1.15f), (0.45f, 0.65f, -1.05f)], 0.08f, Scarlet));
         for (var i = 0; i < 4; i++)
             m.Plank((0f, 0.3f, -0.55f + 0.42f * i), (1.15f, 0.12f, 0.34f), Palette.Wood);
         m.Box((0f, 0.65f, 0.3f), (0.8f, 0.6f, 0.9f), 0x3FA08C, 0.15f);
@@ -124,7 +127,8 @@ public static partial class SnowModels
         {
             using var _ = m.At(0f, (0f, 360f * i / 11f, 0f));
             var backness = (1f + MathF.Cos(MathF.Tau * i / 11f)) / 2f;
-            m.Crystal((0f, 0f, 1.05f), 0.3f + 0.35f * backness, m.Vary(0.8f + 3.2f * backness), i % 2 == 0 ? Palette.Ice : DeepIce, (10f, 0f, 0f));
+            m.Crystal((0f, 0f, 1.05f), 0.3f + 0.35f * backness, m.Vary(0.8f + 3.2f * backness), i % 2 == 0 ? Palette.Ice : DeepIce,
+                (10f, 0f, 0f));
         }
     });
 
@@ -143,7 +147,8 @@ public static partial class SnowModels
             m.Tube([(0.6f, 2.4f, -1f), (1.1f, 1.6f, -1.9f), (1.4f, 1.8f, -2.8f), (1f, 2.7f, -3.2f)], 0.22f, Bone, 0.05f);
             m.Cylinder((0.95f, 0f, 0.1f), 0.6f, 1.8f, fur);
             for (var i = 0; i < 4; i++)
-                m.Crystal((1.3f + 0.35f * i, 0f, -0.7f + i), 0.5f + 0.12f * i, m.Vary(1.4f + i), i % 2 == 0 ? Palette.Ice : DeepIce, (0f, 0f, -10f));
+                m.Crystal((1.3f + 0.35f * i, 0f, -0.7f + i), 0.5f + 0.12f * i, m.Vary(1.4f + i), i % 2 == 0 ? Palette.Ice : DeepIce,
+                    (0f, 0f, -10f));
         });
     });
 
@@ -164,7 +169,8 @@ public static partial class SnowModels
             m.Tube([(3.6f, 6.8f, 2f), (5.2f, 7.6f, 1.8f), (5.3f, 9.4f, 1.8f)], 0.7f, Palette.Ice, 0.08f);
             m.Crystal((3.7f, 0f, -1.3f), 0.5f, 2.6f, Palette.Snow, (-8f, 0f, 6f));
             for (var i = 0; i < 4; i++)
-                m.Cone((0.5f + 0.85f * i, 5.5f, -0.7f + 0.07f * i * i), 0.38f, i == 2 ? 2.4f : 1.3f, Paint.Flat(0xF4FAFF), 5, (180f, 0f, 0f));
+                m.Cone((0.5f + 0.85f * i, 5.5f, -0.7f + 0.07f * i * i), 0.38f, i == 2 ? 2.4f : 1.3f, Paint.Flat(0xF4FAFF), 5,
+                    (180f, 0f, 0f));
         });
     });
 }
