@@ -7,6 +7,7 @@ internal sealed partial class Autopilot
     {
         // Scenes that are due start within a moment of the player getting control.
         Stand(1.5f);
+        if (Game.CutsceneProgression.CutsceneHubTownHall && hub.GetComponentsInChildren<CutsceneHubBuildNateShop>().Any(WalkInto)) return;
         if (hub.BuildingInteractables.Any(Commission) || VisitLaboratory(hub)) return;
 
         var next = NextStop();
