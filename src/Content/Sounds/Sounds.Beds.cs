@@ -32,6 +32,9 @@ public static partial class Sounds
         s.Scatter(0f, BedSeconds, 3, at => s.Noise(at, 5200f, 5400f, 2.5f, 0.08f, swell: 0.5f, width: 0.04f));
     });
 
+    public static AudioClip RushingWater => field ??= Loop("Rushing water", 5f, 0.22f, s =>
+        s.Scatter(0f, 5f, 12, at => s.Noise(at, s.Random.Range(400f, 1500f), s.Random.Range(500f, 1300f), 3f, 0.4f, swell: 0.5f, width: 1.4f)));
+
     public static AudioClip Drips => field ??= Loop("Drips", BedSeconds, 0.2f, s =>
     {
         s.Scatter(0f, BedSeconds, 5, at => s.Noise(at, 70f, 110f, 7f, 0.22f, swell: 0.5f, width: 0.4f));

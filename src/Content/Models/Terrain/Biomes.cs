@@ -141,7 +141,8 @@ public static class Biomes
         Scatter = [.. Tufts(new(0x1F7A40, 0x7FDC58)), ScatterModels.Flowers(0xFF4F7E), ScatterModels.Flowers(0xFF9D2E), ScatterModels.Clover, ScatterModels.Clover],
         TileCover = NatureModels.Tangle,
         Trees = [NatureModels.Palm, NatureModels.TreeFern],
-        Shrubs = [NatureModels.Fern(new(0x16694A, 0x5CD060)), NatureModels.GiantFlower, NatureModels.Shrub(new(0x16694A, 0x5CD060), 0xFF5C8A)],
+        Shrubs = [NatureModels.Fern(new(0x16694A, 0x5CD060)), NatureModels.GiantFlower, NatureModels.Shrub(new(0x16694A, 0x5CD060), 0xFF5C8A),
+            Chapter04Models.ElephantEars, Chapter04Models.ElephantEars, Chapter04Models.TorchGinger],
     };
 
     /// <summary>The village after dark.</summary>
