@@ -126,10 +126,10 @@ internal sealed partial class Autopilot
     /// <summary>Stands for a moment in the zone of a scene that has not played; whether it starts is the scene's business.</summary>
     private bool WalkInto(Cutscene scene)
     {
-        if (scene.IsDone || IsShunned(scene)) return false;
+        // The cook's zone is his garden, where there is nothing to be had but a scolding.
+        if (scene.IsDone || IsShunned(scene) || scene is Cutscene0401MeetCook) return false;
 
         var zones = scene.GetType().GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
-            .Where(field => !field.Name.Contains("garden", StringComparison.OrdinalIgnoreCase))
             .Select(field => (field.GetValue(scene) as CutsceneTrigger).OrNull()?.GetComponent<Collider>());
         if (zones.OfType<Collider>().Select(SpotIn).FirstOrDefault(spot => spot is not null) is not { } spot) return false;
 

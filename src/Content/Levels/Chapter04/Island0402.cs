@@ -82,7 +82,7 @@ internal sealed class Island0402() : IslandDesign(4, 2, "Melon Gorge")
 
     private static void Tell(IslandBuilder island, TerraformableInteractable[] trailhead, BuildingInteractableManual iceHouse)
     {
-        island.Actor(Cast.Cook, at: (3.5f, 7.5f), yaw: 200);
+        island.Actor(Cast.Cook, at: (3.5f, 8.2f), yaw: 200);
         var block = island.Landmark("cook", at: (1, 5), radius: 2,
             errand: new("The Cook", "Green outside, red inside, and heavy all the way through.", "Give melons", Items.Watermelon * 15));
         island.Prop(Chapter04Models.ChoppingBlock, at: (1, 5), radius: 0.6f);

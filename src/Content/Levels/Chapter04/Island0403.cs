@@ -95,7 +95,7 @@ internal sealed class Island0403() : IslandDesign(4, 3, "Pineapple Crown")
 
     private static void Tell(IslandBuilder island, BuildingInteractableManual winch)
     {
-        island.Actor(Cast.Cook, at: (4.4f, 8.2f), yaw: 210);
+        island.Actor(Cast.Cook, at: (4.8f, 7.6f), yaw: 210);
         var block = island.Landmark("cook", at: (2, 6), radius: 1.7f,
             errand: new("The Cook", "The king of fruit lives at the top of the mountain.", "Give pineapples", Items.Pineapple * 15));
         island.Prop(Chapter04Models.ChoppingBlock, at: (2, 6), radius: 0.6f);
