@@ -73,8 +73,8 @@ internal sealed class Island0201() : IslandDesign(2, 1, "Windfall Crag")
         // The hidden valley, and the heights where the balloon came down.
         island.Path((18, 40), (28, 39.5f), (36, 40));
         island.Path((45, 40), (49, 38.5f));
-        var sawmill = island.Sawmill(Items.PineBoard, at: (21.5f, 45), Step(5, Items.Pinewood * 12, Items.Rock * 6));
-        var loom = island.Loom(Items.Canvas, at: (31, 45), Step(5, Items.PineBoard * 6));
+        var sawmill = island.Sawmill(Items.PineBoard, at: (21.5f, 45), Step(7, Items.Pinewood * 18, Items.Rock * 8));
+        var loom = island.Loom(Items.Canvas, at: (31, 45), Step(7, Items.PineBoard * 8));
         island.Storage("valley", at: (21.5f, 34.5f), accepts: [Items.Pinewood, Items.Flax], Step(4, Items.Pinewood * 10));
         island.Grove(Supplies.Pine, at: (32, 33), count: 5);
         island.Grove(Supplies.Flax, at: (52, 32), count: 6);
@@ -82,17 +82,19 @@ internal sealed class Island0201() : IslandDesign(2, 1, "Windfall Crag")
         island.Prop(Chapter02Models.Sandbags, at: (47, 43));
         island.Prop(Chapter02Models.Windsock, at: (59, 46));
         var harbour = island.Building("balloon", "Balloon", Chapter02Models.CrashedBalloon, at: (53, 44),
-            Step(22, Items.PineBoard * 24, Items.Canvas * 34));
-        harbour.Finished().AddModel(Chapter02Models.Balloon, (0f, 0.2f, 0f)).AddComponent<FloatingAnimation>(bob => (bob._minY, bob._maxY) = (0.1f, 0.3f));
+            Step(22, Items.PineBoard * 30, Items.Canvas * 40, Items.Rock * 20));
+        harbour.Finished().AddModel(Chapter02Models.Balloon, (0f, 0.2f, 0f))
+            .AddComponent<FloatingAnimation>(bob => (bob._minY, bob._maxY) = (0.1f, 0.3f));
 
         var kaya = island.LostCrewmate(Cast.Kaya, at: (-2.5f, 42));
         var balloon = island.Marker((53, 44));
         island.Story<Cutscene0201Start>(scene =>
         {
-            (scene._lilyData, scene._kayaCharacter, scene._mountainTrigger) = (Cast.Lily, kaya.GetComponent<CrewmateCharacter>()!, mountain);
+            (scene._lilyData, scene._mountainTrigger) = (Cast.Lily, mountain);
+            scene._kayaCharacter = kaya.GetComponent<CrewmateCharacter>()!;
             scene._playerWarpPosition = island.Marker((0, 0));
             scene._lilyWarpPosition = island.Marker((2.2f, 1.2f), South);
-            scene._helpPosition = island.Marker((0, 33.5f));
+            scene._helpPosition = island.Marker((0, 33.2f));
         });
         var meeting = island.Story<Cutscene0201MeetKaya>(focus: (0, 30), cast: scene =>
         {

@@ -72,7 +72,7 @@ internal sealed class Island0202() : IslandDesign(2, 2, "Whistling Steps")
         island.Kite(at: (35, 20));
 
         // The top.
-        var stair = island.Tiles('A', tools: 10, seconds: 8);
+        var stair = island.Tiles('A', tools: 14, seconds: 12);
         island.Path((-15, 45), (-8, 45.5f), (2, 46), (6, 50));
         island.Prop(Chapter02Models.Bunting, at: (-15, 45.5f));
         island.Sawmill(Items.PineBoard, at: (-17, 52.5f), Step(5, Items.Pinewood * 12, Items.Brick * 4));
@@ -82,7 +82,7 @@ internal sealed class Island0202() : IslandDesign(2, 2, "Whistling Steps")
         island.WindWheel(at: (-34, 42));
         island.Prop(Chapter02Models.Windsock, at: (5.5f, 41));
         var windmill = island.Building("windmill", "Windmill", BuildingModels.Windmill, at: (-5, 51.5f),
-            Step(10, Items.Brick * 18), Step(10, Items.PineBoard * 20), Step(12, Items.Canvas * 22, Items.PineBoard * 6));
+            Step(12, Items.Brick * 26), Step(12, Items.PineBoard * 24), Step(14, Items.Canvas * 28, Items.PineBoard * 8));
         AddFan(island, windmill);
 
         island.Prop(PropModels.Haystack, at: (0.5f, 51), radius: 0.9f);

@@ -84,7 +84,8 @@ internal sealed class Island0203() : IslandDesign(2, 3, "Howling Hollow")
         island.Woods(at: (56, 20), count: 2);
 
         island.Drifts(Chapter02Models.Heather, 5,
-            (-2, -5), (-12, 2), (24, 0), (-11, 24), (7, 21), (14, 27), (13, 34), (-8, 35), (6, 49), (29, 34), (38, 44), (46, 37), (52, 44), (48, 13));
+            (-2, -5), (-12, 2), (24, 0), (-11, 24), (7, 21), (14, 27), (13, 34), (-8, 35), (6, 49),
+            (29, 34), (38, 44), (46, 37), (52, 44), (48, 13));
         island.Drifts(Chapter02Models.Scree, 3, (4, -9), (-8, -7), (0, 20), (40, 35), (60, 36), (37, 54), (42, 61), (54, 70), (31, 65));
 
         // The hollow. A geyser is the way back up.

@@ -26,7 +26,7 @@ internal sealed class Island0204() : IslandDesign(2, 4, "Rubble Quarry")
     private static Biome Quarry => field ??= Biomes.Crags with { Turf = new(0x9CA650, 0xC8B45C), Sand = new(0xC8845C, 0xEBB888) };
 
     protected override string Quest => "Nate is somewhere under this island. Dig your way to him.";
-    protected override string[] Objectives => ["Clear the landslide", "Build the aerial port", "Find Nate in the cave"];
+    protected override string[] Objectives => ["Clear the landslide", "Load the aerial port's airship", "Find Nate in the cave"];
     protected override DataCount<ItemData>[] Rewards => [Items.Gold * 400, Items.Gem * 5];
 
     protected override void Lay(IslandBuilder island)
@@ -38,8 +38,9 @@ internal sealed class Island0204() : IslandDesign(2, 4, "Rubble Quarry")
         // The landing.
         var balloon = island.MooredBalloon(at: (-6, 5));
         var port = island.AerialPort(at: (-14.5f, 7),
-            new Errand("Aerial Port", "The village can always use good stone. Load the airship and send it home.", "Send cargo", Items.Sandstone * 30),
-            Step(12, Items.Brick * 18, Items.Wood * 20), Step(14, Items.Brick * 12, Items.Pinewood * 30));
+            new Errand("Aerial Port", "The village can always use good stone. Load the airship and send it home.",
+                "Send cargo", Items.Brick * 15, Items.Sandstone * 30),
+            Step(12, Items.Brick * 18, Items.Wood * 20), Step(14, Items.Brick * 12, Items.PineBoard * 20));
         island.Path((0, 1), (4, 7), (7, 13), (7.5f, 26));
         island.Path((7, 15), (18, 19.5f), (26, 20));
         island.Camp(at: (10, -3));
@@ -66,15 +67,16 @@ internal sealed class Island0204() : IslandDesign(2, 4, "Rubble Quarry")
         island.Drifts(Chapter02Models.Gorse, 3, (4, -4), (-4, 14), (-10, 29), (17, 17), (44, 30), (-25, 22));
 
         // The eastern bench, and the crystal knoll above it.
-        island.Grove(Supplies.Pine, at: (41, 17), count: 4, tier: 2);
-        island.Geyser(foot: (40, 29), top: (40, 35.5f));
+        island.Sawmill(Items.PineBoard, at: (40, 22.5f), Step(5, Items.Pinewood * 12, Items.Brick * 4));
+        island.Grove(Supplies.Pine, at: (39, 14), count: 4, tier: 2);
+        island.Geyser(foot: (42, 29.5f), top: (42, 35.5f));
         island.Grove(Supplies.Sandstone, at: (47, 38), count: 3, tier: 3);
         island.Crate("knoll", at: (38, 41), Items.Gold * 180, Items.Ruby * 2);
         island.Prop(Chapter02Models.Geode, at: (37, 45.5f), scale: 1.5f, radius: 1.4f);
         island.Prop(Chapter02Models.Geode, at: (43, 45), radius: 1f);
 
         // The cutting and the pit head.
-        var landslide = island.Tiles('A', tools: 6, seconds: 6, reward: Items.Sandstone * 4);
+        var landslide = island.Tiles('A', tools: 7, seconds: 8, reward: Items.Sandstone * 4);
         for (var z = 18f; z < 40f; z += 5f)
             island.Prop(Chapter02Models.Rails, at: (7.5f, z));
         var cave = island.CaveEntrance(at: (7.5f, 43.6f));
@@ -107,6 +109,6 @@ internal sealed class Island0204() : IslandDesign(2, 4, "Rubble Quarry")
             scene._questObjectivesToComplete = [new(MainQuests.MissingShopkeeper, 0)];
         });
 
-        island.Quest.Clear(landslide).Build(port).See(capture);
+        island.Quest.Clear(landslide).Activate(port).See(capture);
     }
 }

@@ -101,14 +101,16 @@ internal sealed class Island0205() : IslandDesign(2, 5, "Cloudtop Beacon")
 
         // The summit.
         var beacon = island.Beacon(BuildingModels.Beacon, at: (65, 66),
-            new Errand("Beacon", "It stands again. Stock it with kindling, and it will never go out.", "Light", Items.Flax * 20, Items.Pinewood * 15),
-            Step(8, Items.Brick * 14), Step(10, Items.PineBoard * 12), Step(10, Items.Brick * 8, Items.PineBoard * 6));
+            new Errand("Beacon", "It stands again. Stock it with kindling, and it will never go out.",
+                "Light", Items.Flax * 20, Items.Pinewood * 15),
+            Step(12, Items.Brick * 20), Step(14, Items.PineBoard * 18), Step(14, Items.Brick * 10, Items.PineBoard * 8));
         foreach (var at in new Place[] { (58.5f, 61), (59, 66), (61, 70.5f), (69, 70.5f), (71.5f, 66), (74, 61.5f) })
             island.Prop(Chapter02Models.Menhir, at, yaw: 40f * at.X, radius: 0.6f);
         island.Prop(Chapter02Models.Bunting, at: (65, 71.3f));
         island.Kite(at: (76, 65));
         island.Drifts(Chapter02Models.Heather, 4,
-            (2, -4), (4, 14), (15, -3), (27, 14), (52, 11), (46, -5), (46, 19), (50, 39), (62, 39), (66, 50), (82, 50), (58, 56), (65, 55), (75, 59));
+            (2, -4), (4, 14), (15, -3), (27, 14), (52, 11), (46, -5), (46, 19),
+            (50, 39), (62, 39), (66, 50), (82, 50), (58, 56), (65, 55), (75, 59));
         island.Drifts(Chapter02Models.Scree, 3, (7, -10), (23, 15), (33, -5), (61, 32), (72, 22), (8, 25), (42, 42));
 
         island.Story<Cutscene0205Start>(scene =>

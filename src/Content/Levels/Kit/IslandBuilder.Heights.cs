@@ -47,8 +47,12 @@ internal sealed partial class IslandBuilder
     /// <summary>Dims the daylight while the camera is under the mountain's roof, where lamps then light the way.</summary>
     public void Gloom(MountainCameraTrigger mountain, params Place[] lamps)
     {
-        // They share one collider, so a scene that keeps the roof on keeps the daylight too.
-        mountain.Object.AddComponent<EnvironmentCameraTrigger>(gloom =>
+        // It begins a few steps in, so that a scene can look into the southern mouth by daylight.
+        const float Porch = 3.8f;
+        var inside = mountain.GetComponent<BoxCollider>()!.Size;
+        var volume = mountain.Transform.Parent!.Object.AddChild("Gloom", Vector3.Forward * (Porch / 2f));
+        volume.AddTrigger(new Vector2(inside.X, inside.Z - Porch), height: inside.Y);
+        volume.AddComponent<EnvironmentCameraTrigger>(gloom =>
         {
             (gloom._ambientSkyColor, gloom._ambientEquatorColor) = (new(0.42f, 0.42f, 0.62f), new(0.40f, 0.36f, 0.54f));
             (gloom._ambientGroundColor, gloom._transitionDuration) = (new(0.32f, 0.26f, 0.36f), 1f);
@@ -68,9 +72,9 @@ internal sealed partial class IslandBuilder
         foreach (var (x, z) in places)
         {
             var cloud = _shared.AddModel(NatureModels.Cloud, (x, height, z), _random.Range(0f, 40f), _random.Range(0.9f, 1.4f));
-            var start = cloud.Transform.LocalPosition;
+            var (start, seconds) = (cloud.Transform.LocalPosition, _random.Range(7f, 12f));
             cloud.AddComponent<MoveYoyoAnimation>(drift =>
-                (drift._startPosition, drift._endPosition, drift._duration) = (start, start + Vector3.Right * 2.5f, _random.Range(7f, 12f)));
+                (drift._startPosition, drift._endPosition, drift._duration) = (start, start + Vector3.Right * 2.5f, seconds));
         }
     }
 

@@ -43,8 +43,8 @@ public static partial class Chapter02Models
         foreach (var (at, radius, height) in new (Vector3, float, float)[]
             { (new(0.5f, 0f, -1f), 2.5f, 0.4f), (new(-1.2f, 0f, 0.6f), 2.1f, 0.95f), (new(0.9f, 0f, 1.4f), 1.6f, 1.6f) })
         {
-            m.Lathe(at, [(radius * 0.85f, -0.1f), (radius, height), (radius - 0.25f, height), (radius - 0.4f, height - 0.2f)], Travertine, 12,
-                jitter: 0.04f);
+            m.Lathe(at, [(radius * 0.85f, -0.1f), (radius, height), (radius - 0.25f, height), (radius - 0.4f, height - 0.2f)],
+                Travertine, 12, jitter: 0.04f);
             m.Disc(at.WithY(height - 0.1f), radius - 0.2f, Color.Hex(0x6FE6DA), 12);
             m.Disc(at.WithY(height - 0.08f), radius * 0.55f, Color.Hex(0x2FBFD8), 10);
         }
@@ -73,7 +73,7 @@ public static partial class Chapter02Models
     /// <summary>The lid of a cavern: a stepped crag.</summary>
     public static Mesh Mountain(float width, float depth, float height) => Model("Mountain", m => Range(m, width, depth, height));
 
-    /// <summary>A mountain whose south face is a cat's. The cavern's mouth is its own, and lies <paramref name="mouthX"/> off centre.</summary>
+    /// <summary>A mountain whose south face is a cat's. Its mouth is the cavern's, <paramref name="mouthX"/> off centre.</summary>
     public static Mesh CatMountain(float width, float depth, float mouthX) => Model("Cat mountain", m =>
     {
         Range(m, width, depth, 10f);
@@ -122,14 +122,14 @@ public static partial class Chapter02Models
                 m.Facet(rings[^1][i], rings[^1][next], Vector3.Up * (floor + rise + 0.5f), rim, rim, turf);
                 m.Facet(rings[0][next], rings[0][i], Vector3.Up * floor, Strata.Foot, Strata.Foot, Strata.Foot);
                 if (m.Random.Value < 0.4f)
-                    m.Add(m.Random.Pick(Outcrops), rings[^1][i] - outline[i].Normalized * 0.8f, (0f, m.Spread(40f), 0f), m.Vary(0.75f, 0.25f));
+                    m.Add(m.Random.Pick(Outcrops), rings[^1][i] - outline[i].Normalized * 0.8f, scale: m.Vary(0.75f, 0.25f));
             }
 
             Vector3[] Ring(float inward, float y) =>
-                [.. outline.Select(point => point - point.Normalized * (inward + m.Spread(0.2f)) + Vector3.Up * (floor + y + m.Spread(0.18f)))];
+                [.. outline.Select(at => (at - at.Normalized * (inward + m.Spread(0.2f))).WithY(floor + y + m.Spread(0.18f)))];
         }
-        for (var i = -1; i <= 1; i++)
-            Peak(m, (0.15f * width * i, 2f * rise, m.Spread(1.5f)), m.Vary(4.4f - Math.Abs(i)), m.Vary(height * (1f - 0.35f * Math.Abs(i))), 0.25f);
+        foreach (var (x, radius, share) in new[] { (-0.15f, 3.4f, 0.7f), (0f, 4.4f, 1f), (0.15f, 3.2f, 0.55f) })
+            Peak(m, (x * width, 2f * rise, m.Spread(1.5f)), radius, share * height, taper: 0.25f);
 
         Vector3 OnOutline(int corner, float x, float z)
         {
@@ -151,7 +151,8 @@ public static partial class Chapter02Models
                 Strata.Shaded(i % 2 == 0 ? 0.92f : 1.06f), 7, (0f, m.Spread(14f), 0f), 0.05f);
         }
         var crown = Radius(bands);
-        m.Lathe((0f, height, 0f), [(crown, -0.15f), (crown + 0.25f, 0.1f), (crown - 0.1f, 0.35f), (0f, 0.45f)], Biomes.Crags.Turf, 7, jitter: 0.05f);
+        m.Lathe((0f, height, 0f), [(crown, -0.15f), (crown + 0.25f, 0.1f), (crown - 0.1f, 0.35f), (0f, 0.45f)],
+            Biomes.Crags.Turf, 7, jitter: 0.05f);
         if (m.Random.Value < 0.4f)
             m.Add(NatureModels.WindPine, (m.Spread(0.4f), height + 0.3f, 0f), scale: 0.65f);
 

@@ -45,7 +45,8 @@ public sealed partial class Terrain
             _plateaus[i] = Region(cell => LevelOf(cell) >= level).Blurred(3)
                 .Map((p, d) => MathF.Max(d - 0.25f + 0.45f * Wobble(p, 5f, 2 + level), below?[p] + 0.3f ?? float.MinValue))
                 // Rounding fills a notch, which would leave a step across the ramp inside it.
-                .Map((p, d) => _ramps.Where(ramp => ramp.High == level * LevelHeight).Aggregate(d, (far, ramp) => MathF.Max(far, ramp.DepthAt(p))));
+                .Map((p, d) => _ramps.Where(ramp => ramp.High == level * LevelHeight)
+                    .Aggregate(d, (far, ramp) => MathF.Max(far, ramp.DepthAt(p))));
         }
     }
 

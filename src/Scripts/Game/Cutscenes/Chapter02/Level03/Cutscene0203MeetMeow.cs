@@ -72,7 +72,8 @@ public sealed class Cutscene0203MeetMeow : Cutscene
         Face(kaya, Player.Transform.Position);
         Face(Player, kaya.Transform.Position);
         yield return Say(kaya, Emotes.Thinking01, "Alive, and still in business.\nThat's a relief.");
-        yield return Say(kaya, Emotes.Talk03, "Back to the balloon, then.\nWe'll <color=red>fly to the island</color>\n<color=red>with the caves</color>.");
+        yield return Say(kaya, Emotes.Talk03,
+            "Back to the balloon, then.\nWe'll <color=red>fly to the island</color>\n<color=red>with the caves</color>.");
         yield return Pause(0.5f);
         Face(Player, meow.Transform.Position);
         Say(lily, "Bye-bye, little kitty!");
