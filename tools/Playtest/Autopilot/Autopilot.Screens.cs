@@ -61,7 +61,8 @@ internal sealed partial class Autopilot
 
     private bool Travel(UIWorldMap map)
     {
-        if (map.ForbidTravel || UI.InCinematicMode || (_destination ?? NextStop()) is not { } destination || destination == _level?.Data) return false;
+        // A map that a scene opened is closed again, since there may still be things to do here.
+        if (map.ForbidTravel || UI.InCinematicMode || _destination is not { } destination || destination == _level?.Data) return false;
 
         var pins = map.GetComponentsInChildren<UIWorldMapIsland>().Where(island => island.GameLevelData == destination).ToArray();
         if (pins.Any(pin => _thumb.Press(pin.Button)))
