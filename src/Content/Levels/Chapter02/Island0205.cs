@@ -68,7 +68,7 @@ internal sealed class Island0205() : IslandDesign(2, 5, "Cloudtop Beacon")
 
         // The shortcut.
         var tunnel = island.Tiles('A', tools: 10, seconds: 8);
-        var mountain = island.MountainRoof(at: (14, 28), width: 36, depth: 14, shell: Chapter02Models.Mountain(38, 18, 10));
+        var mountain = island.MountainRoof(at: (14, 27.5f), width: 36, depth: 17, shell: Chapter02Models.Mountain(38, 18, 10));
         island.Prop(Chapter02Models.Geode, at: (0, 30.5f), radius: 1f);
         island.Gloom(mountain, (3.5f, 31.5f), (13.5f, 31.5f), (26, 26.8f));
         island.Prop(Chapter02Models.Yarn, at: (6, 31), radius: 0.5f);
