@@ -71,6 +71,7 @@ public class CaveStoryTests : CaveTest
             Enemy.OnHit(new BattleHitInfo(Body.BattleCharacter, 1000f, 3, Vector3.Zero));
             AdvanceUntil(() => Chest.Enabled && HasControl());
             Assert.False(Crew.GetIsInCaveParty(Cast.Otzi) || Crew.GetIsInParty(Cast.Otzi, false));
+            Assert.True(Crew.Crewmates.Contains(Cast.Otzi) && !Cast.Otzi.IsResident);
         }
     }
 

@@ -19,8 +19,7 @@ internal sealed class Island0306() : IslandDesign(3, 6, "Penguin Causeway")
         11gAgggg11~~~~~~~~~~
         ~.gggggg.~~~~~~~~~~~
         ~.gg@ggg.~~~~~~~~~~~
-        ~.gggggg.~~~~~~~~~~~
-        ~~......~~~~~~~~~~~~
+        ~~gggg.~~~~~~~~~~~~~
         """;
 
     private const float CrowdX = 38f, CausewayZ = 25f;
@@ -34,17 +33,17 @@ internal sealed class Island0306() : IslandDesign(3, 6, "Penguin Causeway")
         island.Terrain(Map, Biomes.Snow);
         island.Weather(Effects.Snowfall);
         island.Storm();
-        island.Floes((-6, -20), (12, -19), (30, -4), (33, 13), (46, 12), (43, 40), (30, 44), (62, 4), (-26, 30));
+        island.Floes((-6, -15), (4, -14), (19, -11), (30, -4), (33, 13), (46, 12), (43, 40), (30, 44), (62, 4), (-26, 30));
 
         // The landing.
         island.Path((0, -6), (0, 2), (-5, 6));
         island.Path((0, 2), (7, 1), (14, -1));
         island.Workshop(at: (4.5f, 8), Step(3, Items.Wood * 10));
         island.Storage("storage", at: (-7, -4), accepts: [Items.Wood, Items.Frostwood], Step(4, Items.Wood * 12));
-        island.Camp(at: (6, -4.5f));
+        island.Camp(at: (4.8f, -3.2f));
         island.Grove(Supplies.SnowyOak, at: (14, 6), count: 5);
         island.Grove(Supplies.FrostPine, at: (-11, 4), count: 4);
-        island.Prop(SnowModels.TrailFlag, at: (-1.6f, 5.5f));
+        island.Lanterns((-1.6f, 4.5f), (10, 3), (-1.5f, 27.5f), (8, 31.5f), (-8, 41), (6, 52), (26, 27), (35, 28), (50, 28), (64, 27.5f));
         island.Tiles('A', tools: 6, seconds: 5);
 
         // The crossroads, and the lake behind it.
@@ -60,6 +59,7 @@ internal sealed class Island0306() : IslandDesign(3, 6, "Penguin Causeway")
         island.Kitchen(at: (13, 41.5f), Step(4, Items.Frostwood * 8));
         island.Grove(Supplies.FrostPine, at: (-10, 46), count: 3);
         island.Prop(SnowModels.FrozenFall, at: (-4, 0, 52.1f));
+        island.Prop(PropModels.FishRack, at: (11.5f, 46), radius: 0.9f);
         island.Crate("tackle", at: (15, 49), Items.Gold * 120, Items.Gem * 3);
 
         // The causeway.
@@ -79,10 +79,10 @@ internal sealed class Island0306() : IslandDesign(3, 6, "Penguin Causeway")
         island.Grove(Supplies.FrostPine, at: (74.5f, 30), count: 2);
         island.Tiles('C', tools: 6, seconds: 5);
         island.Chest("hoard", at: (68.5f, 40.3f), [Items.Gold * 180, Items.Fish * 6]);
-        foreach (var copse in new Place[] { (-19, 12), (-12, 15), (10, 15), (-15, 30), (-6, 35), (20, 36), (20, 50), (0, 56), (58, 36), (75, 37) })
+        foreach (var copse in new Place[] { (-19, 12), (-12, 15), (21, 13), (-15, 30), (-15, 43), (20, 36), (20, 50), (0, 56), (58, 36), (75, 37) })
             island.Woods(copse, count: 4);
 
-        var guide = island.Penguin((32.4f, 27), East);
+        var guide = island.Penguin((33.6f, 26.2f), East);
         var waiting = island.Marker((27.5f, 26.2f), West);
         island.Story<Cutscene0306Start>(scene =>
         {
@@ -96,8 +96,8 @@ internal sealed class Island0306() : IslandDesign(3, 6, "Penguin Causeway")
         {
             (scene._penguinCharacter, scene._penguinSquintEmoteClip, scene._penguinWarp) = (guide, Clips.PenguinSquint, waiting);
             (scene._penguins, scene._trigger) = (crowd, island.Zone((27, CausewayZ), width: 5, depth: 20));
-            scene._playerPosition01 = island.Marker((33, 24.4f));
-            scene._penguinPosition01 = scene._penguinStart = island.Marker((32.4f, 27), East);
+            scene._playerPosition01 = island.Marker((33, 23.8f));
+            scene._penguinPosition01 = scene._penguinStart = island.Marker((33.6f, 26.2f), East);
         });
         var feeding = island.Story<Cutscene0306FeedPenguins>(focus: (CrowdX, CausewayZ), cast: scene =>
         {
@@ -106,8 +106,8 @@ internal sealed class Island0306() : IslandDesign(3, 6, "Penguin Causeway")
             scene._splashFX = Effects.Plunge;
             scene._leftPenguins = penguins.FindAll(penguin => penguin.Transform.LocalPosition.Z > 0f);
             scene._rightPenguins = [.. penguins.Except(scene._leftPenguins)];
-            scene._playerWarp = island.Marker((33, 24.4f), East);
-            scene._penguinWarp = island.Marker((33.4f, 26.8f), East);
+            scene._playerWarp = island.Marker((32.6f, 24.2f), East);
+            scene._penguinWarp = island.Marker((34.2f, 26), East);
             scene._penguinPosition01 = island.Marker((44, CausewayZ));
             scene._penguinJumpLeft = island.Marker((CrowdX - 1.5f, -3.5f, CausewayZ + 7.5f));
             scene._penguinJumpRight = island.Marker((CrowdX - 1.5f, -3.5f, CausewayZ - 8f));

@@ -23,8 +23,7 @@ internal sealed class Island0307() : IslandDesign(3, 7, "Storm's Eye")
         rrrrrrrrrrrrrr
         ~.ggggggggg.~~
         ~.gggg@gggg.~~
-        ~~.gggggggg.~~
-        ~~~.......~~~~
+        ~~~.gggggg~~~~
         """;
 
     private const float Summit = 6f, BeaconZ = 67f;
@@ -36,7 +35,7 @@ internal sealed class Island0307() : IslandDesign(3, 7, "Storm's Eye")
     protected override void Lay(IslandBuilder island)
     {
         island.Terrain(Map, Biomes.Snow, legend: "B1");
-        island.Floes((-8, -20), (9, -21), (-27, -10), (35, -3), (31, 36), (-34, 45), (-24, 66), (25, 68));
+        island.Floes((-8, -15), (3, -14), (-22, -14), (-27, -10), (35, -3), (31, 36), (-34, 45), (-24, 66), (25, 68));
 
         // The shore.
         island.Path((0, -6), (0, 5));
@@ -48,6 +47,7 @@ internal sealed class Island0307() : IslandDesign(3, 7, "Storm's Eye")
         island.Grove(Supplies.SnowyRock, at: (18, 2), count: 3);
         var harbour = island.Building("harbour", "Harbour", BuildingModels.Harbour, at: (10, -5),
             Step(8, Items.FrostBoard * 8, Items.Felt * 6));
+        island.Prop(PropModels.Rowboat, at: (15.5f, -6.5f), yaw: 40, radius: 1f);
         island.Bridge(at: (0, 10), tools: 6, seconds: 5);
 
         // The hot spring's shelf.
@@ -77,10 +77,11 @@ internal sealed class Island0307() : IslandDesign(3, 7, "Storm's Eye")
         var beacon = island.Beacon(BuildingModels.TwinBeacon, at: (0, BeaconZ), offering,
             Step(8, Items.IceBlock * 8), Step(12, Items.IceBlock * 6, Items.FrostBoard * 8));
         island.Prop(TwinBeaconModels.Sanctum, at: (0, BeaconZ - 1));
-        foreach (var totem in new Place[] { (-4.6f, 71.5f), (4.6f, 71.5f), (13.5f, 54.5f), (-3, 14.6f), (3, 14.6f) })
+        foreach (var totem in new Place[] { (-4.6f, 71.5f), (4.6f, 71.5f), (13.5f, 54.5f), (-7, 57), (4.5f, 54) })
             island.Prop(TwinBeaconModels.Totem, totem, radius: 0.5f);
-        foreach (var copse in new Place[] { (-28, 27), (-23, 31), (-12, 52), (-13, 59), (14, 61), (19, 47), (-8, 75), (8, 75) })
+        foreach (var copse in new Place[] { (-28, 27), (-23, 31), (-12, 52), (-3, 51), (-14, 60), (14, 61), (19, 47), (-8, 75), (8, 75) })
             island.Woods(copse, count: 4);
+        island.Lanterns((-3.2f, 3.5f), (3, 15), (-11.5f, 21), (-11.5f, 36.5f), (1, 33.5f), (13, 41), (5.5f, 59.5f));
 
         var storm = island.Storm();
         var snowfall = island.Weather(Effects.Snowfall);
@@ -103,7 +104,7 @@ internal sealed class Island0307() : IslandDesign(3, 7, "Storm's Eye")
             scene._starsParticle = island.Add("Stars", (0, Summit + 6, BeaconZ - 3)).AddCopy(Effects.Starfield);
             scene._cutsceneObjects = [.. new[] { -135f, -95f, -55f, 55f, 95f, 135f }.Select(bearing => RuneStone(island, bearing))];
             scene._statusWarp = island.Marker((0, Summit + 5.4f, BeaconZ));
-            scene._playerWarp = island.Marker((-0.5f, 60));
+            scene._playerWarp = island.Marker((-0.5f, 60.5f));
             scene._playerPosition01 = island.Marker((-0.5f, 63.4f));
             scene._playerPosition02 = island.Marker((-0.5f, 61.6f), East);
             scene._penguinWarp = island.Marker((3.2f, 66), South);
@@ -114,8 +115,8 @@ internal sealed class Island0307() : IslandDesign(3, 7, "Storm's Eye")
             scene._professorWarp = island.Marker((10, 48.5f));
             scene._hermitWarp = island.Marker((9, 46.5f));
             scene._otziWarp = island.Marker((10.5f, 44));
-            scene._professorPosition01 = island.Marker((2.2f, 61.6f));
-            scene._hermitPosition01 = island.Marker((-3, 61));
+            scene._professorPosition01 = island.Marker((2.2f, 61));
+            scene._hermitPosition01 = island.Marker((-3.2f, 62));
             scene._otziPosition01 = island.Marker((0.3f, 58.4f));
             scene._hermitPosition02 = island.Marker((-1.2f, 61.5f));
         });

@@ -111,13 +111,24 @@ internal sealed partial class IslandBuilder
         volume.AddTrigger(Land.Area.Size + new Vector2(200f), height: 80f);
         var storm = volume.AddComponent<EnvironmentCameraTrigger>(storm =>
         {
-            (storm._ambientSkyColor, storm._ambientEquatorColor) = (new(0.44f, 0.50f, 0.68f), new(0.42f, 0.44f, 0.60f));
+            (storm._ambientSkyColor, storm._ambientEquatorColor) = (new(0.46f, 0.54f, 0.70f), new(0.45f, 0.49f, 0.64f));
             storm._ambientGroundColor = new(0.34f, 0.33f, 0.44f);
-            (storm._fog, storm._fogColor, storm._fogStartDistance, storm._fogEndDistance) = (true, Color.Hex(0x6C7C9E), 66f, 135f);
-            storm._particleSystemsToStartEmitting = [snow];
-            storm._lightModifiers = [new() { Light = _sun, Color = new(0.16f, 0.17f, 0.2f), ShadowStrength = 0.4f }];
+            (storm._fog, storm._fogColor, storm._fogStartDistance, storm._fogEndDistance) = (true, Color.Hex(0x8496B8), 76f, 140f);
+            storm._particleSystemsToStartEmitting = [snow, Weather(Effects.Gusts)];
+            storm._lightModifiers = [new() { Light = _sun, Color = new(0.24f, 0.25f, 0.2f), ShadowStrength = 0.9f }];
         });
         return _shared.AddChild("Storm switch").AddComponent<CutsceneEnvironmentTrigger>(trigger => trigger._environmentTrigger = storm);
+    }
+
+    /// <summary>Lamp posts, each with a pool of warm light, to find the way by in a storm.</summary>
+    public void Lanterns(params Place[] places)
+    {
+        foreach (var place in places)
+        {
+            Prop(PropModels.Lantern, place, radius: 0.2f);
+            _shared.AddChild("Lamplight", Locate(place) + new Vector3(0.5f, 1.8f, -0.5f))
+                .AddComponent<Light>(light => (light.Kind, light.Color, light.Range) = (LightKind.Point, new(0.42f, 0.2f, 0f), 7f));
+        }
     }
 
     /// <summary>Particles that fall wherever the camera looks, such as <see cref="Effects.Snowfall"/>.</summary>

@@ -15,7 +15,10 @@ internal sealed partial class IslandBuilder
     {
         var site = Housed<BeaconInteractable>("beacon", "Beacon", look, at, errand, steps);
         var lamp = site.Part.Object.AddHiddenChild("Lamp");
-        lamp.AddCopy(Effects.BeaconLight, (0f, 6f, 0f));
+        var glow = lamp.AddCopy(Effects.BeaconLight, (0f, 6f, 0f));
+        // Against snow, the full warm glow would be a white blot.
+        if (Land.Biome.IsSnowy)
+            (glow.StartColor, glow.Size, glow.Rate) = (Color.Hex(0x1870D0), (2f, 3.4f), 6f);
         site.Part._beaconGameObjectsFX = [lamp];
         return site;
     }
