@@ -105,6 +105,7 @@ public class StormSceneTests() : StoryTest(chapter: 3)
     {
         Land(7, ["TwinBeacon"]);
         Light(Find<Cutscene0307TwinBeacon>()._beaconLandmark);
+        Game.SaveProfile();
         TapUntil(() => Heard("brother"));
         Assert.True(IsStormy);
 
@@ -123,7 +124,8 @@ public class StormSceneTests() : StoryTest(chapter: 3)
     private static bool CanWalkTo(Vector3 goal)
     {
         var path = new NavPath();
-        return Navigation.Instance.CalculatePath(Vector3.Zero, goal, path, NavigatorSize.Small, false) && path.Status == NavPathStatus.Complete;
+        return Navigation.Instance.CalculatePath(Vector3.Zero, goal, path, NavigatorSize.Small, false)
+            && path.Status == NavPathStatus.Complete;
     }
 
     private void Light(BeaconInteractable beacon)

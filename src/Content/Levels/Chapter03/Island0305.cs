@@ -67,7 +67,8 @@ internal sealed class Island0305() : IslandDesign(3, 5, "Cold Hearth")
         var moonlight = new Errand("Owl Statue", "Its eyes are two hollows, just the size for the stones from the cave.", "Light",
             Items.Moonstone * 6);
         var beacon = island.Beacon(BuildingModels.TwinBeacon, at: (10, 58), moonlight,
-            Step(8, Items.IceBlock * 8, Items.Rock * 10), Step(10, Items.FrostBoard * 10), Step(12, Items.IceBlock * 10, Items.FrostBoard * 6));
+            Step(8, Items.IceBlock * 8, Items.Rock * 10), Step(10, Items.FrostBoard * 10),
+            Step(12, Items.IceBlock * 10, Items.FrostBoard * 6));
         island.Prop(TwinBeaconModels.Sanctum, at: (10, 58), scale: 0.8f);
         foreach (var totem in new Place[] { (4.8f, 60), (15.2f, 60), (3, 53.5f), (17.5f, 53), (14.5f, 48.5f), (3.5f, 19) })
             island.Prop(TwinBeaconModels.Totem, totem, radius: 0.5f);

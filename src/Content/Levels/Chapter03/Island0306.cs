@@ -79,7 +79,8 @@ internal sealed class Island0306() : IslandDesign(3, 6, "Penguin Causeway")
         island.Grove(Supplies.FrostPine, at: (74.5f, 30), count: 2);
         island.Tiles('C', tools: 6, seconds: 5);
         island.Chest("hoard", at: (68.5f, 40.3f), [Items.Gold * 180, Items.Fish * 6]);
-        foreach (var copse in new Place[] { (-19, 12), (-12, 15), (21, 13), (-15, 30), (-15, 43), (20, 36), (20, 50), (0, 56), (58, 36), (75, 37) })
+        foreach (var copse in new Place[] { (-19, 12), (-12, 15), (21, 13), (-15, 30), (-15, 43), (20, 36), (20, 50),
+            (0, 56), (58, 36), (75, 37) })
             island.Woods(copse, count: 4);
 
         var guide = island.Penguin((33.6f, 26.2f), East);
@@ -115,7 +116,7 @@ internal sealed class Island0306() : IslandDesign(3, 6, "Penguin Causeway")
         island.Quest.Clear(lake).See(feeding).Build(tower);
     }
 
-    /// <summary>The crowd goes with its landmark. Only the feeding scene can move it, so the prestige mode has a few that leave room.</summary>
+    /// <summary>The crowd goes with its landmark. The prestige mode has no scene to move it, so there it leaves room.</summary>
     private static List<SceneObject> Gather(IslandBuilder island, SceneObject landmark)
     {
         var random = new RandomStream(6);

@@ -84,7 +84,6 @@ internal sealed class Island0307() : IslandDesign(3, 7, "Storm's Eye")
         island.Lanterns((-3.2f, 3.5f), (3, 15), (-11.5f, 21), (-11.5f, 36.5f), (1, 33.5f), (13, 41), (5.5f, 59.5f));
 
         var storm = island.Storm();
-        var snowfall = island.Weather(Effects.Snowfall);
         island.Story<Cutscene0307Start>(scene =>
         {
             (scene._penguinCharacterPrefab, scene._penguinSquintEmoteClip) = (IslandBuilder.PenguinTemplate, Clips.PenguinSquint);
@@ -100,7 +99,8 @@ internal sealed class Island0307() : IslandDesign(3, 7, "Storm's Eye")
             (scene._penguinCharacterPrefab, scene._penguinSquintEmoteClip) = (IslandBuilder.PenguinTemplate, Clips.PenguinSquint);
             (scene._beacon, scene._beaconLandmark, scene._environmentTrigger) = (beacon, beacon, storm);
             scene._questObjectivesToComplete = [new(MainQuests.TwinBeacons, 1)];
-            (scene._snowFallParticle01, scene._snowFallParticle02) = (storm._environmentTrigger._particleSystemsToStartEmitting[0], snowfall);
+            scene._snowFallParticle01 = storm._environmentTrigger._particleSystemsToStartEmitting[0];
+            scene._snowFallParticle02 = island.Weather(Effects.Snowfall);
             scene._starsParticle = island.Add("Stars", (0, Summit + 6, BeaconZ - 3)).AddCopy(Effects.Starfield);
             scene._cutsceneObjects = [.. new[] { -135f, -95f, -55f, 55f, 95f, 135f }.Select(bearing => RuneStone(island, bearing))];
             scene._statusWarp = island.Marker((0, Summit + 5.4f, BeaconZ));

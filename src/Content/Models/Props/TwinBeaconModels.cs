@@ -74,11 +74,11 @@ public static class TwinBeaconModels
         }
     });
 
-    /// <summary>Slabs of pack ice on end, 5 long in z.</summary>
+    /// <summary>A ridge of pack ice, 5 long in z.</summary>
     public static Mesh PackIce => field ??= Model("Pack ice", m =>
     {
         for (var z = -2f; z <= 2f; z++)
-            m.Box((m.Spread(0.4f), 0.2f, z), (m.Vary(2.2f), m.Vary(1.5f, 0.3f), 0.6f), Palette.Ice, 0.2f, (m.Spread(35f), m.Spread(30f), m.Spread(20f)));
+            m.Blob((m.Spread(0.5f), 0.1f, z), (m.Vary(1.1f), m.Vary(1f, 0.4f), 0.7f), Palette.Snow, 0.2f, 0, (m.Spread(35f), 0f, 0f));
     });
 
     public static Mesh PebbleNest => field ??= Model("Pebble nest", m =>

@@ -106,7 +106,8 @@ public sealed class Cutscene0306FeedPenguins : Cutscene
 
     private static IEnumerator<Wait> Throw(ItemData item, Vector3 velocity, float seconds)
     {
-        var food = GameResources.Instance.ItemObject.Spawn(item, Player.Transform.Position + Vector3.Up, Rng.Rotation, Game.Instance.Transform);
+        var hands = Player.Transform.Position + Vector3.Up;
+        var food = GameResources.Instance.ItemObject.Spawn(item, hands, Rng.Rotation, Game.Instance.Transform);
         (food.IsPickable, food.UsePhysic) = (false, true);
         food.Rigidbody.AddVelocity(velocity);
         yield return Pause(seconds);
