@@ -29,6 +29,9 @@ public static class GameUITemplate
         AddPopups(ui, screens);
         HudTemplate.Build(ui, hudLayer, SettingsScreen.Build(screens));
 
+        var version = canvas.AddText("", TextLook.OutlinedSmall).Named("Version").Sized(300, 44).At(Edge.Bottom, 0, 4);
+        version.Attach<VersionInfos>(label => label._text = version);
+
         ui._screenSpaceTransform = canvas.AddNode("Made in play").Fill();
         ui._rewards = RewardsScreen.Build(canvas);
         ui._cardUnlock = CardUnlockScreen.Build(canvas);

@@ -118,16 +118,9 @@ public sealed partial class Game
     private void DropUnknownIslands()
     {
         var islands = _profile.ExpeditionLevels;
-        for (var i = islands.Count - 1; i >= 0; i--)
-        {
-            if (islands[i].Data is not null)
-                continue;
-            Log($"GameLevel id '{islands[i].GameLevelData.Id}' not found in GameResources.", LogType.Warning);
-
-            // Indexing the table drops this row and every other one that no longer resolves.
-            _ = islands.Keys;
-            return;
-        }
+        if (islands.LastOrDefault(island => island is { Data: null }) is { } unknown)
+            Log($"GameLevel id '{unknown.GameLevelData.Id}' not found in GameResources.", LogType.Warning);
+        islands.DropUnknownRows();
     }
 
     private void HandOutRecords()

@@ -122,7 +122,8 @@ public class LevelSwitchTests : GameTest
         Assert.Equal(["Failed to get download size", "Failed to download dependencies"], TakeErrors().Select(entry => entry.Message));
         Assert.Equal(
             ["Shown", "Started", "Started", "Completed"],
-            Logged.Select(entry => entry.Message.Split("CDN:Download")).Where(parts => parts.Length == 2).Select(parts => parts[1]));
+            Logged.Select(entry => entry.Message.Split("PUBLISHER ► design CDN:Download"))
+                .Where(parts => parts.Length == 2).Select(parts => parts[1].Split(' ')[0]));
         Assert.False(UI.LoadingBar.Enabled);
 
         void Retry(string message)

@@ -72,4 +72,43 @@ public class PromptTests : GameTest
 
         Assert.Null(Entity.FindObject<FacebookPopupTrigger>());
     }
+
+    [Fact]
+    public void The_third_island_asks_for_a_rating_and_the_fifth_for_the_survey_on_the_first_visit_only()
+    {
+        UseIsland("01.03");
+        UseIsland("01.05");
+        StartGame(profile => Reach(profile, 1, 3));
+        AdvanceUntil(() => UI.AppRatingRequestPopup.Enabled);
+        Restart();
+        Advance(9f);
+        Assert.False(UI.AppRatingRequestPopup.Enabled);
+
+        Game.SetExpeditionLevelUnlocked(1, 5, false);
+        TravelTo("01.05");
+        Advance(3f);
+        Assert.False(UI.SurveyPopup.Enabled);
+        AdvanceUntil(() => UI.SurveyPopup.Enabled, 3f);
+    }
+
+    [Fact]
+    public void The_end_of_the_game_is_announced_only_once_its_chest_has_been_opened()
+    {
+        UseIsland("01.01", island =>
+        {
+            var volume = island.Add("The end", (4, 0));
+            volume.AddComponent<BoxCollider>(box => (box.IsTrigger, box.Size) = (true, new(2f)));
+            volume.AddComponent<GameCompletedPopupTrigger>()._nearbyChest = island.Chest("chest", (14, 0), [Items.Gold * 5]);
+        });
+        StartGame();
+        WalkTo(new(6f, 0f, 0f));
+        Advance(4f);
+        Assert.False(Game.GameCompletedPopupShown);
+
+        Steer(Vector3.Right);
+        AdvanceUntil(() => Island.ChestInteractables[0].AlreadyOpen);
+        LetGo();
+        AdvanceUntil(() => UI.GameCompletedPopup.Enabled);
+        Assert.True(Game.GameCompletedPopupShown);
+    }
 }

@@ -161,6 +161,22 @@ public class TimeAwayTests : GameTest
         Assert.Equal(isFilled ? 7200f : 0f, Game.Levels[0].ExpeditionLevelStats.IdleTime);
     }
 
+    [Fact]
+    public void A_faked_absence_reaches_the_player_and_the_island_once_and_writes_no_file()
+    {
+        UseIsland("01.01");
+        StartGame(profile => profile.Player.Items.Clear());
+        var before = Inventory.CaveTicketRefillTimeLeft;
+
+        Game.FastForwardTime(300);
+        Game.FastForwardData();
+
+        Assert.Equal(300f, before - Inventory.CaveTicketRefillTimeLeft, 0.01f);
+        Assert.Equal((300f, false), (Game.Levels[0].ExpeditionLevelStats.IdleTime, GameProfile.FileExists()));
+        Game.SaveProfile();
+        Assert.Equal(0, Profile.SaveDate.ElapsedSeconds);
+    }
+
     /// <summary>Delivers the items and leaves as much work as the first crewmate does in the time at the normal pace.</summary>
     private static BuildingInteractable Supplied(BuildingInteractable building, float seconds)
     {

@@ -96,5 +96,15 @@ public class ServiceTests : GameTest
         Assert.Equal(errors, TakeErrors().Length);
     }
 
+    [Theory]
+    [InlineData(true, "v1.0.0.1")]
+    [InlineData(false, null)]
+    public void Only_a_development_build_shows_its_version(bool isDevelopmentBuild, string? label)
+    {
+        RestartWorld(change: options => options with { IsDevelopmentBuild = isDevelopmentBuild });
+        StartGame();
+        Assert.Equal(label, Entity.FindObject<VersionInfos>()?._text.Text);
+    }
+
     private static bool? Outcome(Task<bool> request) => request.IsCompleted ? request.Result : null;
 }

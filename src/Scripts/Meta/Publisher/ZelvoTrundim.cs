@@ -8,7 +8,7 @@ public enum ResourceFlowType
 }
 
 /// <summary>
-/// The local stand-in for the publisher's SDK: it sends nothing anywhere, and always has a video that rewards after a second.
+/// The local stand-in for the publisher's SDK: it only logs events, and always has a video that rewards after a second.
 /// </summary>
 public sealed class ZelvoTrundim
 {
@@ -46,5 +46,10 @@ public sealed class ZelvoTrundim
         Track($"resource {flowType} {amount} {currency} {itemType} {itemId}");
     }
 
-    internal void Track(FormattableString trackedEvent) => Tracked?.Invoke(FormattableString.Invariant(trackedEvent));
+    internal void Track(FormattableString trackedEvent)
+    {
+        var text = FormattableString.Invariant(trackedEvent);
+        Log.Info("PUBLISHER ► " + text);
+        Tracked?.Invoke(text);
+    }
 }

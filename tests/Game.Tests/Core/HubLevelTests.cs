@@ -1,0 +1,37 @@
+namespace Tidehaven.Tests;
+
+public class HubLevelTests : HubTest
+{
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void Nate_is_missing_from_the_village_between_the_beacon_and_his_rescue(bool isLost, bool isRescued, bool isHome)
+    {
+        StartOnHub(profile =>
+        {
+            Recruit(profile, Cast.Nate);
+            (profile.CutsceneProgression.Cutscene0105Beacon, profile.CutsceneProgression.Cutscene0204CaveLeave) = (isLost, isRescued);
+        });
+        Advance(2f);
+
+        Assert.Equal((isHome, true), (Cast.Nate.InstantiatedCharacter != null, Cast.Lily.InstantiatedCharacter != null));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_absence_brings_the_next_visitor_nearer_once_whether_the_game_was_closed_or_minimised(bool isClosed)
+    {
+        StartOnHub();
+        var before = Profile.Hub.Recruitment.TimeLeft;
+
+        if (isClosed)
+            Restart(TimeSpan.FromHours(1));
+        else
+            Minimise(TimeSpan.FromHours(1));
+        Village.FastForwardData();
+
+        Assert.InRange(before - Profile.Hub.Recruitment.TimeLeft, 3600f, 3605f);
+    }
+}
