@@ -154,9 +154,10 @@ public abstract class TutorialGatheringStep : TutorialStep
             SetStepTarget();
     }
 
-    private void StorageItemsCollected(ItemData item, int count) => OnItemsOnTheirWay(TutorialCues.Gathering, item, count);
+    // A store reports its total as the player walks off, when his inventory has counted it already.
+    private void StorageItemsCollected(ItemData item, int count) => OnItemsOnTheirWay(TutorialCues.Gathering, item, 0);
 
-    private void FactoryStorageItemsCollected(ItemData item, int count) => OnItemsOnTheirWay(TutorialCues.Crafting, item, count);
+    private void FactoryStorageItemsCollected(ItemData item, int count) => OnItemsOnTheirWay(TutorialCues.Crafting, item, 0);
 
     private void FactoryItemsCrafted(ItemData item, int count, bool isPlayer)
     {
