@@ -40,9 +40,7 @@ public class IslandWorkTests : IslandTest
         BuildEverything();
         var stats = Game.GameStats;
 
-        Steer(Vector3.Forward);
-        AdvanceUntil(() => Body.Transform.Position.Z > 6f);
-        LetGo();
+        WalkTo(0f, 7.1f);
         AdvanceUntil(() => Island.SupplyInteractables[0].IsDepleted, 30f);
         Advance(3f);
         Assert.Equal(Held(Items.Wood), stats.ItemsCollected.GetDataCount(Items.Wood));

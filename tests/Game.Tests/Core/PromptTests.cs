@@ -85,10 +85,11 @@ public class PromptTests : GameTest
         Assert.False(UI.AppRatingRequestPopup.Enabled);
 
         Game.SetExpeditionLevelUnlocked(1, 5, false);
+        var loadedAt = 0f;
+        GameLevel.Loading += _ => loadedAt = Time.Now;
         TravelTo("01.05");
-        Advance(3f);
-        Assert.False(UI.SurveyPopup.Enabled);
-        AdvanceUntil(() => UI.SurveyPopup.Enabled, 3f);
+        AdvanceUntil(() => UI.SurveyPopup.Enabled, 6f);
+        Assert.Equal(5f, Time.Now - loadedAt, 0.2f);
     }
 
     [Fact]

@@ -78,8 +78,9 @@ public partial class Crew : Component
         var body = Player.ControlledCharacter;
         var main = body.Data;
         _crewmates.Clear();
-        for (var i = 0; i < profile.Crewmates.Count; i++)
-            Link(profile.Crewmates[i]);
+        profile.Crewmates.DropUnknownRows();
+        foreach (var row in profile.Crewmates)
+            Link(row);
         Add(main);
 
         NextStep();
