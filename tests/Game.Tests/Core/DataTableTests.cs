@@ -27,7 +27,8 @@ public class DataTableTests : WorldTest
                 {"_data":{"_dataId":"ITEM.Wood"},"_count":2},{"_data":{"_dataId":"ITEM.Wood"},"_count":4}]}
             """);
         var rows = SaveJson.Deserialize<DataTable<ToolData, ToolData.GameProfile>>("""
-            {"_rows":[{"DataIdReference":{"_dataId":"TOOL.Axe"},"UpgradeRank":2},null,{"DataIdReference":{"_dataId":"TOOL.Axe"},"UpgradeRank":3}]}
+            {"_rows":[{"DataIdReference":{"_dataId":"TOOL.Axe"},"UpgradeRank":2},null,
+                {"DataIdReference":{"_dataId":"TOOL.Axe"},"UpgradeRank":3}]}
             """);
 
         Assert.Equal(17, counts.TotalDataCount);

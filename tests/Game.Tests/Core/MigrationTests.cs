@@ -43,7 +43,8 @@ public class MigrationTests : GameTest
         var profile = Load($$$"""
             {"Version":"0.6","UnlockedExpeditionLevels":{{{unlocked}}},
              "Player":{"Tools":{"_rows":[{"DataIdReference":{"_dataId":"TOOL.Rucksack"},"UpgradeRank":3}]}},
-             "Hub":{"Housing":{"HousingBuildings":{"_rows":[{"HubBuildingData":{"_dataId":"HOUSEBUILDING.House"},"CountBought":{{{housesBefore}}} }]} } } }
+             "Hub":{"Housing":{"HousingBuildings":{"_rows":[{"HubBuildingData":{"_dataId":"HOUSEBUILDING.House"},
+                "CountBought":{{{housesBefore}}} }]} } } }
             """);
 
         Assert.Equal(3, profile.Player.Tools[Tools.Rucksack].UpgradeRank);
@@ -79,7 +80,8 @@ public class MigrationTests : GameTest
         var hub = Load($$$"""
             {"Version":"{{{version}}}","UnlockedExpeditionLevels":[5,5,{{{island}}}],
              "Hub":{"TownHallUpgrader":{"UpgradeInProgress":true,"UpgradeTimeLeft":50},
-                "UnlockedSpecialHubBuildingDatas":{"_rows":[{"DataIdReference":{"_dataId":"SPECIALHUBBUILDING.Townhall"},"UpgradeRank":3}]} } }
+                "UnlockedSpecialHubBuildingDatas":{"_rows":[
+                    {"DataIdReference":{"_dataId":"SPECIALHUBBUILDING.Townhall"},"UpgradeRank":3}]} } }
             """).Hub;
 
         Assert.Equal(rank, Assert.Single(hub.UnlockedSpecialHubBuildingDatas).UpgradeRank);

@@ -23,13 +23,13 @@ public class SaveFileTests : GameTest
         Assert.Equal([0x1F, 0x8B], File.ReadAllBytes(DataFiles.PathOf("profile"))[..2]);
         var save = JsonNode.Parse(SaveText)!;
         Assert.Equal(
-            "SaveDate Version CurrentLevel ExpeditionLevels UnlockedExpeditionLevels DeepestCaveFloorsReached CaveLevelInProgress GameLevelMode "
-            + "PrestigeLevels UnlockedPrestigeLevels PrestigeQuest Player Crew Hub GameStats CutsceneProgression TutorialProgression "
-            + "GameNotification CraftReport IAPPacks ActiveNotificationBadges SurveyDone SurveyLastShowTime FacebookPopupShown "
-            + "GameCompletedPopupShown AppRatingRequestIteration AppRatingRequestTimeLeft", Keys(save));
+            "SaveDate Version CurrentLevel ExpeditionLevels UnlockedExpeditionLevels DeepestCaveFloorsReached CaveLevelInProgress "
+            + "GameLevelMode PrestigeLevels UnlockedPrestigeLevels PrestigeQuest Player Crew Hub GameStats CutsceneProgression "
+            + "TutorialProgression GameNotification CraftReport IAPPacks ActiveNotificationBadges SurveyDone SurveyLastShowTime "
+            + "FacebookPopupShown GameCompletedPopupShown AppRatingRequestIteration AppRatingRequestTimeLeft", Keys(save));
         Assert.Equal(
-            "GameLevelData SaveDate CoordinateMin CoordinateSize RequiredToolLefts ExpeditionLevelStats GameLevelQuest Buildings Storages Chests "
-            + "Crates Factories Landmarks CookingPot", Keys(save["ExpeditionLevels"]!["_rows"]![0]!));
+            "GameLevelData SaveDate CoordinateMin CoordinateSize RequiredToolLefts ExpeditionLevelStats GameLevelQuest Buildings Storages "
+            + "Chests Crates Factories Landmarks CookingPot", Keys(save["ExpeditionLevels"]!["_rows"]![0]!));
         Assert.Equal("\"1.0.0\"", save["Version"]!.ToJsonString());
         Assert.Equal("""{"_slots":[{"_data":{"_dataId":"ITEM.CaveTicket"},"_count":1}]}""", save["Player"]!["Items"]!.ToJsonString());
         Assert.Equal("DataIdReference UnlockedSkins SelectedSkin UpgradeRank", Keys(save["Player"]!["Tools"]!["_rows"]![0]!));
@@ -112,8 +112,10 @@ public class SaveFileTests : GameTest
         DataFiles.WriteText("profile", """
             {"Version":"1.0.0","CurrentLevel":{"_dataId":"LEVEL.09.09"},"Retired":true,
              "ExpeditionLevels":{"_rows":[{"GameLevelData":{"_dataId":"LEVEL.08.08"}},
-                {"GameLevelData":{"_dataId":"LEVEL.01.01"},"GameLevelQuest":{"ObjectivesIsCompleted":[false]}},{"GameLevelData":{"_dataId":"LEVEL.09.09"}}]},
-             "Player":{"Gold":77,"Items":{"_slots":[{"_data":{"_dataId":"ITEM.Unobtainium"},"_count":9},{"_data":{"_dataId":"ITEM.Wood"},"_count":3}]}}}
+                {"GameLevelData":{"_dataId":"LEVEL.01.01"},"GameLevelQuest":{"ObjectivesIsCompleted":[false]}},
+                {"GameLevelData":{"_dataId":"LEVEL.09.09"}}]},
+             "Player":{"Gold":77,"Items":{"_slots":[{"_data":{"_dataId":"ITEM.Unobtainium"},"_count":9},
+                {"_data":{"_dataId":"ITEM.Wood"},"_count":3}]}}}
             """);
 
         StartGame();

@@ -84,17 +84,21 @@ public class StartUpTests : GameTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_level_that_fails_to_load_ends_the_game_without_touching_the_save(bool failsToBuild)
+    [InlineData("building")]
+    [InlineData("waking")]
+    [InlineData("binding")]
+    public void A_level_that_fails_to_load_ends_the_game_without_touching_the_save(string failsWhile)
     {
         UseIsland("01.02", island =>
         {
-            if (failsToBuild)
+            if (failsWhile == "building")
                 throw new InvalidOperationException("No timber.");
+            if (failsWhile == "waking")
+                island.Add("Wreck", (0, 9)).AddComponent<Wreck>();
         });
         StartGame(profile => profile.UnlockedExpeditionLevels = [2]);
-        GameLevel.Loading += _ => throw new InvalidOperationException("No timber.");
+        if (failsWhile == "binding")
+            GameLevel.Loading += _ => throw new InvalidOperationException("No timber.");
         Game.SaveProfile();
         var saved = DataFiles.ReadText("profile");
 
@@ -106,7 +110,8 @@ public class StartUpTests : GameTest
         Advance(0.2f);
 
         Assert.Equal((1, 1f), (World.ExitCode, UI.FadeScreenColor.A));
-        Assert.StartsWith("GAME ► An error occured during LoadProfile, exiting...\nNo timber.", TakeErrors()[0].Message);
+        Assert.Contains(TakeErrors(), error =>
+            error.Message.StartsWith("GAME ► An error occured during LoadProfile, exiting...\n") && error.Message.Contains("No timber."));
         RestartWorld();
         Assert.Equal(saved, DataFiles.ReadText("profile"));
     }
@@ -134,5 +139,10 @@ public class StartUpTests : GameTest
         AwaitLevel("Hub");
 
         Assert.Equal("Sorry, the rest of the game is not yet available in your country", UI.ErrorPopup._message.Text);
+    }
+
+    private sealed class Wreck : Component
+    {
+        protected override void Awake() => throw new InvalidOperationException("No timber.");
     }
 }

@@ -76,6 +76,9 @@ public sealed partial class GamePlayer : Component, IInventoryProvider
     public void LoadProfile(GameProfile record)
     {
         _profile = record;
+        record.Tools.DropUnknownRows();
+        record.ExpeditionBuildings.DropUnknownRows();
+        record.Meals.DropUnknownRows();
         MainCharacterData = _playerCharacter.Data;
         Inventory.LoadPlayerProfile(record);
     }

@@ -69,7 +69,15 @@ public sealed class GameLevelData : Asset, IData, IComparable<GameLevelData>
         var loading = ContentService.Current.Load(_gameLevelReference);
         var level =
             loading.Result?.GetComponent<GameLevel>() ?? throw new InvalidOperationException($"{Id} could not be made. {loading.Error}");
-        return World.Current.Add(level);
+
+        // The host only logs a hook that fails, and a level that woke halfway would drop the records of the objects it missed.
+        string? failure = null;
+        Log.Received += NoteFailure;
+        World.Current.Add(level);
+        Log.Received -= NoteFailure;
+        return failure is null ? level : throw new InvalidOperationException(failure);
+
+        void NoteFailure(LogEntry entry) => failure ??= entry.Level == LogLevel.Exception ? entry.Message : null;
     }
 
     public void TryInitializeNumbers()

@@ -75,6 +75,8 @@ public sealed class Hub : Component
     {
         _profile = profile;
         profile.Factories.DropUnknownRows();
+        profile.UnlockedHousingBuildingDatas.DropUnknownRows();
+        profile.UnlockedSpecialHubBuildingDatas.DropUnknownRows();
 
         Game.Log("Loading OrderBoard...");
         OrderBoard = new OrderBoard();
