@@ -14,10 +14,12 @@ internal static class PlayCommand
         using var diary = new Diary(sitting);
         var film = arguments.Text("film") is { } folder ? new Film(sitting, folder) : null;
         if (arguments.Text("record") is { } presets) _ = new PresetRecorder(sitting, presets);
+        var autopilot = new Autopilot(sitting) { IsVerbose = arguments.Has("verbose") };
+        var (goal, seconds) = (arguments.Text("until"), arguments.Number("seconds", int.MaxValue));
         sitting.Open();
         try
         {
-            new Autopilot(sitting) { IsVerbose = arguments.Has("verbose") }.PlayUntil(arguments.Text("until"));
+            autopilot.PlayUntil(() => autopilot.HasReached(goal) || sitting.Seconds >= seconds);
         }
         catch (PlaytestFailure)
         {
@@ -25,7 +27,7 @@ internal static class PlayCommand
             throw;
         }
 
-        string result = $"reached {arguments.Text("until") ?? "the end"} after {sitting.Seconds / 60:F1} game minutes";
+        string result = $"reached {(autopilot.HasReached(goal) ? goal ?? "the end" : sitting.Place)} after {sitting.Seconds / 60:F1} game minutes";
         sitting.World.Quit();
         return result;
     }
