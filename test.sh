@@ -19,18 +19,19 @@ logs=artifacts/test-logs
 rm -rf $logs && mkdir -p $logs
 
 # One job a line: its name, then its command. A process holds one world at a time, so jobs run side by side instead.
-jobs() {
-  [ ! -f tests/playtests.txt ] || grep -vE '^(#|$)' tests/playtests.txt
+list_jobs() {
+  grep -vE '^(#|$)' tests/playtests.txt
   for project in tests/*.Tests; do
     echo "$(basename "$project") dotnet test $project -c Release --no-build -tl:off"
   done
 }
 
+playtest() { dotnet artifacts/bin/Playtest/release*/Tidehaven.Playtest.dll "$@"; }
+windowed() { xvfb-run -a dotnet artifacts/bin/Playtest/release*/Tidehaven.Playtest.dll "$@"; }
+
 run_job() {
   local name=${1%% *} command=${1#* } log
   log=artifacts/test-logs/$name.log
-  playtest() { dotnet artifacts/bin/Playtest/release*/Tidehaven.Playtest.dll "$@"; }
-  export -f playtest
   timeout 1800 bash -c "$command" >"$log" 2>&1 </dev/null
   local status=$? counts
   counts=$(sed -nE 's/.*Failed: +([0-9]+), Passed: +([0-9]+),.*/\2 \1/p' "$log" | tail -n 1)
@@ -42,6 +43,6 @@ run_job() {
   if [ $status = 0 ]; then echo "ok      $name: $(tail -n 1 "$log")"; else echo "FAILED  $name"$'\n'"$(grep -vE '^ +at (System|Xunit|Reflection|Invoke)' "$log" | tail -n 80)"; fi
 }
 
-export -f run_job
-jobs | xargs -d '\n' -P "$(nproc)" -I {} bash -c 'run_job "$1"' _ {}
+export -f playtest windowed run_job
+list_jobs | xargs -d '\n' -P "$(nproc)" -I {} bash -c 'run_job "$1"' _ {}
 cat $logs/*.count | awk '{ passed += $1; failed += $2 } END { print passed + 0 " passed, " failed + 0 " failed"; exit failed > 0 || passed == 0 }'
