@@ -1,51 +1,80 @@
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 
 namespace Tidehaven.Desktop;
 
-/// <summary>Uploads meshes and textures when they are first drawn or have changed, and frees those that are no longer drawn.</summary>
+/// <summary>
+/// Uploads meshes and textures when they are first drawn or have changed, and frees those that are no longer drawn or that
+/// the game has let go of. It holds them weakly, so a level that is left takes its meshes' memory with it.
+/// </summary>
 internal sealed unsafe class GpuCache
 {
     private const int FramesKept = 1200;
 
-    private readonly Dictionary<Mesh, (GpuMesh Buffers, int Version, int LastUsed)> _meshes = [];
-    private readonly Dictionary<Texture, (uint Name, int Version, int LastUsed)> _textures = [];
+    private sealed class Slot<T>
+    {
+        public T? Gpu;
+        public int Version = -1;
+        public int LastUsed;
+    }
+
+    private readonly ConditionalWeakTable<Mesh, Slot<GpuMesh>> _meshes = new();
+    private readonly ConditionalWeakTable<Texture, Slot<uint>> _textures = new();
+    private readonly List<(WeakReference<Mesh> Owner, Slot<GpuMesh> Slot)> _meshSlots = [];
+    private readonly List<(WeakReference<Texture> Owner, Slot<uint> Slot)> _textureSlots = [];
     private int _frame;
 
     public GpuMesh Get(Mesh mesh)
     {
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_meshes, mesh, out var exists);
-        if (!exists || entry.Version != mesh.Version)
-            (entry.Buffers ??= new GpuMesh()).Upload(mesh);
-        (entry.Version, entry.LastUsed) = (mesh.Version, _frame);
-        return entry.Buffers;
+        var slot = SlotOf(_meshes, _meshSlots, mesh);
+        if (slot.Version != mesh.Version)
+            (slot.Gpu ??= new GpuMesh()).Upload(mesh);
+        (slot.Version, slot.LastUsed) = (mesh.Version, _frame);
+        return slot.Gpu!;
     }
 
     public uint Get(Texture texture)
     {
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_textures, texture, out var exists);
-        if (!exists || entry.Version != texture.Version)
+        var slot = SlotOf(_textures, _textureSlots, texture);
+        if (slot.Version != texture.Version)
         {
-            Gl.Delete(Gl.DeleteTextures, entry.Name);
-            entry.Name = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(texture.Pixels));
+            Gl.Delete(Gl.DeleteTextures, slot.Gpu);
+            slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(texture.Pixels));
             Gl.GenerateMipmap(Gl.Texture2D);
             Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.LinearMipmapNearest);
         }
-        (entry.Version, entry.LastUsed) = (texture.Version, _frame);
-        return entry.Name;
+        (slot.Version, slot.LastUsed) = (texture.Version, _frame);
+        return slot.Gpu;
     }
 
     public void EndFrame()
     {
         _frame++;
-        foreach (var (mesh, entry) in _meshes)
+        Sweep(_meshes, _meshSlots, static buffers => buffers?.Dispose());
+        Sweep(_textures, _textureSlots, static name => Gl.Delete(Gl.DeleteTextures, name));
+    }
+
+    private static Slot<T> SlotOf<TAsset, T>(ConditionalWeakTable<TAsset, Slot<T>> table, List<(WeakReference<TAsset>, Slot<T>)> slots, TAsset asset)
+        where TAsset : class
+    {
+        if (table.TryGetValue(asset, out var slot)) return slot;
+        table.Add(asset, slot = new Slot<T>());
+        slots.Add((new WeakReference<TAsset>(asset), slot));
+        return slot;
+    }
+
+    /// <summary>Frees what has not been drawn for a while, or whose asset is gone.</summary>
+    private void Sweep<TAsset, T>(ConditionalWeakTable<TAsset, Slot<T>> table, List<(WeakReference<TAsset> Owner, Slot<T> Slot)> slots, Action<T?> free)
+        where TAsset : class
+    {
+        for (var i = slots.Count - 1; i >= 0; i--)
         {
-            if (_frame - entry.LastUsed > FramesKept && _meshes.Remove(mesh))
-                entry.Buffers.Dispose();
-        }
-        foreach (var (texture, entry) in _textures)
-        {
-            if (_frame - entry.LastUsed > FramesKept && _textures.Remove(texture))
-                Gl.Delete(Gl.DeleteTextures, entry.Name);
+            var (owner, slot) = slots[i];
+            var alive = owner.TryGetTarget(out var asset);
+            if (alive && _frame - slot.LastUsed <= FramesKept) continue;
+            free(slot.Gpu);
+            if (alive) table.Remove(asset!);
+            slots[i] = slots[^1];
+            slots.RemoveAt(slots.Count - 1);
         }
     }
 

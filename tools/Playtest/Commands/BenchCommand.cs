@@ -15,13 +15,15 @@ internal static class BenchCommand
         int misses = 0;
         using var window = new GameWindow(withSound: false);
         Print("first frame", MeasureFirstFrame(window), "s", 2);
+
+        // The game's own memory is measured first, before the other measurements leave their garbage behind.
+        MeasureTravel();
         foreach (var (name, value, unit, limit) in NavigationBench.Measure()) Print(name, value, unit, limit);
 
         var busiest = Levels.All.Where(level => level.Type == GameLevelType.Expedition).MaxBy(level => level._gameLevelReference.Build().GetComponentsInChildren<Component>().Length)!;
         MeasureScene($"island {busiest.Name}", Tour.OpenUnfinished(busiest, window, Recruit));
         MeasureScene("hub", Tour.Open(Levels.Hub, window, Recruit));
         MeasureScene("cave", Tour.Open(Levels.Cave(2), window, Tour.FloorsOf(Levels.Cave(2)).ElementAt(3).Enter));
-        MeasureTravel();
         return misses == 0 ? "every figure is within its limit" : throw new PlaytestFailure($"{misses} figures miss their limit");
 
         void Print(string name, double value, string unit, double limit, bool isFloor = false)
