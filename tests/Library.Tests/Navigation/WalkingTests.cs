@@ -170,6 +170,30 @@ public class WalkingTests : WalkerTest
         bool IsCarved() => !Navigation.Instance.SamplePosition(walker.Position, out _, NavigatorSize.Small, false, 0.4f);
     }
 
+    [Theory]
+    [InlineData("controller")]
+    [InlineData("agent")]
+    public void Frames_while_time_is_stopped_leave_the_measured_speed_as_it_was(string kind)
+    {
+        Floor(30, Level);
+        BuildNavigation();
+        Navigator walker = kind == "agent"
+            ? Place("Agent", new Vector3(-8, 0, 0)).AddComponent<NavAgent>().Object.AddComponent<NavMeshAgentNavigator>()
+            : Walker(new Vector3(-8, 0, 0));
+        Step();
+        walker.MoveTo(new Vector3(8, 0, 0), usesPathfinding: true);
+        Advance(1);
+        var speed = walker.ActualSpeed;
+        Assert.Equal(walker.MoveSpeed, speed, 0.05f);
+
+        Time.Scale = 0;
+        Step(3);
+        Assert.Equal(speed, walker.ActualSpeed);
+        Time.Scale = 1;
+        Step(2);
+        Assert.Equal(walker.MoveSpeed, walker.ActualSpeed, 0.05f);
+    }
+
     [Fact]
     public void A_warp_lands_at_the_next_step_and_a_fall_is_capped_and_waits_for_the_simulation()
     {
