@@ -216,6 +216,25 @@ public class WalkingTests : WalkerTest
     }
 
     [Fact]
+    public void A_body_off_the_mesh_glides_back_onto_it_from_the_next_physics_step()
+    {
+        Floor(10, Level);
+        BuildNavigation();
+        Block(new Vector3(10, -0.5f, 0), new Vector3(6, 1, 6));
+        var walker = Walker(new Vector3(9, 0, 0));
+        Step();
+        var goal = Navigation.Instance.SamplePosition(walker.Position, walker);
+        Assert.InRange(goal.X, 4, 5);
+
+        walker.DepenetrateCharacter();
+        Assert.Equal(9, walker.Position.X);
+        Step();
+        Assert.InRange(walker.Position.X, goal.X + 0.5f, 8.9f);
+        Advance(1);
+        Assert.Equal(goal.X, walker.Position.X, 1e-4f);
+    }
+
+    [Fact]
     public void Walking_and_replanning_allocate_nothing()
     {
         Floor(60, Level);
