@@ -14,7 +14,7 @@ public static class AnimatorExtender
     public static async Task WaitForStateEndAsync(this Animator animator, CancellationToken cancellationToken, int layerIndex = 0)
     {
         if (animator.UpdateMode != AnimatorUpdateMode.UnscaledTime)
-            ReportTimeScale($"Animator on '{animator.Object.Name}' doesn't update in unscaled time");
+            ReportTimeScale(animator, $"Animator on '{animator.Object.Name}' doesn't update in unscaled time");
 
         // Two frames let a transition that was triggered just before the call begin.
         for (var frame = 0; frame < 2 && !cancellationToken.IsCancellationRequested; frame++)
@@ -30,11 +30,11 @@ public static class AnimatorExtender
 
     public static bool HasParameter(this Animator animator, int id) => animator.Parameters.Any(parameter => parameter.NameHash == id);
 
-    private static void ReportTimeScale(string problem)
+    private static void ReportTimeScale(Animator animator, string problem)
     {
         if (Time.Scale <= 0f)
-            Log.Error($"{problem}, waited time will be infinite until timescale is more than 0");
+            Log.Error($"{problem}, waited time will be infinite until timescale is more than 0", animator);
         else if (MathF.Abs(Time.Scale - 1f) > 0.01f)
-            Log.Warning($"{problem} and here the timescale is different from 1, waited time will be wrong");
+            Log.Warning($"{problem} and here the timescale is different from 1, waited time will be wrong", animator);
     }
 }

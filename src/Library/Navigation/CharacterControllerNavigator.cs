@@ -176,6 +176,7 @@ public sealed partial class CharacterControllerNavigator : Navigator
     {
         const float SmoothTime = 0.1f;
         Vector3 position = Position, velocity = default;
+        yield return Wait.Frame;
         while (!IsAt(goal))
         {
             Position = position = Vector3.SmoothDamp(position, goal, ref velocity, SmoothTime);

@@ -55,13 +55,16 @@ public sealed class TargetCameraTests : WorldTest
         Assert.Equal(Vector3.Zero, Pivot);
     }
 
-    [Fact]
-    public void Stopping_a_shake_while_time_stands_still_leaves_the_pivot_in_place()
+    // A stopped shake keeps a magnitude just above the idle one until a frame of more than a millisecond has faded it.
+    [Theory]
+    [InlineData(0f, 1f / 60f)]
+    [InlineData(1f, 0.0005f)]
+    public void Stopping_a_shake_on_frames_of_almost_no_time_leaves_the_pivot_in_place(float timeScale, float frameTime)
     {
         _rig.Shake(5f, 1f, 0.1f);
-        Time.Scale = 0f;
+        (Time.Scale, FrameTime) = (timeScale, frameTime);
         _rig.Shake(0f, 0f, 0f);
-        Step(2);
+        Step();
 
         Assert.Equal(Vector3.Zero, Pivot);
     }

@@ -170,6 +170,30 @@ public class WalkingTests : WalkerTest
         bool IsCarved() => !Navigation.Instance.SamplePosition(walker.Position, out _, NavigatorSize.Small, false, 0.4f);
     }
 
+    [Theory]
+    [InlineData("controller")]
+    [InlineData("agent")]
+    public void Frames_while_time_is_stopped_leave_the_measured_speed_as_it_was(string kind)
+    {
+        Floor(30, Level);
+        BuildNavigation();
+        Navigator walker = kind == "agent"
+            ? Place("Agent", new Vector3(-8, 0, 0)).AddComponent<NavAgent>().Object.AddComponent<NavMeshAgentNavigator>()
+            : Walker(new Vector3(-8, 0, 0));
+        Step();
+        walker.MoveTo(new Vector3(8, 0, 0), usesPathfinding: true);
+        Advance(1);
+        var speed = walker.ActualSpeed;
+        Assert.Equal(walker.MoveSpeed, speed, 0.05f);
+
+        Time.Scale = 0;
+        Step(3);
+        Assert.Equal(speed, walker.ActualSpeed);
+        Time.Scale = 1;
+        Step(2);
+        Assert.Equal(walker.MoveSpeed, walker.ActualSpeed, 0.05f);
+    }
+
     [Fact]
     public void A_warp_lands_at_the_next_step_and_a_fall_is_capped_and_waits_for_the_simulation()
     {
@@ -189,6 +213,25 @@ public class WalkingTests : WalkerTest
         Physics.IsSimulating = true;
         Advance(1);
         Assert.Equal(20, walker.ActualSpeed, 0.01f);
+    }
+
+    [Fact]
+    public void A_body_off_the_mesh_glides_back_onto_it_from_the_next_physics_step()
+    {
+        Floor(10, Level);
+        BuildNavigation();
+        Block(new Vector3(10, -0.5f, 0), new Vector3(6, 1, 6));
+        var walker = Walker(new Vector3(9, 0, 0));
+        Step();
+        var goal = Navigation.Instance.SamplePosition(walker.Position, walker);
+        Assert.InRange(goal.X, 4, 5);
+
+        walker.DepenetrateCharacter();
+        Assert.Equal(9, walker.Position.X);
+        Step();
+        Assert.InRange(walker.Position.X, goal.X + 0.5f, 8.9f);
+        Advance(1);
+        Assert.Equal(goal.X, walker.Position.X, 1e-4f);
     }
 
     [Fact]
