@@ -121,6 +121,12 @@ public sealed class InventoryTests : GameTest
 
         Inventory.AddTool(Tools.Paraglider, 1);
         Assert.True(Body.ParagliderCharacter.Enabled);
+
+        var building = IslandBuildings.Loom;
+        Profile.Player.ExpeditionBuildings[building].UpgradeRank = -1;
+        Assert.Equal((-1, 50, false),
+            (Inventory.GetExpeditionBuildingRank(building), Inventory.GetBuildingUpgradeGoldCost(building),
+                Inventory.CanUpgradeExpeditionBuilding(building)));
     }
 
     [Theory]
