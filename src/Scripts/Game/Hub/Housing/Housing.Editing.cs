@@ -60,7 +60,8 @@ public sealed partial class Housing
     /// <summary>Creates a building on the ground nearest to where the camera looks; false when the camera looks at nothing.</summary>
     public bool AddHousingBuilding(HubBuildingData kind)
     {
-        var sight = TargetCamera.Instance.MainCamera.Transform;
+        // The rig's pivot is the point the camera looks at, and faces the way the camera does.
+        var sight = TargetCamera.Instance.TargetTransform;
         if (_grounds.Count == 0 || !Physics.Raycast(sight.Position, sight.Forward, out var hit, 100f))
             return false;
 
