@@ -25,19 +25,24 @@ public sealed class QuestTests : GameTest
         ["craft"] = (() => new QuestCraftObjective(4, Items.Tool), test => test.WorkAt(Island.Factories[0], Items.Wood * 4), 0.5f),
     };
 
+    /// <summary>The kinds that an achievement measures by a lifetime statistic; none means that it has no statistic.</summary>
+    private static readonly Dictionary<string, (Func<QuestObjective> Goal, Action<QuestTests>? Play)> Feats = new()
+    {
+        ["craft"] = (() => new QuestCraftObjective(2, Items.Tool), test => test.WorkAt(Island.Factories[0], Items.Wood * 4)),
+        ["walk"] = (() => new QuestDistanceObjective(QuestDistanceObjective.MoveType.Walk, 12), test => test.WalkTo(new(-15f, 0f, 0f))),
+        ["visit"] = (() => new QuestFacebookObjective(1), _ => UIFacebookLink.Open()),
+        ["build"] = (() => new QuestBuildObjective(50), null),
+    };
+
     public static TheoryData<string> DeedNames => [.. Deeds.Keys];
+
+    public static TheoryData<string> FeatNames => [.. Feats.Keys];
 
     [Theory]
     [MemberData(nameof(DeedNames))]
     public void A_daily_quest_counts_play_and_keeps_it_over_a_restart(string deed)
     {
-        UseIsland("01.01", island =>
-        {
-            island.Supply(Supplies.Oak, (Ahead.X, Ahead.Z));
-            island.Workshop((10f, 10f), new BuildCost(1f, [Items.Wood * 1]));
-            island.Kitchen((-10f, 10f), new BuildCost(1f, [Items.Wood * 1]));
-            island.Tiles('A', 1, 1f);
-        }, Lawn.Replace("~gggg@gggg~", "~gggg@ggAA~"));
+        UseWorkshopLawn();
         StartGame(WithTownHall);
         Profile.GameStats.WalkingDistance = 500;
         Profile.GameStats.PlayTime = 5000;
@@ -51,6 +56,28 @@ public sealed class QuestTests : GameTest
 
         Restart();
         Assert.Equal(progress, Daily.Objective.Completion, 0.06f);
+    }
+
+    [Theory]
+    [MemberData(nameof(FeatNames))]
+    public void An_achievement_is_reached_by_its_lifetime_statistic_which_a_restart_keeps(string feat)
+    {
+        var (goal, play) = Feats[feat];
+        var ladder = new AchievementQuestData { Name = "Feat", _description = "{0}", _questObjectives = [goal()] };
+        AdjustScene = scene => scene.GetComponentInChildren<GameResources>(true)!._achievementQuestDatas = [ladder];
+        UseWorkshopLawn();
+
+        // Tools that came some other way than from a factory were not crafted.
+        StartGame(profile => profile.GameStats.ItemsCollected.Add(Items.Tool, 9));
+        static bool IsClaimable() => Quests.IsAchievementClaimable(Quests.AchievementsDataLevel[0]);
+
+        Assert.Equal(play is null, IsClaimable());
+        play?.Invoke(this);
+        Restart();
+
+        Assert.True(IsClaimable());
+        Quests.CompleteAchievementQuest(ladder);
+        Assert.Equal((150, false), (Inventory.Gold, IsClaimable()));
     }
 
     [Fact]
@@ -168,6 +195,16 @@ public sealed class QuestTests : GameTest
 
     private static BuildingInteractableManual Hut(IslandBuilder island, float x) =>
         island.Building($"hut {x}", "Hut", BuildingModels.Hut, (x, 8f), new BuildCost(1f, [Items.Wood * 1]));
+
+    /// <summary>A lawn with an oak ahead, a workshop, a kitchen and two tiles at its east end.</summary>
+    private void UseWorkshopLawn() =>
+        UseIsland("01.01", island =>
+        {
+            island.Supply(Supplies.Oak, (Ahead.X, Ahead.Z));
+            island.Workshop((10f, 10f), new BuildCost(1f, [Items.Wood * 1]));
+            island.Kitchen((-10f, 10f), new BuildCost(1f, [Items.Wood * 1]));
+            island.Tiles('A', 1, 1f);
+        }, Lawn.Replace("~gggg@gggg~", "~gggg@ggAA~"));
 
     private static void WithTownHall(GameProfile profile) =>
         profile.Hub.UnlockedSpecialHubBuildingDatas.GetOrAddRow(HubBuildings.TownHall).UpgradeRank = 1;
