@@ -340,12 +340,9 @@ public partial class TerraformableInteractable : Interactable
 
     private void SettleReward()
     {
-        if (_rewardOwed < 1)
-            return;
+        Game.Saving -= SettleReward;
         if (Game.HasInstance && Game.IsPlaying)
             PayReward(int.MaxValue);
-        else
-            Game.Saving -= SettleReward;
     }
 
     private void OnPopupZoneEnter(Collider other) => SetPlayerNear(other, true);
