@@ -176,6 +176,20 @@ public sealed class ProductionTests : IslandTest
         Assert.True(Crew.FoodEnergy <= 3.011f);
     }
 
+    [Fact]
+    public void Meal_that_has_left_the_table_is_not_lost_to_a_restart()
+    {
+        Begin(island => island.Kitchen(at: (0, 8), Cost(1, Items.Wood * 1)), Cast.Lily);
+        Crew.FoodEnergy = 0.3f;
+        Pot.AddToTable(Meals.Toast, 2);
+        AdvanceUntil(() => Pot.MealsCount == 1, 20f);
+
+        Restart();
+
+        Assert.Equal(1, Pot.MealsCount);
+        Assert.True(Crew.FoodEnergy > 0.3f, $"The crew's food energy is {Crew.FoodEnergy}");
+    }
+
     private void Begin(Action<IslandBuilder> lay, params CrewmateData[] crew)
     {
         UseIsland("01.01", lay);

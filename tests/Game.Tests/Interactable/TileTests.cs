@@ -63,6 +63,32 @@ public sealed class TileTests : IslandTest
         Assert.Equal((true, 3, 4, gemsLeft), (Tile.IsUnlocked, Held(Items.Tool), Held(Items.Rock), Inventory.Gem));
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("save")]
+    [InlineData("quit")]
+    [InlineData("leave")]
+    public void Reward_still_in_the_air_is_granted_exactly_once(string interruption)
+    {
+        UseIsland("01.01", island => island.Tiles('A', tools: 1, seconds: 2, reward: Items.Rock * 4), Nook);
+        UseIsland("01.02");
+        StartGame();
+        Give(Items.Tool * 1);
+        WalkTo(0f, Edge);
+        AdvanceUntil(() => Tile.IsUnlocked);
+        Advance(1.1f);
+
+        if (interruption == "save")
+            Game.SaveProfile(force: true);
+        else if (interruption == "quit")
+            Restart();
+        else if (interruption == "leave")
+            TravelTo("01.02");
+        Advance(3f);
+
+        Assert.Equal(4, Held(Items.Rock));
+    }
+
     [Fact]
     public void Tile_left_waiting_for_its_pan_still_gives_its_reward()
     {

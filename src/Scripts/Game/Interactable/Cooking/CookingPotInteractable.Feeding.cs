@@ -68,10 +68,28 @@ public partial class CookingPotInteractable
             yield break;
         }
 
-        yield return RemoveMealJumpTo(diner.Transform, GetMealSpot(meal)!);
-        AudioSourcePlus.PlayAnyNow(_eatingAudioClips);
-        diner.CharacterAnimation.Play(CharacterActionAnimation.Spin, EatingSeconds, 0, CharacterAnimation.ActionLayer.UpperBody);
-        yield return Wait.Seconds(EatingSeconds);
-        Crew.FoodEnergy = MathF.Min(Crew.FoodEnergy + meal.EnergyValue / Math.Max(Crew.CrewmateAIs.Count, 1), meal.Rank + 0.01f);
+        // The meal leaves the table at once, so it is eaten before any save, and also when the diner is taken away mid-bite.
+        var isEaten = false;
+        void Digest()
+        {
+            if (isEaten || !Game.HasInstance || !Game.IsPlaying)
+                return;
+            isEaten = true;
+            Crew.FoodEnergy = MathF.Min(Crew.FoodEnergy + meal.EnergyValue / Math.Max(Crew.CrewmateAIs.Count, 1), meal.Rank + 0.01f);
+        }
+
+        Game.Saving += Digest;
+        try
+        {
+            yield return RemoveMealJumpTo(diner.Transform, GetMealSpot(meal)!);
+            AudioSourcePlus.PlayAnyNow(_eatingAudioClips);
+            diner.CharacterAnimation.Play(CharacterActionAnimation.Spin, EatingSeconds, 0, CharacterAnimation.ActionLayer.UpperBody);
+            yield return Wait.Seconds(EatingSeconds);
+        }
+        finally
+        {
+            Game.Saving -= Digest;
+            Digest();
+        }
     }
 }

@@ -41,6 +41,7 @@ public partial class TerraformableInteractable : Interactable
     private EventTriggerListener _popupZone = null!;
     private float _etaTerraformingTime;
     private bool _awaitsPan;
+    private int _rewardOwed;
 
     /// <summary>The flag is false for unlocks by loading, by story scenes and by the island's completion.</summary>
     public static event Library.EventHandler<TerraformableInteractable, bool>? TileUnlocked;
@@ -114,6 +115,7 @@ public partial class TerraformableInteractable : Interactable
         base.OnDestroy();
         _popupZone.Enter -= OnPopupZoneEnter;
         _popupZone.Exit -= OnPopupZoneExit;
+        SettleReward();
         if (!Game.HasInstance)
             return;
         Game.Instance.Crew.PartyChanged -= RefreshEstimate;
@@ -301,6 +303,9 @@ public partial class TerraformableInteractable : Interactable
             Player.Inventory.AddItems(item, count, false);
             return;
         }
+        // The tile is saved as open while its reward is still in the air, so whatever has not landed is paid before any save.
+        _rewardOwed = count;
+        Game.Saving += SettleReward;
         for (var i = 0; i < count; i++)
             Run(ThrowReward(item));
     }
@@ -310,10 +315,34 @@ public partial class TerraformableInteractable : Interactable
         var push = Rng.InsideUnitCircle * 3f;
         var thrown = ItemFlight.Throw(item, TriggerPosition + Vector3.Up, new Vector3(push.X, 15f, push.Y));
         yield return Wait.Seconds(1f);
-        if (!thrown)
-            yield break;
-        thrown.UsePhysic = false;
-        Player.Inventory.AddItemObject(thrown, _collectingItemSounds, false);
+        if (thrown)
+        {
+            thrown.UsePhysic = false;
+            if (Player.Inventory.CanCollect(item, out _))
+                yield return Player.Inventory.JumpToObject(thrown, _collectingItemSounds);
+            else
+                Player.Inventory.AddItemObject(thrown, _collectingItemSounds, false);
+        }
+        PayReward(1);
+    }
+
+    /// <summary>Adds up to <paramref name="count"/> of what the reward still owes; a full pack forgoes it.</summary>
+    private void PayReward(int count)
+    {
+        count = Math.Min(count, _rewardOwed);
+        if (count < 1)
+            return;
+        _rewardOwed -= count;
+        if (_rewardOwed == 0)
+            Game.Saving -= SettleReward;
+        Player.Inventory.AddItems(_giveItem!.Value.Data, count, false);
+    }
+
+    private void SettleReward()
+    {
+        Game.Saving -= SettleReward;
+        if (Game.HasInstance && Game.IsPlaying)
+            PayReward(int.MaxValue);
     }
 
     private void OnPopupZoneEnter(Collider other) => SetPlayerNear(other, true);
