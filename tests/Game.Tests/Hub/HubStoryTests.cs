@@ -156,6 +156,29 @@ public sealed class HubStoryTests : HubTest
         Assert.False(UI.InCinematicMode || UI.WorldMap.ForbidTravel);
     }
 
+    [Fact]
+    public void The_oracle_greets_a_player_home_from_the_first_memory_and_opens_the_second()
+    {
+        StartOnHub(profile =>
+        {
+            profile.UnlockedExpeditionLevels = [5, 1];
+            (profile.CurrentLevel, profile.GameLevelMode) = (Levels.Island(1, 5), GameLevelMode.Prestige);
+            profile.UnlockedPrestigeLevels = [5];
+            profile.PrestigeQuest.ObjectivesCompletion = [true, true, true];
+            Unsee(profile, nameof(CutsceneHubPrestigeChapter01));
+        });
+        Assert.True(Game.PrestigeMode && Level("01.05").IsCompleted(true));
+
+        TravelTo("Hub");
+        PlayAlongUntil(() => Flags.CutsceneHubPrestigeChapter01 && UI.WorldMap.Enabled);
+
+        Assert.Equal([5, 1], Profile.UnlockedPrestigeLevels);
+        Assert.False(UI.InCinematicMode);
+        Assert.Equal(Biomes.Meadow.Haze, RenderSettings.FogColor);
+        Assert.DoesNotContain(Game.GetComponentsInChildren<Character>(true), body => body.Name == "SteleSpeaker(Clone)");
+        Assert.True(Cast.Lily.InstantiatedCharacter!.FX.IsVisible);
+    }
+
     private static void Unsee(GameProfile profile, params string[] scenes) =>
         Array.ForEach(scenes, scene => profile.CutsceneProgression.SetIsDone(scene, false));
 
