@@ -88,6 +88,7 @@ public class StormSceneTests() : StoryTest(chapter: 3)
         Advance(3f);
 
         Assert.True(Feeding._penguinCharacter.IsDestroyed && CanWalkTo(Rookery));
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Error);
     }
 
     [Fact]
