@@ -122,6 +122,20 @@ public class StormSceneTests() : StoryTest(chapter: 3)
         Assert.DoesNotContain(Game.GetComponentsInChildren<Character>(true), body => body.Name.Contains("Statue"));
     }
 
+    [Fact]
+    public void Second_twin_lit_on_a_finished_island_sends_them_straight_home()
+    {
+        Land(7, ["TwinBeacon"]);
+        var scene = Find<Cutscene0307TwinBeacon>();
+        Light(scene._beaconLandmark);
+        Island.SetComplete();
+
+        PlayOut<Cutscene0307TwinBeacon>();
+
+        Assert.True(Heard("back to the village"));
+        Assert.False(Heard("finish our work") || IsStormy);
+    }
+
     private static bool CanWalkTo(Vector3 goal)
     {
         var path = new NavPath();

@@ -99,10 +99,11 @@ public sealed class HubStoryTests : HubTest
     }
 
     [Theory]
-    [InlineData(1, 5)]
-    [InlineData(2, 5)]
-    [InlineData(3, 7)]
-    public void The_night_at_the_stele_opens_the_next_chapter(int chapter, int lastIsland)
+    [InlineData(1, 5, 1)]
+    [InlineData(1, 5, 2)]
+    [InlineData(2, 5, 1)]
+    [InlineData(3, 7, 1)]
+    public void The_night_at_the_stele_opens_the_next_chapter(int chapter, int lastIsland, int townHallRank)
     {
         var flag = $"CutsceneHubSteleActivation{chapter:D2}";
         StartOnHub(profile =>
@@ -110,14 +111,21 @@ public sealed class HubStoryTests : HubTest
             Recruit(profile, Cast.Troy);
             profile.Crew.Crewmates.GetOrAddRow(Cast.Professor);
             profile.Crew.Crewmates.GetOrAddRow(Cast.Andy);
+            profile.Hub.UnlockedSpecialHubBuildingDatas[HubBuildings.TownHall].UpgradeRank = townHallRank;
             Complete(profile, chapter, lastIsland);
             Unsee(profile, flag);
         });
         AdvanceUntil(() => RenderSettings.FogColor == Biomes.Night.Haze);
 
-        PlayAlongUntil(() => UI.WorldMap.Enabled);
+        var lines = new HashSet<string>();
+        PlayAlongUntil(() =>
+        {
+            lines.UnionWith(Entity.FindObjects<UICrewmateMessage>().Where(bubble => bubble.Enabled).Select(bubble => bubble._messageText.GetComponent<Label>()!.Text));
+            return UI.WorldMap.Enabled;
+        });
 
         Assert.True(Flags.GetIsDone(flag));
+        Assert.Equal(chapter == 1 && townHallRank == 1, lines.Any(line => line.Contains("upgrade the town hall")));
         Assert.True(Level($"{chapter + 1:D2}.01").IsUnlocked);
         Assert.True(Village.Stele.GetLightByChapter(chapter)!.IsEmitting);
         Assert.Equal(Biomes.Meadow.Haze, RenderSettings.FogColor);
