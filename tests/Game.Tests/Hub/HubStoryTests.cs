@@ -5,6 +5,8 @@ public sealed class HubStoryTests : HubTest
     private static readonly string[] HubFlags =
         [.. typeof(CutsceneProgression).GetFields().Select(flag => flag.Name).Where(name => name.StartsWith("CutsceneHub"))];
 
+    private readonly HashSet<string> _heard = [];
+
     [Fact]
     public void The_village_is_rebuilt_from_the_first_landing_to_the_fourth_island()
     {
@@ -68,6 +70,24 @@ public sealed class HubStoryTests : HubTest
         UntilCalmAfter<CutsceneHubBuildNateShop>();
 
         Assert.True(Site(HubBuildings.Shop).CanBuild);
+        Assert.False(Heard("Have you come"));
+    }
+
+    [Fact]
+    public void Nate_away_from_the_village_is_fetched_to_his_site_by_a_player_who_walks_onto_it()
+    {
+        StartOnHub(profile =>
+            Unsee(profile, nameof(CutsceneHubBuildNateShop), nameof(CutsceneHubShop), "Cutscene0103Start", "Cutscene0103LeaveIsland"),
+            inRuins: HubBuildings.Shop);
+        Assert.Null(Cast.Nate.InstantiatedCharacter);
+        Body.Navigator.WarpTo(Site(HubBuildings.Shop).Transform.Position + 4f * Vector3.Back, Quaternion.Identity, true);
+
+        UntilCalmAfter<CutsceneHubBuildNateShop>();
+
+        Assert.True(Heard("Have you come"));
+        Assert.True(Site(HubBuildings.Shop).CanBuild && Level("01.03").IsUnlocked);
+        Assert.True(Entity.FindObject<DockInteractable>()!.ContextualButtonsInteractable.Object.ActiveSelf);
+        Assert.Null(Cast.Nate.InstantiatedCharacter);
     }
 
     [Fact]
@@ -117,15 +137,10 @@ public sealed class HubStoryTests : HubTest
         });
         AdvanceUntil(() => RenderSettings.FogColor == Biomes.Night.Haze);
 
-        var lines = new HashSet<string>();
-        PlayAlongUntil(() =>
-        {
-            lines.UnionWith(Entity.FindObjects<UICrewmateMessage>().Where(bubble => bubble.Enabled).Select(bubble => bubble._messageText.GetComponent<Label>()!.Text));
-            return UI.WorldMap.Enabled;
-        });
+        PlayAlongUntil(() => Listen() && UI.WorldMap.Enabled);
 
         Assert.True(Flags.GetIsDone(flag));
-        Assert.Equal(chapter == 1 && townHallRank == 1, lines.Any(line => line.Contains("upgrade the town hall")));
+        Assert.Equal(chapter == 1 && townHallRank == 1, Heard("upgrade the town hall"));
         Assert.True(Level($"{chapter + 1:D2}.01").IsUnlocked);
         Assert.True(Village.Stele.GetLightByChapter(chapter)!.IsEmitting);
         Assert.Equal(Biomes.Meadow.Haze, RenderSettings.FogColor);
@@ -205,11 +220,22 @@ public sealed class HubStoryTests : HubTest
         Tap("Build");
     }
 
+    /// <summary>Notes the lines on screen; always true.</summary>
+    private bool Listen()
+    {
+        _heard.UnionWith(Entity.FindObjects<UICrewmateMessage>().Where(bubble => bubble.Enabled)
+            .Select(bubble => bubble._messageText.GetComponent<Label>()!.Text));
+        return true;
+    }
+
+    private bool Heard(string words) => _heard.Any(line => line.Contains(words));
+
     private void UntilCalmAfter<T>() where T : Cutscene
     {
         var calmSince = float.PositiveInfinity;
         PlayAlongUntil(() =>
         {
+            Listen();
             calmSince = Flags.GetIsDone(typeof(T).Name) && Cutscene.CanStart() ? MathF.Min(calmSince, Time.Now) : float.PositiveInfinity;
             return Time.Now - calmSince > 3f;
         });
