@@ -89,6 +89,7 @@ public class Chapter01SceneTests() : StoryTest(chapter: 1)
 
         Assert.Empty(Island.CrewmateCharacters);
         Assert.True(Find<Cutscene0104MeetMarvin>()._marvinCharacter.IsDestroyed);
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Error);
     }
 
     [Fact]

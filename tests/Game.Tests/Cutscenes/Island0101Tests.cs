@@ -53,21 +53,28 @@ public class Island0101Tests : IslandTest
         FollowTheArrow(until: Cutscene.CanStart, minutes: 1f);
     }
 
-    [Fact]
-    public void Completed_island_has_no_ship_and_its_leave_scene_stays_quiet()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Completed_island_has_no_ship_and_its_leave_scene_stays_quiet(int number)
     {
-        UseIsland("01.02");
+        var name = $"01.0{number}";
+        var scene = $"Cutscene010{number}LeaveIsland";
+        UseIsland(number == 1 ? "01.02" : "01.01");
         StartGame(profile =>
         {
-            Reach(profile, 1, 2);
-            profile.CutsceneProgression.Cutscene0101LeaveIsland = false;
+            Reach(profile, 1, number + 1);
+            profile.CurrentLevel = Levels.Island(1, number == 1 ? 2 : 1);
+            profile.CutsceneProgression.SetIsDone(scene, false);
         });
 
-        TravelTo("01.01");
+        TravelTo(name);
         Advance(2f);
 
         Assert.Null(Island.ShipInteractable);
-        Assert.False(Seen.Cutscene0101LeaveIsland || UI.InCinematicMode);
+        Assert.False(Seen.GetIsDone(scene) || UI.InCinematicMode);
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Error);
     }
 
     /// <summary>Plays as a newcomer does: taps through whatever talks, walks to the arrow and waits there.</summary>

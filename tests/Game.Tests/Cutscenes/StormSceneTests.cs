@@ -88,6 +88,7 @@ public class StormSceneTests() : StoryTest(chapter: 3)
         Advance(3f);
 
         Assert.True(Feeding._penguinCharacter.IsDestroyed && CanWalkTo(Rookery));
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Error);
     }
 
     [Fact]
@@ -119,6 +120,20 @@ public class StormSceneTests() : StoryTest(chapter: 3)
         Assert.Equal(rest, stone.Position);
         Assert.True(Vector3.Distance(Body.Transform.Position, Find<Cutscene0307TwinBeacon>()._playerPosition01.Position) < 1f);
         Assert.DoesNotContain(Game.GetComponentsInChildren<Character>(true), body => body.Name.Contains("Statue"));
+    }
+
+    [Fact]
+    public void Second_twin_lit_on_a_finished_island_sends_them_straight_home()
+    {
+        Land(7, ["TwinBeacon"]);
+        var scene = Find<Cutscene0307TwinBeacon>();
+        Light(scene._beaconLandmark);
+        Island.SetComplete();
+
+        PlayOut<Cutscene0307TwinBeacon>();
+
+        Assert.True(Heard("back to the village"));
+        Assert.False(Heard("finish our work") || IsStormy);
     }
 
     private static bool CanWalkTo(Vector3 goal)

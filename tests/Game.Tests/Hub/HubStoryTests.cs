@@ -5,6 +5,8 @@ public sealed class HubStoryTests : HubTest
     private static readonly string[] HubFlags =
         [.. typeof(CutsceneProgression).GetFields().Select(flag => flag.Name).Where(name => name.StartsWith("CutsceneHub"))];
 
+    private readonly HashSet<string> _heard = [];
+
     [Fact]
     public void The_village_is_rebuilt_from_the_first_landing_to_the_fourth_island()
     {
@@ -68,6 +70,24 @@ public sealed class HubStoryTests : HubTest
         UntilCalmAfter<CutsceneHubBuildNateShop>();
 
         Assert.True(Site(HubBuildings.Shop).CanBuild);
+        Assert.False(Heard("Have you come"));
+    }
+
+    [Fact]
+    public void Nate_away_from_the_village_is_fetched_to_his_site_by_a_player_who_walks_onto_it()
+    {
+        StartOnHub(profile =>
+            Unsee(profile, nameof(CutsceneHubBuildNateShop), nameof(CutsceneHubShop), "Cutscene0103Start", "Cutscene0103LeaveIsland"),
+            inRuins: HubBuildings.Shop);
+        Assert.Null(Cast.Nate.InstantiatedCharacter);
+        Body.Navigator.WarpTo(Site(HubBuildings.Shop).Transform.Position + 4f * Vector3.Back, Quaternion.Identity, true);
+
+        UntilCalmAfter<CutsceneHubBuildNateShop>();
+
+        Assert.True(Heard("Have you come"));
+        Assert.True(Site(HubBuildings.Shop).CanBuild && Level("01.03").IsUnlocked);
+        Assert.True(Entity.FindObject<DockInteractable>()!.ContextualButtonsInteractable.Object.ActiveSelf);
+        Assert.Null(Cast.Nate.InstantiatedCharacter);
     }
 
     [Fact]
@@ -99,10 +119,11 @@ public sealed class HubStoryTests : HubTest
     }
 
     [Theory]
-    [InlineData(1, 5)]
-    [InlineData(2, 5)]
-    [InlineData(3, 7)]
-    public void The_night_at_the_stele_opens_the_next_chapter(int chapter, int lastIsland)
+    [InlineData(1, 5, 1)]
+    [InlineData(1, 5, 2)]
+    [InlineData(2, 5, 1)]
+    [InlineData(3, 7, 1)]
+    public void The_night_at_the_stele_opens_the_next_chapter(int chapter, int lastIsland, int townHallRank)
     {
         var flag = $"CutsceneHubSteleActivation{chapter:D2}";
         StartOnHub(profile =>
@@ -110,14 +131,16 @@ public sealed class HubStoryTests : HubTest
             Recruit(profile, Cast.Troy);
             profile.Crew.Crewmates.GetOrAddRow(Cast.Professor);
             profile.Crew.Crewmates.GetOrAddRow(Cast.Andy);
+            profile.Hub.UnlockedSpecialHubBuildingDatas[HubBuildings.TownHall].UpgradeRank = townHallRank;
             Complete(profile, chapter, lastIsland);
             Unsee(profile, flag);
         });
         AdvanceUntil(() => RenderSettings.FogColor == Biomes.Night.Haze);
 
-        PlayAlongUntil(() => UI.WorldMap.Enabled);
+        PlayAlongUntil(() => Listen() && UI.WorldMap.Enabled);
 
         Assert.True(Flags.GetIsDone(flag));
+        Assert.Equal(chapter == 1 && townHallRank == 1, Heard("upgrade the town hall"));
         Assert.True(Level($"{chapter + 1:D2}.01").IsUnlocked);
         Assert.True(Village.Stele.GetLightByChapter(chapter)!.IsEmitting);
         Assert.Equal(Biomes.Meadow.Haze, RenderSettings.FogColor);
@@ -156,6 +179,29 @@ public sealed class HubStoryTests : HubTest
         Assert.False(UI.InCinematicMode || UI.WorldMap.ForbidTravel);
     }
 
+    [Fact]
+    public void The_oracle_greets_a_player_home_from_the_first_memory_and_opens_the_second()
+    {
+        StartOnHub(profile =>
+        {
+            profile.UnlockedExpeditionLevels = [5, 1];
+            (profile.CurrentLevel, profile.GameLevelMode) = (Levels.Island(1, 5), GameLevelMode.Prestige);
+            profile.UnlockedPrestigeLevels = [5];
+            profile.PrestigeQuest.ObjectivesCompletion = [true, true, true];
+            Unsee(profile, nameof(CutsceneHubPrestigeChapter01));
+        });
+        Assert.True(Game.PrestigeMode && Level("01.05").IsCompleted(true));
+
+        TravelTo("Hub");
+        PlayAlongUntil(() => Flags.CutsceneHubPrestigeChapter01 && UI.WorldMap.Enabled);
+
+        Assert.Equal([5, 1], Profile.UnlockedPrestigeLevels);
+        Assert.False(UI.InCinematicMode);
+        Assert.Equal(Biomes.Meadow.Haze, RenderSettings.FogColor);
+        Assert.DoesNotContain(Game.GetComponentsInChildren<Character>(true), body => body.Name == "SteleSpeaker(Clone)");
+        Assert.True(Cast.Lily.InstantiatedCharacter!.FX.IsVisible);
+    }
+
     private static void Unsee(GameProfile profile, params string[] scenes) =>
         Array.ForEach(scenes, scene => profile.CutsceneProgression.SetIsDone(scene, false));
 
@@ -174,11 +220,22 @@ public sealed class HubStoryTests : HubTest
         Tap("Build");
     }
 
+    /// <summary>Notes the lines on screen; always true.</summary>
+    private bool Listen()
+    {
+        _heard.UnionWith(Entity.FindObjects<UICrewmateMessage>().Where(bubble => bubble.Enabled)
+            .Select(bubble => bubble._messageText.GetComponent<Label>()!.Text));
+        return true;
+    }
+
+    private bool Heard(string words) => _heard.Any(line => line.Contains(words));
+
     private void UntilCalmAfter<T>() where T : Cutscene
     {
         var calmSince = float.PositiveInfinity;
         PlayAlongUntil(() =>
         {
+            Listen();
             calmSince = Flags.GetIsDone(typeof(T).Name) && Cutscene.CanStart() ? MathF.Min(calmSince, Time.Now) : float.PositiveInfinity;
             return Time.Now - calmSince > 3f;
         });

@@ -21,7 +21,7 @@ public sealed class Cutscene0205LeaveIsland : Cutscene
         Crew.RemoveGuest(_kaya);
         yield return Wait.Until(() => GameLevel.Current != null && !ReferenceEquals(GameLevel.Current, island));
 
-        Warp(Player, Vector3.Zero, snap: false);
+        Warp(Player, Vector3.Zero);
         TargetCamera.Instance.TrackedTargetTransform = Player.CameraTrackingTransform;
         UI.PlayerInput.SetActive(true);
         Player.DisableInteractions = false;
