@@ -17,7 +17,7 @@ public class SaveFileTests : GameTest
     [Fact]
     public void The_file_is_gzip_json_with_its_keys_in_a_fixed_order()
     {
-        StartGame();
+        StartGame(profile => profile.Hub.UnlockedSpecialHubBuildingDatas.GetOrAddRow(HubBuildings.TownHall));
         Game.SaveProfile();
 
         Assert.Equal([0x1F, 0x8B], File.ReadAllBytes(DataFiles.PathOf("profile"))[..2]);
@@ -33,6 +33,19 @@ public class SaveFileTests : GameTest
         Assert.Equal("\"1.0.0\"", save["Version"]!.ToJsonString());
         Assert.Equal("""{"_slots":[{"_data":{"_dataId":"ITEM.CaveTicket"},"_count":1}]}""", save["Player"]!["Items"]!.ToJsonString());
         Assert.Equal("DataIdReference UnlockedSkins SelectedSkin UpgradeRank", Keys(save["Player"]!["Tools"]!["_rows"]![0]!));
+        Assert.Equal(
+            "DataIdReference SelectedSkin UnlockedSkins UpgradeRank", Keys(save["Hub"]!["UnlockedSpecialHubBuildingDatas"]!["_rows"]![0]!));
+        Assert.Equal("DataIdReference IsResident SelectedSkin UnlockedSkins", Keys(save["Crew"]!["Crewmates"]!["_rows"]![0]!));
+        Assert.Equal(
+            "PlayTime ChaptersStartDate ItemsCollected ItemsCrafted MealsCooked FacebookPageVisited HubBuildingBuiltCount "
+            + "ExpeditionBuildingBuiltCount TileUnlockedCount OrderCompleted TreesDepleted MineralsDepleted ChestsOpened GoldSpent "
+            + "WalkingDistance SwimmingDistance ParaglidingDistance", Keys(save["GameStats"]!));
+        Assert.Equal(
+            "OnlineActiveTime OnlineAwayTime IdleTime CollectingWoodTime CollectingRockTime BuildingTime TerraformingTime "
+            + "CollectingStorageTime WanderingTime CookingTime FpsAverage CookingCount NotEnoughResourcesToTerraformCount RespawnCount "
+            + "FpsCriticCount FpsCalculatedCount NotEnoughResourcesToBuildDataCount LoadingTimes",
+            Keys(save["ExpeditionLevels"]!["_rows"]![0]!["ExpeditionLevelStats"]!));
+        Assert.Equal("Ticks", Keys(save["SaveDate"]!));
 
         static string Keys(JsonNode record) => string.Join(' ', record.AsObject().Select(entry => entry.Key));
     }

@@ -31,11 +31,14 @@ internal sealed partial class CrewWorkAway
     private void GatherAndCraft()
     {
         var sharedTime = _timeLeft;
-        Gather();
-        Craft(sharedTime);
+        var gathering = Gather();
+
+        // Crafting has the time there was before gathering, summed from the gathering and what remains after it.
+        Craft(gathering + (sharedTime - gathering));
     }
 
-    private void Gather()
+    /// <summary>Returns the seconds the longest gathering took.</summary>
+    private float Gather()
     {
         var storages = _island.Storages
             .Where(storage => storage.LinkedBuildingInteractable!.IsBuilt && !storage.IsCompletelyFull && storage.IsAccessible)
@@ -60,6 +63,7 @@ internal sealed partial class CrewWorkAway
             FormattableString.Invariant($"\n{supplies.Count} supplies, {efficiency:0%} efficient, {longest:F0}/{_timeLeft:F0} sec"));
         DrainEveryStage(longest);
         _timeLeft -= longest;
+        return longest;
     }
 
     /// <summary>Every item is gathered over the same time, so the stages are only read here.</summary>

@@ -40,12 +40,15 @@ public sealed partial class ExpeditionLevel
         SetBodiesCarve(false);
         yield return Wait.Frames(2);
 
+        // Every tenth single test ends a frame; a group ends one each time its newly reached positions bring the count to ten.
         var tests = 0;
-        foreach (var count in TestEveryObject())
+        foreach (var (count, isGroup) in TestEveryObject())
         {
-            if ((tests += count) < TestsPerFrame)
+            tests += count;
+            if (isGroup ? tests < TestsPerFrame : tests % TestsPerFrame != 0)
                 continue;
-            tests -= TestsPerFrame;
+            if (isGroup)
+                tests -= TestsPerFrame;
             yield return Wait.Frame;
         }
 
@@ -55,21 +58,21 @@ public sealed partial class ExpeditionLevel
     }
 
     /// <summary>Tests one object per step and yields how much that counts towards the frame's share.</summary>
-    private IEnumerable<int> TestEveryObject()
+    private IEnumerable<(int Count, bool IsGroup)> TestEveryObject()
     {
         foreach (var supply in _supplyInteractables.Where(NeedsTest))
-            yield return Test(supply, SupplyReach);
+            yield return (Test(supply, SupplyReach), false);
         foreach (var building in _buildingInteractables.Where(building => !building.IsHidden && building.Enabled))
-            yield return building.UpdateAccessiblePositions(NavPath);
+            yield return (building.UpdateAccessiblePositions(NavPath), true);
         foreach (var storage in _storages.Where(NeedsTest))
-            yield return Test(storage, BuildingReach);
+            yield return (Test(storage, BuildingReach), false);
         foreach (var factory in _factories.Where(NeedsTest))
-            yield return Test(factory, BuildingReach);
+            yield return (Test(factory, BuildingReach), false);
         foreach (var tile in _terraformableInteractables.Where(tile =>
             tile.Enabled && tile.TerraformingTimeLeft >= MinCrewTerraformingTime))
-            yield return tile.UpdateAccessiblePositions(NavPath);
+            yield return (tile.UpdateAccessiblePositions(NavPath), true);
         if (CookingPotInteractable != null)
-            yield return CookingPotInteractable.UpdateAccessiblePositions(NavPath);
+            yield return (CookingPotInteractable.UpdateAccessiblePositions(NavPath), true);
 
         var hasCamp = false;
         foreach (var camp in RestingCamps.Reverse().Where(camp => camp.Enabled))
@@ -80,7 +83,7 @@ public sealed partial class ExpeditionLevel
                 RefreshCurrentRestingCamp(camp);
                 hasCamp = true;
             }
-            yield return newSeats;
+            yield return (newSeats, true);
         }
     }
 
