@@ -43,11 +43,13 @@ public class TimeAwayTests : GameTest
     {
         StartWithCrew(island => island.Building("hut", "Hut", BuildingModels.Hut, (12, 12), Long), food: 2.5f, Cast.Lily);
         var hut = Supplied(Island.BuildingInteractables[0], seconds: 300);
+        Assert.Null(Island.CookingPotInteractable);
 
-        // 90 s at x1.25 and 180 s at x1 leave 7.5 s of work, which take 10 s at x0.75.
+        // Without a pot the stages are the crew's own. 90 s at x1.25 and 180 s at x1 leave 7.5 s of work, which take 10 s at x0.75.
         Island.FastForwardCrewmates(1000);
 
         Assert.True(hut.IsBuilt);
+        Assert.True(HasLogged("\n1 buildings, 280/1000 sec"));
         Assert.Equal(170f / 180f, Crew.FoodEnergy, 0.001f);
     }
 
