@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tidehaven.Tests;
 
 public class MigrationTests : GameTest
@@ -86,6 +88,23 @@ public class MigrationTests : GameTest
 
         Assert.Equal(rank, Assert.Single(hub.UnlockedSpecialHubBuildingDatas).UpgradeRank);
         Assert.Equal((isUpgrading, timeLeft), (hub.TownHallUpgrader.UpgradeInProgress, hub.TownHallUpgrader.UpgradeTimeLeft));
+    }
+
+    [Fact]
+    public void An_old_save_reaches_the_game_migrated_and_is_stamped_with_the_running_version()
+    {
+        Game.Quit(dontSave: true);
+        DataFiles.WriteText(GameProfile.FileName, """
+            {"Version":"0.5",
+             "Player":{"Gold":31,"CardRanks":{"_slots":[{"_data":{"_dataId":"CARD.Lily"},"_count":0}]}}}
+            """);
+
+        Restart();
+        Game.SaveProfile();
+
+        Assert.Equal(("01.01", 31, 2), (Island.Name, Inventory.Gold, Inventory.Items.GetDataCount(Items.Crowbar)));
+        Assert.True(Cast.Lily.IsResident);
+        Assert.Equal("1.0.0", JsonNode.Parse(DataFiles.ReadText(GameProfile.FileName))!["Version"]!.GetValue<string>());
     }
 
     private static GameProfile Load(string json)
