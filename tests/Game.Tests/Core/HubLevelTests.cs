@@ -19,19 +19,23 @@ public class HubLevelTests : HubTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_absence_brings_the_next_visitor_nearer_once_whether_the_game_was_closed_or_minimised(bool isClosed)
+    [InlineData(true, 1)]
+    [InlineData(false, 1)]
+    [InlineData(true, -1)]
+    [InlineData(false, -1)]
+    public void An_absence_brings_the_next_visitor_nearer_once_whether_the_game_was_closed_or_minimised(bool isClosed, int hours)
     {
         StartOnHub();
         var before = Profile.Hub.Recruitment.TimeLeft;
 
         if (isClosed)
-            Restart(TimeSpan.FromHours(1));
+            Restart(TimeSpan.FromHours(hours));
         else
-            Minimise(TimeSpan.FromHours(1));
+            Minimise(TimeSpan.FromHours(hours));
         Village.FastForwardData();
 
-        Assert.InRange(before - Profile.Hub.Recruitment.TimeLeft, 3600f, 3605f);
+        // A clock set back brings nothing.
+        var credited = Math.Max(hours, 0) * 3600f;
+        Assert.InRange(before - Profile.Hub.Recruitment.TimeLeft, credited, credited + 5f);
     }
 }
