@@ -12,6 +12,7 @@ public sealed class CountdownTests : ScreenTest
     [InlineData("free chest", "26h 0m")]
     [InlineData("build time", "26h 00min 00s")]
     [InlineData("build arrival", "26h 00min")]
+    [InlineData("cave timer", "26h 00m")]
     [InlineData("recipe duration", "26h 0min")]
     [InlineData("craft queue", "26h 0min")]
     public void Countdown_writes_whole_days_as_hours(string widget, string text)
@@ -47,6 +48,10 @@ public sealed class CountdownTests : ScreenTest
                 panel.FormatProgress = widget == "build time" ? UIBuildTerraform.FormatType.TimeSpan : UIBuildTerraform.FormatType.ETATimeSpan;
                 panel.SetProgress(seconds);
                 return panel._progressBarValueText;
+            case "cave timer":
+                var timer = WorldPopups.Timer();
+                timer.SetDuration(seconds);
+                return timer._progressTxt;
             case "recipe duration":
                 var recipe = UI.Factory.GetComponentInChildren<UIFactoryItem>(includeInactive: true)!;
                 recipe.Refresh(new MadeItemData { _duration = seconds });
