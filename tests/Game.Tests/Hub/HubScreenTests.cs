@@ -231,6 +231,7 @@ public sealed class HubScreenTests : HubTest
 
         Assert.Equal((1, 0), (previews, uses));
         Assert.Empty(screen.GetComponentsInChildren<UILandmarkItem>());
+        Assert.False(screen._content.Object.ActiveSelf || screen._itemsHint.Object.ActiveSelf);
     }
 
     private void AssertClosesCleanly(UICanvas screen)
