@@ -134,6 +134,25 @@ public sealed class HousingTests : HubTest
     }
 
     [Fact]
+    public void A_copy_that_cannot_come_up_after_a_validation_leaves_the_catalog_open_on_its_group()
+    {
+        OpenCatalog(gold: 160);
+        Tap(Catalog.Categories[2].Button);
+        Tap(Catalog.Items[1].BuyButton);
+        Tap(Catalog.Items[1].BuyButton);
+        Tap(Catalog.Items[1].Button);
+        DragTo(new(-23f, 0f, 30.7f));
+        foreach (var collider in Entity.FindObjects<Collider>())
+            collider.Enabled = false;
+
+        Tap("Validate");
+
+        Assert.Equal((false, true, false), (UI.UIHousing.Enabled, Catalog.Enabled, Housing.HasTarget));
+        Assert.Equal((1, 1), (Placed(Bench).Count, Housing.CountInReserve(Bench)));
+        Assert.Contains(Catalog.Items, row => row.HubBuildingData == Bench);
+    }
+
+    [Fact]
     public void Saved_placements_that_no_longer_fit_go_back_to_the_reserve()
     {
         Placement[] placements =

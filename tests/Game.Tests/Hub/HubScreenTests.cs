@@ -52,6 +52,30 @@ public sealed class HubScreenTests : HubTest
     public void Craft_times_count_whole_days_as_hours(int seconds, string text) => Assert.Equal(text, UIFactory.FormatDuration(seconds));
 
     [Fact]
+    public void The_shop_opens_at_its_door_and_sells_a_daily_offer_once_to_a_double_tap()
+    {
+        StartOnHub();
+        Give(Items.Wood * 1);
+        Use(Site(HubBuildings.Shop));
+        var screen = UI.ShopNate;
+        AdvanceUntil(() => screen.Enabled);
+        var offer = screen._dailyShopItems.First(slot => slot.Object.ActiveSelf);
+        var (item, price, count) = (offer._rewardItemData!, offer._costCount, offer._rewardCount);
+        Give(Items.Gold * price);
+        screen.Refresh();
+        var held = Held(item);
+
+        Tap(offer._buyButton);
+        Tap(offer._buyButton.RectTransform.WorldCenter.XY);
+        AdvanceUntil(() => screen.Enabled, 15f);
+
+        Assert.Equal((0, held + count, true), (Inventory.Gold, Held(item), offer._sold!.ActiveSelf));
+        Tap("Close");
+        AdvanceUntil(() => !screen.IsShown);
+        Assert.True(Cutscene.CanStart() && Camera.Main!.Enabled && Body.FX.IsVisible);
+    }
+
+    [Fact]
     public void The_laboratory_upgrades_once_per_tap_and_lists_only_what_is_owned()
     {
         StartOnHub();
@@ -207,6 +231,7 @@ public sealed class HubScreenTests : HubTest
 
         Assert.Equal((1, 0), (previews, uses));
         Assert.Empty(screen.GetComponentsInChildren<UILandmarkItem>());
+        Assert.False(screen._content.Object.ActiveSelf || screen._itemsHint.Object.ActiveSelf);
     }
 
     private void AssertClosesCleanly(UICanvas screen)

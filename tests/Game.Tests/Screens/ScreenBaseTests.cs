@@ -26,6 +26,28 @@ public sealed class ScreenBaseTests : ScreenTest
     }
 
     [Fact]
+    public void Double_taps_on_a_hud_button_and_on_its_screens_close_open_one_screen_and_give_the_game_back()
+    {
+        StartOnLawn();
+        (Control Button, UIMenu Screen)[] doors =
+        [
+            (UI.QuestsButton, UI.Quests), (UI.AlbumButton, UI.CardDeck), (UI.CrewButton, UI.Crew),
+            (UI.Items._inventoryButton, UI.Inventory), (UI.Gem.GetComponentInChildren<Button>()!, UI.Shop),
+        ];
+
+        foreach (var (button, screen) in doors)
+        {
+            DoubleTap(button);
+            Advance(0.5f);
+            Assert.Equal([screen], UI.ActiveMenus);
+
+            DoubleTap(CloseButton(screen));
+            AdvanceUntil(() => !screen.IsShown);
+            AssertPlayerHasControl();
+        }
+    }
+
+    [Fact]
     public void Screen_shown_again_while_it_closes_ends_up_visible_and_pressable()
     {
         StartOnLawn();

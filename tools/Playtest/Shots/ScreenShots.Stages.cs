@@ -21,6 +21,7 @@ internal static partial class ScreenShots
         new("tutorial-long-build", () => Explain(TutorialPopups.LongBuild())),
         new("tutorial-cave", () => Explain(TutorialPopups.CaveEnergy())),
         new("landmark", () => ExpeditionLevel.Current!.ShipInteractable!.OpenLandmarkUI(), FirstIsland, ArriveOn(1)),
+        new("landmark-needs", OpenTheBeacon, "01.05", ArriveOn(5)),
         new("debug", () => UI.GetComponentInChildren<UIGameDebug>()!.Show()) { IsDevelopmentBuild = true },
     ];
 
@@ -74,7 +75,7 @@ internal static partial class ScreenShots
         new("town-hall", () => Village.TownHallUpgrader.OpenInfoUI()),
         new("recruitment", OfferARecruit),
         new("housing-catalog", () => OpenCatalog()),
-        new("housing-edit", () => OpenCatalog().ShowHousing(HubBuildings.House)),
+        new("housing-edit", PlaceAHouse),
         new("building-skins", CustomizeTheTownHall),
     ];
 
@@ -99,6 +100,15 @@ internal static partial class ScreenShots
         profile.CaveLevelInProgress.CurrentFloorLevelIndex = 4;
         profile.Player.Items.Remove(Items.CaveTicket, 1);
         profile.Player.CaveTicketRefillTimeLeft = 39900f;
+    }
+
+    /// <summary>The first landing on this island invites the player to a survey, which is let go first.</summary>
+    private static void OpenTheBeacon()
+    {
+        Pass(6f);
+        UI.SurveyPopup.Hide();
+        Pass(0.5f);
+        ExpeditionLevel.Current!.BeaconInteractable!.OpenLandmarkUI();
     }
 
     private static void OpenAndPass(UIMenu screen, float seconds)
@@ -220,6 +230,15 @@ internal static partial class ScreenShots
     {
         OpenAndPass(UI.UIHousingCatalog, 0.5f);
         return UI.UIHousingCatalog;
+    }
+
+    /// <summary>Buys a house, so that there is one in reserve to bring up for placement.</summary>
+    private static void PlaceAHouse()
+    {
+        var catalog = OpenCatalog();
+        catalog.Items.First(row => row.HubBuildingData == HubBuildings.House).Buy();
+        Pass(0.5f);
+        catalog.ShowHousing(HubBuildings.House);
     }
 
     private static void CustomizeTheTownHall()

@@ -13,13 +13,14 @@ internal static class LandmarkScreen
         screen._description = story.AddParagraph("");
         screen.AddCornerClose().OnClick(screen, static target => target.Hide());
 
-        var drawer = screen.AddDrawer(600);
+        // A landmark that needs nothing keeps only its button, on a drawer that shrinks to fit.
+        var drawer = screen.AddDrawer(600).AsColumn(34, new Insets(0, 36, 0, 111), stretch: false).Fitted(width: false);
         screen._botContentCanvasGroup = drawer.Grouped();
-        screen._itemsHint = drawer.AddText("Tap an item to see where it is found", TextLook.Small.Sized(34)).Band(Edge.Top, 50, -36, 40);
-        screen._content = drawer.AddNode("Needs").Band(Edge.Top, 270, -110).AsRow(24);
+        screen._itemsHint = drawer.AddText("Tap an item to see where it is found", TextLook.Small.Sized(34)).Sized(980, 50);
+        screen._content = drawer.AddNode("Needs").Sized(1000, 270).AsRow(24);
         screen._uiLandmarkItem = AddNeed(screen._content);
 
-        var use = drawer.AddButton("Activate", Tone.Go, width: 560, height: 144).At(Edge.Top, 0, -415);
+        var use = drawer.AddButton("Activate", Tone.Go, width: 560, height: 144);
         (screen._useText, screen._useButton) = (use.Caption, use.Plus());
         return screen;
     }

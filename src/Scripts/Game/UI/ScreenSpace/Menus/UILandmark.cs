@@ -27,7 +27,7 @@ public sealed class UILandmark : UIMenu
         base.Awake();
         _initPosUpContent = _upContent.AnchoredPosition;
         _uiLandmarkItem.SetActive(false);
-        _itemsHint.SetActive(false);
+        ShowNeeds(false);
     }
 
     protected override void OnEnable()
@@ -43,17 +43,23 @@ public sealed class UILandmark : UIMenu
     {
         base.OnDisable();
         _uiLandmarkItems.DestroyRows();
-        _itemsHint.SetActive(false);
+        ShowNeeds(false);
         _useButton.onClick.RemoveAll();
     }
 
     public void AddItem(DataCount<ItemData> dataCount, Action onPreviewClick)
     {
+        ShowNeeds(true);
         var row = Instantiate(_uiLandmarkItem, _content, false);
         row.SetActive(true);
         row.SetUI(dataCount, onPreviewClick);
         _uiLandmarkItems.Add(row);
-        _itemsHint.SetActive(true);
+    }
+
+    private void ShowNeeds(bool on)
+    {
+        _content.SetActive(on);
+        _itemsHint.SetActive(on);
     }
 }
 
