@@ -31,11 +31,11 @@ public sealed class TextFormTests
 
     [Fact]
     public void The_other_number_forms() => Assert.Equal(
-        ["1.00m", "1.5M", "-1 234", "1,234,567", "1 234 568", "1023 B", "1,50 KB", "2 KB", "1024 TB", "MCMXCIV", "", "9999"],
+        ["1.00m", "1.5M", "-1 234", "1,234,567", "1 234 568", "1023 B", "1,50 KB", "2 KB", "1024 TB", "MCMXCIV", "", "9999", "5", "0"],
         [
             1000000.ToShortString(true, true), 1_500_000_000L.ToShortString(), (-1234).ToSpaceCurrency(), 1234567.ToCommaCurrency(),
             1234567.8.ToSpacedString(), 1023L.ToSizeString(), 1536L.ToSizeString(2, true), 1536L.ToSizeString(0), (1L << 50).ToSizeString(),
-            1994.ToRomanString(), 4000.ToRomanString(), 12345.ToStringNoAlloc(),
+            1994.ToRomanString(), 4000.ToRomanString(), 12345.ToStringNoAlloc(), 5.7.ToStringNoAlloc(), double.NaN.ToStringNoAlloc(),
         ]);
 
     [Fact]
