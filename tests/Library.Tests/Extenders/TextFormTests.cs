@@ -17,6 +17,14 @@ public sealed class TextFormTests
     [InlineData(int.MaxValue, "2147.4m")]
     public void Counts_are_truncated(int value, string expected) => Assert.Equal(expected, value.ToShortString());
 
+    [Fact]
+    public void Only_the_plain_32_bit_count_takes_the_device_minus_sign()
+    {
+        CultureInfo.CurrentCulture = new("") { NumberFormat = { NegativeSign = "\u2212" } };
+
+        Assert.Equal(["\u22125", "-5", "-1,235"], [(-5).ToShortString(), (-5L).ToShortString(), (-1234.5).ToShortString()]);
+    }
+
     [Theory]
     [InlineData(12.5, 1, false, "13")]
     [InlineData(999.5, 1, false, "1,000")]
