@@ -36,12 +36,32 @@ public static class DataFiles
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string draft = path + ".tmp";
-        using (var file = File.Create(draft))
+        try
         {
-            file.Write(contents);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = File.Create(draft))
+            {
+                file.Write(contents);
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A full disk leaves a truncated draft behind, which would only take up the room the next try needs.
+            TryDelete(draft);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }

@@ -4,10 +4,10 @@ namespace Tidehaven.Library;
 
 public static class Int32Extender
 {
-    /// <summary>"999", "1.2k", "3.4m".</summary>
+    /// <summary>"999", "1.2k", "3.4m". Only the plain text below 1000 takes the device's number style.</summary>
     public static string ToShortString(this int value, bool twoDigits = false, bool forceDecimals = false) => value switch
     {
-        < 0 => value.ToString(NumberText.Invariant),
+        < 0 => value.ToString(CultureInfo.CurrentCulture),
         < 1000 => value.ToStringNoAlloc(),
         _ => NumberText.Short(value, "km", twoDigits, forceDecimals),
     };

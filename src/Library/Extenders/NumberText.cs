@@ -20,7 +20,7 @@ internal static class NumberText
 
     public static string Cached(double value)
     {
-        int index = (int)value.Range(0, String9999.Length - 1);
+        int index = double.IsNaN(value) ? 0 : (int)value.Range(0, String9999.Length - 1);
         return String9999[index] ??= index.ToString(Invariant);
     }
 

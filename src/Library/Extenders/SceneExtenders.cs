@@ -75,8 +75,14 @@ public static class ObjectExtender
 
 public static class MaterialExtender
 {
-    /// <summary>Sprites have a texture each, so no offset or scale is needed.</summary>
-    public static void SetSpriteTexture(this Material material, Sprite sprite) => material.MainTexture = sprite.Texture;
+    /// <summary>A sprite packed into an atlas also sets the offset and scale that pick its region out of the page.</summary>
+    public static void SetSpriteTexture(this Material material, Sprite sprite)
+    {
+        material.MainTexture = sprite.Texture;
+        if (!sprite.IsPacked) return;
+        var (min, max) = (Vector2.Min(sprite.UVMin, sprite.UVMax), Vector2.Max(sprite.UVMin, sprite.UVMax));
+        (material.TextureOffset, material.TextureScale) = (min, max - min);
+    }
 }
 
 public static class RectTransformExtender

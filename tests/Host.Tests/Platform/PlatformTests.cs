@@ -39,6 +39,15 @@ public sealed class PlatformTests : WorldTest
     }
 
     [Fact]
+    public void A_write_that_fails_leaves_no_draft_behind()
+    {
+        Directory.CreateDirectory(Path.Combine(DataFiles.PathOf("profile"), "inside"));
+
+        Assert.ThrowsAny<IOException>(() => DataFiles.WriteText("profile", "new"));
+        Assert.False(File.Exists(DataFiles.PathOf("profile.tmp")));
+    }
+
+    [Fact]
     public void Preferences_survive_a_restart_and_a_damaged_file_gives_defaults_with_a_warning()
     {
         Preferences.SetInt("Volume", 3);

@@ -17,6 +17,14 @@ public sealed class TextFormTests
     [InlineData(int.MaxValue, "2147.4m")]
     public void Counts_are_truncated(int value, string expected) => Assert.Equal(expected, value.ToShortString());
 
+    [Fact]
+    public void Only_the_plain_32_bit_count_takes_the_device_minus_sign()
+    {
+        CultureInfo.CurrentCulture = new("") { NumberFormat = { NegativeSign = "\u2212" } };
+
+        Assert.Equal(["\u22125", "-5", "-1,235"], [(-5).ToShortString(), (-5L).ToShortString(), (-1234.5).ToShortString()]);
+    }
+
     [Theory]
     [InlineData(12.5, 1, false, "13")]
     [InlineData(999.5, 1, false, "1,000")]
@@ -31,11 +39,11 @@ public sealed class TextFormTests
 
     [Fact]
     public void The_other_number_forms() => Assert.Equal(
-        ["1.00m", "1.5M", "-1 234", "1,234,567", "1 234 568", "1023 B", "1,50 KB", "2 KB", "1024 TB", "MCMXCIV", "", "9999"],
+        ["1.00m", "1.5M", "-1 234", "1,234,567", "1 234 568", "1023 B", "1,50 KB", "2 KB", "1024 TB", "MCMXCIV", "", "9999", "5", "0"],
         [
             1000000.ToShortString(true, true), 1_500_000_000L.ToShortString(), (-1234).ToSpaceCurrency(), 1234567.ToCommaCurrency(),
             1234567.8.ToSpacedString(), 1023L.ToSizeString(), 1536L.ToSizeString(2, true), 1536L.ToSizeString(0), (1L << 50).ToSizeString(),
-            1994.ToRomanString(), 4000.ToRomanString(), 12345.ToStringNoAlloc(),
+            1994.ToRomanString(), 4000.ToRomanString(), 12345.ToStringNoAlloc(), 5.7.ToStringNoAlloc(), double.NaN.ToStringNoAlloc(),
         ]);
 
     [Fact]

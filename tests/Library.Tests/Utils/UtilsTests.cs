@@ -75,6 +75,32 @@ public sealed class UtilsTests : WorldTest
         Assert.Throws<JsonException>(() => FileUtils.LoadObjectFromBinaryFile<EGuid>("record"));
     }
 
+    [Theory]
+    [InlineData("Tidehaven.Library.EGuid\n{\"_value\":\"id\"}")]
+    [InlineData("{\"EGuid\":{\"_value\":\"id\"}}")]
+    [InlineData("SAVED\n{\"EGuid\":{\"_value\":5}}")]
+    [InlineData("SAVED\n{\"EGuid\":[]}")]
+    [InlineData("SAVED\n[]")]
+    public void A_tampered_binary_file_fails_to_load(string contents)
+    {
+        DataFiles.WriteText("record", contents.Replace("SAVED", typeof(Saved).ToString()));
+
+        Assert.Throws<JsonException>(() => FileUtils.LoadObjectFromBinaryFile<Saved>("record"));
+    }
+
+    [Fact]
+    public void A_packed_sprite_picks_its_region_of_the_page_in_a_material()
+    {
+        var page = new Texture("Page", 200, 100, () => new byte[200 * 100 * Texture.BytesPerPixel]);
+        var (packed, whole) = (new Material(Shaders.Sprite), new Material(Shaders.Sprite));
+
+        packed.SetSpriteTexture(new Sprite("Icon", page, new Rect(50, 25, 100, 50)));
+        whole.SetSpriteTexture(new Sprite(page));
+
+        Assert.Equal((page, new Vector2(0.25f), new Vector2(0.5f)), (packed.MainTexture, packed.TextureOffset, packed.TextureScale));
+        Assert.Equal((page, Vector2.Zero, Vector2.One), (whole.MainTexture, whole.TextureOffset, whole.TextureScale));
+    }
+
     [Fact]
     public void The_same_seed_picks_the_same_matching_items()
     {
