@@ -40,4 +40,9 @@ public static class TimedWaitExtender
     public static TimedWait WaitUntil(this Component _, Func<bool> predicate, float timeout) => new(predicate, timeout);
     public static TimedWait WaitWhile(this Component _, Func<bool> predicate, float timeout) => new(() => !predicate(), timeout);
     public static TimedWait WaitEnd(this Component _, RoutineHandle routine, float timeout) => new(() => !routine.IsRunning, timeout);
+
+    // Debugging aids for an object picked in an editor; the game has no editor, so they do nothing here.
+    public static void LogSelected(this Component _, string message) { }
+    public static void LogSelected(this Component _, Func<string> message) { }
+    public static void BreakSelected(this Component _) { }
 }
