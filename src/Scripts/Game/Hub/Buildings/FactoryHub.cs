@@ -43,8 +43,10 @@ public sealed class FactoryHub : Component
 
         private void Deliver(MadeItemData? item)
         {
-            if (item is not null && Game.Instance.Player.Inventory.AddItems(item, 1, false) > 0)
-                GameUI.Instance.CraftReportPopup.Register(Data, item, 1);
+            if (item is null || Game.Instance.Player.Inventory.AddItems(item, 1, false) == 0)
+                return;
+            GameUI.Instance.CraftReportPopup.Register(Data, item, 1);
+            Factory.ReportCraftedByPlayer(item, 1);
         }
     }
 
