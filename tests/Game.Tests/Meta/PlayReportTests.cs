@@ -1,0 +1,65 @@
+using ZelvoTrundim = ZelvoGames.ZelvoTrundim.ZelvoTrundim;
+
+namespace Tidehaven.Tests;
+
+/// <summary>What the player does on an island reaches analytics and the badges, from the place where it happens.</summary>
+public sealed class PlayReportTests : IslandTest
+{
+    /// <summary>What reached the publisher, with design values (gameplay seconds and days) left out.</summary>
+    private readonly List<string> _reports = [];
+
+    private IEnumerable<string> Reports => _reports.Select(line => line.Split(" = ")[0]);
+
+    public PlayReportTests() => ZelvoTrundim.Instance.Tracked += _reports.Add;
+
+    public override void Dispose()
+    {
+        ZelvoTrundim.Instance.Tracked -= _reports.Add;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void An_island_reports_its_first_visit_its_chest_and_crate_its_completion_and_a_return()
+    {
+        UseIsland("01.02", island =>
+        {
+            island.Quest.Build(island.Building("hut", "Hut", BuildingModels.Hut, (-8f, 8f), new BuildCost(1f, [Items.Wood * 1])));
+            island.Chest("chest", at: (0, 5), [Items.Gold * 300], [Meals.Omelette]);
+            island.Crate("crate", at: (0, -5), Items.Gem * 2);
+        });
+        StartGame(profile =>
+        {
+            Reach(profile, 1, 2);
+            profile.ActiveNotificationBadges.Clear();
+        });
+        Assert.Contains("level started 2", Reports);
+        Game.GameStats.StartChapter(1);
+
+        Give(Items.Crowbar * 1);
+        WalkTo(0f, -3.3f);
+        TapOffer("Use x1");
+        Advance(10f);
+        Assert.Contains($"design Levels:ChestOpened:01.02:{Find<CrateInteractable>().EGuid}", Reports);
+        Assert.Contains("resource Source 2 Gem Level ChestLevel:01.02", Reports);
+
+        WalkTo(0f, 3.7f);
+        Advance(10f);
+        var chest = Find<ChestInteractable>();
+        Assert.Contains($"design Levels:ChestOpened:01.02:{chest.EGuid}", Reports);
+        Assert.Contains("resource Source 300 Coin Level ChestLevel:01.02", Reports);
+        Assert.Contains("design MealAdded:MEAL.Omelette", Reports);
+        Assert.True(Game.ActiveNotificationBadges.Contains(UINotificationBadge.GetMealKeyPath(Meals.Omelette), NotificationBadgeType.Dot));
+
+        Site.InstantBuild();
+        Assert.Contains("design QuestCompleted:GameLevelQuest:01.02:1", Reports);
+        Assert.Contains("level completed 2", Reports);
+        Assert.Contains("design Checkpoint:IslandCompletedLifetime:2", Reports);
+        Assert.Contains(Reports, line => line.StartsWith("custom LevelStats:01.02 {\"TechnicalData\":"));
+        Assert.Contains("design Checkpoint:IslandCompleted:Chapter_1:2:Day_0", Reports);
+
+        TravelTo("01.01");
+        TravelTo("01.02");
+        Assert.Equal(1, Reports.Count(line => line == "level started 2"));
+        Assert.Contains("design Levels:Returned:01.02", Reports);
+    }
+}
