@@ -12,7 +12,8 @@ public static class Achievements
         Collect("SweetTooth", "Collect {0} berries", Items.Berry, [100, 500, 2000]),
         Collect("Prospector", "Collect {0} amethysts", Items.Amethyst, [10, 40, 150]),
         Collect("IceBreaker", "Collect {0} ice", Items.Ice, [250, 1000, 5000]),
-        Craft("Toolmaker", "Craft {0} tools", Items.Tool, [100, 500, 2000, 8000]),
+        // Tools are made only in the islands' workshops, which go with each finished island: the ladder ends within one story.
+        Craft("Toolmaker", "Craft {0} tools", Items.Tool, [100, 250, 400]),
         Craft("Carpenter", "Craft {0} planks", Items.Plank, [100, 400, 1500]),
         Craft("Bricklayer", "Craft {0} bricks", Items.Brick, [100, 400, 1500]),
         Travel("Wanderer", "Walk {0} m", MoveType.Walk, [2000, 10000, 42195, 100000]),
