@@ -1,20 +1,15 @@
-using ZelvoTrundim = ZelvoGames.ZelvoTrundim.ZelvoTrundim;
-
 namespace Tidehaven.Tests;
 
 /// <summary>What the player does on an island reaches analytics and the badges, from the place where it happens.</summary>
 public sealed class PlayReportTests : IslandTest
 {
-    /// <summary>What reached the publisher, with design values (gameplay seconds and days) left out.</summary>
-    private readonly List<string> _reports = [];
+    private readonly PublisherLog _publisher = new();
 
-    private IEnumerable<string> Reports => _reports.Select(line => line.Split(" = ")[0]);
-
-    public PlayReportTests() => ZelvoTrundim.Instance.Tracked += _reports.Add;
+    private IEnumerable<string> Reports => _publisher.Events;
 
     public override void Dispose()
     {
-        ZelvoTrundim.Instance.Tracked -= _reports.Add;
+        _publisher.Dispose();
         base.Dispose();
     }
 

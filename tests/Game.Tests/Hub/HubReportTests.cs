@@ -1,0 +1,56 @@
+namespace Tidehaven.Tests;
+
+/// <summary>What the player does in the village reaches analytics and the badges, from the screen where it is done.</summary>
+public sealed class HubReportTests : HubTest
+{
+    private readonly PublisherLog _publisher = new();
+
+    private IEnumerable<string> Reports => _publisher.Events;
+
+    public override void Dispose()
+    {
+        _publisher.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void An_upgrade_a_delivery_and_a_hire_are_reported_with_where_the_gold_went()
+    {
+        StartOnHub(profile =>
+        {
+            profile.Hub.Recruitment.CurrentVisitorData = Cast.Mark;
+            var houses = profile.Hub.Housing.HousingBuildings[0];
+            houses.RegisterBuildingInfo(HubBuildings.House, new(-26, 33, default));
+            houses.Save();
+            profile.ActiveNotificationBadges.Clear();
+        });
+        var order = Game.Hub.OrderBoard.Order;
+        Give([Items.Gold * 300, Tools.Pickaxe.ItemsToUpgrade[0], .. order.ItemsToCollect.Select(row => row.Data * row.Count)]);
+        var toolsAtRankOne = Inventory.Tools.Count(row => row.UpgradeRank >= 1);
+
+        Use(Site(HubBuildings.Laboratory));
+        UI.Laboratory.TryGetPanelByName(Tools.Pickaxe.DisplayedName, out var pickaxe);
+        Tap(pickaxe.UpgradeButton.Button);
+        Advance(3f);
+        Assert.Contains("design ToolUpgraded:TOOL.Pickaxe:2", Reports);
+        Assert.Contains($"design Checkpoint:ToolsUpgraded:Chapter_0:{toolsAtRankOne}:Day_-1", Reports);
+        Assert.Contains("resource Sink 300 Coin Upgrade ToolUpgrade:Hub", Reports);
+        Close(UI.Laboratory);
+
+        StepOnto(Entity.FindObject<OrderBoardInteractable>()!.Trigger.Transform.Position);
+        Tap("Deliver");
+        Advance(2f);
+        Assert.Contains("design TownHall:Completed", Reports);
+        Assert.Contains($"resource Source {order.GoldReward} Coin Quest OrderQuest:Hub", Reports);
+        Close(UI.OrderBoard);
+
+        Give(Items.Gold * Cast.Mark.Cost);
+        Flags.CutsceneHubShop = false;
+        StepOnto(Village.RecruitmentInteractable.Transform.Position + 1.6f * Vector3.Back);
+        AdvanceUntil(() => UI.UIRecruitment.Enabled);
+        PlayAlongUntil(Cutscene.CanStart);
+        Assert.Contains("design Crewmate:Unlocked:CREW.Mark", Reports);
+        Assert.Contains($"resource Sink {Cast.Mark.Cost} Coin Crew Recruitment:Hub", Reports);
+        Assert.True(Game.ActiveNotificationBadges.Contains(UINotificationBadge.GetCrewmateKeyPath(Cast.Mark), NotificationBadgeType.Dot));
+    }
+}
