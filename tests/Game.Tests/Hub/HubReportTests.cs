@@ -53,4 +53,27 @@ public sealed class HubReportTests : HubTest
         Assert.Contains($"resource Sink {Cast.Mark.Cost} Coin Crew Recruitment:Hub", Reports);
         Assert.True(Game.ActiveNotificationBadges.Contains(UINotificationBadge.GetCrewmateKeyPath(Cast.Mark), NotificationBadgeType.Dot));
     }
+
+    [Fact]
+    public void The_shops_dots_light_when_it_renews_and_clear_when_its_offers_are_seen_and_its_free_chest_taken()
+    {
+        StartOnHub(profile =>
+        {
+            profile.ActiveNotificationBadges.Clear();
+            profile.GameStats.ItemsCollected.Add(Items.Wood, 10);
+        });
+        Advance(6f);
+        Assert.True(Game.ActiveNotificationBadges.Contains(UINotificationBadge.GetShopDailyKeyPath(), NotificationBadgeType.Dot));
+        Assert.True(Game.ActiveNotificationBadges.Contains(UINotificationBadge.GetShopFreeChestKeyPath(), NotificationBadgeType.Dot));
+
+        Use(Village._shopBuilding);
+        Advance(1.5f);
+        Assert.False(Game.ActiveNotificationBadges.Contains("Shop/Daily"));
+        Assert.True(Game.ActiveNotificationBadges.Contains("Shop/SmallChest"));
+
+        Tap(UI.ShopNate.FreeChestItem._buyButton);
+        PlayAlongUntil(() => UI.ShopNate.IsShown);
+        Assert.False(Game.ActiveNotificationBadges.Contains("Shop"));
+        Assert.Contains($"design Shop:ChestOpened:Chest_{UI.ShopNate.FreeChestItem.Index + 1}", Reports);
+    }
 }
