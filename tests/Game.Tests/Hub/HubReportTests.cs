@@ -76,4 +76,28 @@ public sealed class HubReportTests : HubTest
         Assert.False(Game.ActiveNotificationBadges.Contains("Shop"));
         Assert.Contains($"design Shop:ChestOpened:Chest_{UI.ShopNate.FreeChestItem.Index + 1}", Reports);
     }
+
+    [Fact]
+    public void A_done_daily_quest_lights_its_dot_until_it_is_claimed_and_the_claim_is_reported()
+    {
+        StartOnHub(profile => profile.ActiveNotificationBadges.Clear());
+        var daily = Game.Hub.Quests.DailyQuests[0];
+        daily.ClearObjective();
+        daily.Generate(new QuestSpendGoldObjective(100), 25);
+        daily.Start();
+        var path = UINotificationBadge.GetQuestDailyQuestKeyPath(QuestObjective.Type.Spend);
+
+        Give(Items.Gold * 100);
+        Inventory.RemoveGold(100);
+        Advance(1.1f);
+        Assert.True(Game.ActiveNotificationBadges.Contains(path, NotificationBadgeType.Dot));
+
+        UI.Quests.Show();
+        var page = UI.Quests.UIDailyQuest;
+        page.ClaimNormal(page._uiDailyQuestSlots.Single(slot => slot.DailyQuest == daily));
+        Advance(1.1f);
+        Assert.False(Game.ActiveNotificationBadges.Contains(path));
+        Assert.Contains("design QuestCompleted:DailyQuest:Spend", Reports);
+        Assert.Contains("resource Source 25 Coin Quest DailyQuest:Hub", Reports);
+    }
 }
