@@ -28,6 +28,8 @@ internal static class PlayCommand
         }
 
         string result = $"reached {(autopilot.HasReached(goal) ? goal ?? "the end" : sitting.Place)} after {sitting.Seconds / 60:F1} game minutes";
+        if (goal is null && autopilot.HasReached(goal) && StoryEndChecks.Lacking().ToList() is [_, ..] lacking)
+            throw new PlaytestFailure($"the story ended without {string.Join(", ", lacking)}");
         sitting.World.Quit();
         return result;
     }
