@@ -57,4 +57,28 @@ public sealed class PlayReportTests : IslandTest
         Assert.Equal(1, Reports.Count(line => line == "level started 2"));
         Assert.Contains("design Levels:Returned:01.02", Reports);
     }
+
+    [Fact]
+    public void The_first_ship_to_sail_ends_the_tutorial_and_reports_the_island_it_leaves()
+    {
+        UseIsland("01.01", island =>
+            island.Ship(BuildingModels.Raft, at: (0, -15), Facing.South, new("Boat", "A boat.", "Sail", Items.Wood * 5), Cost(1, Items.Wood * 1)));
+        UseIsland("01.02");
+        StartGame();
+        BuildEverything();
+        Give(Items.Wood * 5);
+
+        WalkTo(Island.ShipInteractable!.Transform.Position + Vector3.Forward * 4.5f);
+        TapOffer("Sail");
+        Tap(UI.Landmark.UseButton.Button);
+        AwaitLevel("01.02");
+
+        string[] departure =
+        [
+            "tutorial step completed", "level completed 1", "design Checkpoint:IslandCompletedLifetime:1",
+            "design Checkpoint:IslandCompleted:Chapter_1:1:Day_0",
+        ];
+        Assert.Equal(departure, Reports.Where(departure.Contains));
+        Assert.Contains(Reports, line => line.StartsWith("custom LevelStats:01.01 "));
+    }
 }
