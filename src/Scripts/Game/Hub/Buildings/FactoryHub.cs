@@ -46,7 +46,7 @@ public sealed class FactoryHub : Component
             if (item is null || Game.Instance.Player.Inventory.AddItems(item, 1, false) == 0)
                 return;
             GameUI.Instance.CraftReportPopup.Register(Data, item, 1);
-            Factory.ReportCraftedByPlayer(item, 1);
+            Factory.ReportCraftedAtHub(item, 1);
         }
     }
 

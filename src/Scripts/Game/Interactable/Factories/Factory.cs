@@ -39,8 +39,8 @@ public partial class Factory : EGuidBehaviour, ICrewmateAccessible, IUIFactoryTa
     /// <summary>A cycle ended: the product, the batch size and whether the player was working.</summary>
     public static event Library.EventHandler<ItemData, int, bool>? ItemsCrafted;
 
-    /// <summary>A hub workshop made this for the player; it counts as crafted like a cycle here.</summary>
-    internal static void ReportCraftedByPlayer(ItemData product, int count) => ItemsCrafted?.Invoke(product, count, true);
+    /// <summary>A hub workshop finished this on its own: it counts as crafted, without the player at work.</summary>
+    internal static void ReportCraftedAtHub(ItemData product, int count) => ItemsCrafted?.Invoke(product, count, false);
 
     public int MaxOutputs { get; set; }
     public bool IsAccessible { get; set; }
