@@ -38,16 +38,38 @@ internal static class LevelChecks
         }
     }
 
-    /// <summary>Every authored field that is not marked optional must have been filled in.</summary>
-    public static void CheckReferences(SceneEntity root, Action<string> report)
+    /// <summary>
+    /// Every authored field that is not marked optional must have been filled in, every list of sounds must hold one, every source
+    /// that is played must have something to play, and every data asset must be one that the registry finds by its id. A template that
+    /// is filled in when it is copied is not complete.
+    /// </summary>
+    public static void CheckReferences(SceneEntity root, Action<string> report, bool complete = true)
     {
+        var registry = GameResources.Instance;
         foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
         {
+            var what = $"{component.GetType().Name}.{{0}} {{1}} on {component.Name}";
             // A target takes the collider beside it when it wakes.
             var authored = component.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
-                .Where(field => field.IsAssembly && field.Name[0] == '_' && !field.FieldType.IsValueType && field.Name != nameof(Interactable._trigger));
-            foreach (var field in authored.Where(field => field.GetValue(component) is null && Nullability.Create(field).ReadState == NullabilityState.NotNull))
-                report($"{component.GetType().Name}.{field.Name} is not set on {component.Name}");
+                .Where(field => field.IsAssembly && field.Name[0] == '_' && !field.FieldType.IsValueType && field.Name != nameof(Interactable._trigger))
+                .Select(field => (field.Name, Value: field.GetValue(component), field)).ToArray();
+            foreach (var (name, _, _) in authored.Where(field => complete && field.Value is null && Nullability.Create(field.field).ReadState == NullabilityState.NotNull))
+                report(string.Format(what, name, "is not set"));
+            // Only still water is swum in.
+            var heard = authored.Where(field => component is not BuoyancyArea { Buoyancy: not BuoyancyArea.BuoyancyType.Swim } || field.Name != "_swimstepSFX");
+            foreach (var (name, _, _) in heard.Where(field => field.Value is IEnumerable<AudioClip> sounds && !sounds.Any()))
+                report(string.Format(what, name, "holds no sound"));
+            foreach (var (name, _, _) in authored.Where(field => field.Value is AudioSource { Clip: null }))
+                report(string.Format(what, name, "has nothing to play"));
+            if (component is AudioSource { PlayOnEnable: true, Clip: null }) report(string.Format(what, "Clip", "is missing, so it plays nothing"));
+            if (component is FootstepGroundSFX { AudioClips.Length: 0 } or FootstepGroundSFX { LandingAudioClips.Length: 0 })
+                report(string.Format(what, "clips", "leave steps or landings on it silent"));
+            if (component is UITutorialPopup or UITutorialInteractive && typeof(TutorialProgression).GetField(component.Name) is null)
+                report($"the tutorial step {component.Name} has no flag of that name");
+
+            var values = authored.Select(field => field.Value).OfType<object>().ToArray();
+            foreach (var data in Reach.All<IData>(values, typeof(DataAsset)).Where(data => data is not CrewmateSkinData && registry.GetData<IData>(data.Id) != data))
+                report($"{component.GetType().Name} on {component.Name} uses {data.Id}, which the registry does not know as such");
         }
     }
 
