@@ -169,7 +169,7 @@ internal static class AssetChecks
         foreach (var (template, complete) in templates)
         {
             LevelChecks.CheckReferences(template, report, complete);
-            foreach (var animator in template.GetComponentsInChildren<Animator>(includeInactive: true)) CheckClips(template, animator, report);
+            foreach (var animator in template.GetComponentsInChildren<Animator>(includeInactive: true)) CheckLook(template, animator, report);
         }
 
         var emotes = typeof(CharacterEmotes).GetProperties().Select(emote => (emote.Name, Clip: (AnimationClip?)emote.GetValue(Clips.Emotes))).ToArray();
@@ -178,7 +178,8 @@ internal static class AssetChecks
             report($"the emotes {string.Join(" and ", twins.Select(emote => emote.Name))} share a clip's name, which the clip player keys its states by");
     }
 
-    private static void CheckClips(SceneEntity template, Animator animator, Action<string> report)
+    /// <summary>A character's clip table has every clip that it is asked for. Its animator's clips are looked over as every other's.</summary>
+    private static void CheckLook(SceneEntity template, Animator animator, Action<string> report)
     {
         var who = template.Name;
         var info = animator.GetComponent<CharacterAnimation>()?._characterAnimationInfo;
@@ -191,18 +192,6 @@ internal static class AssetChecks
             var treads = template.GetComponent<BattleEnemy>() is not { _isFlying: true };
             foreach (var gait in (AnimationClip?[])[info._baseWalk, info._baseRun])
                 if (treads && gait is not null && !gait.Events.Any(clipEvent => clipEvent.Method == "Step")) report($"{who} walks silently in {gait.Name}");
-        }
-
-        var bones = animator.Object.GetComponentsInChildren<Transform>(includeInactive: true).Select(node => node.Name).ToHashSet();
-        var receivers = Enumerable.Empty<Component>();
-        for (var node = animator.Transform; node is not null; node = node.Parent) receivers = receivers.Concat(node.Object.GetComponents<Component>());
-        var methods = receivers.SelectMany(receiver => receiver.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)).Select(method => method.Name).ToHashSet();
-
-        object[] roots = [.. new object?[] { animator.Controller, info }.OfType<object>()];
-        foreach (var clip in Reach.All<AnimationClip>(roots, typeof(Motion), typeof(AnimatorController), typeof(CharacterAnimationInfo)))
-        {
-            foreach (var bone in clip.Targets.Where(bone => !bones.Contains(bone))) report($"{who}: {clip.Name} moves {bone}, which it lacks");
-            foreach (var clipEvent in clip.Events.Where(clipEvent => !methods.Contains(clipEvent.Method))) report($"{who}: nothing receives {clip.Name}'s {clipEvent.Method}");
         }
     }
 }

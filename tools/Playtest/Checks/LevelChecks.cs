@@ -66,12 +66,62 @@ internal static class LevelChecks
                 report(string.Format(what, "clips", "leave steps or landings on it silent"));
             if (component is UITutorialPopup or UITutorialInteractive && typeof(TutorialProgression).GetField(component.Name) is null)
                 report($"the tutorial step {component.Name} has no flag of that name");
+            if (component is Animator animator) CheckAnimator(animator, animator.Object.Path, report);
+            foreach (var (target, name) in Asked(component).Where(asked => asked.Animator?.Controller is { } graph && !Knows(graph, asked.Name)))
+                report($"{component.GetType().Name} on {component.Name} sets {name}, which the animator of {target!.Name} lacks");
 
             var values = authored.Select(field => field.Value).OfType<object>().ToArray();
             foreach (var data in Reach.All<IData>(values, typeof(DataAsset)).Where(data => data is not CrewmateSkinData && registry.GetData<IData>(data.Id) != data))
                 report($"{component.GetType().Name} on {component.Name} uses {data.Id}, which the registry does not know as such");
         }
     }
+
+    /// <summary>Every clip that an animator can play moves only what lies below it, and each of its events has a receiver.</summary>
+    public static void CheckAnimator(Animator animator, string who, Action<string> report)
+    {
+        if (animator.Controller is null) return;
+        var bones = animator.Object.GetComponentsInChildren<Transform>(includeInactive: true).Where(node => node != animator.Transform)
+            .Select(node => node.Name).Append("").ToHashSet();
+        var receivers = Enumerable.Empty<Component>();
+        for (var node = animator.Transform; node is not null; node = node.Parent) receivers = receivers.Concat(node.Object.GetComponents<Component>());
+        var methods = receivers.SelectMany(receiver => receiver.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            .Select(method => method.Name).ToHashSet();
+
+        // A figure that only stands about runs a character's graph, but nothing ever starts an action on it.
+        var character = animator.GetComponent<CharacterAnimation>();
+        var acts = character is not null || animator.Controller.Parameters.All(parameter => parameter.Name != nameof(CharacterAnimatorHash.IsActing));
+        object[] graphs = [.. new object?[] { animator.Controller, character?._characterAnimationInfo }.OfType<object>()];
+        foreach (var clip in Reach.All<AnimationClip>(graphs, ClipGraphs))
+        {
+            foreach (var bone in clip.Targets.Where(bone => !bones.Contains(bone))) report($"{who}: {clip.Name} moves {bone}, which is not there");
+            foreach (var clipEvent in clip.Events.Where(clipEvent => !methods.Contains(clipEvent.Method) && (acts || clipEvent.Method != EndOfAction)))
+                report($"{who}: nothing receives {clip.Name}'s {clipEvent.Method}");
+        }
+    }
+
+    private const string EndOfAction = nameof(CharacterAnimation.OnActionAnimationEnded);
+
+    /// <summary>What can hold clips: state graphs, blends and a character's clip table.</summary>
+    public static readonly Type[] ClipGraphs = [typeof(Motion), typeof(AnimatorController), typeof(CharacterAnimationInfo)];
+
+    /// <summary>The parameters that the game's code sets on the animators it is given, and the states (marked) that it plays on them.</summary>
+    private static IEnumerable<(Animator? Animator, string Name)> Asked(Component component) => component switch
+    {
+        SupplyInteractable supply => from step in supply._steps
+                                     let animator = step.GetComponentInChildren<Animator>(includeInactive: true)
+                                     from name in (string[])["Hit", "Show"]
+                                     select (animator, name),
+        TerraformableInteractable tile => tile._unlockAnimators.Select(animator => ((Animator?)animator, "Unlock")),
+        HiddenByTerraformable hidden => [(hidden._unlockAnimator, "state Show")],
+        ChestInteractable chest => [(chest._animator, "InstantOpen")],
+        Bird bird => [(bird._animator, "IsFlying")],
+        UITextPopup popup => [(popup._animator, "Speed"), (popup._animator, "state Damage"), (popup._animator, "state Soft"), (popup._animator, "state Block")],
+        _ => [],
+    };
+
+    private static bool Knows(AnimatorController graph, string name) => name.StartsWith("state ")
+        ? graph.Layers.Any(layer => layer.States.Any(state => state.Name == name[6..]))
+        : graph.Parameters.Any(parameter => parameter.Name == name);
 
     public static void CheckIds(GameLevel level, Action<string> report)
     {

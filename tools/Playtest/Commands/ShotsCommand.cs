@@ -86,11 +86,11 @@ internal static class ShotsCommand
     private static void SaveClipStrips(string folder)
     {
         using var world = new World(new() { DataFolder = folder });
-        var shared = Reach.All<AnimationClip>(CharacterAnimators.Person, ClipGraphs).ToHashSet();
+        var shared = Reach.All<AnimationClip>(CharacterAnimators.Person, LevelChecks.ClipGraphs).ToHashSet();
         var owners = new Dictionary<AnimationClip, Figure>();
         foreach (var (figure, graph, _) in Creatures())
         {
-            foreach (var clip in Reach.All<AnimationClip>(graph, ClipGraphs).Where(clip => !shared.Contains(clip))) owners.TryAdd(clip, figure);
+            foreach (var clip in Reach.All<AnimationClip>(graph, LevelChecks.ClipGraphs).Where(clip => !shared.Contains(clip))) owners.TryAdd(clip, figure);
         }
 
         Dictionary<AnimationClip, Mesh> tools = new()
@@ -117,8 +117,6 @@ internal static class ShotsCommand
             Snapshots.Sheet(frames, 2 * FramesPerClip).SavePng(Path.Combine(folder, file));
         }
     }
-
-    private static readonly Type[] ClipGraphs = [typeof(Motion), typeof(AnimatorController), typeof(CharacterAnimationInfo)];
 
     /// <summary>The figures that are not people, with the graph of clips that each plays and the clip it rests in.</summary>
     private static IEnumerable<(Figure Figure, object Graph, AnimationClip Idle)> Creatures() =>
