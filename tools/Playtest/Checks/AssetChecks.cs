@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Tidehaven.Playtest;
 
 /// <summary>The rules for data, models, clips and sounds.</summary>
-internal static class AssetChecks
+internal static partial class AssetChecks
 {
     private static readonly NullabilityInfoContext Nullability = new();
 
@@ -56,6 +56,7 @@ internal static class AssetChecks
         CheckFlags(report);
         CheckNames(registry, report);
         CheckData(registry, report);
+        CheckSaves(registry, report);
         CheckTemplates(report);
     }
 
@@ -127,6 +128,23 @@ internal static class AssetChecks
                 report($"{data.Id} uses {used.Id}, which the registry does not know as such");
         }
     }
+
+    /// <summary>A save names its data by id, so every id in the new game's profile and in the debug screen's saves must be known.</summary>
+    private static void CheckSaves(GameResources registry, Action<string> report)
+    {
+        var saves = typeof(Presets).Assembly.GetManifestResourceNames().Where(name => name.StartsWith("Presets/", StringComparison.Ordinal))
+            .Select(name => Path.GetFileNameWithoutExtension(name)!).Append(Presets.CrowdedVillage)
+            .Select(name => (Name: $"the preset {name}", Json: Presets.Json(name)!))
+            .Prepend(("the new game", SaveJson.Serialize(NewGame.Profile())));
+        foreach (var (name, json) in saves)
+        {
+            foreach (var id in SavedId().Matches(json).Select(match => match.Groups[1].Value).Distinct().Where(id => !registry.ContainsData(id)))
+                report($"{name} names {id}, which nothing has as its id");
+        }
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex("\"((?:ITEM|MEAL|TOOL|CREW|LEVEL|CHAPTER|QUEST|ACHIEVEMENTQUEST|IAPPACK|EXPEDITIONBUILDING|SPECIALHUBBUILDING|DECORATIONBUILDING|HOUSEBUILDING)\\.[^\"]+)\"")]
+    private static partial System.Text.RegularExpressions.Regex SavedId();
 
     private static IEnumerable<string> Shape(IData data)
     {
