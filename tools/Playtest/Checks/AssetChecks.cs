@@ -30,6 +30,9 @@ internal static partial class AssetChecks
     private static readonly string[] PlayedActions =
         ["Light1", "Heavy1", "Heavy2", "Heavy3", "Accurate1", "Accurate2", "Accurate3", "UseItem", "ThrowItem", "Aerial", "Spin", "Ground", "Roll"];
 
+    /// <summary>The emotes that some lines of the story last only as long as.</summary>
+    private static readonly string[] LineLongEmotes = ["Talk02", "Talk03", "Cheer01", "Cheer02", "HandWave02", "Thankful01"];
+
     public static void Run(Action<string> report)
     {
         CheckSounds(report);
@@ -192,6 +195,8 @@ internal static partial class AssetChecks
 
         var emotes = typeof(CharacterEmotes).GetProperties().Select(emote => (emote.Name, Clip: (AnimationClip?)emote.GetValue(Clips.Emotes))).ToArray();
         foreach (var (name, _) in emotes.Where(emote => emote.Clip is null)) report($"the emote {name} has no clip");
+        foreach (var (name, clip) in emotes.Where(emote => LineLongEmotes.Contains(emote.Name) && emote.Clip is not { Length: >= 2f and <= 3f }))
+            report($"the emote {name} lasts {clip?.Length} s, but a line waits as long as it plays");
         foreach (var twins in emotes.Where(emote => emote.Clip is not null).GroupBy(emote => emote.Clip!.Name).Where(group => group.Count() > 1))
             report($"the emotes {string.Join(" and ", twins.Select(emote => emote.Name))} share a clip's name, which the clip player keys its states by");
     }
