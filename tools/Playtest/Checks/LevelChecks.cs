@@ -66,6 +66,10 @@ internal static class LevelChecks
                 report(string.Format(what, "clips", "leave steps or landings on it silent"));
             if (component is UITutorialPopup or UITutorialInteractive && typeof(TutorialProgression).GetField(component.Name) is null)
                 report($"the tutorial step {component.Name} has no flag of that name");
+            // A pooled effect goes back to its pool when its particles stop, which a looping system never does.
+            foreach (var effect in authored.Select(field => field.Value).Append(component).OfType<PoolableParticleFX>()
+                .Where(effect => effect.GetComponent<ParticleSystem>() is not { Loop: false }))
+                report($"{component.GetType().Name} on {component.Name} uses the effect {effect.Name}, which never stops by itself");
             if (component is Animator animator) CheckAnimator(animator, animator.Object.Path, report);
             foreach (var (target, name) in Asked(component).Where(asked => asked.Animator?.Controller is { } graph && !Knows(graph, asked.Name)))
                 report($"{component.GetType().Name} on {component.Name} sets {name}, which the animator of {target!.Name} lacks");
