@@ -6,7 +6,7 @@ namespace Tidehaven.Tests;
 public sealed class ContentCheckTests : GameTest
 {
     [Theory]
-    [InlineData("silent", "_footstepSFX holds no sound")]
+    [InlineData("silent", "BuoyancyArea on Fixture: _footstepSFX holds no sound")]
     [InlineData("mute source", "Clip is missing, so it plays nothing")]
     [InlineData("trigger", "sets Hit, which the animator of Stage lacks")]
     [InlineData("bone", "Clip moves Lid, which is not there")]

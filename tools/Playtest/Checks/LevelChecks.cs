@@ -45,39 +45,48 @@ internal static class LevelChecks
     /// </summary>
     public static void CheckReferences(SceneEntity root, Action<string> report, bool complete = true)
     {
-        var registry = GameResources.Instance;
         foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
         {
-            var what = $"{component.GetType().Name}.{{0}} {{1}} on {component.Name}";
             // A target takes the collider beside it when it wakes.
             var authored = component.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
                 .Where(field => field.IsAssembly && field.Name[0] == '_' && !field.FieldType.IsValueType && field.Name != nameof(Interactable._trigger))
-                .Select(field => (field.Name, Value: field.GetValue(component), field)).ToArray();
-            foreach (var (name, _, _) in authored.Where(field => complete && field.Value is null && Nullability.Create(field.field).ReadState == NullabilityState.NotNull))
-                report(string.Format(what, name, "is not set"));
-            // Only still water is swum in.
-            var heard = authored.Where(field => component is not BuoyancyArea { Buoyancy: not BuoyancyArea.BuoyancyType.Swim } || field.Name != "_swimstepSFX");
-            foreach (var (name, _, _) in heard.Where(field => field.Value is IEnumerable<AudioClip> sounds && !sounds.Any()))
-                report(string.Format(what, name, "holds no sound"));
-            foreach (var (name, _, _) in authored.Where(field => field.Value is AudioSource { Clip: null }))
-                report(string.Format(what, name, "has nothing to play"));
-            if (component is AudioSource { PlayOnEnable: true, Clip: null }) report(string.Format(what, "Clip", "is missing, so it plays nothing"));
-            if (component is FootstepGroundSFX { AudioClips.Length: 0 } or FootstepGroundSFX { LandingAudioClips.Length: 0 })
-                report(string.Format(what, "clips", "leave steps or landings on it silent"));
-            if (component is UITutorialPopup or UITutorialInteractive && typeof(TutorialProgression).GetField(component.Name) is null)
-                report($"the tutorial step {component.Name} has no flag of that name");
-            // A pooled effect goes back to its pool when its particles stop, which a looping system never does.
-            foreach (var effect in authored.Select(field => field.Value).Append(component).OfType<PoolableParticleFX>()
-                .Where(effect => effect.GetComponent<ParticleSystem>() is not { Loop: false }))
-                report($"{component.GetType().Name} on {component.Name} uses the effect {effect.Name}, which never stops by itself");
+                .Select(field => (Field: field, Value: field.GetValue(component))).ToArray();
+            var unset = authored.Where(field => complete && field.Value is null && Nullability.Create(field.Field).ReadState == NullabilityState.NotNull)
+                .Select(field => $"{field.Field.Name} is not set");
+            foreach (var problem in unset.Concat(Silences(component, authored)).Concat(Mismatches(component, authored)))
+                report($"{component.GetType().Name} on {component.Name}: {problem}");
             if (component is Animator animator) CheckAnimator(animator, animator.Object.Path, report);
-            foreach (var (target, name) in Asked(component).Where(asked => asked.Animator?.Controller is { } graph && !Knows(graph, asked.Name)))
-                report($"{component.GetType().Name} on {component.Name} sets {name}, which the animator of {target!.Name} lacks");
-
-            var values = authored.Select(field => field.Value).OfType<object>().ToArray();
-            foreach (var data in Reach.All<IData>(values, typeof(DataAsset)).Where(data => data is not CrewmateSkinData && registry.GetData<IData>(data.Id) != data))
-                report($"{component.GetType().Name} on {component.Name} uses {data.Id}, which the registry does not know as such");
         }
+    }
+
+    private static IEnumerable<string> Silences(Component component, (FieldInfo Field, object? Value)[] authored)
+    {
+        // Only still water is swum in.
+        var heard = authored.Where(field => component is not BuoyancyArea { Buoyancy: not BuoyancyArea.BuoyancyType.Swim } || field.Field.Name != "_swimstepSFX");
+        foreach (var (field, _) in heard.Where(field => field.Value is IEnumerable<AudioClip> sounds && !sounds.Any())) yield return $"{field.Name} holds no sound";
+        foreach (var (field, _) in authored.Where(field => field.Value is AudioSource { Clip: null })) yield return $"{field.Name} has nothing to play";
+        if (component is AudioSource { PlayOnEnable: true, Clip: null }) yield return "Clip is missing, so it plays nothing";
+        if (component is FootstepGroundSFX { AudioClips.Length: 0 } or FootstepGroundSFX { LandingAudioClips.Length: 0 })
+            yield return "the steps or landings on it are silent";
+    }
+
+    /// <summary>What the code finds by name or by id, and what it expects of the effects and animators that it is given.</summary>
+    private static IEnumerable<string> Mismatches(Component component, (FieldInfo Field, object? Value)[] authored)
+    {
+        if (component is UITutorialPopup or UITutorialInteractive && typeof(TutorialProgression).GetField(component.Name) is null)
+            yield return "the tutorial step has no flag of its name";
+
+        // A pooled effect goes back to its pool when its particles stop, which a looping system never does.
+        foreach (var effect in authored.Select(field => field.Value).Append(component).OfType<PoolableParticleFX>()
+            .Where(effect => effect.GetComponent<ParticleSystem>() is not { Loop: false }))
+            yield return $"uses the effect {effect.Name}, which never stops by itself";
+        foreach (var (target, name) in Asked(component).Where(asked => asked.Animator?.Controller is { } graph && !Knows(graph, asked.Name)))
+            yield return $"sets {name}, which the animator of {target!.Name} lacks";
+
+        var registry = GameResources.Instance;
+        var values = authored.Select(field => field.Value).OfType<object>().ToArray();
+        foreach (var data in Reach.All<IData>(values, typeof(DataAsset)).Where(data => data is not CrewmateSkinData && registry.GetData<IData>(data.Id) != data))
+            yield return $"uses {data.Id}, which the registry does not know as such";
     }
 
     /// <summary>Every clip that an animator can play moves only what lies below it, and each of its events has a receiver.</summary>
