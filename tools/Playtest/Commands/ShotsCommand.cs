@@ -82,7 +82,10 @@ internal static class ShotsCommand
         foreach (var (name, pictures, columns) in sheets) Snapshots.Sheet(pictures, columns).SavePng(Path.Combine(folder, $"models-{name}.png"));
     }
 
-    /// <summary>One strip per clip, played by the character that it was made for, with the tool that it works with.</summary>
+    /// <summary>
+    /// One strip per clip, played by the character that it was made for (whose graph holds it, or whose name it starts with), with the
+    /// tool that it works with.
+    /// </summary>
     private static void SaveClipStrips(string folder)
     {
         using var world = new World(new() { DataFolder = folder });
@@ -109,7 +112,8 @@ internal static class ShotsCommand
             Sprite[] frames =
             [
                 .. from clip in page
-                let figure = owners.GetValueOrDefault(clip.Value, Figures.Hero)
+                let figure = owners.GetValueOrDefault(clip.Value) ?? Creatures().Select(creature => creature.Figure)
+                    .FirstOrDefault(creature => clip.Name.Split('.')[1].StartsWith(creature.Mesh.Name, StringComparison.Ordinal)) ?? Figures.Hero
                 from frame in Enumerable.Range(0, FramesPerClip)
                 select figure.Posed(clip.Value, (float)frame / FramesPerClip, tools.GetValueOrDefault(clip.Value))
                     .Icon(new(100, Pitch: 12f) { Outline = 0f }),
