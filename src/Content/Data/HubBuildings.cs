@@ -38,24 +38,33 @@ public static class HubBuildings
 
     public static IReadOnlyList<DecorationHubBuildingData> Decorations => field ??=
     [
-        Decoration(DecorationGroup.Fence, "Picket Fence", HubModels.PicketFence, 2, 1, 20),
-        Decoration(DecorationGroup.Fence, "Hedge", HubModels.Hedge, 2, 1, 35),
-        Decoration(DecorationGroup.Fence, "Stone Wall", HubModels.StoneWall, 2, 1, 50),
-        Decoration(DecorationGroup.Chair, "Stool", HubModels.Stool, 1, 1, 30),
-        Decoration(DecorationGroup.Chair, "Bench", HubModels.Bench, 2, 1, 80),
-        Decoration(DecorationGroup.Chair, "Deck Chair", HubModels.DeckChair, 1, 2, 120),
-        Decoration(DecorationGroup.Table, "Barrel Table", HubModels.BarrelTable, 1, 1, 60),
-        Decoration(DecorationGroup.Table, "Picnic Table", HubModels.PicnicTable, 2, 2, 150),
-        Decoration(DecorationGroup.Table, "Parasol Table", HubModels.ParasolTable, 2, 2, 250),
-        Decoration(DecorationGroup.Lamp, "Torch", HubModels.Torch, 1, 1, 40),
-        Decoration(DecorationGroup.Lamp, "Street Lamp", HubModels.StreetLamp, 1, 1, 120),
-        Decoration(DecorationGroup.Lamp, "Paper Lanterns", HubModels.PaperLanterns, 2, 1, 200),
-        Decoration(DecorationGroup.Fountain, "Bird Bath", HubModels.BirdBath, 1, 1, 150),
-        Decoration(DecorationGroup.Fountain, "Stone Fountain", HubModels.StoneFountain, 3, 3, 600),
-        Decoration(DecorationGroup.Fountain, "Whale Fountain", HubModels.WhaleFountain, 3, 3, 1200),
-        Decoration(DecorationGroup.Ornament, "Flower Bed", HubModels.FlowerBed, 2, 1, 50),
-        Decoration(DecorationGroup.Ornament, "Anchor", HubModels.Anchor, 1, 1, 220),
-        Decoration(DecorationGroup.Ornament, "Crab Statue", HubModels.CrabStatue, 2, 2, 800),
+        Decoration(DecorationGroup.Fence, "Picket Fence", HubModels.PicketFence, 2, 1, 20,
+            "Keeps nothing out, but looks very tidy doing it."),
+        Decoration(DecorationGroup.Fence, "Hedge", HubModels.Hedge, 2, 1, 35, "A wall that grows. Trim on Tuesdays."),
+        Decoration(DecorationGroup.Fence, "Stone Wall", HubModels.StoneWall, 2, 1, 50,
+            "Every stone carried up from the beach by hand. Mostly Andy's."),
+        Decoration(DecorationGroup.Chair, "Stool", HubModels.Stool, 1, 1, 30, "Three legs, so it never wobbles. Unlike the sitter."),
+        Decoration(DecorationGroup.Chair, "Bench", HubModels.Bench, 2, 1, 80, "Room for two, or for Andy."),
+        Decoration(DecorationGroup.Chair, "Deck Chair", HubModels.DeckChair, 1, 2, 120, "For watching other people work."),
+        Decoration(DecorationGroup.Table, "Barrel Table", HubModels.BarrelTable, 1, 1, 60,
+            "Was full of pickles. Is now full of character."),
+        Decoration(DecorationGroup.Table, "Picnic Table", HubModels.PicnicTable, 2, 2, 150,
+            "Seats the whole crew, if nobody brings elbows."),
+        Decoration(DecorationGroup.Table, "Parasol Table", HubModels.ParasolTable, 2, 2, 250,
+            "Shade, a seat and a place for a cold drink."),
+        Decoration(DecorationGroup.Lamp, "Torch", HubModels.Torch, 1, 1, 40, "Keeps the dark at arm's length."),
+        Decoration(DecorationGroup.Lamp, "Street Lamp", HubModels.StreetLamp, 1, 1, 120, "Proper lighting. Now it's a real village."),
+        Decoration(DecorationGroup.Lamp, "Paper Lanterns", HubModels.PaperLanterns, 2, 1, 200, "Every evening is a little festival."),
+        Decoration(DecorationGroup.Fountain, "Bird Bath", HubModels.BirdBath, 1, 1, 150, "The gulls have been asking for one."),
+        Decoration(DecorationGroup.Fountain, "Stone Fountain", HubModels.StoneFountain, 3, 3, 600,
+            "Toss in a coin. Nate will fish it out."),
+        Decoration(DecorationGroup.Fountain, "Whale Fountain", HubModels.WhaleFountain, 3, 3, 1200,
+            "He spouts on the hour, every hour."),
+        Decoration(DecorationGroup.Ornament, "Flower Bed", HubModels.FlowerBed, 2, 1, 50, "Pip planted it. Pip talks to it."),
+        Decoration(DecorationGroup.Ornament, "Anchor", HubModels.Anchor, 1, 1, 220,
+            "From the first ship we lost. We keep it for luck."),
+        Decoration(DecorationGroup.Ornament, "Crab Statue", HubModels.CrabStatue, 2, 2, 800,
+            "In honour of the crab who ruled the beach before us."),
     ];
 
     public static IReadOnlyList<HubBuildingData> All => field ??= [.. Specials, House, .. Decorations];
@@ -123,9 +132,10 @@ public static class HubBuildings
         };
     }
 
-    private static DecorationHubBuildingData Decoration(DecorationGroup group, string title, Mesh mesh, int width, int depth, int cost) =>
-        Placeable(
-            new DecorationHubBuildingData { _icon = mesh.Icon(Facade), _group = group, _cost = cost }, title, mesh, new(width, depth));
+    private static DecorationHubBuildingData Decoration(
+        DecorationGroup group, string title, Mesh mesh, int width, int depth, int cost, string description) =>
+        Placeable(new DecorationHubBuildingData { _icon = mesh.Icon(Facade), _group = group, _cost = cost, _description = description },
+            title, mesh, new(width, depth));
 
     private static T Placeable<T>(T kind, string title, Mesh mesh, Vector2Int size) where T : HubBuildingData
     {

@@ -29,6 +29,16 @@ public static partial class Sounds
         s.Scatter(0.12f, 0.42f, 4, at => s.Bubble(at, 430f, 0.5f));
     });
 
+    /// <summary>Steps in the spray at the foot of a geyser.</summary>
+    public static AudioClip[] SpoutSteps => field ??= Takes("Spout step", 0.3f, 0.4f, s =>
+    {
+        s.Noise(0f, 2200f, 3400f, 0.22f, 0.45f, swell: 0.1f);
+        s.Scatter(0f, 0.16f, 4, at => s.Bubble(at, 900f, 0.4f));
+    });
+
+    /// <summary>Steps in a rising draught, which tugs at the clothes.</summary>
+    public static AudioClip[] GustSteps => field ??= Takes("Gust step", 0.35f, 0.3f, s => s.Noise(0f, 700f, 1900f, 0.3f, 0.6f, swell: 0.5f, width: 0.6f));
+
     public static AudioClip[] Canopy => field ??= Takes("Canopy", 0.7f, 0.36f, s =>
     {
         s.Noise(0f, 300f, 1400f, 0.16f, 0.6f, swell: 0.8f);

@@ -32,10 +32,7 @@ internal static partial class CharacterTemplates
 
     private static void AddTools(CrewmateCharacter body)
     {
-        // With the arm hanging, a tool points ahead with its edge down.
-        var grip = body.Bone(Bones.RightHand).AddChild("Grip");
-        grip.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        grip.Transform.LocalScale = new Vector3(1.1f);
+        var grip = AddGrip(body.Object);
         body._axeToolSkinInstantiator = AddHolder(grip, body._axeToolData = Tools.Axe);
         body._pickaxeToolSkinInstantiator = AddHolder(grip, body._pickaxeToolData = Tools.Pickaxe);
         body._hammerToolSkinInstantiator = AddHolder(grip, body._hammerToolData = Tools.Hammer);
@@ -70,6 +67,15 @@ internal static partial class CharacterTemplates
 
         // A tracker finds its own mark too. Behind the neck it loses to anything ahead, and when it wins the head just stays put.
         AddSensor(root, "HeadTarget", "HeadTrackingTarget", new Vector3(0f, figure.Skeleton.NeckY * figure.Scale, -0.45f), radius: 0.2f);
+    }
+
+    /// <summary>Where the right hand holds a tool. With the arm hanging, a tool points ahead with its edge down.</summary>
+    public static SceneObject AddGrip(SceneObject character)
+    {
+        var grip = character.Bone(Bones.RightHand).AddChild("Grip");
+        grip.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        grip.Transform.LocalScale = new Vector3(1.1f);
+        return grip;
     }
 
     private static ToolSkinInstantiator AddHolder(SceneObject parent, ToolData tool)

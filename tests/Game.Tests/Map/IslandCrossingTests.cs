@@ -37,4 +37,30 @@ public sealed class IslandCrossingTests : GameTest
             Assert.All(crew, ai => Assert.Equal(goal.Y, ai.Transform.Position.Y, 0.1f));
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Steps_are_heard_at_the_foot_of_a_geyser_or_a_rising_wind_and_the_ground_again_after(bool geyser)
+    {
+        UseIsland("01.01", island => _ = geyser ? (object)island.Geyser((0, 6), (0, 15)) : island.Wind((0, 6), 8f), Cliff);
+        StartGame();
+        var steps = Body.FootstepSourceSFX._footstepsAudioSourcePlus;
+        var ground = steps.AudioClips;
+        var column = Island.GetComponentsInChildren<BuoyancyArea>(true).Single(area => area.Buoyancy != BuoyancyArea.BuoyancyType.Swim);
+        AdvanceUntil(() => column.IsActiveAndEnabled, 30);
+
+        AdvanceUntil(() =>
+        {
+            Steer(Vector3.Forward);
+            return steps.AudioClips != ground;
+        }, 5);
+        LetGo();
+        Assert.NotEmpty(ground!);
+        Assert.NotEmpty(steps.AudioClips!);
+        Assert.Same(column.FootstepSFX, steps.AudioClips);
+
+        Body.Navigator.WarpTo(Vector3.Zero, Quaternion.Identity, samplePosition: true);
+        AdvanceUntil(() => steps.AudioClips == ground, 5);
+    }
 }

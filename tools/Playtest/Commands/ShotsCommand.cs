@@ -73,25 +73,60 @@ internal static class ShotsCommand
     {
         var sheets = Catalogue.Of<Mesh>()
             .GroupBy(model => model.Name.Split('.')[0], model => model.Value.Icon(new(Yaw: 200f, Pitch: 35f) { Outline = 0f }))
-            .Select(group => (group.Key, Pictures: group.ToArray()))
-            .Append(("Cast", [.. Cast.All.Select(crewmate => crewmate._character.Object.Icon(new(Pitch: 15f)))]))
-            .Append(("Items", [.. Items.All.Select(item => item.Icon)]));
-        foreach (var (name, pictures) in sheets) Snapshots.Sheet(pictures, 10).SavePng(Path.Combine(folder, $"models-{name}.png"));
+            .Select(group => (group.Key, Pictures: group.ToArray(), Columns: 10))
+            .Append(("Cast", [.. Cast.All.Select(crewmate => crewmate._character.Object.Icon(new(Pitch: 15f)))], 10))
+            .Append(("Creatures", [.. Creatures().Select(creature => creature.Figure.Posed(creature.Idle, 0.3f).Icon(new(Pitch: 15f)))], 10))
+            .Append(("Items", [.. Items.All.Select(item => item.Icon)], 10))
+            .Append(("Meals", [.. Meals.All.Select(meal => meal.Icon)], 10))
+            .Append(("Tools", [.. Tools.All.SelectMany(tool => tool._rankIcons)], 8));
+        foreach (var (name, pictures, columns) in sheets) Snapshots.Sheet(pictures, columns).SavePng(Path.Combine(folder, $"models-{name}.png"));
     }
 
+    /// <summary>
+    /// One strip per clip, played by the character that it was made for (whose graph holds it, or whose name it starts with), with the
+    /// tool that it works with.
+    /// </summary>
     private static void SaveClipStrips(string folder)
     {
         using var world = new World(new() { DataFolder = folder });
-        foreach (var page in Catalogue.Of<AnimationClip>().Where(clip => clip.Name.StartsWith(nameof(Clips))).Chunk(16))
+        var shared = Reach.All<AnimationClip>(CharacterAnimators.Person, LevelChecks.ClipGraphs).ToHashSet();
+        var owners = new Dictionary<AnimationClip, Figure>();
+        foreach (var (figure, graph, _) in Creatures())
         {
+            foreach (var clip in Reach.All<AnimationClip>(graph, LevelChecks.ClipGraphs).Where(clip => !shared.Contains(clip))) owners.TryAdd(clip, figure);
+        }
+
+        Dictionary<AnimationClip, Mesh> tools = new()
+        {
+            [Clips.Swing] = ToolModels.Axe(1), [Clips.ToolHold] = ToolModels.Axe(1), [Clips.Hammer] = ToolModels.Hammer(1),
+            [Clips.Dig] = ToolModels.Shovel(1), [Clips.Pry] = ToolModels.Crowbar, [Clips.CutLeft] = ToolModels.Sword(1),
+            [Clips.CutRight] = ToolModels.Sword(1), [Clips.CutDown] = ToolModels.Sword(1), [Clips.JumpAttack] = ToolModels.Sword(1),
+        };
+        var emotes = typeof(CharacterEmotes).GetProperties().Select(emote => (Name: $"Emotes.{emote.Name}", Value: (AnimationClip)emote.GetValue(Clips.Emotes)!));
+        var pages = Catalogue.Of<AnimationClip>().Where(clip => clip.Name.StartsWith(nameof(Clips))).Concat(emotes.Skip(1)).Chunk(16).ToArray();
+        using var legend = File.CreateText(Path.Combine(folder, "clips.txt"));
+        foreach (var page in pages)
+        {
+            var file = $"clips-from-{page[0].Name.Split('.')[1]}.png";
+            legend.WriteLine($"{file}: {string.Join(", ", page.Select(clip => clip.Name.Split('.')[1]))}");
             Sprite[] frames =
             [
                 .. from clip in page
-                let figure = clip.Name.Contains("Penguin") ? Figures.Penguin : Figures.Hero
+                let figure = owners.GetValueOrDefault(clip.Value) ?? Creatures().Select(creature => creature.Figure)
+                    .FirstOrDefault(creature => clip.Name.Split('.')[1].StartsWith(creature.Mesh.Name, StringComparison.Ordinal)) ?? Figures.Hero
                 from frame in Enumerable.Range(0, FramesPerClip)
-                select figure.Posed(clip.Value, (float)frame / FramesPerClip).Icon(new(100, Pitch: 12f) { Outline = 0f }),
+                select figure.Posed(clip.Value, (float)frame / FramesPerClip, tools.GetValueOrDefault(clip.Value))
+                    .Icon(new(100, Pitch: 12f) { Outline = 0f }),
             ];
-            Snapshots.Sheet(frames, 2 * FramesPerClip).SavePng(Path.Combine(folder, $"clips-from-{page[0].Name.Split('.')[1]}.png"));
+            Snapshots.Sheet(frames, 2 * FramesPerClip).SavePng(Path.Combine(folder, file));
         }
     }
+
+    /// <summary>The figures that are not people, with the graph of clips that each plays and the clip it rests in.</summary>
+    private static IEnumerable<(Figure Figure, object Graph, AnimationClip Idle)> Creatures() =>
+        typeof(Figures).GetProperties().Select(property => property.GetValue(null)).OfType<Figure>()
+            .Where(figure => figure == Figures.Bird || figure.Animation != CharacterAnimators.Person)
+            .Select(figure => figure == Figures.Bird
+                ? (figure, (object)CharacterAnimators.Bird, Clips.BirdPerch)
+                : (figure, figure.Animation, figure.Animation._baseIdle ?? Clips.Idle));
 }

@@ -158,7 +158,9 @@ internal sealed partial class IslandBuilder
     {
         var column = parent.AddChild("Column");
         column.AddTrigger(new Vector2(width), height: height + 0.5f);
-        return column.AddComponent<BuoyancyArea>(stream => (stream._buoyancy, stream._priority) = (type, 1));
+        // Sets of steps are told apart by their arrays, so each column has its own.
+        AudioClip[] steps = [.. type == BuoyancyArea.BuoyancyType.WindStream ? Sounds.GustSteps : Sounds.SpoutSteps];
+        return column.AddComponent<BuoyancyArea>(stream => (stream._buoyancy, stream._priority, stream._footstepSFX) = (type, 1, steps));
     }
 
     private Mesh Peak(float width, float depth)

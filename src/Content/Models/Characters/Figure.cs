@@ -29,10 +29,12 @@ internal sealed class Figure(string name, Skeleton skeleton, Action<FigureBuilde
         return model;
     }
 
-    /// <summary>The figure as one rigid mesh, frozen at a fraction of a clip.</summary>
-    public Mesh Posed(AnimationClip clip, float time) => new($"{name} {clip.Name}", () =>
+    /// <summary>The figure as one rigid mesh, frozen at a fraction of a clip, and holding a tool if it is given one.</summary>
+    public Mesh Posed(AnimationClip clip, float time, Mesh? held = null) => new($"{name} {clip.Name}", () =>
     {
         var model = Build();
+        if (held is not null)
+            CharacterTemplates.AddGrip(model).AddModel(held);
         var animator = model.GetComponent<Animator>()!;
         animator.Controller = AnimatorController.Playing(clip);
         animator.Advance(time * clip.Length);

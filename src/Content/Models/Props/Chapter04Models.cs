@@ -89,9 +89,24 @@ public static partial class Chapter04Models
         m.Studs((1.15f, 1.3f, -0.2f), (0.25f, 0.12f, 0.25f), 6, 0.15f, Tomato);
     });
 
-    /// <summary>A stump, 0.8 high, on which the cook inspects what he is brought.</summary>
+    /// <summary>A stump, 0.8 high, on which the cook inspects what he is brought, with his cleaver in it and a carrot half chopped.</summary>
     public static Mesh ChoppingBlock => field ??= Model("Chopping block", m =>
-        m.Cylinder(0f, 0.7f, 0.8f, Palette.Bark, top: 0.6f, sides: 9, cap: Palette.CutWood));
+    {
+        m.Trunk(0.55f, 0.8f, Palette.Bark);
+        m.Disc((0f, 0.79f, 0f), 0.4f, Palette.CutWood.Top, 9);
+        m.Disc((0f, 0.8f, 0f), 0.22f, Palette.Wood.Middle, 9);
+        m.Disc((0f, 0.81f, 0f), 0.18f, Palette.CutWood.Top, 9);
+        using (m.At((0.08f, 0.8f, -0.05f), (0f, 25f, 12f), 1.3f))
+        {
+            m.Box((0f, 0.12f, 0f), (0.04f, 0.3f, 0.38f), Palette.Steel, 0.015f);
+            m.Rod((0f, 0.22f, 0.18f), (0f, 0.25f, 0.46f), 0.045f, Palette.DarkWood);
+        }
+
+        m.Cone((-0.22f, 0.86f, 0.12f), 0.07f, 0.24f, new(0xE0601C, 0xFF9A3C), 6, (0f, 0f, 90f));
+        for (var i = 0; i < 3; i++) m.Cylinder((-0.04f + 0.06f * i, 0.82f, 0.18f), 0.055f, 0.03f, new(0xE0601C, 0xFF9A3C), sides: 6);
+        m.Rod((-0.36f, 0.86f, 0.12f), (-0.48f, 0.98f, 0.16f), 0.03f, Moss, sides: 4);
+        m.Mirrored(() => m.Ball((0.42f, 0.02f, 0.36f), (0.1f, 0.04f, 0.06f), Palette.CutWood, 5, (0f, 30f, 0f)));
+    });
 
     /// <summary>Beds of cabbages, tomatoes and pumpkins under a scarecrow, fenced 8 by 8 with a gate in the east.</summary>
     public static Mesh Garden => field ??= Model("Garden", m =>
