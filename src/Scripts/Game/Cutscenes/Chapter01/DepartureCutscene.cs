@@ -35,4 +35,11 @@ public abstract class DepartureCutscene : Cutscene
 
         return Wait.For(Steps());
     }
+
+    /// <summary>Gives the aid arrow back and sails; the result ends once the ship has gone.</summary>
+    protected static RoutineHandle CastOff()
+    {
+        ShowAidArrow(true);
+        return Ship.DoAnimationDeparture();
+    }
 }

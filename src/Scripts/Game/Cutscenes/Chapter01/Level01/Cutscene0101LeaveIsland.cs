@@ -18,8 +18,7 @@ public sealed class Cutscene0101LeaveIsland : DepartureCutscene
         yield return Say(lily, Emotes.Talk03, "I spotted another island. Aboard!");
 
         yield return FadeOut();
-        ShowAidArrow(true);
-        Ship.DoAnimationDeparture();
+        CastOff();
         Game.Instance.SetExpeditionLevelUnlocked(1, 2, false);
     }
 }

@@ -24,7 +24,6 @@ public sealed class Cutscene0102LeaveIsland : DepartureCutscene
         yield return Say(nate, Emotes.Talk02, "Right. Time is money. Cast off!");
 
         yield return FadeOut();
-        ShowAidArrow(true);
-        Ship.DoAnimationDeparture();
+        CastOff();
     }
 }

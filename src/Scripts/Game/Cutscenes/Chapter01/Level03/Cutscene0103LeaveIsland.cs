@@ -22,9 +22,8 @@ public sealed class Cutscene0103LeaveIsland : DepartureCutscene
         yield return Say(andy, Emotes.Talk03, "Home we go!");
 
         yield return FadeOut();
-        ShowAidArrow(true);
         var island = Island;
-        yield return Ship.DoAnimationDeparture();
+        yield return CastOff();
         island.GameLevelQuest.InstantCompleteObjective(LeaveObjectiveIndex, island.Data);
         MarkDone();
     }
