@@ -162,14 +162,6 @@ public abstract partial class Cutscene
             Face(actor, target.Transform.Position);
     }
 
-    /// <summary>The last stage of a beacon's works is the beacon whole but dark; the finished model is the beacon alight.</summary>
-    protected internal static void ShowLit(BuildingInteractable beacon, bool isLit)
-    {
-        var lastStep = beacon._buildSteps[^1];
-        lastStep._endWipStep!.SetActive(isLit);
-        lastStep._wipSteps[^1].SetActive(!isLit);
-    }
-
     /// <summary>Shows the aid arrow above something; none hides it.</summary>
     protected internal static void PointAt(Component? target) => Game.Instance.AidArrow.SetTargetTileArrow(target?.Transform);
 

@@ -16,21 +16,6 @@ public abstract class FruitCutscene : Cutscene
             .Eased(ease).Targeting(body).LinkedTo(fruit.Object);
     }
 
-    /// <summary>Fades in on the hero and the cook, face to face.</summary>
-    protected static Wait OpenOn(Character cook)
-    {
-        IEnumerator<Wait> Steps()
-        {
-            DollyIn();
-            yield return Pause(1f);
-            FaceEachOther(Player, cook);
-            yield return FadeIn(1f);
-            yield return Pause(1f);
-        }
-
-        return Wait.For(Steps());
-    }
-
     /// <summary>The hero notices the fruit; the result ends once the camera has caught up with it on its way downstream.</summary>
     protected static Wait Notice(ItemObject fruit, Transform spawn)
     {

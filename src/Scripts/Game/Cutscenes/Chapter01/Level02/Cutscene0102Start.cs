@@ -19,10 +19,7 @@ public sealed class Cutscene0102Start : Cutscene
         yield return SwapControlledCharacterToUnused();
         lily.WarpToWithFade(_lilyStartPosition.Position, _lilyStartPosition.Rotation, samplePosition: true);
         Act(Player, CharacterActionAnimation.Ground, seconds: 10f);
-        DollyIn();
-        yield return Pause(1f);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return Open();
 
         Cry(lily, Emotes.Exclamation01, "<shake>WAKE UP!</shake>");
         yield return Pause(1f);

@@ -19,10 +19,7 @@ public sealed class Cutscene0104Start : Cutscene
         Warp(mark, _markWarpPosition.Position - 5f * _markWarpPosition.Forward, _markWarpPosition.Rotation);
         PointAt(null);
         FadeOut(0f);
-        DollyIn();
-        yield return Pause(1f);
-        yield return FadeIn(1f);
-        yield return Pause(1.5f);
+        yield return Open(hold: 1.5f);
         yield return Walk(mark, _markWarpPosition);
 
         yield return Say(mark, Emotes.Talk01, "Rocks! Rocks everywhere!\nI may cry.");

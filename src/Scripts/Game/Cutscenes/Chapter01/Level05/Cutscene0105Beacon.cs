@@ -21,14 +21,9 @@ public sealed class Cutscene0105Beacon : Cutscene
         Warp(Player, _playerWarpPosition);
         Warp(lily, _lilyWarpPosition);
         PointAt(null);
-        BackShift();
         Face(Player, _beacon);
         Face(lily, _beacon);
-        yield return Pause(1f);
-        ShowAwake(false);
-        _beaconLandmark.ActiveFX();
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenOnBeacon(_beacon, _beaconLandmark);
 
         yield return Say(lily, Emotes.Talk01, "There. Rebuilt, to the last stone!");
         yield return Say(lily, Emotes.Talk02, "This must be the monument\nMarvin told us about.");
@@ -37,9 +32,7 @@ public sealed class Cutscene0105Beacon : Cutscene
         PanTo(_playerPosition01.Position, seconds: 4f);
         yield return Walk(Player, _playerPosition01);
         Face(Player, _beacon);
-        yield return Pause(1f);
-        ShowAwake(true);
-        yield return Pause(3f);
+        yield return LightUp(_beacon);
         yield return Walk(lily, _lilyPosition01);
         Face(lily, Player);
         yield return Pause(1f);
@@ -57,13 +50,5 @@ public sealed class Cutscene0105Beacon : Cutscene
     protected override IEnumerator<Wait> OnEnd()
     {
         yield return FadeIn(1f);
-    }
-
-    /// <summary>The last scaffolding stage is the beacon rebuilt but dark.</summary>
-    private void ShowAwake(bool isAwake)
-    {
-        var lastStep = _beacon.BuildSteps[^1];
-        lastStep.EndWipStep!.SetActive(isAwake);
-        lastStep.WipSteps[^1].SetActive(!isAwake);
     }
 }

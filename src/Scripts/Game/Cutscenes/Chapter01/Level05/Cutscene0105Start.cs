@@ -20,9 +20,7 @@ public sealed class Cutscene0105Start : Cutscene
         Warp(mark, _markWarpPosition.Position - 5f * _markWarpPosition.Forward, _markWarpPosition.Rotation);
         PointAt(null);
         FadeOut(0f);
-        DollyIn();
-        yield return Pause(1f);
-        yield return FadeIn(1f);
+        yield return Open(hold: 0f);
         yield return Walk(mark, _markPosition01);
         Face(mark, Player);
         yield return Pause(0.5f);

@@ -24,10 +24,7 @@ public sealed class Cutscene0201Start : Cutscene
 
         Warp(Player, _playerWarpPosition);
         Warp(lily, _lilyWarpPosition);
-        DollyIn();
-        yield return Pause(1f);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return Open();
 
         yield return Cry(lily, "Phew...");
         FaceEachOther(Player, lily);
@@ -38,14 +35,8 @@ public sealed class Cutscene0201Start : Cutscene
         Face(lily, kaya);
         yield return Pause(0.25f);
 
-        kaya.FX.IsVisible = false;
-        Warp(kaya, _helpPosition, snap: false);
-        PanTo(kaya, 2f);
-        yield return Pause(2f);
-        yield return Say(kaya, "<shake>Heeeeeeelp!</shake>", Bubble.Arrow);
-        yield return Say(kaya, "<shake>Somebody! Anybody!\nGet me out of here!</shake>", Bubble.Arrow);
-        yield return Pause(1f);
-        yield return PanBack();
+        yield return CallUnseen(
+            kaya, _helpPosition, 2f, "<shake>Heeeeeeelp!</shake>", "<shake>Somebody! Anybody!\nGet me out of here!</shake>");
 
         FaceEachOther(Player, lily);
         yield return Pause(0.5f);

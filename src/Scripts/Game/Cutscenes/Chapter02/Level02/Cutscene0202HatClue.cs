@@ -31,12 +31,7 @@ public sealed class Cutscene0202HatClue : Cutscene
         Warp(Player, _playerWarpPosition);
         Warp(kaya, _kayaWarpPosition);
         Warp(lily, _lilyWarpPosition);
-        DollyIn();
-        yield return Pause(1f);
-        Face(Player, _nateCap);
-        Face(kaya, _nateCap);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenFacing(_nateCap, Player, kaya);
 
         yield return Walk(lily, _lilyPosition01);
         yield return Say(lily, Emotes.Exclamation01, "It's Nate's cap!");

@@ -38,13 +38,7 @@ public sealed class Cutscene0203MeetMeow : Cutscene
         Warp(kaya, _kayaWarpPosition);
         Warp(lily, _lilyWarpPosition, snap: false);
         HighAngle(false);
-        DollyIn();
-        yield return Pause(1f);
-        Face(Player, meow);
-        Face(kaya, meow);
-        Face(lily, meow);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenFacing(meow, Player, kaya, lily);
 
         yield return Say(meow, "Oh no, oh no! My dinner\nleapt into the void, meow!");
         Cry(meow, "Was it something I said?");

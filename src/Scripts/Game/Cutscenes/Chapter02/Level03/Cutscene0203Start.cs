@@ -24,11 +24,7 @@ public sealed class Cutscene0203Start : Cutscene
 
         Warp(Player, _playerWarpPosition);
         Warp(kaya, _kayaWarpPosition);
-        DollyIn();
-        yield return Pause(1f);
-        FaceEachOther(Player, kaya);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenOn(kaya);
 
         yield return Say(kaya, Emotes.Talk02, "The nearest island, as ordered.\nAnd I hit nothing at all.");
         yield return Say(kaya, Emotes.Talk03, "Let's <color=red>search it for clues</color>.");
@@ -38,14 +34,9 @@ public sealed class Cutscene0203Start : Cutscene
         Face(kaya, meow);
         yield return Pause(0.5f);
 
-        meow.FX.IsVisible = false;
-        Warp(meow, _helpPosition, snap: false);
-        PanTo(meow, 2f);
-        yield return Pause(2.5f);
-        yield return Say(meow, "<shake>Mrrreeeooooowww!</shake>", Bubble.Arrow);
-        yield return Say(meow, "<shake>Come here, little ones...\nI'm going to EAT you!</shake>", Bubble.Arrow);
-        yield return Pause(1f);
-        yield return PanBack();
+        yield return CallUnseen(
+            meow, _helpPosition, 2.5f, "<shake>Mrrreeeooooowww!</shake>",
+            "<shake>Come here, little ones...\nI'm going to EAT you!</shake>");
 
         FaceEachOther(Player, kaya);
         yield return Pause(0.5f);

@@ -24,10 +24,7 @@ public sealed class Cutscene0204Start : Cutscene
         Warp(kaya, _kayaWarpPosition);
         Warp(mark, _marWarpPosition);
         FaceEachOther(kaya, Player);
-        DollyIn();
-        yield return Pause(1f);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return Open();
 
         yield return Say(kaya, Emotes.Talk02, "Here at last.\nKindly unclench from the basket.");
         yield return Say(kaya, Emotes.Talk03, "If the cat is to be believed,\nNate is on this island.");

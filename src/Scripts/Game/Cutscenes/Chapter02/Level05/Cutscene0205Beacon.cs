@@ -25,13 +25,7 @@ public sealed class Cutscene0205Beacon : Cutscene
         Warp(Player, _playerWarpPosition);
         Warp(kaya, _kayaWarpPosition);
         Warp(meow, _meowWarpPosition);
-        BackShift();
-        yield return Pause(1f);
-        TurnTo(_beacon, Player, kaya, meow);
-        ShowLit(_beacon, false);
-        _beaconLandmark.ActiveFX();
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenOnBeacon(_beacon, _beaconLandmark, Player, kaya, meow);
 
         yield return Say(kaya, Emotes.Cheer01, "Every stone back in place!\nWe're rather good.");
         TurnTo(meow, Player, kaya);
@@ -52,9 +46,7 @@ public sealed class Cutscene0205Beacon : Cutscene
         yield return Pause(1f);
         yield return Walk(Player, _playerPosition01);
         TurnTo(_beacon, Player, kaya, meow);
-        yield return Pause(1f);
-        ShowLit(_beacon, true);
-        yield return Pause(3f);
+        yield return LightUp(_beacon);
 
         TurnTo(kaya, Player);
         TurnTo(Player, kaya, meow);

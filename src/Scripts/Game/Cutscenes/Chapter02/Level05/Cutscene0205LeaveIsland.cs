@@ -16,17 +16,9 @@ public sealed class Cutscene0205LeaveIsland : Cutscene
     protected override IEnumerator<Wait> OnCinematic()
     {
         yield return FadeOut(1f);
-        var island = GameLevel.Current;
-        Game.Instance.CurrentLevel = GameResources.Instance.HubLevelData;
+        var homecoming = ReturnToVillage();
         Crew.RemoveGuest(_kaya);
-        yield return Wait.Until(() => GameLevel.Current != null && !ReferenceEquals(GameLevel.Current, island));
-
-        Warp(Player, Vector3.Zero);
-        TargetCamera.Instance.TrackedTargetTransform = Player.CameraTrackingTransform;
-        UI.PlayerInput.SetActive(true);
-        Player.DisableInteractions = false;
-        Game.Instance.Player.GetComponent<PlayerInput>()!.Enabled = true;
-        UI.SetCinematicMode(false, true);
+        yield return homecoming;
         MarkDone();
     }
 }

@@ -29,10 +29,7 @@ public sealed class Cutscene0205Start : Cutscene
         Warp(meow, _meowWarpPosition);
         FaceEachOther(kaya, Player);
         Face(meow, Player);
-        DollyIn();
-        yield return Pause(1f);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return Open();
 
         yield return Say(kaya, Emotes.Talk02, "Parcel delivered. After all that,\nI've earned a long sit down.");
         Face(Player, _meowPosition01);

@@ -29,12 +29,7 @@ public sealed class Cutscene0303MeetOtzi : Cutscene
         Warp(Player, _playerWarp);
         Warp(professor, _professorWarp);
         Warp(hermit, _hermitWarp);
-        DollyIn();
-        yield return Pause(1f);
-        Face(Player, _iceManLandmark);
-        Face(hermit, _iceManLandmark);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenFacing(_iceManLandmark, Player, hermit);
 
         yield return Say(hermit, "Hhhhh...");
         yield return SayHeld(hermit, Emotes.Talk01, "Fire, soup, stern words.\nWe've tried it all.\nHe may be a while.");

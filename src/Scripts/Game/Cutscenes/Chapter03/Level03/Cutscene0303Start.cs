@@ -25,11 +25,7 @@ public sealed class Cutscene0303Start : Cutscene
         Warp(Player, _playerWarp);
         Warp(professor, _professorWarp);
         Warp(penguin, _penguinWarp);
-        DollyIn();
-        yield return Pause(1f);
-        FaceEachOther(Player, professor);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenOn(professor);
 
         yield return SayHeld(professor, Emotes.Cheer02, "The next island!\nThat fishy map was right.");
         yield return SayHeld(professor, Emotes.Talk03, "No monsters here, I hope.");

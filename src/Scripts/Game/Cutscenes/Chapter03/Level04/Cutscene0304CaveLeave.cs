@@ -23,12 +23,7 @@ public sealed class Cutscene0304CaveLeave : Cutscene
         Warp(Player, _playerWarp);
         Warp(professor, _professorWarp);
         Warp(otzi, _otziWarp);
-        DollyIn();
-        yield return Pause(1f);
-        FaceEachOther(Player, otzi);
-        Face(professor, otzi);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenOn(otzi, professor);
 
         yield return Say(otzi, "Good stones.\nStones fix statue.");
         yield return SayHeld(professor, Emotes.Idle, "He means that we must light\nthe beacon with the stones\nfrom the cave.");

@@ -22,12 +22,7 @@ public sealed class Cutscene0304Start : Cutscene
         Warp(Player, _playerWarp);
         Warp(professor, _professorWarp);
         Warp(otzi, _otziWarp);
-        DollyIn();
-        yield return Pause(1f);
-        Face(Player, otzi);
-        Face(professor, otzi);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenFacing(otzi, Player, professor);
 
         yield return Say(otzi, "Go in cave. Go deep.\nThen fix statue.");
         yield return Say(otzi, "Cave there.\nBig mouth. Not bite.");

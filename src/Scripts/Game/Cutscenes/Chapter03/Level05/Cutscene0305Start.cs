@@ -18,11 +18,7 @@ public sealed class Cutscene0305Start : Cutscene
 
         Warp(Player, _playerWarp);
         Warp(otzi, _otziWarp);
-        DollyIn();
-        yield return Pause(1f);
-        FaceEachOther(Player, otzi);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenOn(otzi);
 
         yield return Say(otzi, "Otzi's tent. Otzi's fire.\nOtzi's family... gone.");
         yield return Say(otzi, "This <shake>bad place</shake>.\nToo quiet. Even wind hide.");

@@ -39,13 +39,7 @@ public sealed class Cutscene0305TwinBeacon : Cutscene
         Warp(hermit, _hermitWarp);
         Warp(otzi, _otziWarp);
         PointAt(null);
-        BackShift();
-        yield return Pause(1f);
-        ShowLit(_beacon, false);
-        _beaconLandmark.ActiveFX();
-        TurnTo(_beacon, Player, professor, hermit, otzi, penguin);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenOnBeacon(_beacon, _beaconLandmark, Player, professor, hermit, otzi, penguin);
 
         yield return Say(otzi, "Statue whole again.\nHead on top, even.");
         yield return Say(hermit, Emotes.Cheer02, "Oh, it's beautiful!\nAnd I don't like anything.");
@@ -58,9 +52,7 @@ public sealed class Cutscene0305TwinBeacon : Cutscene
         Face(professor, statue);
         yield return Walk(Player, _playerPosition01);
         Face(Player, statue);
-        yield return Pause(1f);
-        ShowLit(_beacon, true);
-        yield return Pause(3f);
+        yield return LightUp(_beacon);
         yield return Cry(Player, Startled("?"));
 
         Shake(7.5f, 0.15f, 0.1f);

@@ -33,11 +33,7 @@ public sealed class Cutscene0306FeedPenguins : Cutscene
         FadeOut(0f);
         Warp(Player, _playerWarp);
         Warp(guide, _penguinWarp);
-        DollyIn();
-        yield return Pause(1f);
-        FaceEachOther(Player, guide);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenOn(guide);
         Hop(guide, _penguinSquintEmoteClip);
         yield return Narrate(guide, "It can smell your fish.\nSo can the whole island.");
 

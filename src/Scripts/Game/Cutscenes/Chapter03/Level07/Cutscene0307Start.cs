@@ -19,15 +19,7 @@ public sealed class Cutscene0307Start : Cutscene
         var penguin = SpawnPenguin(_penguinCharacterPrefab, _penguinWarp);
         Warp(Player, _playerWarp);
         Warp(penguin, _penguinWarp);
-        DollyIn();
-        yield return Pause(1f);
-        Face(Player, penguin);
-        Walk(penguin, _penguinPosition01);
-        yield return FadeIn(1f);
-        yield return Arrival(penguin);
-        yield return Pause(1f);
-        Face(penguin, Player);
-        yield return Pause(1f);
+        yield return OpenOnArrival(penguin, _penguinPosition01);
 
         Hop(penguin, _penguinSquintEmoteClip);
         yield return Narrate(penguin, "It is pleased to see that\nyou haven't blown away.");

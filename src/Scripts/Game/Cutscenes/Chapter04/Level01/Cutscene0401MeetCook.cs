@@ -30,11 +30,7 @@ public sealed class Cutscene0401MeetCook : FruitCutscene
         yield return SwapControlledCharacterToUnused();
 
         Warp(Player, _playerWarp);
-        DollyIn();
-        yield return Pause(1f);
-        Face(Player, cook);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenFacing(cook, Player);
 
         yield return Say(cook, "Bah. A watched jungle\nnever ripens.", Bubble.Stranger);
         yield return Say(cook, "Sniff... sniff sniff...\nWhat is that heavenly smell?", Bubble.Stranger);

@@ -18,12 +18,8 @@ public sealed class Cutscene0401SecretIngredient : FruitCutscene
         yield return SwapControlledCharacterToUnused();
 
         Warp(Player, _playerWarp);
-        DollyIn();
         var banana = Show(_banana, _bananaSpawn01);
-        yield return Pause(1f);
-        Face(Player, cook);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenFacing(cook, Player);
 
         yield return Say(cook, "Three weeks of searching!\nA stew would be quicker.", Bubble.Stranger);
         yield return Say(cook, "I looked under every leaf.\nI looked under my hat.\nNothing!", Bubble.Stranger);
