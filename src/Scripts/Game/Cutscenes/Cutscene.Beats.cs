@@ -7,36 +7,40 @@ public abstract partial class Cutscene
     /// The usual way out of black: the view glides in, and a second later, once the warped actors stand on their marks, the
     /// screen clears; the result ends that many seconds after the fade.
     /// </summary>
-    protected internal static Wait Open(float hold = 1f) => Opening(static () => { }, hold);
+    protected internal static Wait Open(float hold = 1f)
+    {
+        DollyIn();
+        return Opening(static () => { }, hold);
+    }
+
+    /// <summary>Opens the same way while the view glides back from the south.</summary>
+    protected internal static Wait OpenFromSouth(float hold = 1f)
+    {
+        BackShift();
+        return Opening(static () => { }, hold);
+    }
 
     /// <summary>Opens on the player and a partner face to face, with the others turned to the partner.</summary>
-    protected internal static Wait OpenOn(Character partner, params Character[] others) => Opening(() =>
+    protected internal static Wait OpenOn(Character partner, params Character[] others)
     {
-        FaceEachOther(Player, partner);
-        foreach (var other in others)
-            Face(other, partner);
-    });
+        DollyIn();
+        return Opening(() =>
+        {
+            FaceEachOther(Player, partner);
+            foreach (var other in others)
+                Face(other, partner);
+        });
+    }
 
     /// <summary>Opens on actors who have turned to something.</summary>
-    protected internal static Wait OpenFacing(Component focus, params Character[] actors) => Opening(() =>
+    protected internal static Wait OpenFacing(Component focus, params Character[] actors)
     {
-        foreach (var actor in actors)
-            Face(actor, focus);
-    });
-
-    private static Wait Opening(Action turn, float hold = 1f)
-    {
-        IEnumerator<Wait> Steps()
-        {
-            yield return Pause(1f);
-            turn();
-            yield return FadeIn(1f);
-            if (hold > 0f)
-                yield return Pause(hold);
-        }
-
         DollyIn();
-        return Wait.For(Steps());
+        return Opening(() =>
+        {
+            foreach (var actor in actors)
+                Face(actor, focus);
+        });
     }
 
     /// <summary>Opens out of black as somebody comes up to the player and looks at him; the result ends a second later.</summary>
@@ -79,24 +83,16 @@ public abstract partial class Cutscene
         return Wait.For(Steps());
     }
 
-    /// <summary>
-    /// Opens out of black on a rebuilt beacon, still dark but stirring, with the watchers turned to it; the result ends a second
-    /// after the fade.
-    /// </summary>
+    /// <summary>Opens from the south on a rebuilt beacon, still dark but stirring, with the watchers turned to it.</summary>
     protected internal static Wait OpenOnBeacon(BuildingInteractable beacon, BeaconInteractable landmark, params Character[] watchers)
     {
-        IEnumerator<Wait> Steps()
+        BackShift();
+        return Opening(() =>
         {
-            yield return Pause(1f);
             ShowLit(beacon, false);
             landmark.ActiveFX();
             TurnTo(beacon, watchers);
-            yield return FadeIn(1f);
-            yield return Pause(1f);
-        }
-
-        BackShift();
-        return Wait.For(Steps());
+        });
     }
 
     /// <summary>The beacon lights up for the hero who stands by it; the result ends once everybody has looked at it a while.</summary>
@@ -131,6 +127,21 @@ public abstract partial class Cutscene
         }
 
         Game.Instance.CurrentLevel = GameResources.Instance.HubLevelData;
+        return Wait.For(Steps());
+    }
+
+    /// <summary>Under the black screen, a second after the view has started to move, sets the stage with a cue, and clears it.</summary>
+    private static Wait Opening(Action cue, float hold = 1f)
+    {
+        IEnumerator<Wait> Steps()
+        {
+            yield return Pause(1f);
+            cue();
+            yield return FadeIn(1f);
+            if (hold > 0f)
+                yield return Pause(hold);
+        }
+
         return Wait.For(Steps());
     }
 

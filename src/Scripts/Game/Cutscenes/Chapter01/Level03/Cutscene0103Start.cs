@@ -65,10 +65,7 @@ public sealed class Cutscene0103Start : Cutscene
         }
         drift.Kill();
         RemoveBoat();
-        BackShift();
-        yield return Pause(1f);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenFromSouth();
 
         yield return Say(lily, Emotes.Cheer01, "Land! And we arrived on purpose!");
         yield return Say(lily, Emotes.Talk02, "They're both on this island.\nLet's go and rescue them.");

@@ -22,10 +22,7 @@ public sealed class Cutscene0104CaveEntrance : Cutscene
         Warp(Player, _playerWarpPosition);
         Warp(mark, _markWarpPosition);
         PointAt(null);
-        BackShift();
-        yield return Pause(1f);
-        yield return FadeIn(1f);
-        yield return Pause(1f);
+        yield return OpenFromSouth();
 
         Face(Player, _obstacle);
         Face(mark, _obstacle);

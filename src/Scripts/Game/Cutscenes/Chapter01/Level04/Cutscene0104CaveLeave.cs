@@ -18,10 +18,7 @@ public sealed class Cutscene0104CaveLeave : Cutscene
         Warp(Player, _playerWarpPosition);
         Warp(lily, _lilyWarpPosition);
         PointAt(null);
-        BackShift();
-        yield return Pause(1f);
-        yield return FadeIn(1f);
-        yield return Pause(1.5f);
+        yield return OpenFromSouth(hold: 1.5f);
         FaceEachOther(Player, lily);
 
         yield return Say(lily, Emotes.Talk02, "Daylight! It was so dark in there\nI said sorry to a boulder.");
