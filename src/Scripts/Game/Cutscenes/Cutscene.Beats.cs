@@ -148,8 +148,8 @@ public abstract partial class Cutscene
     /// <summary>The last stage of a beacon's works is the beacon whole but dark; the finished model is the beacon alight.</summary>
     private static void ShowLit(BuildingInteractable beacon, bool isLit)
     {
-        var lastStep = beacon._buildSteps[^1];
-        lastStep._endWipStep!.SetActive(isLit);
-        lastStep._wipSteps[^1].SetActive(!isLit);
+        var lastStep = beacon.BuildSteps[^1];
+        lastStep.EndWipStep!.SetActive(isLit);
+        lastStep.WipSteps[^1].SetActive(!isLit);
     }
 }
