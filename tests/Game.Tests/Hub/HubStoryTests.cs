@@ -113,7 +113,7 @@ public sealed class HubStoryTests : HubTest
                 shop.CurrentCountItemsNeeded[i] = shop.CurrentBuildStep.ItemsNeeded[i].Count;
         }
 
-        // Building the shop at once shows it off first.
+        // Waits out whatever the finished shop sets going on screen.
         Advance(1.2f);
         AdvanceUntil(() => !UI.InCinematicMode, 30f);
         Advance(1.2f);
