@@ -120,6 +120,31 @@ public sealed class HousingTests : HubTest
     }
 
     [Fact]
+    public void A_look_picked_during_an_edit_returns_to_that_edit_only_with_the_crew_still_hidden()
+    {
+        OpenCatalog(gold: 0);
+        var (hall, picker) = (Assert.Single(Placed(HubBuildings.TownHall)), UI.UIBuildingCustomization);
+
+        Housing.TargetBuilding = hall;
+        UI.UIHousing.ShowHousingCustomization();
+        AdvanceUntil(() => picker.Enabled);
+        Tap(Assert.Single(picker.GetComponentsInChildren<UIBuildingCustomizationItem>()).Button);
+        Close(picker);
+
+        Assert.True(UI.UIHousing.Enabled && !Body.FX.IsVisible);
+        Assert.Same(hall, Housing.TargetBuilding);
+        Tap("Validate");
+        Close(Catalog);
+        Assert.True(Body.FX.IsVisible && Cutscene.CanStart());
+
+        // Opened by the building's own button, it no longer leads back to the edit.
+        picker.HousingBuilding = hall;
+        Advance(0.5f);
+        Close(picker);
+        Assert.True(!UI.UIHousing.Enabled && Body.FX.IsVisible);
+    }
+
+    [Fact]
     public void The_catalog_stays_open_when_the_camera_looks_at_nothing()
     {
         OpenCatalog(gold: 1600);

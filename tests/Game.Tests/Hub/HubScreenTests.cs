@@ -95,6 +95,28 @@ public sealed class HubScreenTests : HubTest
     }
 
     [Fact]
+    public void The_laboratory_tutorial_is_finished_by_following_its_highlight_through_both_tabs()
+    {
+        StartOnHub(profile => profile.TutorialProgression.UILaboratory01 = false);
+        Inventory.AddExpeditionBuilding(IslandBuildings.Storages);
+        Give(Items.Gold * 5000, Tools.Pickaxe.ItemsToUpgrade[0], IslandBuildings.Storages.ItemsToUpgrade[0]);
+        Use(Site(HubBuildings.Laboratory));
+        var tutorial = UI.Laboratory._tutorialInteractive;
+
+        for (var deadline = Time.UnscaledNow + 30f; !tutorial.IsDone; Advance(0.3f))
+        {
+            Assert.True(Time.UnscaledNow < deadline && tutorial.Object.ActiveSelf, "The laboratory tutorial did not come to its end.");
+            if (tutorial.Steps.FirstOrDefault(step => step.Object.ActiveSelf) is { } step)
+                Tap(step.Target!.WorldCenter.XY);
+        }
+
+        Advance(3f);
+        Assert.Equal((2, 2), (Tools.Pickaxe.UpgradeRank, IslandBuildings.Storages.UpgradeRank));
+        Tap(UI.Laboratory.UiLaboratoryUpgradeMenu.GetComponentInChildren<Button>()!);
+        AssertClosesCleanly(UI.Laboratory);
+    }
+
+    [Fact]
     public void The_town_hall_shows_what_is_lacking_and_then_offers_its_new_look()
     {
         StartOnHub();

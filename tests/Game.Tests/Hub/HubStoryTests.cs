@@ -90,6 +90,43 @@ public sealed class HubStoryTests : HubTest
         Assert.Null(Cast.Nate.InstantiatedCharacter);
     }
 
+    [Theory]
+    [InlineData("Townhall", false, true, true, false, "town hall")]
+    [InlineData("Shop", false, false, true, false, "shop")]
+    [InlineData("Shop", true, false, true, false, "dock")]
+    [InlineData("Shop", true, true, true, false, "dock")]
+    [InlineData("Laboratory", false, true, false, false, "laboratory")]
+    [InlineData(null, false, true, true, false, "dock")]
+    [InlineData("Townhall", false, true, true, true, null)]
+    public void The_village_arrow_points_where_the_story_goes_next(
+        string? ruin, bool shopGathered, bool sawFirstVoyage, bool sawLaboratory, bool sawDock, string? next)
+    {
+        StartOnHub(profile =>
+        {
+            var flags = profile.CutsceneProgression;
+            (flags.Cutscene0103Start, flags.CutsceneHubLaboratory, flags.CutsceneHubDock) = (sawFirstVoyage, sawLaboratory, sawDock);
+        }, inRuins: HubBuildings.Specials.SingleOrDefault(kind => kind.Name == ruin));
+        var (guide, shop, arrow) = (Entity.FindObject<TutorialHub>()!, Site(HubBuildings.Shop), Game.AidArrow);
+        if (shopGathered)
+        {
+            for (var i = 0; i < shop.CurrentCountItemsNeeded.Count; i++)
+                shop.CurrentCountItemsNeeded[i] = shop.CurrentBuildStep.ItemsNeeded[i].Count;
+        }
+
+        // Waits out whatever the finished shop sets going on screen.
+        Advance(1.2f);
+        AdvanceUntil(() => !UI.InCinematicMode, 30f);
+        Advance(1.2f);
+
+        var places = new Dictionary<string, Transform>
+        {
+            ["town hall"] = guide._townHall.Transform, ["shop"] = shop.Transform, ["dock"] = guide._dock, ["laboratory"] = guide._laboratory,
+        };
+        Assert.Equal(next is null ? null : places[next], arrow.CurrentTarget);
+        Assert.Equal((next is null or "dock" ? 0f : 1.75f, "", !sawDock), (arrow.YOffsetPosition, arrow.TutorialText, guide.Enabled));
+        Assert.Equal(ruin != "Shop" || shopGathered && sawFirstVoyage, shop.IsBuilt);
+    }
+
     [Fact]
     public void The_professor_is_kept_when_the_game_is_closed_during_her_last_fade()
     {

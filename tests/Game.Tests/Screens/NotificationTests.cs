@@ -43,6 +43,25 @@ public sealed class NotificationTests : ScreenTest
     }
 
     [Fact]
+    public void Notifications_closed_together_both_go_and_their_widgets_serve_again()
+    {
+        StartOnLawn();
+        for (var i = 0; i < 2; i++)
+            Game.GameNotification.Add(GameNotificationActionType.OpenCraftReportPopup, "", "", -1f);
+        Advance(0.5f);
+        var widgets = UI.GameNotification.GetComponentsInChildren<UIGameNotificationMessage>().ToList();
+
+        widgets.ForEach(widget => Tap(widget._closeButton));
+        Advance(0.4f);
+        Assert.Empty(UI.GameNotification.GetComponentsInChildren<UIGameNotificationMessage>());
+
+        for (var i = 0; i < 2; i++)
+            Game.GameNotification.Add(GameNotificationActionType.OpenCraftReportPopup, "", "", -1f);
+        Assert.Equal(3, UI.GameNotification.GetComponentsInChildren<UIGameNotificationMessage>(includeInactive: true).Count());
+        Assert.Equal(2, Profile.GameNotification.Messages.Count);
+    }
+
+    [Fact]
     public void Badge_lights_every_widget_above_it_even_across_a_level_without_one()
     {
         StartOnLawn();

@@ -101,6 +101,32 @@ public sealed class TutorialTests : ScreenTest
     }
 
     [Fact]
+    public void Long_build_is_explained_once_four_seconds_after_the_third_step_is_paid()
+    {
+        StartOnLawn(profile => profile.TutorialProgression.LongBuildTutorialPopup = false, island =>
+            island.Workshop(at: (8, 6), Cost(1, Items.Wood * 1), Cost(1, Items.Wood * 1), Cost(90, Items.Wood * 1)));
+        var (popup, boat) = (World.Add(TutorialPopups.LongBuild()), Island.BuildingInteractables.OfType<BuildingInteractableManual>().Single());
+        Island.Object.AddComponent<TutorialMap02>(lessons => (lessons._longBuildTutorialPopup, lessons._boat) = (popup, boat));
+        for (var step = 1; step <= 2; step++)
+        {
+            Pay(boat);
+            boat.AddBuildTime(5f, false);
+            AdvanceUntil(() => boat.CurrentBuildStepIndex == step, 5f);
+        }
+
+        Advance(6f);
+        Assert.False(popup.Object.ActiveSelf);
+        Pay(boat);
+        Advance(3.9f);
+        Assert.False(popup.Object.ActiveSelf);
+        AdvanceUntil(() => popup.Object.ActiveSelf, 1.2f);
+
+        popup.SetActive(false);
+        Advance(6f);
+        Assert.False(popup.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void Gem_tutorial_stops_time_and_lets_only_its_button_be_pressed()
     {
         StartOnLawn(profile => profile.TutorialProgression.BuildingSpendGemTutorial = false);

@@ -92,6 +92,13 @@ internal static partial class ScreenShots
                 profile.Crew.CavePartyCrewmates.Add(crewmate);
         }
 
+        // A house for every resident, and one room to spare for the next visitor: seven more in two rows south of the first two.
+        var houses = profile.Hub.Housing.HousingBuildings.Single(row => row.Data == HubBuildings.House);
+        for (var plot = 0; plot < 7; plot++)
+            houses.RegisterBuildingInfo(HubBuildings.House, new(-37 + plot % 4 * 5, 23 + plot / 4 * 5, Housing.RotationDegrees.ZeroDegree));
+        houses.CountBought = houses.TotalCountPlaced = houses.Count;
+        houses.Save();
+
         foreach (var kind in HubBuildings.Specials)
         {
             profile.Hub.Buildings.Add(new() { EGuid = UniqueEGuid.FromKey($"Hub/{kind.Name}"), BuildTimeLeft = 0f });
