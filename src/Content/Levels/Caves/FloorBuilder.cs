@@ -149,13 +149,18 @@ internal sealed class FloorBuilder
             AddProp(_random.Pick(shapes), Nudged(Centre(cell).WithY(WallHeight), 0.9f), scale: _random.Range(0.8f, 1.3f));
     }
 
+    /// <summary>
+    /// The way out, on the cell south of the landing. The rope ladder hangs to one side of the landing's line, so that on a floor
+    /// turned with its south to the camera it does not stand over the party.
+    /// </summary>
     private void AddEntrance()
     {
+        const float LadderAside = 1.4f;
         var site = _root.AddChild("Entrance", Vector3.Back * CellSize);
         site.AddTrigger(new Vector2(2.4f, 2f), new Vector2(0f, -0.2f));
         site.AddComponent<CaveFloorEntrance>(entrance =>
             (entrance._elevator, entrance._rope, entrance._exitCaveIcon) =
-                (site.AddModel(CaveModels.Lift), site.AddModel(CaveModels.Ladder), Symbols.Exit));
+                (site.AddModel(CaveModels.Lift), site.AddModel(CaveModels.Ladder, (LadderAside, 0f, -0.4f), yaw: -20f), Symbols.Exit));
     }
 
     private void AddHole(Vector3 at, SupplyKind cover)
