@@ -134,19 +134,30 @@ internal sealed class FloorBuilder
         }
     }
 
-    /// <summary>Shapes in the dark beyond the walls, which also hide where the terrain ends.</summary>
+    /// <summary>
+    /// Shapes in the dark beyond the walls, which also hide where the terrain ends. They are shaded, sized and spaced unevenly,
+    /// so that the cells they stand on never show as a grid.
+    /// </summary>
     private void AddBackdrop()
     {
         const int Margin = 3;
         var (min, max) = (Terrain.CellOf(_terrain.Area.Min + Vector2.One), Terrain.CellOf(_terrain.Area.Max - Vector2.One));
-        var gloom = _theme.Biome.Cliff.Shaded(0.75f);
-        Mesh[] shapes = [CaveModels.Boulders(gloom), CaveModels.Boulders(gloom), CaveModels.Spires(gloom), CaveModels.Glints(_theme.Glow)];
+        Paint[] gloom = [_theme.Biome.Cliff.Shaded(0.6f), _theme.Biome.Cliff.Shaded(0.75f), _theme.Biome.Cliff.Shaded(0.9f)];
         var cells =
             from x in Enumerable.Range(min.X - Margin, max.X - min.X + 2 * Margin + 1)
             from z in Enumerable.Range(min.Y - Margin, max.Y - min.Y + 2 * Margin + 1)
             select new Vector2Int(x, z);
-        foreach (var cell in cells.Where(cell => _terrain.MarkAt(cell) == Bedrock && _random.Value < 0.75f))
-            AddProp(_random.Pick(shapes), Nudged(Centre(cell).WithY(WallHeight), 0.9f), scale: _random.Range(0.8f, 1.3f));
+        foreach (var cell in cells.Where(cell => _terrain.MarkAt(cell) == Bedrock && _random.Value < 0.7f))
+        {
+            var stone = _random.Pick(gloom);
+            var shape = _random.Value switch
+            {
+                < 0.45f => CaveModels.Boulders(stone),
+                < 0.75f => CaveModels.Spires(stone),
+                _ => CaveModels.Glints(_theme.Glow),
+            };
+            AddProp(shape, Nudged(Centre(cell).WithY(WallHeight), 1.3f), scale: _random.Range(0.6f, 1.45f));
+        }
     }
 
     /// <summary>
