@@ -27,7 +27,7 @@ public sealed record Biome
 
     /// <summary>Strewn over the turf and over the sand.</summary>
     public required Mesh[] Scatter { get; init; }
-    public Mesh[] Flotsam { get; init; } = [ScatterModels.Shell, ScatterModels.Starfish, ScatterModels.Pebbles(Palette.Rock)];
+    public Mesh[] Flotsam { get; init; } = [ScatterModels.Shell, ScatterModels.Starfish, ScatterModels.Pebbles(Palette.Rock), ScatterModels.Twig];
 
     /// <summary>What a locked tile looks like here; it fills its 5 x 5 cell and joins up with its neighbours.</summary>
     public required Mesh TileCover { get; init; }
@@ -139,6 +139,7 @@ public static class Biomes
         Water = Materials.WaterOf(Color.Hex(0x0F8FB0), Color.Hex(0x1CC2C4), Color.Hex(0x86F0D2)),
         Haze = Color.Hex(0xB0EEDD),
         Scatter = [.. Tufts(new(0x1F7A40, 0x7FDC58)), ScatterModels.Flowers(0xFF4F7E), ScatterModels.Flowers(0xFF9D2E), ScatterModels.Clover, ScatterModels.Clover],
+        Flotsam = [ScatterModels.Shell, ScatterModels.Starfish, ScatterModels.Husk, ScatterModels.Twig, ScatterModels.Shell],
         TileCover = NatureModels.Tangle,
         Trees = [NatureModels.Palm, NatureModels.TreeFern],
         Shrubs = [NatureModels.Fern(new(0x16694A, 0x5CD060)), NatureModels.GiantFlower, NatureModels.Shrub(new(0x16694A, 0x5CD060), 0xFF5C8A),
