@@ -44,7 +44,7 @@ internal static class ShotsCommand
         PhotographWhole(sitting, $"{stem}-built.png");
     }
 
-    /// <summary>From far away, unbent and without fog or interface.</summary>
+    /// <summary>From far away, unbent and without fog or interface, over the colour that the fog would have drawn.</summary>
     private static void PhotographWhole(Sitting sitting, string path)
     {
         var land = sitting.Level!.GetComponentsInChildren<MeshCollider>().Select(ground => ground.Bounds).MaxBy(box => box.Size.X * box.Size.Z);
@@ -55,7 +55,8 @@ internal static class ShotsCommand
         eye.Transform.Position = land.Center - eye.Transform.Forward * span * 2.7f;
         main.Enabled = false;
         eye.AddComponent<Camera>(camera =>
-            (camera.IsMain, camera.CullingMask, camera.NearClip, camera.FarClip, camera.FocusDistance) = (true, main.CullingMask, span, span * 6f, span * 2.7f));
+            (camera.IsMain, camera.CullingMask, camera.NearClip, camera.FarClip, camera.FocusDistance, camera.Background) =
+                (true, main.CullingMask, span, span * 6f, span * 2.7f, RenderSettings.FogColor));
 
         var (size, hadFog, canvases) = (sitting.World.ScreenSize, RenderSettings.Fog, Entity.FindObjects<Canvas>().Where(canvas => canvas.Enabled).ToArray());
         Array.ForEach(canvases, canvas => canvas.Enabled = false);

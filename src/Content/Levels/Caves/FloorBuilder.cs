@@ -134,28 +134,44 @@ internal sealed class FloorBuilder
         }
     }
 
-    /// <summary>Shapes in the dark beyond the walls, which also hide where the terrain ends.</summary>
+    /// <summary>
+    /// Shapes in the dark beyond the walls, which also hide where the terrain ends. They are shaded, sized and spaced unevenly,
+    /// so that the cells they stand on never show as a grid.
+    /// </summary>
     private void AddBackdrop()
     {
         const int Margin = 3;
         var (min, max) = (Terrain.CellOf(_terrain.Area.Min + Vector2.One), Terrain.CellOf(_terrain.Area.Max - Vector2.One));
-        var gloom = _theme.Biome.Cliff.Shaded(0.75f);
-        Mesh[] shapes = [CaveModels.Boulders(gloom), CaveModels.Boulders(gloom), CaveModels.Spires(gloom), CaveModels.Glints(_theme.Glow)];
+        Paint[] gloom = [_theme.Biome.Cliff.Shaded(0.6f), _theme.Biome.Cliff.Shaded(0.75f), _theme.Biome.Cliff.Shaded(0.9f)];
         var cells =
             from x in Enumerable.Range(min.X - Margin, max.X - min.X + 2 * Margin + 1)
             from z in Enumerable.Range(min.Y - Margin, max.Y - min.Y + 2 * Margin + 1)
             select new Vector2Int(x, z);
-        foreach (var cell in cells.Where(cell => _terrain.MarkAt(cell) == Bedrock && _random.Value < 0.75f))
-            AddProp(_random.Pick(shapes), Nudged(Centre(cell).WithY(WallHeight), 0.9f), scale: _random.Range(0.8f, 1.3f));
+        foreach (var cell in cells.Where(cell => _terrain.MarkAt(cell) == Bedrock && _random.Value < 0.7f))
+        {
+            var stone = _random.Pick(gloom);
+            var shape = _random.Value switch
+            {
+                < 0.45f => CaveModels.Boulders(stone),
+                < 0.75f => CaveModels.Spires(stone),
+                _ => CaveModels.Glints(_theme.Glow),
+            };
+            AddProp(shape, Nudged(Centre(cell).WithY(WallHeight), 1.3f), scale: _random.Range(0.6f, 1.45f));
+        }
     }
 
+    /// <summary>
+    /// The way out, on the cell south of the landing. The rope ladder hangs to one side of the landing's line, so that on a floor
+    /// turned with its south to the camera it does not stand over the party.
+    /// </summary>
     private void AddEntrance()
     {
+        const float LadderAside = 1.4f;
         var site = _root.AddChild("Entrance", Vector3.Back * CellSize);
         site.AddTrigger(new Vector2(2.4f, 2f), new Vector2(0f, -0.2f));
         site.AddComponent<CaveFloorEntrance>(entrance =>
             (entrance._elevator, entrance._rope, entrance._exitCaveIcon) =
-                (site.AddModel(CaveModels.Lift), site.AddModel(CaveModels.Ladder), Symbols.Exit));
+                (site.AddModel(CaveModels.Lift), site.AddModel(CaveModels.Ladder, (LadderAside, 0f, -0.4f), yaw: -20f), Symbols.Exit));
     }
 
     private void AddHole(Vector3 at, SupplyKind cover)

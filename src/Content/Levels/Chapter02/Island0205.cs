@@ -52,6 +52,9 @@ internal sealed class Island0205() : IslandDesign(2, 5, "Cloudtop Beacon")
         island.Grove(Supplies.BerryBush, at: (9, -4), count: 3);
         island.Prop(Chapter02Models.FishBones, at: (-3, 15), yaw: 40);
 
+        // The wind that carries balloons up here turns a wheel and tugs a kite over the landing.
+        island.WindWheel(at: (-3, 4.5f));
+        island.Kite(at: (4, -2.5f));
         island.Prop(PropModels.Flotsam, at: (1, -9.5f));
         island.Prop(PropModels.Rowboat, at: (-9, -8), yaw: -50, radius: 1);
         island.Woods(at: (12, 16), count: 3);

@@ -120,6 +120,12 @@ internal sealed class Island0401() : IslandDesign(4, 1, "Banana Falls")
         island.Wall((-4, 33.2f), width: 0.2f, depth: 2.4f);
         island.Torches((0.5f, 39), (9, 29.5f), (21, 29.5f));
         island.Prop(Chapter04Models.Macaw, at: (-3.5f, 0.5f), yaw: 10, radius: 0.3f);
+
+        // The landing beach: palms leaning over the sand, and what the river brought down.
+        foreach (var palm in (Place[])[(-8.5f, -4), (-12, -1.5f), (8, -4.5f)])
+            island.Prop(NatureModels.Palm, palm, yaw: palm.X * 40f, radius: 0.3f);
+        island.Prop(PropModels.Driftwood, at: (-3, -6), yaw: 25);
+        island.Prop(PropModels.Flotsam, at: (4, -7.5f), yaw: -30);
         island.Prop(Chapter04Models.Macaw, at: (19.5f, 51), yaw: 30, radius: 0.3f);
         foreach (var pillar in (Place[])[(-9, 20), (4.5f, 20), (42, 14.5f), (49, 14), (10.5f, 66)])
             island.Prop(Chapter04Models.Pillar, pillar, yaw: pillar.X * 7f, radius: 0.7f);

@@ -111,6 +111,13 @@ internal sealed class Island0402() : IslandDesign(4, 2, "Melon Gorge")
         island.Torches((5.2f, 10), (3, 63.5f), (3, 69), (24, 36), (24, 25));
         island.Prop(Chapter04Models.Macaw, at: (-6, 0), yaw: 20, radius: 0.3f);
         island.Prop(Chapter04Models.Macaw, at: (35, 43), yaw: 30, radius: 0.3f);
+
+        // The cook's fishing landing: a dugout drawn up on the beach, a drying rack, and melons waiting by the stall.
+        island.Prop(PropModels.Rowboat, at: (-5, -5.5f), yaw: 25, radius: 1f);
+        island.Prop(PropModels.FishRack, at: (-8, 5), yaw: 15, radius: 0.6f);
+        island.Prop(PropModels.Driftwood, at: (3.5f, -5), yaw: -40);
+        island.Prop(ItemModels.Watermelon, at: (-0.4f, 10.4f), yaw: 30);
+        island.Prop(ItemModels.Watermelon, at: (0.1f, 11.5f), yaw: 110, scale: 0.85f);
         foreach (var pillar in (Place[])[(-15, 30), (-5, 30), (5, 52), (5, 40), (36, 27), (21, 53)])
             island.Prop(Chapter04Models.Pillar, pillar, yaw: pillar.Z * 7f, radius: 0.7f);
         island.Waterside((21, 34), (21, 26), (5, 71), (20, 69), (7.8f, -3));

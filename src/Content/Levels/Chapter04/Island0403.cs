@@ -145,6 +145,11 @@ internal sealed class Island0403() : IslandDesign(4, 3, "Pineapple Crown")
         foreach (var spring in (Place[])[(7, 91.5f), (18, 91.5f)])
             island.Prop(NatureModels.Boulder(Biomes.Jungle.Cliff), spring, scale: 1.6f, radius: 1.4f);
         island.Torches((6, 11), (-9, 12), (5, 47), (5, 53), (20, 53), (9.6f, 90), (15.4f, 90));
+
+        // The feast's guests land between torches, under a tree fern and a giant flower.
+        island.Torches((-3.2f, -4), (3.2f, -4));
+        island.Prop(NatureModels.TreeFern, at: (7, -1.5f), yaw: 40, radius: 0.3f);
+        island.Prop(NatureModels.GiantFlower, at: (-6.5f, -3.5f), yaw: 200);
         island.Prop(Chapter04Models.Macaw, at: (-4, -1), yaw: 20, radius: 0.3f);
         island.Prop(Chapter04Models.Macaw, at: (RiverX, 76), yaw: 15, radius: 0.3f);
         foreach (var pillar in (Place[])[(-19, 30), (-24, 51), (-8, 54), (0, 54), (26, 76), (1, 77), (6, 97), (19, 97), (RiverX, 100)])

@@ -13,6 +13,20 @@ public static class ScatterModels
 
     public static Mesh Starfish => field ??= Model("Starfish", m => m.Around(5, _ => Spike(m, (0f, 0.06f, 0f), (0f, 0.02f, 0.32f), 0.11f, 0xFF8A5C)));
 
+    /// <summary>A bleached stick washed up on the sand.</summary>
+    public static Mesh Twig => field ??= Model("Twig", m =>
+    {
+        m.Rod((-0.34f, 0.05f, -0.05f), (0.36f, 0.05f, 0.06f), 0.05f, new(0xA8927A, 0xE8DCC4), sides: 4, cap: Palette.CutWood);
+        m.Rod((0.05f, 0.05f, 0f), (0.2f, 0.06f, 0.18f), 0.03f, new(0xA8927A, 0xE8DCC4), sides: 3);
+    });
+
+    /// <summary>Half a coconut, tipped on its side.</summary>
+    public static Mesh Husk => field ??= Model("Husk", m =>
+    {
+        m.Blob((0f, 0.1f, 0f), (0.2f, 0.14f, 0.2f), new(0x5A3A22, 0x9A6A40), detail: 0);
+        m.Disc((0f, 0.14f, 0.16f), 0.15f, Color.Hex(0xFFF4DC), 6, (-70f, 0f, 0f));
+    });
+
     public static Mesh Tuft(Paint paint) => Model("Tuft", m =>
         m.Around(3, _ => Spike(m, (0f, 0f, 0.07f), (m.Spread(0.08f), m.Vary(0.42f, 0.3f), 0.22f), 0.08f, paint)));
 

@@ -27,7 +27,7 @@ public sealed record Biome
 
     /// <summary>Strewn over the turf and over the sand.</summary>
     public required Mesh[] Scatter { get; init; }
-    public Mesh[] Flotsam { get; init; } = [ScatterModels.Shell, ScatterModels.Starfish, ScatterModels.Pebbles(Palette.Rock)];
+    public Mesh[] Flotsam { get; init; } = [ScatterModels.Shell, ScatterModels.Starfish, ScatterModels.Pebbles(Palette.Rock), ScatterModels.Twig];
 
     /// <summary>What a locked tile looks like here; it fills its 5 x 5 cell and joins up with its neighbours.</summary>
     public required Mesh TileCover { get; init; }
@@ -108,11 +108,11 @@ public static class Biomes
         IsSnowy = true,
         Footsteps = Sounds.SnowSteps,
         Ambience = Sounds.ColdWind,
-        Turf = new(0xCBDCF6, 0xE6EEFB),
-        Lip = Color.Hex(0xA3BFE8),
+        Turf = new(0xB4CAEE, 0xEEF4FD),
+        Lip = Color.Hex(0x94B2E2),
         Sand = new(0x7FA9D2, 0xB9D3EC),
         Cliff = new(0x44608F, 0x93B9E2),
-        Path = new(0xAFC3E6, 0xC0D1EE),
+        Path = new(0x98B0DE, 0xB0C4E8),
         Water = Materials.WaterOf(Color.Hex(0x16386E), Color.Hex(0x1F5F9E), Color.Hex(0x58B4D8)),
         Sun = new(0.40f, 0.33f, 0.19f),
         Haze = Color.Hex(0xC5D9F2),
@@ -139,6 +139,7 @@ public static class Biomes
         Water = Materials.WaterOf(Color.Hex(0x0F8FB0), Color.Hex(0x1CC2C4), Color.Hex(0x86F0D2)),
         Haze = Color.Hex(0xB0EEDD),
         Scatter = [.. Tufts(new(0x1F7A40, 0x7FDC58)), ScatterModels.Flowers(0xFF4F7E), ScatterModels.Flowers(0xFF9D2E), ScatterModels.Clover, ScatterModels.Clover],
+        Flotsam = [ScatterModels.Shell, ScatterModels.Starfish, ScatterModels.Husk, ScatterModels.Twig, ScatterModels.Shell],
         TileCover = NatureModels.Tangle,
         Trees = [NatureModels.Palm, NatureModels.TreeFern],
         Shrubs = [NatureModels.Fern(new(0x16694A, 0x5CD060)), NatureModels.GiantFlower, NatureModels.Shrub(new(0x16694A, 0x5CD060), 0xFF5C8A),

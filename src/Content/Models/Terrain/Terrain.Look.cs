@@ -122,7 +122,7 @@ public sealed partial class Terrain
             var at = On(point.X, point.Y);
             if (at.Y > 0f && Biome.Rooftop is not null) continue;
             if (at.Y > 0f || _turf[point] < -0.4f) mesh.Add(mesh.Random.Pick(Biome.Scatter), at, (0f, mesh.Spread(180f), 0f), mesh.Vary(1f, 0.25f));
-            else if (_turf[point] > 0.8f && i % 3 == 0) mesh.Add(mesh.Random.Pick(Biome.Flotsam), at.WithY(-SandDrop), (0f, mesh.Spread(180f), 0f));
+            else if (_turf[point] > 0.8f) mesh.Add(mesh.Random.Pick(Biome.Flotsam), at.WithY(-SandDrop), (0f, mesh.Spread(180f), 0f));
         }
     }
 
