@@ -22,13 +22,15 @@ public interface ISaveHooks
 
 /// <summary>
 /// Records as JSON: their fields by name and in order, base class first. Only declared field types are ever built.
-/// Absent keys keep the constructor's values, and a null list or record reads back empty.
+/// Absent keys keep the constructor's values, and a null list or record reads back empty. A list whose entries are declared
+/// non-null drops the null entries it is given.
 /// </summary>
 public static class SaveJson
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = [];
+    private static readonly ConcurrentDictionary<FieldInfo, bool> HoldsNullsByField = [];
 
     public static string Serialize(object record, bool indented = false)
     {
@@ -85,13 +87,14 @@ public static class SaveJson
         }
     }
 
-    private static object? Read(JsonElement json, Type type)
+    private static object? Read(JsonElement json, Type type, bool holdsNulls = true)
     {
         if (json.ValueKind == JsonValueKind.Null && (!type.IsValueType || Nullable.GetUnderlyingType(type) is not null)) return null;
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type.IsEnum) return Enum.ToObject(type, json.GetInt64());
-        if (ItemType(type) is { } itemType) return ListOf(type, [.. json.EnumerateArray().Select(item => Read(item, itemType))]);
+        if (ItemType(type) is { } itemType)
+            return ListOf(type, [.. json.EnumerateArray().Select(item => Read(item, itemType)).Where(item => holdsNulls || item is not null)]);
 
         bool named = json.ValueKind == JsonValueKind.String;
         return Type.GetTypeCode(type) switch
@@ -121,7 +124,9 @@ public static class SaveJson
         object record = type.GetConstructor(Declared, Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
         foreach (var field in FieldsOf(type))
         {
-            object? value = json?.TryGetProperty(KeyOf(field), out var stored) == true ? Read(stored, field.FieldType) : field.GetValue(record);
+            object? value = json?.TryGetProperty(KeyOf(field), out var stored) == true
+                ? Read(stored, field.FieldType, ItemType(field.FieldType) is null || HoldsNulls(field))
+                : field.GetValue(record);
             field.SetValue(record, value ?? (field.FieldType == type ? null : Empty(field.FieldType)));
         }
 
@@ -131,6 +136,12 @@ public static class SaveJson
 
     private static object? Empty(Type type) =>
         type == typeof(string) || type.IsValueType || type.IsAbstract ? null : ItemType(type) is null ? ReadRecord(null, type) : ListOf(type, []);
+
+    private static bool HoldsNulls(FieldInfo field) => HoldsNullsByField.GetOrAdd(field, static field =>
+    {
+        var list = new NullabilityInfoContext().Create(field);
+        return (list.ElementType ?? list.GenericTypeArguments[0]).ReadState != NullabilityState.NotNull;
+    });
 
     private static Type? ItemType(Type type) =>
         type.IsArray ? type.GetElementType() : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : null;

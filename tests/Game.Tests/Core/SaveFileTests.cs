@@ -142,6 +142,27 @@ public class SaveFileTests : GameTest
     }
 
     [Fact]
+    public void Null_entries_in_saved_lists_are_dropped_and_the_rest_survives()
+    {
+        DataFiles.WriteText("profile", """
+            {"Version":"1.0.0","CurrentLevel":{"_dataId":"LEVEL.01.01"},
+             "ExpeditionLevels":{"_rows":[null,{"GameLevelData":{"_dataId":"LEVEL.01.01"},"GameLevelQuest":{"ObjectivesIsCompleted":[false]}}]},
+             "Player":{"Gold":77,"Items":{"_slots":[null,{"_data":{"_dataId":"ITEM.Wood"},"_count":3}]}},
+             "Hub":{"Factories":{"_rows":[{"DataIdReference":{"_dataId":"SPECIALHUBBUILDING.Joinery"},
+                "CraftsInProgress":[null,{"CraftData":{"_dataId":"ITEM.Plank"},"TimeLeft":3600}]}]}},
+             "GameNotification":{"Messages":[null]}}
+            """);
+
+        StartGame();
+        Advance(2f);
+
+        Assert.Equal(("01.01", 77, 3), (Island.Name, Inventory.Gold, Inventory.Items.TotalDataCount));
+        Assert.Single(Profile.ExpeditionLevels);
+        Assert.Equal(["ITEM.Plank"], Profile.Hub.Factories.Select(factory => factory.CraftsInProgress).Single().Select(craft => craft.CraftData.Id));
+        Assert.Empty(Profile.GameNotification.Messages);
+    }
+
+    [Fact]
     public void A_write_that_fails_leaves_the_old_save_whole()
     {
         StartGame();

@@ -20,6 +20,14 @@ public sealed class PlatformTests : WorldTest
         Assert.Equal((42L, 0, 7), (record.Ticks, record.Rows.Count, record.Best.Count));
     }
 
+    [Fact]
+    public void Null_entries_are_dropped_from_lists_whose_entries_cannot_be_null()
+    {
+        var ledger = SaveJson.Deserialize<Ledger>("""{"Rows":[null,{"Count":2},null],"Spare":[null],"Maybe":[null]}""");
+
+        Assert.Equal((1, 2, 0, 1), (ledger.Rows.Count, ledger.Rows[0].Count, ledger.Spare.Length, ledger.Maybe.Length));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("[]")]
@@ -78,6 +86,13 @@ public sealed class PlatformTests : WorldTest
     private sealed class Row
     {
         public int Count = 7;
+    }
+
+    private sealed class Ledger
+    {
+        public List<Row> Rows = [];
+        public Row[] Spare = [];
+        public Row?[] Maybe = [];
     }
 
     private sealed class Record
