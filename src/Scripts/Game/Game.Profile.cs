@@ -89,6 +89,7 @@ public sealed partial class Game
         Log("Loading Start");
         ReadSaveFile();
         DropUnknownIslands();
+        OpenFirstIslands();
         _profile.Version = Application.Version;
         HandOutRecords();
 
@@ -121,6 +122,16 @@ public sealed partial class Game
         if (islands.LastOrDefault(island => island is { Data: null }) is { } unknown)
             Log($"GameLevel id '{unknown.GameLevelData.Id}' not found in GameResources.", LogType.Warning);
         islands.DropUnknownRows();
+    }
+
+    /// <summary>Every chapter reached, and the first at least, has its first island open, so there is always an island to start on.</summary>
+    private void OpenFirstIslands()
+    {
+        foreach (var unlocked in (List<int>[])[_profile.UnlockedExpeditionLevels, _profile.UnlockedPrestigeLevels])
+        {
+            for (var chapter = Math.Max(unlocked.Count, 1); chapter >= 1; chapter--)
+                unlocked.RaiseChapterEntry(chapter, 1);
+        }
     }
 
     private void HandOutRecords()

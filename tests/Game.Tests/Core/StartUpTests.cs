@@ -84,6 +84,24 @@ public class StartUpTests : GameTest
     }
 
     [Theory]
+    [InlineData("[]", "01.01", new[] { 1 })]
+    [InlineData("[0]", "01.01", new[] { 1 })]
+    [InlineData("[-4]", "01.01", new[] { 1 })]
+    [InlineData("[3, 0]", "02.01", new[] { 3, 1 })]
+    public void A_save_that_names_no_level_and_no_open_island_starts_on_the_first_island_of_its_chapter(
+        string unlocked, string level, int[] repaired)
+    {
+        DataFiles.WriteText("profile", $$"""{"Version":"1.0.0","UnlockedExpeditionLevels":{{unlocked}},"UnlockedPrestigeLevels":{{unlocked}}}""");
+
+        StartGame();
+
+        Assert.Equal(level, GameLevel.Current!.Name);
+        Assert.Equal(0f, UI.FadeScreenColor.A);
+        Assert.Equal(repaired, Game.UnlockedExpeditionLevels);
+        Assert.Equal(repaired, Game.UnlockedPrestigeLevels);
+    }
+
+    [Theory]
     [InlineData("building")]
     [InlineData("waking")]
     [InlineData("binding")]
