@@ -239,6 +239,23 @@ public sealed class HubStoryTests : HubTest
         Assert.True(Cast.Lily.InstantiatedCharacter!.FX.IsVisible);
     }
 
+    [Fact]
+    public void The_first_landing_plays_on_for_a_save_that_has_lost_its_crewmates()
+    {
+        StartGame(profile =>
+        {
+            Reach(profile, 1, 2);
+            profile.Crew = new();
+            profile.CurrentLevel = Levels.Hub;
+            Unsee(profile, "CutsceneHubStart");
+        });
+
+        UntilCalmAfter<CutsceneHubStart>();
+
+        Assert.Contains(Cast.Billy, Crew.Crewmates);
+        Assert.Equal(0f, UI.FadeScreenColor.A);
+    }
+
     private static void Unsee(GameProfile profile, params string[] scenes) =>
         Array.ForEach(scenes, scene => profile.CutsceneProgression.SetIsDone(scene, false));
 

@@ -48,7 +48,7 @@ public partial class Crew
     public void SpawnCaveCrewmateAIs(Vector3 position, Vector3 forward) =>
         SpawnCrewmateAIs(_caveParty.Members, position, forward, CaveControlledCrewmate);
 
-    public void SpawnHubCrewmateAIs() => Run(SpawnOnHub());
+    public RoutineHandle SpawnHubCrewmateAIs() => Run(SpawnOnHub());
 
     public void SpawnCrewmateAIs(IEnumerable<CrewmateData> crewmates, Vector3 position, Vector3 forward, CrewmateData controlledCrewmate)
     {

@@ -15,6 +15,7 @@ public sealed class HubLevel : GameLevel
     private readonly List<ChestInteractable> _chestInteractables = [];
     private readonly List<NavigationArea> _navigationAreas = [];
     private Hub.GameProfile? _profile;
+    private RoutineHandle _spawningCrew;
 
     public static new HubLevel? Current { get; private set; }
 
@@ -22,6 +23,9 @@ public sealed class HubLevel : GameLevel
     public Housing Housing { get; private set; } = null!;
     public RecruitmentInteractable RecruitmentInteractable { get; private set; } = null!;
     public Stele Stele => _stele;
+
+    /// <summary>The crew's bodies are still being placed, a frame or two after loading.</summary>
+    public bool IsSpawningCrew => _spawningCrew.IsRunning;
     public IReadOnlyList<BuildingInteractable> BuildingInteractables => _buildingInteractables;
     public IReadOnlyList<FactoryHub> HubFactories => _hubFactories;
     public int MaxBuildSameTimeHub => 1;
@@ -61,7 +65,7 @@ public sealed class HubLevel : GameLevel
         game.Hub.Unlock();
 
         BindRecords(_profile);
-        game.Crew.SpawnHubCrewmateAIs();
+        _spawningCrew = game.Crew.SpawnHubCrewmateAIs();
         GameUI.Instance.CurrentPacks.Refresh();
         FastForwardData();
 
