@@ -22,6 +22,16 @@ public class Chapter01SceneTests() : StoryTest(chapter: 1)
         Assert.Equal(!isNateFree, Heard("My friend Nate"));
     }
 
+    [Fact]
+    public void The_second_landing_plays_on_for_a_save_that_has_lost_its_crewmates()
+    {
+        Land(2, ["Start"], profile => profile.Crew = new());
+
+        PlayOut<Cutscene0102Start>();
+
+        Assert.True(Heard("Troy is right over there."));
+    }
+
     [Theory]
     [InlineData("stuck", "bellowing")]
     [InlineData("free", "must have met Andy")]

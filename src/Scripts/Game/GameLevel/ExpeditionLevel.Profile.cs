@@ -12,7 +12,8 @@ public sealed partial class ExpeditionLevel
     public static event Library.EventHandler<ExpeditionLevel, float>? DataFastForwarded;
 
     public GameLevelQuest GameLevelQuest { get; private set; } = null!;
-    public override bool HoldBlackScreen => _spawningCrew.IsRunning;
+    public override bool HoldBlackScreen => IsSpawningCrew;
+    public override bool IsSpawningCrew => _spawningCrew.IsRunning;
 
     public override void LoadProfile(Scripts.GameProfile profile)
     {

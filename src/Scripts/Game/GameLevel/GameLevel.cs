@@ -24,6 +24,9 @@ public abstract partial class GameLevel : Component
     public virtual (Vector3 Position, Quaternion Rotation) SpawnTR => PoseOf(Transform);
     public virtual bool HoldBlackScreen => false;
 
+    /// <summary>The crew's bodies are still being placed, in the first frames after loading.</summary>
+    public virtual bool IsSpawningCrew => false;
+
     /// <summary>False for a second level, which removes itself.</summary>
     protected bool IsCurrent => ReferenceEquals(Current, this);
 

@@ -23,9 +23,7 @@ public sealed class HubLevel : GameLevel
     public Housing Housing { get; private set; } = null!;
     public RecruitmentInteractable RecruitmentInteractable { get; private set; } = null!;
     public Stele Stele => _stele;
-
-    /// <summary>The crew's bodies are still being placed, a frame or two after loading.</summary>
-    public bool IsSpawningCrew => _spawningCrew.IsRunning;
+    public override bool IsSpawningCrew => _spawningCrew.IsRunning;
     public IReadOnlyList<BuildingInteractable> BuildingInteractables => _buildingInteractables;
     public IReadOnlyList<FactoryHub> HubFactories => _hubFactories;
     public int MaxBuildSameTimeHub => 1;

@@ -16,7 +16,7 @@ public sealed class CutsceneHubStart : HubCutscene
     protected override IEnumerator<Wait> OnCinematic()
     {
         // Lily is taken where the hub put her; a crew without her gets one spawned for the scene.
-        while (Crew.CrewmateAIs.Count == 0 && HubLevel.Current is { IsSpawningCrew: true })
+        while (Crew.CrewmateAIs.Count == 0 && GameLevel.Current is { IsSpawningCrew: true })
             yield return Wait.Frame;
 
         var lily = GetOrSpawnCharacter(_lilyData);

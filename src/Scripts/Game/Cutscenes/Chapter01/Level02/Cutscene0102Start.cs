@@ -15,7 +15,7 @@ public sealed class Cutscene0102Start : Cutscene
     {
         FadeOut(0f);
         var lily = GetOrSpawnCharacter(_lilyData);
-        yield return Wait.Until(() => Crew.CrewmateAIs.Count > 0);
+        yield return Wait.Until(() => Crew.CrewmateAIs.Count > 0 || GameLevel.Current is not { IsSpawningCrew: true });
         yield return SwapControlledCharacterToUnused();
         lily.WarpToWithFade(_lilyStartPosition.Position, _lilyStartPosition.Rotation, samplePosition: true);
         Act(Player, CharacterActionAnimation.Ground, seconds: 10f);
