@@ -142,7 +142,7 @@ public class SaveFileTests : GameTest
     }
 
     [Fact]
-    public void Null_entries_in_saved_lists_are_dropped_and_the_rest_survives()
+    public void Null_entries_and_badges_without_a_path_are_dropped_and_the_rest_survives()
     {
         DataFiles.WriteText("profile", """
             {"Version":"1.0.0","CurrentLevel":{"_dataId":"LEVEL.01.01"},
@@ -150,7 +150,8 @@ public class SaveFileTests : GameTest
              "Player":{"Gold":77,"Items":{"_slots":[null,{"_data":{"_dataId":"ITEM.Wood"},"_count":3}]}},
              "Hub":{"Factories":{"_rows":[{"DataIdReference":{"_dataId":"SPECIALHUBBUILDING.Joinery"},
                 "CraftsInProgress":[null,{"CraftData":{"_dataId":"ITEM.Plank"},"TimeLeft":3600}]}]}},
-             "GameNotification":{"Messages":[null]}}
+             "GameNotification":{"Messages":[null]},
+             "ActiveNotificationBadges":{"_badges":[{"Type":1},{"KeyPath":"Shop/Daily","Type":0},{"KeyPath":null,"Type":0}]}}
             """);
 
         StartGame();
@@ -160,6 +161,8 @@ public class SaveFileTests : GameTest
         Assert.Single(Profile.ExpeditionLevels);
         Assert.Equal(["ITEM.Plank"], Profile.Hub.Factories.Select(factory => factory.CraftsInProgress).Single().Select(craft => craft.CraftData.Id));
         Assert.Empty(Profile.GameNotification.Messages);
+        Assert.Equal("Shop/Daily", Game.ActiveNotificationBadges.Get("Shop").KeyPath);
+        Assert.True(HasLogged("Dropped saved notification badges without a path"));
     }
 
     [Fact]

@@ -15,9 +15,11 @@ public sealed class ActiveNotificationBadges
         return !string.IsNullOrEmpty(keyPath);
     }
 
-    /// <summary>Rebuilds the tries from the saved list.</summary>
+    /// <summary>Rebuilds the tries from the saved list, less any badge that lost its path.</summary>
     public void Initialize()
     {
+        if (_badges.RemoveAll(badge => !badge.IsActive) > 0)
+            Log.Warning("Dropped saved notification badges without a path");
         _keyPathTrieDot = new PathTrie();
         _keyPathTrieUpgrade = new PathTrie();
         foreach (var badge in _badges)
