@@ -165,6 +165,18 @@ public class SaveFileTests : GameTest
         Assert.True(HasLogged("Dropped saved notification badges without a path"));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 4)]
+    [InlineData(3, 3)]
+    [InlineData(-5, 1)]
+    public void A_saved_food_stage_stays_between_one_and_the_rank_of_the_best_meal(int saved, int stage)
+    {
+        StartGame(profile => profile.Crew.FoodEnergyMaxStage = saved);
+
+        Assert.Equal(stage, Crew.FoodEnergyMaxStage);
+        Assert.Equal(stage, UI.FoodEnergyBar.Max);
+    }
+
     [Fact]
     public void A_write_that_fails_leaves_the_old_save_whole()
     {

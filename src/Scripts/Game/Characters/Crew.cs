@@ -115,7 +115,9 @@ public partial class Crew : Component
         }
 
         NextStep();
-        FoodEnergyMaxStage = profile.FoodEnergyMaxStage;
+
+        // Cooking a meal opens the stage of its rank, so no stage lies beyond the best meal.
+        FoodEnergyMaxStage = Math.Min(profile.FoodEnergyMaxStage, GameResources.Instance.MealDatas.Select(meal => meal.Rank).DefaultIfEmpty(1).Max());
         FoodEnergy = FoodEnergy;
     }
 
