@@ -15,7 +15,7 @@ public sealed class CutsceneHubStart : HubCutscene
 
     protected override IEnumerator<Wait> OnCinematic()
     {
-        // Lily is taken where the hub put her; a crew without her gets one spawned for the scene.
+        // Wait for the hub to place the crew, so that Lily is taken where she stands; a crew without her has her spawned for the scene.
         while (Crew.CrewmateAIs.Count == 0 && GameLevel.Current is { IsSpawningCrew: true })
             yield return Wait.Frame;
 
