@@ -36,6 +36,9 @@ internal sealed class InputSystem : WorldSystem
                 case PointerAction.Scroll: Scroll(value); break;
             }
         }
+
+        for (var i = 0; i < _pointers.Count; i++)
+            if (_pointers[i].IsStray) Land(i);
     }
 
     private PointerEvent? Find(int id)
@@ -54,12 +57,34 @@ internal sealed class InputSystem : WorldSystem
         var camera = hit?.Canvas?.Root.WorldCamera;
         var pointer = new PointerEvent { Id = id, Position = position, PressPosition = position, PressCamera = camera };
         _pointers.Add(pointer);
-        if (hit == null) return;
-
-        pointer.ClickCandidate = PointerDispatch.Find<IPointerClickHandler>(hit.Transform);
-        pointer.Dragged = PointerDispatch.Find<IDragHandler>(hit.Transform);
-        pointer.Pressed = PointerDispatch.Find<IPointerDownHandler>(hit.Transform) ?? pointer.ClickCandidate;
+        if (hit != null)
+        {
+            pointer.ClickCandidate = PointerDispatch.Find<IPointerClickHandler>(hit.Transform);
+            pointer.Dragged = PointerDispatch.Find<IDragHandler>(hit.Transform);
+            pointer.Pressed = PointerDispatch.Find<IPointerDownHandler>(hit.Transform) ?? pointer.ClickCandidate;
+        }
+        pointer.IsStray = pointer.Pressed == null && pointer.Dragged == null;
         PointerDispatch.Send<IPointerDownHandler, PointerEvent>(pointer.Pressed, pointer, static (h, p) => h.OnPointerDown(p));
+    }
+
+    /// <summary>
+    /// A press that fell where nothing listens, such as a screen fading out or the gap between two scenes, is made again, at the
+    /// moment the first drag handler comes under the point where it went down, and dragged on to where it is now: a thumb held
+    /// through such a moment steers once it is let. It never clicks.
+    /// </summary>
+    private void Land(int index)
+    {
+        var stray = _pointers[index];
+        if (UIHitTest.At(stray.PressPosition) is not { } hit || PointerDispatch.Find<IDragHandler>(hit.Transform) is not { } dragged) return;
+
+        var pointer = new PointerEvent
+        {
+            Id = stray.Id, Position = stray.PressPosition, PressPosition = stray.PressPosition, PressCamera = hit.Canvas?.Root.WorldCamera,
+            Dragged = dragged, Pressed = PointerDispatch.Find<IPointerDownHandler>(hit.Transform),
+        };
+        _pointers[index] = pointer;
+        PointerDispatch.Send<IPointerDownHandler, PointerEvent>(pointer.Pressed, pointer, static (h, p) => h.OnPointerDown(p));
+        Move(pointer.Id, stray.Position);
     }
 
     private void Move(int id, Vector2 position)

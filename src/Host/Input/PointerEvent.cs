@@ -26,6 +26,9 @@ public sealed class PointerEvent
 
     internal SceneObject? ClickCandidate { get; set; }
 
+    /// <summary>Whether the press fell where no handler hears it.</summary>
+    internal bool IsStray { get; set; }
+
     /// <summary>Hands the rest of this drag to the nearest drag handler above <paramref name="from"/>, which sees it begin.</summary>
     public bool ForwardDrag(Component from)
     {

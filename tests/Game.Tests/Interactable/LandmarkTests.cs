@@ -27,6 +27,30 @@ public sealed class LandmarkTests : IslandTest
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    public void Thumb_put_down_as_the_panel_closes_walks_once_the_camera_is_back(float delay)
+    {
+        UseIsland("01.01", island => island.Landmark("shrine", at: (0, 6), new("Shrine", "A shrine.", "Offer")));
+        StartGame();
+        WalkTo(0f, 4.5f);
+        TapOffer("Offer");
+        Advance(0.5f);
+
+        UI.Landmark.Hide();
+        Advance(delay);
+        var start = Body.Transform.Position;
+        for (var frame = 0; frame < 75; frame++)
+        {
+            Steer(Vector3.Left);
+            Step();
+        }
+
+        Assert.True(start.X - Body.Transform.Position.X > 1f, $"The player stands at {Body.Transform.Position}");
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Ship_takes_its_fare_once_and_carries_the_party_to_the_next_island(bool quitsBeforeItLeaves)

@@ -46,4 +46,50 @@ public class PointerTests : UITest
         Assert.Single(TakeErrors());
         Assert.Equal(0, Input.TouchCount);
     }
+
+    [Fact]
+    public void Press_held_where_nothing_listened_steers_what_comes_under_it_but_never_clicks()
+    {
+        var (area, heard) = (Target<PointerListener>(), new List<string>());
+        area.Down.Add(pointer => heard.Add($"down at {pointer.Position.X}"));
+        area.Dragged.Add(pointer => heard.Add($"drag to {pointer.Position.X}"));
+        area.Clicked.Add(_ => heard.Add("click"));
+        var button = Target<Button>();
+        button.Clicked.Add(() => heard.Add("button"));
+        var backdrop = Node();
+        backdrop.Object.AddComponent<Image>().RaycastTarget = true;
+
+        Input.Press(Middle);
+        Input.Move(Middle + new Vector2(20, 0));
+        Step();
+        Assert.Empty(heard);
+
+        // The backdrop goes, and a button that catches no drags lies above the area: still nothing.
+        backdrop.Object.SetActive(false);
+        Step();
+        Assert.Empty(heard);
+
+        button.Object.SetActive(false);
+        Step();
+        Input.Move(Middle + new Vector2(60, 0));
+        Input.Release();
+        Step();
+        Assert.Equal(["down at 270", "drag to 290", "drag to 330"], heard);
+    }
+
+    [Fact]
+    public void Press_whose_listener_was_switched_off_stays_lost_until_lifted()
+    {
+        var (area, downs) = (Target<PointerListener>(), 0);
+        area.Down.Add(_ => downs++);
+
+        Input.Press(Middle);
+        Step();
+        area.Enabled = false;
+        Step();
+        area.Enabled = true;
+        Step(3);
+
+        Assert.Equal(1, downs);
+    }
 }
