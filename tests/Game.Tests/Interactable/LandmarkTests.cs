@@ -53,6 +53,35 @@ public sealed class LandmarkTests : IslandTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void Panel_leaves_room_for_needs_only_when_there_are_some(bool hasNeeds)
+    {
+        UseIsland("01.01", island => island.Landmark("shrine", at: (0, 6),
+            hasNeeds ? new("Shrine", "A shrine.", "Offer", Items.Wood * 5) : new("Shrine", "A shrine.", "Offer")));
+        StartGame();
+        WalkTo(0f, 4.5f);
+        TapOffer("Offer");
+        Advance(1f);
+
+        var panel = UI.Landmark;
+        var room = Top(panel._botContentCanvasGroup.RectTransform) - Top(panel.UseButton.RectTransform);
+        var needs = panel.GetComponentsInChildren<UILandmarkItem>().ToList();
+        Assert.Equal(hasNeeds, needs.Count == 1 && Bottom(needs[0].RectTransform) > Top(panel.UseButton.RectTransform));
+        Assert.Equal(hasNeeds, room > Screen.Height * 0.15f);
+        Assert.True(Bottom(panel.UseButton.RectTransform) > 0f);
+
+        static float Top(RectTransform rect) => Corners(rect).Max(corner => corner.Y);
+        static float Bottom(RectTransform rect) => Corners(rect).Min(corner => corner.Y);
+        static Vector3[] Corners(RectTransform rect)
+        {
+            var corners = new Vector3[4];
+            rect.GetWorldCorners(corners);
+            return corners;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void Ship_takes_its_fare_once_and_carries_the_party_to_the_next_island(bool quitsBeforeItLeaves)
     {
         UseIsland("01.01", island => island.Ship(BuildingModels.Raft, at: (0, -15), Facing.South, Voyage, Cost(1, Items.Wood * 1)));
