@@ -6,9 +6,13 @@ internal static class PointerDispatch
     /// <summary>Events bubble: the receiver is the nearest object, from <paramref name="start"/> upwards, with a live handler.</summary>
     public static SceneObject? Find<THandler>(Transform? start) where THandler : class
     {
+        // Indexed, since a press that fell on nothing asks again every frame.
         for (var node = start; node != null; node = node.Parent)
-            foreach (var component in node.Object.Components)
-                if (component is THandler && component.IsActiveAndEnabled) return node.Object;
+        {
+            var components = node.Object.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is THandler && components[i].IsActiveAndEnabled) return node.Object;
+        }
         return null;
     }
 

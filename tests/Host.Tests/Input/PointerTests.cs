@@ -62,6 +62,9 @@ public class PointerTests : UITest
         Input.Press(Middle);
         Input.Move(Middle + new Vector2(20, 0));
         Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Empty(heard);
 
         // The backdrop goes, and a button that catches no drags lies above the area: still nothing.
