@@ -69,6 +69,7 @@ public sealed class CrewWorkTests : IslandTest
     [InlineData("building")]
     [InlineData("tile")]
     [InlineData("supply")]
+    [InlineData("workshop")]
     public void Crewmate_who_already_stands_at_a_job_starts_it_when_he_is_allowed_to(string job)
     {
         UseIsland("01.01", island =>
@@ -76,22 +77,30 @@ public sealed class CrewWorkTests : IslandTest
             island.Tiles('A', tools: 1, seconds: 30);
             island.Storage("store", at: (10, 0), [Items.Wood], Cost(30, Items.Wood * 1));
             island.Supply(Supplies.Oak, at: (-10, 0));
+            island.Workshop(at: (10, -8), Cost(1, Items.Wood * 1));
         }, Nook);
         StartGame(profile => Recruit(profile, Cast.Lily));
         var lily = Cast.Lily.InstantiatedCharacter!;
+        var workshop = Island.Factories[0];
         var spot = job switch
         {
             "building" => Site.NavPositionGroup.NavPositions[0].Pos,
             "tile" => Tile.NavPosGroup.NavPositions[0].Pos,
+            "workshop" => workshop.CrewmatePosTarget.Position,
             _ => new(-9f, 0f, 0f),
         };
         lily.Navigator.WarpTo(spot, Quaternion.Identity, true);
+        // With nowhere to store it, what she carries can only go into a craft of her own.
+        if (job == "workshop")
+            lily.Inventory.AddItems(Items.Wood, 10, false);
         Advance(1f);
 
         if (job == "building")
             Pay(Site);
         else if (job == "tile")
             Tile.LoadProfile([TerraformableInteractable.Pack(0, 30f)], 0);
+        else if (job == "workshop")
+            workshop.LinkedBuildingInteractable!.InstantBuild();
         else
             Site.InstantBuild();
 

@@ -7,25 +7,32 @@ internal sealed partial class CrewWorkAway
 
     private static int FreeSpace(Storage storage, ItemData item) => storage.CurrentCapacity - storage.Items.GetDataCount(item);
 
-    /// <summary>Deals the items out evenly; a storage that fills up leaves the round.</summary>
+    /// <summary>Deals the items out evenly; a storage that fills up takes its part at once and leaves the round.</summary>
     private static void Store(ItemData item, int amount, List<Storage> storages)
     {
-        var open = storages.FindAll(storage => storage.AcceptedItemsContains(item) && !storage.IsFull(item));
-        var added = new int[open.Count];
-        var free = open.ConvertAll(storage => FreeSpace(storage, item));
-        while (amount > 0 && free.Count(space => space > 0) is > 0 and var takers)
+        var open = storages.Where(storage => storage.AcceptedItemsContains(item) && !storage.IsFull(item))
+            .Select(storage => (Storage: storage, Added: 0, Free: FreeSpace(storage, item))).ToList();
+        while (amount > 0 && open.Count > 0)
         {
-            var share = Math.Max(amount / takers, 1);
-            for (var i = 0; i < open.Count && amount > 0; i++)
+            var share = Math.Max(amount / open.Count, 1);
+            for (var i = 0; i < open.Count && amount > 0;)
             {
-                var portion = Math.Min(share, free[i]);
-                added[i] += portion;
-                free[i] -= portion;
-                amount -= portion;
+                var (storage, added, free) = open[i];
+                var portion = Math.Min(share, free);
+                (added, free, amount) = (added + portion, free - portion, amount - portion);
+                if (free < 1)
+                {
+                    storage.AddItem(item, added);
+                    open.RemoveAt(i);
+                }
+                else
+                {
+                    open[i++] = (storage, added, free);
+                }
             }
         }
-        for (var i = 0; i < open.Count; i++)
-            open[i].AddItem(item, added[i]);
+        foreach (var (storage, added, _) in open)
+            storage.AddItem(item, added);
     }
 
     private void GatherAndCraft()

@@ -92,7 +92,7 @@ internal sealed partial class CrewWorkAway
         WorkThrough("terraformings", _island.Tiles.Where(tile => tile.CanTerraform), speed,
             tile => tile.TerraformingTimeLeft,
             (tile, points) => tile.RemoveTime(points, true),
-            tile => $"{tile.Name} {tile.Coordinates})");
+            tile => $"{tile.Name} ({tile.Coordinates.X}, {tile.Coordinates.Y}))");
     }
 
     /// <summary>Serves the jobs one after another, the first getting the time first.</summary>

@@ -48,10 +48,10 @@ public sealed partial class ExpeditionLevel
         foreach (var tile in _terraformableInteractables)
         {
             var (column, row) = (tile.Coordinates.X - CoordinateMin.X, tile.Coordinates.Y - CoordinateMin.Y);
-            if (_terraformableInteractables2D[column, row] is null)
-                _terraformableInteractables2D[column, row] = tile;
+            if (_terraformableInteractables2D[column, row] is { } first)
+                Log.Warning($"Overlaping tiles at ({column}, {row})", first);
             else
-                Log.Warning($"Overlaping tiles at ({column}, {row})");
+                _terraformableInteractables2D[column, row] = tile;
         }
     }
 

@@ -32,14 +32,25 @@ public abstract class CrewmateAIController(CrewmateAI ai)
     {
         if (Time.Now - _latestUnstuckWarp < MinSecondsBetweenWarps)
             return;
+        if (Character.Transform.Position.Y < LowestGround)
+        {
+            WarpBack();
+            return;
+        }
         var navigator = Character.Navigator;
         var isLost = navigator.IsMoving && navigator.PathStatus != NavPathStatus.Complete;
         _unstuckTimeLeft = isLost ? _unstuckTimeLeft - Time.Delta ?? SecondsOnBrokenPath : null;
-        if (Character.Transform.Position.Y >= LowestGround && _unstuckTimeLeft is not < 0f)
-            return;
+        if (_unstuckTimeLeft is < 0f)
+        {
+            WarpBack();
+            _unstuckTimeLeft = null;
+        }
+    }
+
+    private void WarpBack()
+    {
         AI.WarpToDestination(false);
         _latestUnstuckWarp = Time.Now;
-        _unstuckTimeLeft = null;
     }
 
     public Vector3 GetInteractPosition(Interactable interactable) => GetInteractPosition(interactable.TriggerPosition);

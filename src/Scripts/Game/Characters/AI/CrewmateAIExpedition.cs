@@ -105,6 +105,8 @@ public partial class CrewmateAIExpedition(CrewmateAI ai) : CrewmateAIController(
             return;
         ForgetTargets();
         LeaveGroup();
+        // Before the state goes, so that a later resume has no old action to bring back.
+        Character.CurrentAction = CrewmateCharacter.Action.None;
         SetSitting(false);
         Character.StrafingTarget = null;
         RequestedToEat = false;
