@@ -3,7 +3,10 @@ namespace Tidehaven.Tests;
 /// <summary>What the player does in the village reaches analytics and the badges, from the screen where it is done.</summary>
 public sealed class HubReportTests : HubTest
 {
-    private readonly PublisherLog _publisher = new();
+    private readonly PublisherLog _publisher;
+
+    // Only once the world runs: a kit made before it would be kept, changes and all, for every later run.
+    public HubReportTests() => _publisher = new();
 
     private IEnumerable<string> Reports => _publisher.Events;
 

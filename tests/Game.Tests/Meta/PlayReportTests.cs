@@ -3,7 +3,10 @@ namespace Tidehaven.Tests;
 /// <summary>What the player does on an island reaches analytics and the badges, from the place where it happens.</summary>
 public sealed class PlayReportTests : IslandTest
 {
-    private readonly PublisherLog _publisher = new();
+    private readonly PublisherLog _publisher;
+
+    // Only once the world runs: a kit made before it would be kept, changes and all, for every later run.
+    public PlayReportTests() => _publisher = new();
 
     private IEnumerable<string> Reports => _publisher.Events;
 
