@@ -61,7 +61,7 @@ public sealed class Cutscene0301Start : Cutscene
 
         hermit.MoveSpeed = pace;
         FaceEachOther(Player, professor);
-        yield return Say(professor, Emotes.Talk02, "Hear that grumbling?\nShe's in good health.");
+        yield return Say(professor, Emotes.Talk02, "Grumbling, as usual.\nShe's in good health.");
         yield return Say(professor, Emotes.Thinking01, "I only hope that\n<shake>the monsters</shake> are away.");
         yield return Say(professor, Emotes.Talk01, "And watch your step:\n<color=red>this water is likely\ntoo cold to swim in.</color>");
         yield return Say(professor, Emotes.Talk03, "So do be careful.");

@@ -22,7 +22,7 @@ public sealed class Cutscene0307Start : Cutscene
         yield return OpenOnArrival(penguin, _penguinPosition01);
 
         Hop(penguin, _penguinSquintEmoteClip);
-        yield return Narrate(penguin, "It is pleased to see that\nyou haven't blown away.");
+        yield return Narrate(penguin, "It is pleased you followed,\nand didn't blow away.");
         Perform(penguin, _penguinSquintEmoteClip);
         yield return Narrate(penguin, "It holds its flippers a little\napart. You are THAT close.");
         yield return Pause(0.5f);
