@@ -11,8 +11,11 @@ public abstract class DepartureCutscene : Cutscene
 
     protected override bool MeetRequirements() => ExpeditionLevel.Current?.ShipInteractable is { IsLeaving: true };
 
-    /// <summary>Under a black screen, puts the player and the speaker beside the ship; then reveals them.</summary>
-    protected Wait GatherAtShip(CrewmateCharacter speaker, Transform mark)
+    /// <summary>
+    /// Under a black screen, puts the player and the speaker beside the ship, facing north or as their marks face, and turns them to
+    /// it; then reveals them.
+    /// </summary>
+    protected Wait GatherAtShip(CrewmateCharacter speaker, Transform mark, bool turnedAsMarked = false)
     {
         IEnumerator<Wait> Steps()
         {
@@ -20,8 +23,8 @@ public abstract class DepartureCutscene : Cutscene
             speaker.CharacterAnimation.Animator.Speed = 5f;
             Ship.Trigger.Enabled = false;
             ShowAidArrow(false);
-            Warp(Player, _playerTargetCutscene);
-            Warp(speaker, mark);
+            Warp(Player, _playerTargetCutscene.Position, turnedAsMarked ? _playerTargetCutscene.Rotation : null);
+            Warp(speaker, mark.Position, turnedAsMarked ? mark.Rotation : null);
             Face(Player, Ship.Transform.Position);
             Face(speaker, Ship.Transform.Position);
             Rig.Position += 5f * Vector3.Back;

@@ -15,7 +15,7 @@ public sealed class Cutscene0103LeaveIsland : DepartureCutscene
         yield return SwapControlledCharacterToUnused();
         Crew.FoodEnergy = TravelRations;
         yield return Pause(2f);
-        yield return GatherAtShip(andy, _strongManTargetCutscene);
+        yield return GatherAtShip(andy, _strongManTargetCutscene, turnedAsMarked: true);
 
         yield return Say(andy, Emotes.Clap02, "Mission accomplished!\nTime we were moving on.");
         yield return Say(andy, Emotes.Talk02, "Shall I carry your bags?\nI can carry you too, if you like.");
