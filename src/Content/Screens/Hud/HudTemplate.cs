@@ -22,8 +22,8 @@ public static class HudTemplate
         ui._goldCoin = HudCounters.Currency(ui._currency, UICurrency.CurrencyType.Gold);
         ui._gem = HudCounters.Currency(ui._currency, UICurrency.CurrencyType.Gem);
 
-        hud.AddIconButton(Symbols.Gear, Tone.Night, SmallButton).Named("Settings").At(Edge.TopLeft, Theme.Margin + 16, SecondRow - 8)
-            .OnClick(settings, static screen => screen.Show());
+        var gear = hud.AddIconButton(Symbols.Gear, Tone.Night, SmallButton).Named("Settings")
+            .At(Edge.TopLeft, Theme.Margin + 16, SecondRow - 8).OnClick(settings, static screen => screen.Show());
         ui._observationModeButton = hud.AddIconButton(Symbols.Spyglass, Tone.Night, SmallButton).Named("Look around")
             .At(Edge.TopRight, -Theme.Margin - 16, SecondRow - 8).OnClick(ui, static root => root.ObservationMode.Show());
         ui._currentObjective = AddObjective(hud).Pinned(Edge.Top, 0, SecondRow - 60);
@@ -42,6 +42,9 @@ public static class HudTemplate
         remarks._messageText.Fitted(maxWidth: 520);
         ui._emote = ui.Attach<UIEmote>(emote => emote._crewmateMessage = remarks);
         ui._contextualButtons = ContextualButtonsTemplate.Build(hud);
+        Component[] sides = [gear, ui._observationModeButton, ui._items, ui._questsButton, ui._albumButton, ui._crewButton, ui._shopButton,
+            ui._housingButton, ui._worldMapButton, ui._exitCaveButton];
+        hud.Attach<HudSides>(hudSides => hudSides._buttons = [.. sides.Select(static side => side.RectTransform)]);
     }
 
     private static void AddShortcuts(GameUI ui, RectTransform hud)

@@ -20,6 +20,7 @@ public static partial class WorldPopups
         var medal = board.AddPlate(Tone.Paper, Theme.Round, 6, 7).Named("Medal").Sized(128).Pinned(Edge.Top, 0, 22);
         panel._iconImage = medal.AddIcon(icon ?? Symbols.Hammer, 88).Pinned(Edge.Center, 0, 3);
         panel._titleText = board.AddText(title, TextLook.Outlined.Sized(58)).Sized(760, 72).At(Edge.Top, 0, 156);
+        panel.GetComponent<PanelPlacer>()!._title = panel._titleText;
         panel._lockSprite = Symbols.PlainLock;
         panel._lockText = board.AddParagraph("", TextLook.Heading.In(Theme.Bad)).Fill(18, 44, 18, 24).Hidden();
 
@@ -117,9 +118,11 @@ public static partial class WorldPopups
     private static T NewPanel<T>(string name, float width, float height, out ShapeGraphic board) where T : UIWorldspacePopup, new()
     {
         var root = NewCanvas(name, width, height);
-        root.Grouped(0);
-        board = root.AddPlate(Tone.Cream, 44, 12, 7).Named("Board").Fill(0, 0, 0, TailHeight);
-        board.AddIcon(Symbols.Pointer, 64).Loose().At(Edge.Bottom, 0, -TailHeight - 8);
+        var group = root.Grouped(0);
+        var plate = board = root.AddPlate(Tone.Cream, 44, 12, 7).Named("Board").Fill(0, 0, 0, TailHeight);
+        var pointer = board.AddIcon(Symbols.Pointer, 64).Loose().At(Edge.Bottom, 0, -TailHeight - 8);
+        root.Attach<PanelPlacer>(placer =>
+            (placer._group, placer._board, placer._pointer) = (group, plate.RectTransform, pointer.RectTransform));
         return root.Attach<T>();
     }
 }
