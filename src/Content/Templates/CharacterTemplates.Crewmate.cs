@@ -4,6 +4,9 @@ internal static partial class CharacterTemplates
 {
     private const float StaminaBarHeight = 3.3f;
 
+    /// <summary>How far ahead of a body's feet the middle of its swing lies, and how far the swing reaches around it.</summary>
+    public const float SwingAhead = 1f, SwingRadius = 1.5f;
+
     /// <summary>A crewmate's body, asleep: whoever takes charge of it switches on its AI or the player's abilities.</summary>
     public static CrewmateCharacter Crewmate(CrewmateData data, Figure figure)
     {
@@ -14,7 +17,7 @@ internal static partial class CharacterTemplates
         body._inventoryCollectTransform = root.AddChild("CollectPoint", Vector3.Up).Transform;
         body._audioSourcePlus = AddVoice(root, "Voice", AudioMixer.Main.PlayerInteractions);
         body._actionRange =
-            AddSensor(root, "ActionRange", "HitEffectPhysic", new Vector3(0f, 1f, 1f), radius: 1.5f).AddComponent<ActionRange>();
+            AddSensor(root, "ActionRange", "HitEffectPhysic", new Vector3(0f, 1f, SwingAhead), radius: SwingRadius).AddComponent<ActionRange>();
 
         AddTools(body);
         AddAbilities(body, figure);

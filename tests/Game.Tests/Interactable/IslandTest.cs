@@ -47,6 +47,19 @@ public abstract class IslandTest : GameTest
 
     protected void WalkTo(float x, float z) => WalkTo(new Vector3(x, 0f, z));
 
+    /// <summary>Steers toward the point until there or held up by something solid.</summary>
+    protected void Push(Vector3 point)
+    {
+        var stuck = 0f;
+        for (var waited = 0f; waited < 4f && stuck < 0.3f && (point - Body.Transform.Position).Flat.Length() > 0.12f; waited += FrameTime)
+        {
+            var before = Body.Transform.Position;
+            Steer(point - before);
+            Step();
+            stuck = (Body.Transform.Position - before).Length() < 0.002f ? stuck + FrameTime : 0f;
+        }
+    }
+
     protected void TapOffer(string label)
     {
         AdvanceUntil(() => Offers.Any(button => button.LabelText.Text == label), 3f, $"a button saying '{label}'");

@@ -26,7 +26,7 @@ public sealed class SupplyTests : IslandTest
     [InlineData(3, 7, 30)]
     public void Higher_tiers_drop_more_and_take_more_hits(int tier, int drop, int hits)
     {
-        UseIsland("01.01", island => island.Supply(Supplies.Oak with { Drop = 3 }, at: (0, 3), tier));
+        UseIsland("01.01", island => island.Supply(Supplies.Oak with { Drop = 3 }, at: (0, 6), tier));
         StartGame();
         Body.CurrentAction = CrewmateCharacter.Action.WoodCutting;
         Body.ActualWoodCuttingPower = 1.001f;
@@ -80,6 +80,34 @@ public sealed class SupplyTests : IslandTest
     }
 
     [Fact]
+    public void Player_who_stops_wherever_his_swing_reaches_a_tree_sets_to_work()
+    {
+        UseIsland("01.01", island => island.Grove(Supplies.Oak with { Health = 100000, Drop = 1 }, at: (0, 6), count: 5));
+        StartGame();
+        var trees = Island.SupplyInteractables;
+        List<string> idle = [];
+
+        // Stops on a grid over the grove, each reached from another side, so that every distance and facing comes up.
+        for (var (x, i) = (-5f, 0); x <= 6f; x += 0.55f)
+        {
+            for (var z = 1f; z <= 11.5f; z += 0.55f, i++)
+            {
+                var stop = new Vector3(x, 0f, z);
+                if (!trees.Any(tree => (tree.Transform.Position - stop).Flat.Length() < 3.5f))
+                    continue;
+                Push(stop + Quaternion.Euler(0f, 67.5f * i, 0f) * Vector3.Forward * 2.5f);
+                Push(stop);
+                LetGo();
+                Advance(1f);
+                if (trees.Any(InSwing) && Body.CurrentAction != CrewmateCharacter.Action.WoodCutting)
+                    idle.Add($"{Body.Transform.Position} facing {Body.Transform.Forward}");
+            }
+        }
+
+        Assert.Empty(idle);
+    }
+
+    [Fact]
     public void Full_player_stands_idle_at_a_supply()
     {
         UseIsland("01.01", island => island.Supply(Supplies.Oak, at: (0, 5)));
@@ -104,5 +132,12 @@ public sealed class SupplyTests : IslandTest
         AdvanceUntil(() => Find<BirdNestInteractable>().IsBirdInNest);
 
         Assert.Equal(3, Held(Items.Egg));
+    }
+
+    /// <summary>Whether the body's swing overlaps the tree's target, by the shapes themselves rather than by the contacts.</summary>
+    private static bool InSwing(SupplyInteractable tree)
+    {
+        var (swing, target) = (Body.ActionRange!.GetComponent<SphereCollider>()!.Bounds, tree._actionRangeTarget.GetComponent<SphereCollider>()!.Bounds);
+        return Vector3.Distance(swing.Center, target.Center) < (swing.Size.X + target.Size.X) / 2f - 0.05f;
     }
 }

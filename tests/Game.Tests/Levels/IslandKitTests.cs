@@ -44,6 +44,25 @@ public sealed class IslandKitTests : IslandTest
     }
 
     [Fact]
+    public void Long_prop_is_solid_along_its_whole_length()
+    {
+        var (at, yaw, footprint) = (new Vector3(0f, 0f, 8f), 65f, new Vector2(2.3f, 4.8f));
+        UseIsland("01.01", island => island.Prop(PropModels.Wreck, at: (at.X, at.Z), yaw, footprint: footprint));
+        StartGame();
+
+        for (var side = 0f; side < 360f; side += 30f)
+        {
+            var outward = Quaternion.Euler(0f, side, 0f) * Vector3.Forward;
+            Push(at + outward * 5f);
+            Push(at);
+            var local = Quaternion.Euler(0f, -yaw, 0f) * (Body.Transform.Position - at).Flat;
+            Assert.False(MathF.Abs(local.X) < footprint.X / 2f && MathF.Abs(local.Z) < footprint.Y / 2f,
+                $"The player stands inside the prop at {Body.Transform.Position}, come from {side} degrees");
+            LetGo();
+        }
+    }
+
+    [Fact]
     public void Line_of_tiles_from_sea_to_sea_cannot_be_waded_around()
     {
         UseIsland("01.01", island => island.Tiles('A', 1, 1), """

@@ -39,7 +39,7 @@ internal sealed class Island0101() : IslandDesign(1, 1, "Castaway Cove")
         island.Woods(at: (4, 37), count: 5);
         island.Prop(NatureModels.Palm, at: (-13, 0), yaw: 200, radius: 0.3f);
         island.Prop(NatureModels.Palm, at: (15, -0.5f), yaw: 120, radius: 0.3f);
-        island.Prop(PropModels.Wreck, at: (-5, -4.5f), yaw: 65, radius: 1.2f);
+        island.Prop(PropModels.Wreck, at: (-5, -4.5f), yaw: 65, footprint: PropModels.WreckFootprint);
         island.Prop(PropModels.Driftwood, at: (-2.5f, -1), yaw: 20);
         island.Prop(PropModels.Barrel, at: (8, -2.5f), radius: 0.4f);
         island.Prop(PropModels.Flotsam, at: (-1.5f, -7), yaw: -20);

@@ -121,7 +121,7 @@ internal sealed class Island0102() : IslandDesign(1, 2, "Galleon Point")
         island.Prop(Chapter01Models.Galleon, at: (11, 23.5f), yaw: 112);
         island.Prop(Chapter01Models.Luggage, at: (45.5f, 43.5f), yaw: 25, radius: 1.1f);
         island.Prop(Chapter01Models.Luggage, at: (40.5f, 45), yaw: -15, scale: 0.8f, radius: 0.9f);
-        island.Prop(PropModels.Wreck, at: (4, -6), yaw: -60, radius: 1.2f);
+        island.Prop(PropModels.Wreck, at: (4, -6), yaw: -60, footprint: PropModels.WreckFootprint);
         island.Prop(PropModels.Driftwood, at: (-3, -4.5f), yaw: 30);
         island.Prop(Chapter01Models.Luggage, at: (-7, -0.75f, -10), yaw: 40, scale: 0.6f, radius: 0.6f);
         island.Prop(Chapter01Models.Gull, at: (-0.5f, -7.5f), yaw: -30);

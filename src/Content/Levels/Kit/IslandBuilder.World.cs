@@ -46,10 +46,11 @@ internal sealed partial class IslandBuilder
     }
 
     /// <summary>
-    /// A model that is only scenery, solid within the radius if it has one. On a tile's cell it is hidden until the tile is
-    /// cleared; elsewhere it is merged with the rest and can never change.
+    /// A model that is only scenery, solid within the radius if it has one, or within a footprint (its size in the model's own
+    /// x and z, turned with it) for a long one. On a tile's cell it is hidden until the tile is cleared; elsewhere it is merged
+    /// with the rest and can never change.
     /// </summary>
-    public SceneObject Prop(Mesh mesh, Place at, float yaw = 0f, float scale = 1f, float radius = 0f)
+    public SceneObject Prop(Mesh mesh, Place at, float yaw = 0f, float scale = 1f, float radius = 0f, Vector2 footprint = default)
     {
         var position = Locate(at);
         var isHidden = IsUnderTile(position);
@@ -59,7 +60,9 @@ internal sealed partial class IslandBuilder
             prop.AddComponent<HiddenByTerraformable>();
         if (radius > 0f)
             prop.AddSolid(radius);
-        _planted.Add((position, radius));
+        if (footprint != default)
+            prop.AddSolid(footprint * scale).Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        _planted.Add((position, MathF.Max(radius, footprint.Length() * scale / 2f)));
         return prop;
     }
 

@@ -8,16 +8,24 @@ internal sealed record SupplyKind(
 {
     public string Name => Look.Stages[0].Name;
 
+    private float TargetRadius => Look.Radius + 0.25f;
+
+    /// <summary>
+    /// The trigger takes in a body wherever its swing, facing the supply, lands on the supply's target: a body that stops
+    /// where it could hit is always set to work, and never stands idle with the supply within its swing.
+    /// </summary>
+    private float Reach => CharacterTemplates.SwingAhead + CharacterTemplates.SwingRadius + TargetRadius - CharacterController.DefaultRadius;
+
     /// <summary>A fresh detached supply, to be added to a parent at the origin. The variant turns and sizes it.</summary>
     public SupplyInteractable Create(int tier = 1, int variant = 0)
     {
         var random = new RandomStream(variant * 7919 + 13);
         var (yaw, scale) = (random.Range(0f, 360f), random.Range(0.92f, 1.1f));
         var site = new SceneObject(Item.Name);
-        site.AddTrigger(Look.Radius + 1.1f);
+        site.AddTrigger(Reach);
         site.AddVoice();
         var target = site.AddChild("Target");
-        target.AddTrigger(Look.Radius + 0.25f);
+        target.AddTrigger(TargetRadius);
 
         return site.AddComponent<SupplyInteractable>(supply =>
         {

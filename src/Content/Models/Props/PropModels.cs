@@ -180,6 +180,9 @@ public static partial class PropModels
         m.Add(ScatterModels.Starfish, (-0.3f, 0f, -0.42f));
     });
 
+    /// <summary>What the wreck's hull covers on the ground, across and along.</summary>
+    public static readonly Vector2 WreckFootprint = new(2.3f, 4.8f);
+
     public static Mesh Wreck => field ??= Model("Wreck", m =>
     {
         var hull = new Hull(2.4f, 4.8f, 0.9f, Blue, Cloth);

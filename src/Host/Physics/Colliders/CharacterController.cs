@@ -19,6 +19,8 @@ public sealed class CharacterController : Collider
     /// <summary>The least share of a blocked move that goes sideways, so that two walkers who meet head on get past each other.</summary>
     private const float Sidestep = 0.35f;
 
+    public const float DefaultRadius = 0.35f;
+
     /// <summary>How far characters that stand inside each other part per move.</summary>
     private const float PartingStep = 0.04f;
 
@@ -30,7 +32,7 @@ public sealed class CharacterController : Collider
 
     public Vector3 Center { get; set => Change(ref field, value); } = Vector3.UnitY;
     public float Height { get; set => Change(ref field, value); } = 1.9f;
-    public float Radius { get; set => Change(ref field, value); } = 0.35f;
+    public float Radius { get; set => Change(ref field, value); } = DefaultRadius;
 
     /// <summary>The distance that the capsule keeps from everything.</summary>
     public float SkinWidth { get; set; } = 0.05f;
