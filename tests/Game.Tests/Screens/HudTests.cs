@@ -233,6 +233,26 @@ public sealed class HudTests : ScreenTest
         Assert.Equal((false, 0f), (line.IsRunning, bubble.CanvasGroup.Alpha));
     }
 
+    [Fact]
+    public void Speech_bubble_tap_arrow_bobs_eight_units_below_its_place()
+    {
+        StartOnLawn();
+        UI.SetCinematicMode(true);
+        var bubble = Body._uiMessage;
+        var rest = bubble._arrow!.RectTransform.AnchoredPosition.Y;
+        bubble.ShowWorldspace("a", waitForInteraction: true);
+        Advance(1f);
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 60; i++)
+        {
+            Step();
+            lowest = MathF.Min(lowest, bubble._arrow.RectTransform.AnchoredPosition.Y);
+        }
+
+        Assert.True(bubble._arrow.Object.ActiveSelf);
+        Assert.Equal(rest - 8f, lowest, 0.3f);
+    }
+
     [Theory]
     [InlineData(CrewmateMessages.Type.Eat, 2.9f, false)]
     [InlineData(CrewmateMessages.Type.Eat, 3.1f, true)]

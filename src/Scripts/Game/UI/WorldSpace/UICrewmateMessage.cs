@@ -6,6 +6,7 @@ public sealed class UICrewmateMessage : Component
     private const float PopDuration = 0.2f;
     private const float ClosedScale = 0.7f;
     private const float ReadingTime = 1.5f;
+    private const float ArrowDrop = 8f;
 
     internal Label _nameText = null!;
     internal ShapeGraphic _nameBackground = null!;
@@ -105,7 +106,7 @@ public sealed class UICrewmateMessage : Component
         }
 
         _arrow!.SetActive(true);
-        _arrowBob = _arrow.RectTransform.TweenAnchoredPositionY(-8f, 0.75f).Looped(-1, LoopType.Restart).LinkedTo(Object);
+        _arrowBob = _arrow.RectTransform.TweenAnchoredPositionY(_arrowRest.Y - ArrowDrop, 0.75f).Looped(-1, LoopType.Restart).LinkedTo(Object);
         while (skipped && Input.IsPointerHeld)
             yield return Wait.Frame;
         while (!Input.IsPointerHeld)
