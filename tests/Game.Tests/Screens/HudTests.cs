@@ -234,6 +234,21 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
+    public void Self_closing_bubble_closes_on_time_under_a_finger_held_since_before_it()
+    {
+        StartOnLawn();
+        UI.SetCinematicMode(true);
+        var bubble = Body._uiMessage;
+        Input.Press(Screen.Size / 2f);
+        Step();
+        var line = bubble.ShowWorldspace("Hey!", waitForInteraction: false);
+
+        Advance(2.5f);
+
+        Assert.Equal((false, 0f), (line.IsRunning, bubble.CanvasGroup.Alpha));
+    }
+
+    [Fact]
     public void Speech_bubble_tap_arrow_bobs_eight_units_below_its_place()
     {
         StartOnLawn();

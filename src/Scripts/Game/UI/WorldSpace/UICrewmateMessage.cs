@@ -20,6 +20,7 @@ public sealed class UICrewmateMessage : Component
     private Tween? _pop;
     private Tween? _arrowBob;
     private Vector2 _arrowRest;
+    private bool _staleTouch;
 
     public CanvasGroup CanvasGroup => field ??= GetComponent<CanvasGroup>()!;
     public LayoutGroup? LayoutGroup => field ??= GetComponentInParent<LayoutGroup>(includeInactive: true);
@@ -83,10 +84,8 @@ public sealed class UICrewmateMessage : Component
         CanvasGroup.Alpha = 0f;
         PopTo(scale: 1f, alpha: 1f);
 
-        // A finger still down from the previous bubble is no tap.
-        while (Input.IsPointerHeld)
-            yield return Wait.Frame;
-        while (!_messageText.IsComplete && !(waitForInteraction && Input.IsPointerHeld))
+        _staleTouch = Input.IsPointerHeld;
+        while (!_messageText.IsComplete && !(waitForInteraction && IsFreshTouch))
             yield return Wait.Frame;
 
         yield return waitForInteraction ? Wait.For(WaitForTap()) : Wait.Seconds(ReadingTime);
@@ -98,20 +97,31 @@ public sealed class UICrewmateMessage : Component
 
     private IEnumerator<Wait> WaitForTap()
     {
-        var skipped = !_messageText.IsComplete;
-        if (skipped)
+        if (!_messageText.IsComplete)
         {
+            // The touch that has shown the whole line must be lifted before another can close the bubble.
             _messageText.Skip();
             _pop?.Kill(complete: true);
+            _staleTouch = true;
         }
 
         _arrow!.SetActive(true);
-        _arrowBob = _arrow.RectTransform.TweenAnchoredPositionY(_arrowRest.Y - ArrowDrop, 0.75f).Looped(-1, LoopType.Restart).LinkedTo(Object);
-        while (skipped && Input.IsPointerHeld)
-            yield return Wait.Frame;
-        while (!Input.IsPointerHeld)
+        _arrowBob = _arrow.RectTransform.TweenAnchoredPositionY(_arrowRest.Y - ArrowDrop, 0.75f)
+            .Looped(-1, LoopType.Restart)
+            .LinkedTo(Object);
+        while (!IsFreshTouch)
             yield return Wait.Frame;
         StopArrow();
+    }
+
+    /// <summary>Whether a finger is down that was not already down when the bubble opened or showed its whole line.</summary>
+    private bool IsFreshTouch
+    {
+        get
+        {
+            _staleTouch &= Input.IsPointerHeld;
+            return !_staleTouch && Input.IsPointerHeld;
+        }
     }
 
     private void PopTo(float scale, float alpha)
