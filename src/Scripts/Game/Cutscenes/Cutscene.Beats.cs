@@ -152,4 +152,18 @@ public abstract partial class Cutscene
         lastStep.EndWipStep!.SetActive(isLit);
         lastStep.WipSteps[^1].SetActive(!isLit);
     }
+
+    /// <summary>
+    /// Sets up, in black, an opening in which a speaker walks up to the player: the player on his mark, the speaker five steps
+    /// behind hers, and no arrow.
+    /// </summary>
+    protected internal static void StageWalkUp(Character speaker, Transform playerMark, Transform speakerMark)
+    {
+        Warp(Player, playerMark);
+        Warp(speaker, speakerMark.Position - WalkUpSteps * speakerMark.Forward, speakerMark.Rotation);
+        PointAt(null);
+        FadeOut(0f);
+    }
+
+    private const float WalkUpSteps = 5f;
 }

@@ -33,6 +33,21 @@ public abstract class FruitCutscene : Cutscene
         return Wait.For(Steps());
     }
 
+    /// <summary>The fruit is noticed and watched downstream for a while; then the view comes back and the player turns to the cook.</summary>
+    protected static Wait WatchItDrift(ItemObject fruit, Transform spawn, float seconds, Character cook)
+    {
+        IEnumerator<Wait> Steps()
+        {
+            yield return Notice(fruit, spawn);
+            yield return Pause(seconds);
+            Face(Player, cook);
+            yield return PanBack();
+            yield return Pause(1f);
+        }
+
+        return Wait.For(Steps());
+    }
+
     /// <summary>Stops the fruit first, or its next use would go on drifting.</summary>
     protected static void PutAway(ItemObject fruit)
     {

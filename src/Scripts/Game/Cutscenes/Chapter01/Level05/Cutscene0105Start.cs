@@ -16,10 +16,7 @@ public sealed class Cutscene0105Start : Cutscene
     {
         var mark = GetOrSpawnCharacter(_markData);
         yield return SwapControlledCharacterToUnused();
-        Warp(Player, _playerWarpPosition);
-        Warp(mark, _markWarpPosition.Position - 5f * _markWarpPosition.Forward, _markWarpPosition.Rotation);
-        PointAt(null);
-        FadeOut(0f);
+        StageWalkUp(mark, _playerWarpPosition, _markWarpPosition);
         yield return Open(hold: 0f);
         yield return Walk(mark, _markPosition01);
         Face(mark, Player);

@@ -28,11 +28,7 @@ public sealed class Cutscene0402Start : FruitCutscene
         yield return Say(cook, Emotes.Talk03, "Green outside, red inside:\nthe <color=red>watermelon</color>!");
         yield return Say(cook, Emotes.Question02, "Picture an ice cream\nshaped like a wedge.\nGenius, no?");
         yield return Say(cook, Emotes.Talk03, "Search the high places.\nIt is as rare as a clean apron.");
-        yield return Notice(watermelon, _watermelonSpawn01);
-        yield return Pause(3f);
-        Face(Player, cook);
-        yield return PanBack();
-        yield return Pause(1f);
+        yield return WatchItDrift(watermelon, _watermelonSpawn01, seconds: 3f, cook);
 
         yield return Say(cook, Emotes.Talk03, "Beware, there are rapids\nfurther up. They whisk!");
         yield return Say(cook, Emotes.Talk02, "<color=red>Do not fight the current.\nDrift along with it,\nlike a dumpling.</color>");

@@ -27,11 +27,7 @@ public sealed class Cutscene0403Start : FruitCutscene
         yield return Say(cook, Emotes.Talk01, "I need the king of fruit, golden\nand crowned with leaves:\nthe <color=red>pineapple</color>!");
         yield return Say(cook, Emotes.Question02, "Back home, great chefs put it\non pizza. There have been duels.");
         yield return Say(cook, Emotes.Talk03, "It is rare too, so look high.\nKings like a view.");
-        yield return Notice(pineapple, _pineappleSpawn01);
-        yield return Pause(5f);
-        Face(Player, cook);
-        yield return PanBack();
-        yield return Pause(1f);
+        yield return WatchItDrift(pineapple, _pineappleSpawn01, seconds: 5f, cook);
 
         yield return Say(cook, Emotes.Talk03, "Mind the rapids! These ones\nwould purée you.");
         yield return Say(cook, Emotes.Talk01, "Sometimes it is wiser to turn\nback than to fight the river.");
