@@ -68,8 +68,8 @@ internal static partial class CharacterTemplates
         head._headTransform = root.Bone(Bones.Head).Transform;
         root.AddComponent<CharacterHeadTracker>()._characterHeadAnimation = head;
 
-        // A tracker finds its own mark too. Behind the neck it loses to anything ahead, and when it wins the head just stays put.
-        AddSensor(root, "HeadTarget", "HeadTrackingTarget", new Vector3(0f, figure.Skeleton.NeckY * figure.Scale, -0.45f), radius: 0.2f);
+        // What the other crewmates look at: the middle of the head.
+        AddSensor(root, "HeadTarget", "HeadTrackingTarget", Vector3.Up * figure.Skeleton.HeadCentre.Y * figure.Scale, radius: 0.2f);
     }
 
     /// <summary>Where the right hand holds a tool. With the arm hanging, a tool points ahead with its edge down.</summary>

@@ -52,7 +52,7 @@ public sealed class SceneObject : SceneEntity
     internal List<Component> ComponentList { get; } = [];
     internal bool OutlivesScene { get; private set; }
 
-    /// <summary>Routines and tweens that end when this object is deactivated or destroyed.</summary>
+    /// <summary>Routines and tweens that end when this object is deactivated or destroyed, or for some only destroyed.</summary>
     internal List<IBound>? Bound { get; set; }
 
     /// <summary>A live object, unless its parent is detached.</summary>
@@ -126,7 +126,7 @@ public sealed class SceneObject : SceneEntity
         {
             foreach (var component in affected)
             {
-                if (component is Transform && !component.Object.ActiveInHierarchy) component.Object.EndBound();
+                if (component is Transform && !component.Object.ActiveInHierarchy) component.Object.EndBound(destroyed: false);
             }
         }
 
@@ -157,15 +157,18 @@ public sealed class SceneObject : SceneEntity
         }
     }
 
-    private void EndBound()
+    private void EndBound(bool destroyed)
     {
         if (Bound is not { Count: > 0 }) return;
-        foreach (var bound in Bound.ToArray()) bound.End();
+        foreach (var bound in Bound.ToArray())
+        {
+            if (destroyed || !bound.OutlivesDeactivation) bound.End();
+        }
     }
 
     private void MarkDestroyed()
     {
-        EndBound();
+        EndBound(destroyed: true);
         IsDestroyed = true;
         foreach (var component in ComponentList) component.MarkDestroyed();
         foreach (var child in Node.ChildList) child.Object.MarkDestroyed();
@@ -174,5 +177,8 @@ public sealed class SceneObject : SceneEntity
 
 internal interface IBound
 {
+    /// <summary>Ends only when the object is destroyed.</summary>
+    bool OutlivesDeactivation => false;
+
     void End();
 }

@@ -31,6 +31,7 @@ public abstract class Tween : IBound, IAwaited
     internal bool IsNested { get; set; }
     internal bool UsesRealTime { get; set; }
     internal bool OutlivesCompletion { get; set; }
+    internal bool OutlivesDeactivation { get; set; }
     internal float Delay { get; set; }
     internal int Loops { get; set; } = 1;
     internal LoopType LoopType { get; set; }
@@ -99,6 +100,7 @@ public abstract class Tween : IBound, IAwaited
         }
     }
 
+    bool IBound.OutlivesDeactivation => OutlivesDeactivation;
     void IBound.End() => Kill();
 
     internal virtual void Reset()

@@ -85,10 +85,13 @@ public static class Tweens
         /// <summary>Also fires after completion.</summary>
         public T OnKill(Action callback) => (tween.Killed += callback, tween).tween;
 
-        /// <summary>Is killed, without completing, when the owner's object is deactivated or destroyed.</summary>
-        public T LinkedTo(SceneEntity owner)
+        /// <summary>
+        /// Is killed, without completing, when the owner's object is deactivated or destroyed; or, unless killed on deactivation,
+        /// only when it is destroyed, playing on while the object is switched off.
+        /// </summary>
+        public T LinkedTo(SceneEntity owner, bool killedOnDeactivation = true)
         {
-            tween.Link = owner.Object;
+            (tween.Link, tween.OutlivesDeactivation) = (owner.Object, !killedOnDeactivation);
             (owner.Object.Bound ??= []).Add(tween);
             return tween;
         }
@@ -119,7 +122,8 @@ internal sealed class TweenRunner : WorldSystem
         {
             var tween = _tweens[i];
             float step = tween.UsesRealTime ? Time.UnscaledDelta : Time.Delta;
-            if (tween.Link is { ActiveInHierarchy: false } || tween.Target is Entity { IsDestroyed: true }) tween.Kill();
+            if (tween.Link is { ActiveInHierarchy: false } link && (link.IsDestroyed || !tween.OutlivesDeactivation)
+                || tween.Target is Entity { IsDestroyed: true }) tween.Kill();
             else if (tween is { IsPlaying: true, IsNested: false } && step > 0f) tween.Seek(tween.Elapsed + step);
         }
 

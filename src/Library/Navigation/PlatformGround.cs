@@ -60,7 +60,7 @@ public sealed class PlatformGround : Component, IGroundBehaviour
             {
                 _waitToUnregister.Kill();
                 if (_groundRegistered == platform) return;
-                Unregister();
+                Leave(_groundRegistered!);
             }
 
             platform.RegisterNavigator(navigator);
@@ -71,14 +71,16 @@ public sealed class PlatformGround : Component, IGroundBehaviour
         {
             if (navigator is null) return;
 
-            // A character that is being switched off can run no routine, and would stay aboard for good.
-            if (navigator.Object.ActiveInHierarchy) _waitToUnregister = Routines.After(UnregisterDelay, Unregister, navigator);
-            else Unregister();
+            // A character that is being switched off can run no routine, and would stay aboard for good. The step names the
+            // platform that was left: one destroyed under him leaves nothing to cancel it by, and he may land on another meanwhile.
+            if (navigator.Object.ActiveInHierarchy) _waitToUnregister = Routines.After(UnregisterDelay, () => Leave(platform), navigator);
+            else Leave(platform);
         }
 
-        private void Unregister()
+        private void Leave(PlatformGround platform)
         {
-            _groundRegistered.OrNull()?.UnregisterNavigator(navigator!);
+            if (!platform) return;
+            platform.UnregisterNavigator(navigator!);
             _groundRegistered = null;
         }
     }

@@ -155,4 +155,24 @@ public class IslandLevelTests : GameTest
         Assert.Equal([false, false, true], steps.Select(step => step.ActiveSelf));
         Assert.All(steps, step => Assert.Same(Shaders.Toon, step.GetComponent<Renderer>()!.Material.Shader));
     }
+
+    [Fact]
+    public void A_wipe_plays_on_while_its_building_is_switched_off_and_gives_back_the_models_own_materials()
+    {
+        UseIsland("01.01");
+        StartGame();
+        var site = SceneObject.Create("Site");
+        SceneObject[] steps = [.. BuildingModels.Hut.Stages.Take(2).Select(stage => site.AddModel(stage).Hidden())];
+        var renderers = site.GetComponentsInChildren<Renderer>(includeInactive: true);
+        var own = renderers.Select(renderer => renderer.SharedMaterial).ToList();
+
+        GameFX.PlayWipStepShow(site, steps[0], steps[1]);
+        Advance(0.2f);
+        site.SetActive(false);
+        Advance(0.6f);
+        site.SetActive(true);
+
+        Assert.Equal([false, true], steps.Select(step => step.ActiveSelf));
+        Assert.Equal(own, renderers.Select(renderer => renderer.SharedMaterial));
+    }
 }

@@ -33,6 +33,25 @@ public sealed class TweenTests : WorldTest
         Assert.Equal(0f, _box.Position.X);
     }
 
+    [Theory]
+    [InlineData(false, 1f, "complete kill")]
+    [InlineData(true, 0.5f, "kill")]
+    public void A_tween_linked_for_its_objects_life_plays_on_while_that_is_off_and_dies_only_with_it(bool destroy, float reached,
+        string calls)
+    {
+        var value = 0f;
+        Tweens.Value(0f, 1f, 1f, played => value = played).Eased(Ease.Linear).LinkedTo(_box, killedOnDeactivation: false)
+            .OnComplete(() => _calls.Add("complete")).OnKill(() => _calls.Add("kill"));
+        Advance(0.5f);
+
+        _box.SetActive(false);
+        if (destroy) Entity.DestroyNow(_box.Object);
+        Advance(1f);
+
+        Assert.Equal(reached, value, 3);
+        Assert.Equal(calls.Split(' '), _calls);
+    }
+
     [Fact]
     public void Completing_a_sequence_by_target_runs_its_children_in_order()
     {

@@ -90,6 +90,25 @@ public class LinkAndGroundTests : WalkerTest
     }
 
     [Fact]
+    public void A_rider_whose_platform_is_destroyed_under_him_is_carried_by_the_one_he_lands_on_straight_after()
+    {
+        var first = Floor(4).Object.AddComponent<PlatformGround>();
+        var second = Block(new Vector3(4, -0.5f, 0), new Vector3(4, 1, 4)).Object.AddComponent<PlatformGround>();
+        var rider = Walker(Vector3.Zero);
+        Advance(0.5f);
+
+        Entity.DestroyNow(first.Object);
+        Step(2);
+        rider.Position = new Vector3(4, 0, 0);
+        Advance(0.5f);
+        Assert.Equal((true, false), (second.HasCharacter, rider.UseGravity));
+
+        second.Transform.Position += Vector3.Up * 2;
+        Step();
+        AssertNear(new Vector3(4, 2, 0), rider.Position, 0.05f);
+    }
+
+    [Fact]
     public void A_belt_pushes_along_its_own_axis_until_the_walker_is_off_it()
     {
         Block(new Vector3(0, -0.51f, 0), new Vector3(30, 1, 30));

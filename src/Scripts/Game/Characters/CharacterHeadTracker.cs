@@ -65,6 +65,11 @@ public sealed class CharacterHeadTracker : Component, IVisibilityTriggerHandler
         var (best, bestScore) = (default(Transform), float.PositiveInfinity);
         foreach (var candidate in _overlapSphereColliderBuffer.AsSpan(0, count))
         {
+            // A body carries the mark that others look at. Its own, always within reach and close, would outscore
+            // nearly everything beside it.
+            if (candidate.Transform.IsChildOf(Transform))
+                continue;
+
             // Distance times (1 - cosine): whatever lies straight ahead wins.
             var offset = candidate.Transform.Position - head;
             var score = offset.Length() - Vector3.Dot(Transform.Forward, offset);

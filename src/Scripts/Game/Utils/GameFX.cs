@@ -59,6 +59,7 @@ public static class GameFX
                 .From(heights.Low)
                 .OnComplete(() => renderer.SharedMaterial = shared));
         }
-        return sequence.Targeting(mainObject).LinkedTo(mainObject);
+        // A building switched off mid-way still gets its own materials back; only its destruction ends the wipe unfinished.
+        return sequence.Targeting(mainObject).LinkedTo(mainObject, killedOnDeactivation: false);
     }
 }
