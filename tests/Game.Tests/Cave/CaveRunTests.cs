@@ -133,6 +133,7 @@ public class CaveRunTests : CaveTest
         Tap(UI.CaveEntrance._exitButton);
         AwaitLevel("01.04");
         AdvanceUntil(HasControl);
+        Assert.True(Island.GetComponentInChildren<UICaveEntranceTimer>()!._closedEtaDuration.Enabled);
         Assert.Equal(2, Crew.CrewmateAIs.Count(follower => follower.Enabled && !follower.Character.BattleCharacter.IsStunned));
         WalkTo(Vector3.Zero);
     }

@@ -172,6 +172,34 @@ public sealed class LandmarkTests : IslandTest
         AdvanceUntil(() => UI.CaveEntrance.Enabled, 1f);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.3f, false)]
+    [InlineData(1f, false)]
+    public void Cave_mouth_counts_down_to_the_next_ticket_while_the_party_has_no_energy_left(float energy, bool shows)
+    {
+        UseIsland("01.04", island => island.CaveEntrance(at: (0, 10)));
+        StartGame(profile =>
+        {
+            Reach(profile, 1, 4);
+            (profile.DeepestCaveFloorsReached, profile.Crew.CaveEnergy) = ([3], energy);
+            profile.Player.CaveTicketRefillTimeLeft = TimeSpan.Parse("3:25:40").TotalSeconds;
+            profile.Player.Items.Clear();
+        });
+        Advance(1f);
+        var countdown = Find<UICaveEntranceTimer>()._closedEtaDuration;
+        Assert.Equal(shows, countdown.Enabled);
+        Assert.Equal(shows ? 1f : 0f, countdown.GetComponent<CanvasGroup>()!.Alpha);
+        if (!shows)
+            return;
+
+        Assert.Equal("3h 25m", countdown.ProgressTxt);
+        Assert.InRange(countdown._progressIcon!.FillAmount * PlayerInventory.CaveTicketRefillTime, 12330f, 12340f);
+        Crew.CaveEnergy = 1f;
+        Advance(0.5f);
+        Assert.False(countdown.Enabled);
+    }
+
     private void SetSail()
     {
         WalkTo(Island.ShipInteractable!.Transform.Position + Vector3.Forward * 4.5f);

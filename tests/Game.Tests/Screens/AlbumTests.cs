@@ -23,6 +23,23 @@ public sealed class AlbumTests : ScreenTest
     }
 
     [Fact]
+    public void Album_closed_over_a_focused_card_opens_again_with_that_card_in_focus()
+    {
+        StartOnLawn(profile => Recruit(profile, Cast.Kaya));
+        Open(UI.AlbumButton);
+        Tap(Middle(Shown[1]));
+        var description = Album._cardDescriptionText.Text;
+        Album.Hide();
+        Advance(0.5f);
+
+        Open(UI.AlbumButton);
+        Assert.Equal((true, 1f), (Album._focusedCardUI.ActiveSelf, Album._focusedCanvasGroup.Alpha));
+        Assert.Equal(("Kaya", description), (Album._focusedCrewmateCard.DisplayedName, Album._cardDescriptionText.Text));
+        Tap(Screen.Size * new Vector2(0.5f, 0.05f));
+        Assert.False(Album._focusedCardUI.ActiveSelf);
+    }
+
+    [Fact]
     public void New_meal_shows_its_recipe_loses_its_dot_and_its_tab_is_remembered()
     {
         StartOnLawn(profile => profile.ActiveNotificationBadges.Clear());
@@ -33,6 +50,7 @@ public sealed class AlbumTests : ScreenTest
 
         var recipe = Album._ingredientSlots.Where(slot => slot.Object.ActiveInHierarchy).Select(slot => slot.ingredientImage.Sprite);
         Assert.Equal([Items.Fish.Icon, Items.Cloudberry.Icon], recipe);
+        Assert.Equal((Meals.Chowder.DisplayedName, 0), (Album._focusedCard.DisplayedName, Album._focusedCard._stars.Count(star => star.ActiveSelf)));
         Assert.False(Game.ActiveNotificationBadges.Contains("CardDeck/Meal"));
 
         Tap(Screen.Size * new Vector2(0.5f, 0.05f));

@@ -68,6 +68,28 @@ public sealed class PartyTests : ScreenTest
     }
 
     [Fact]
+    public void Guest_left_out_of_the_cave_party_reaches_the_reserve_only_when_pushed_out_of_a_slot()
+    {
+        StartWithCrew();
+        foreach (var crewmate in Crew.Crewmates)
+            Crew.SetIsInCaveParty(crewmate, crewmate == Cast.Hero || crewmate == Cast.Lily || crewmate == Cast.Troy);
+        Open(UI.CaveCrew);
+        Assert.Equal(("Hero Lily Troy", "Mark"), (Slots, Reserve));
+        Close(Editor);
+
+        Crew.SetIsInCaveParty(Cast.Troy, false);
+        Crew.SetIsInCaveParty(Cast.Andy, true);
+        Open(UI.CaveCrew);
+        Assert.Equal(("Hero Lily Andy", "Mark Troy"), (Slots, Reserve));
+        Drag(Middle(Portrait("Mark")), Middle(Editor._partySlots[2]));
+        Assert.Equal(("Hero Lily Mark", "Andy Troy"), (Slots, Reserve));
+
+        Close(Editor);
+        Open(UI.CaveCrew);
+        Assert.Equal(("Hero Lily Mark", "Andy Troy"), (Slots, Reserve));
+    }
+
+    [Fact]
     public void Crew_tutorial_ends_when_another_crewmate_takes_the_lead()
     {
         StartWithCrew(profile => profile.TutorialProgression.UICrew01 = false);

@@ -145,6 +145,41 @@ public sealed class TutorialTests : ScreenTest
         AssertPlayerHasControl();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Map_tutorial_shows_on_an_island_and_over_the_cave_reveal_until_the_player_sets_sail(bool isCaveReveal)
+    {
+        if (isCaveReveal)
+        {
+            UseIsland("01.04", island => island.CaveEntrance(at: (0, 10)));
+            StartGame(profile =>
+            {
+                Reach(profile, 1, 4);
+                profile.TutorialProgression.UIWorldMap01 = false;
+            });
+            AdvanceUntil(() => UI.WorldMap.Enabled, 4f);
+        }
+        else
+        {
+            StartOnLawn(profile => profile.TutorialProgression.UIWorldMap01 = false);
+            Tap(UI.WorldMapButton);
+        }
+
+        var (map, latest) = (UI.WorldMap, ExpeditionLevel.GetLatestUnlockedLevel(false)!);
+        var step = map._tutorialInteractive.Steps[0];
+        AdvanceUntil(() => step.Object.ActiveSelf, 2f);
+        Assert.Equal(map.GetUIWorldMapIsland(latest.ChapterNumber, latest.ChapterLevelNumber)!.Button.RectTransform, step.Target);
+
+        // The reveal closes the map by itself and leaves the lesson for the next opening.
+        if (isCaveReveal)
+            AdvanceUntil(() => !map.Enabled, 10f);
+        else
+            Follow(map._tutorialInteractive);
+        Assert.Equal(!isCaveReveal, map._tutorialInteractive.IsDone);
+        AssertPlayerHasControl();
+    }
+
     [Fact]
     public void Tutorial_without_a_target_closes_unfinished()
     {

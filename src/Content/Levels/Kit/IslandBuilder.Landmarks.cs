@@ -65,6 +65,10 @@ internal sealed partial class IslandBuilder
             mound.AddSolid(look.Footprint);
         }
 
+        // A party that came out worn to nothing finds, over the way back in, the time until the next free ticket.
+        var timer = mound.AddAt(WorldPopups.Timer(), (0f, 4.3f, 0f));
+        timer.Object.AddComponent<UICaveEntranceTimer>(clock => clock._closedEtaDuration = timer);
+
         var mouth = mound.AddChild("Mouth", new Vector3(0f, 0f, -look.Footprint.Y / 2f - 0.7f));
         mouth.AddModel(PropModels.WorkMat);
         mouth.AddTrigger(new Vector2(3f, 1.8f));

@@ -62,7 +62,7 @@ public sealed class UICardDeck : UIMenu
         CurrentTab.Toggle.SetSilently(true);
         ShowTab(_currentTabType);
         _scrollRect.TweenVerticalPosition(1f, 0.2f);
-        HideFocus(isFade: false);
+        Refresh();
     }
 
     protected override void OnDisable()
@@ -106,8 +106,6 @@ public sealed class UICardDeck : UIMenu
         else
         {
             (_focusedCard.Category, _focusedCard.Preview, _focusedCard.DisplayedName) = (card.Category, card.Preview, card.DisplayedName);
-            _focusedCard.Rarity = card.Rarity;
-            _focusedCard.ShowStars();
             _focusedCard.Refresh();
             DisplayIngredients(card.MealData);
         }

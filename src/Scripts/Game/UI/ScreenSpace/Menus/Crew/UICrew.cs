@@ -96,8 +96,9 @@ public sealed partial class UICrew : UIMenu
                 Withdraw(portrait);
             else if (!_reserveCrewmates.Contains(portrait))
             {
+                // A guest reaches the reserve only by being pushed out of a slot, never by being left out of the party.
                 Withdraw(portrait);
-                if (crewmate.IsResident || _isCave)
+                if (crewmate.IsResident)
                     _reserveCrewmates.Add(portrait);
             }
         }

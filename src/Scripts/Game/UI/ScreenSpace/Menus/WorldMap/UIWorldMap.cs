@@ -41,7 +41,7 @@ public sealed class UIWorldMap : UIMenu
         RefreshPagination();
         RefreshCurrentChapterName(_scrollSnap.CurrentPage);
         SetIslandsActive(true);
-        if (!_tutorialInteractive.IsDone && here?.Type == GameLevelType.Hub)
+        if (!_tutorialInteractive.IsDone)
         {
             _tutorialInteractive.Steps[0].Target =
                 GetUIWorldMapIsland(latest.ChapterNumber, latest.ChapterLevelNumber)?.Button.RectTransform;
