@@ -144,6 +144,62 @@ public sealed class HousingTests : HubTest
         Assert.True(!UI.UIHousing.Enabled && Body.FX.IsVisible);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_corner_buttons_wait_for_the_shop_scene_and_only_a_building_with_looks_offers_the_brush(bool shopSceneDone, bool isHall)
+    {
+        OpenCatalog(gold: 1600);
+        Flags.CutsceneHubShop = shopSceneDone;
+        if (isHall)
+        {
+            Housing.TargetBuilding = Assert.Single(Placed(HubBuildings.TownHall));
+        }
+        else
+        {
+            Tap(Catalog.Items[0].BuyButton);
+            Tap(Catalog.Items[0].Button);
+        }
+
+        Advance(0.5f);
+        var overlay = UI.UIHousing;
+        Assert.True(overlay.Enabled);
+        Assert.Equal(
+            (shopSceneDone, shopSceneDone, shopSceneDone && isHall),
+            (UIHitTest.CanPress(overlay._closeButton), UIHitTest.CanPress(overlay._returnButton), UIHitTest.CanPress(overlay._customizationButton)));
+    }
+
+    [Fact]
+    public void The_back_button_puts_a_new_house_back_in_the_reserve_and_reopens_the_catalog()
+    {
+        OpenCatalog(gold: 1600);
+        Tap(Catalog.Items[0].BuyButton);
+        Tap(Catalog.Items[0].Button);
+        Advance(0.5f);
+
+        Tap(UI.UIHousing._returnButton);
+        Advance(0.5f);
+
+        Assert.Equal((false, true, false), (UI.UIHousing.Enabled, Catalog.Enabled, Housing.HasTarget));
+        Assert.Equal((2, 1), (Placed(HubBuildings.House).Count, Housing.CountInReserve(HubBuildings.House)));
+    }
+
+    [Fact]
+    public void The_brush_places_the_building_and_opens_its_looks()
+    {
+        OpenCatalog(gold: 0);
+        var hall = Assert.Single(Placed(HubBuildings.TownHall));
+        Housing.TargetBuilding = hall;
+        Advance(0.5f);
+
+        Tap(UI.UIHousing._customizationButton);
+        AdvanceUntil(() => UI.UIBuildingCustomization.Enabled);
+
+        Assert.Equal((false, hall), (UI.UIHousing.Enabled, UI.UIBuildingCustomization.HousingBuilding));
+    }
+
     [Fact]
     public void The_catalog_stays_open_when_the_camera_looks_at_nothing()
     {

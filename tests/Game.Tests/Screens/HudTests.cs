@@ -81,6 +81,66 @@ public sealed class HudTests : ScreenTest
         Assert.Equal(1, rewards);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Video_pays_when_it_ends_in_the_frame_its_button_is_disabled_but_not_after(bool endsLater, int rewards)
+    {
+        AdjustScene = scene =>
+        {
+            Entity.DestroyNow(scene.GetComponentInChildren<Ads>(true));
+            scene.AddChild("Held ads").AddComponent<HeldAds>();
+        };
+        StartOnLawn();
+        var paid = 0;
+        var button = Stack.SetAdButton(Symbols.Hammer, "Free", "RV.TEST", () => paid++, null).Button;
+        Advance(0.6f);
+        Tap(button);
+        Step();
+
+        button.GetComponent<UIAdButton>()!.Enabled = false;
+        if (endsLater)
+            Step();
+        ((HeldAds)Ads.Instance).Video.SetResult(true);
+        Advance(0.5f);
+
+        Assert.Equal(rewards, paid);
+    }
+
+    /// <summary>Ads whose video lasts until the test ends it.</summary>
+    private sealed class HeldAds : Ads
+    {
+        public TaskCompletionSource<bool> Video { get; } = new();
+        public override bool CanShowInterstitial => false;
+        public override bool CanShowRewardedVideo => true;
+        public override bool IsAdShowing => !Video.Task.IsCompleted;
+        public override string DebugStatus => "";
+        public override Task<bool> ShowInterstitial(string id) => Task.FromResult(false);
+        public override Task<bool> ShowRewardedVideo(string id) => Video.Task;
+    }
+
+    [Theory]
+    [InlineData(UICurrency.CurrencyType.Gold, false)]
+    [InlineData(UICurrency.CurrencyType.Gem, false)]
+    [InlineData(UICurrency.CurrencyType.Gold, true)]
+    [InlineData(UICurrency.CurrencyType.Gem, true)]
+    public void Currency_counter_goes_back_into_the_hud_even_if_it_is_switched_off_while_icons_fly(
+        UICurrency.CurrencyType type, bool wasShown)
+    {
+        StartOnLawn();
+        var (counter, index) = type == UICurrency.CurrencyType.Gold ? (UI.GoldCoin, 0) : (UI.Gem, 1);
+        counter.SetActive(wasShown);
+        Action<int, Vector3, float> fly = type == UICurrency.CurrencyType.Gold ? UI.GoldHudAnimation : UI.GemHudAnimation;
+
+        fly(3, UI.QuestsButton.RectTransform.WorldCenter, 1f);
+        Advance(0.2f);
+        Assert.Equal(UI._screenSpaceTransform, counter.Transform.Parent);
+        counter.SetActive(false);
+        Advance(3f);
+
+        Assert.Equal((UI._currency, index), (counter.Transform.Parent, counter.Transform.SiblingIndex));
+    }
+
     [Fact]
     public void Item_counter_counts_up_and_stays_while_anything_asks_for_it()
     {

@@ -89,6 +89,47 @@ public sealed class PopupTests : ScreenTest
         Assert.Equal(objects, World.Roots.Count);
     }
 
+    [Theory]
+    [InlineData("rating", "Rate it!")]
+    [InlineData("survey", "Take the survey")]
+    [InlineData("community", "Visit")]
+    [InlineData("game completed", "Hooray!")]
+    [InlineData("craft report", "Great!")]
+    [InlineData("teleport", "Let's go!")]
+    [InlineData("pack", "Claim")]
+    [InlineData("pack confirmation", "Thanks!")]
+    public void Popup_that_comes_up_under_a_hasty_finger_ignores_it_for_its_first_second(string name, string caption)
+    {
+        StartOnLawn();
+        Application.LinkOpener = _openedLinks.Add;
+        UIMenu popup = name switch
+        {
+            "rating" => UI.AppRatingRequestPopup,
+            "survey" => UI.SurveyPopup,
+            "community" => UI.FacebookPopup,
+            "game completed" => UI.GameCompletedPopup,
+            "craft report" => UI.CraftReportPopup,
+            "teleport" => UI.TeleportConfirmationPopup,
+            "pack" => Entity.Instantiate(Packs.All[1].UIPopup, UI.ScreenSpaceTransform).GetComponent<UIPackPopup>()!,
+            _ => Entity.Instantiate(UI.UIMenuPopupPackConfirmation, UI.ScreenSpaceTransform),
+        };
+        if (popup is UITeleportConfirmationPopup teleport)
+            teleport.Teleport(Items.Beam);
+        else if (popup is UIMenuPopupPackConfirmation confirmation)
+            confirmation.Refresh(Cast.Juno, Packs.All[0]);
+        else
+            popup.Show();
+        var button = Captioned(popup, caption);
+
+        Advance(0.5f);
+        Tap(Middle(button));
+        Assert.True(popup.Enabled && !UIHitTest.CanPress(button));
+
+        Advance(0.55f);
+        Tap(Middle(button));
+        Assert.False(popup.Enabled);
+    }
+
     [Fact]
     public void Teleport_can_be_declined_and_then_takes_the_player_to_the_factory()
     {

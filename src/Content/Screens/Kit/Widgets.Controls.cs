@@ -106,6 +106,19 @@ public static partial class Widgets
             [.. button.GetComponentsInChildren<Label>()
                 .Select(label => new ControlLook.GraphicDisabledColor(label, label.Color.Shaded(0.9f)))]);
 
+        /// <summary>
+        /// Locks the button for a moment each time its screen opens, so that a tap meant for what was there before cannot land on it.
+        /// A veil drains off it meanwhile.
+        /// </summary>
+        public Button Delayed(float seconds = 1)
+        {
+            var veil = button.AddShape(Color.White.WithAlpha(0.5f), button.GetComponent<ShapeGraphic>()!.Radius).Named("Wait").Fill();
+            veil.FillMode = FillMode.Horizontal;
+            button.Attach<UIDelayButton>(wait => (wait._delay, wait._fillImage) = (seconds, veil));
+            button.Attach<UIButton>(look => look._objectsHiddenWhenInteractable = [veil.Object]);
+            return button;
+        }
+
         public UIAdButton AsVideoButton(string placementId = "")
         {
             var notice = button.AddTag("Loading...", Tone.Night, out var text).Pinned(Edge.Top, 0, 6).Hidden();

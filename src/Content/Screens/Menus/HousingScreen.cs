@@ -9,6 +9,10 @@ internal static class HousingScreen
         screen._eventTrigger = screen.AddLookAround();
         screen.AddTag("Drag to choose a spot", Tone.Night, out _).At(Edge.Top, 0, -48);
         screen._closeButton = screen.AddCornerClose().OnClick(screen, static target => target.Exit());
+        screen._returnButton = screen.AddIconButton(Symbols.Back, Tone.Navigate, 112).Pinned(Edge.TopLeft, 88, -76)
+            .OnClick(screen, static target => target.ReturnToHousingCatalog());
+        screen._customizationButton = screen.AddIconButton(Symbols.Brush, Tone.Navigate, 112).Pinned(Edge.TopLeft, 88, -212)
+            .OnClick(screen, static target => target.ShowHousingCustomization());
 
         var button = screen.AddNode("Actions").Band(Edge.Bottom, 220, 110).AsRow(44).AddIconButton(null, Tone.Cream, 190).Hidden();
         var label = button.AddText("", TextLook.Outlined.Sized(40)).Sized(226, 56).Pinned(Edge.Bottom, 0, -30);

@@ -26,7 +26,7 @@ public static class PackPopups
             (icon.Sprite, label.Text) = (picture, text);
         }
 
-        frame.Body.AddButton("Claim", icon: Symbols.Gift, width: 460, height: 140).OnClick(popup, static target => target.Claim());
+        frame.Body.AddButton("Claim", icon: Symbols.Gift, width: 460, height: 140).Delayed().OnClick(popup, static target => target.Claim());
         return popup.Object;
     }
 
@@ -38,7 +38,7 @@ public static class PackPopups
         popup._portrait = frame.Body.AddCard(Tone.Navigate).Sized(260).AddIcon(null).Fill(14, 10, 14, 18);
         popup._text = frame.Body.AddParagraph("");
         frame.Body.AddAmount(Symbols.Coins, out _, out popup._gain, TextLook.Heading.Sized(80));
-        frame.Body.AddButton("Thanks!").OnClick(popup, static target => target.Hide());
+        frame.Body.AddButton("Thanks!").Delayed().OnClick(popup, static target => target.Hide());
         return popup;
     }
 

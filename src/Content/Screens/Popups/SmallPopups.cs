@@ -12,8 +12,8 @@ public static class SmallPopups
             "If the crew has made you smile, a kind rating would be wind in our sails.", out _);
         frame.Body.AddStars(5, 104, out _);
         var buttons = AddButtonRow(frame.Body);
-        buttons.AddButton("Later", Tone.Slate, width: 300).OnClick(frame.Screen, static popup => popup.Hide());
-        frame.Screen._yesButton = buttons.AddButton("Rate it!");
+        buttons.AddButton("Later", Tone.Slate, width: 300).Delayed().OnClick(frame.Screen, static popup => popup.Hide());
+        frame.Screen._yesButton = buttons.AddButton("Rate it!").Delayed();
         return frame.Screen;
     }
 
@@ -21,7 +21,7 @@ public static class SmallPopups
     {
         var frame = Notice<UISurveyPopup>(parent, "A word, Captain?", Symbols.Clipboard,
             "We'd love to hear how your voyage is going. It only takes a few minutes.", out _);
-        frame.Screen._openSurveyButton = frame.Body.AddButton("Take the survey", width: 520)
+        frame.Screen._openSurveyButton = frame.Body.AddButton("Take the survey", width: 520).Delayed()
             .OnClick(frame.Screen, static popup => popup.Hide());
         return frame.Screen;
     }
@@ -30,7 +30,7 @@ public static class SmallPopups
     {
         var frame = Notice<UIFacebookPopup>(parent, "Join the crew!", Symbols.Chat,
             "Swap tips and tall tales with other captains on our community page.", out _);
-        frame.Body.AddButton("Visit", Tone.Navigate).OnClick(frame.Screen, static popup =>
+        frame.Body.AddButton("Visit", Tone.Navigate).Delayed().OnClick(frame.Screen, static popup =>
         {
             UIFacebookLink.Open();
             popup.Hide();
@@ -43,7 +43,7 @@ public static class SmallPopups
         var frame = Notice<UIGameCompletedPopup>(parent, "Well sailed!", Symbols.Trophy,
             "You have reached the last island on the chart. Thank you for playing!\nThe village and the caves are still yours to enjoy.",
             out _, Tone.Gold);
-        frame.Body.AddButton("Hooray!").OnClick(frame.Screen, static popup => popup.Hide());
+        frame.Body.AddButton("Hooray!").Delayed().OnClick(frame.Screen, static popup => popup.Hide());
         return frame.Screen;
     }
 
@@ -68,7 +68,7 @@ public static class SmallPopups
     {
         var frame = Notice<UITeleportConfirmationPopup>(parent, "Travel", Symbols.Ship, "", out var text, bindClose: false);
         (frame.Screen._text, frame.Screen._closeButton, frame.Screen._confirmButton) = (text, frame.Close,
-            frame.Body.AddButton("Let's go!"));
+            frame.Body.AddButton("Let's go!").Delayed());
         return frame.Screen;
     }
 
@@ -87,7 +87,7 @@ public static class SmallPopups
         var frame = parent.AddPopup<UICraftReportPopup>("Workshop report", 920, 1160, bindClose: false);
         frame.Body.AddText("While you were away, the village made:").Band(Edge.Top, 60);
         var list = frame.Body.AddWell().Fill(0, 76, 0, 156).AddScroll().Fill(4).Content.AsColumn(16, 16);
-        frame.Body.AddButton("Great!").At(Edge.Bottom).OnClick(frame.Screen, static popup => popup.Hide());
+        frame.Body.AddButton("Great!").At(Edge.Bottom).Delayed().OnClick(frame.Screen, static popup => popup.Hide());
 
         var row = list.AddCard().Sized(800, 236).Attach<UICraftReportItem>();
         row._icon = row.AddIcon(null, 190).At(Edge.Left, 20, 4);
@@ -113,7 +113,7 @@ public static class SmallPopups
         var popup = frame.Screen;
         (popup._header, popup._closeButton, popup._text) = (frame.Title, frame.Close, AddMessage(frame.Body, ""));
         popup._uiItem = HudCounters.Item(frame.Body.AddWell().Sized(TextWidth, 140).AsRow(44).Transform);
-        popup._confirmButton = frame.Body.AddButton("Cancel craft", Tone.Danger, width: 460);
+        popup._confirmButton = frame.Body.AddButton("Cancel craft", Tone.Danger, width: 460).Delayed();
         return popup;
     }
 

@@ -11,13 +11,13 @@ public sealed partial class GameUI
     public void GoldHudAnimation(int count, Vector3 spawnPos, float animationDuration)
     {
         _goldAnimation = Run(FlyIcons(GameResources.Instance.CoinSprite, _goldCoin, count, spawnPos, animationDuration));
-        Routines.Run(LiftCounter(_goldCoin, siblingIndex: 0, () => _goldAnimation.IsRunning), _goldCoin.Object);
+        Run(LiftCounter(_goldCoin, siblingIndex: 0, () => _goldAnimation.IsRunning));
     }
 
     public void GemHudAnimation(int count, Vector3 spawnPos, float animationDuration)
     {
         _gemAnimation = Run(FlyIcons(GameResources.Instance.GemSprite, _gem, count, spawnPos, animationDuration));
-        Routines.Run(LiftCounter(_gem, siblingIndex: 1, () => _gemAnimation.IsRunning), _gem.Object);
+        Run(LiftCounter(_gem, siblingIndex: 1, () => _gemAnimation.IsRunning));
     }
 
     private IEnumerator<Wait> FlyIcons(Sprite sprite, UICurrency counter, int count, Vector3 spawnPos, float duration)
@@ -47,7 +47,10 @@ public sealed partial class GameUI
         yield return Wait.Seconds(2f);
     }
 
-    /// <summary>Keeps the counter out of the HUD, which an open screen hides, while icons fly to it.</summary>
+    /// <summary>
+    /// Keeps the counter out of the HUD, which an open screen hides, while icons fly to it. The root runs this rather than the counter,
+    /// which may be switched off (a profile that never held gold) and would then never be put back.
+    /// </summary>
     private IEnumerator<Wait> LiftCounter(UICurrency counter, int siblingIndex, Func<bool> isFlying)
     {
         while (isFlying())

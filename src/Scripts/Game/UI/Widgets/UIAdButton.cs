@@ -80,12 +80,13 @@ public sealed class UIAdButton : Component
 
     private IEnumerator<Wait> PlayVideo()
     {
+        // A video that ends in the frame its button is disabled has been watched, so it still pays.
         var video = Ads.Instance.ShowRewardedVideo(_id);
         while (!video.IsCompleted)
         {
-            yield return Wait.Frame;
             if (!Enabled)
                 yield break;
+            yield return Wait.Frame;
         }
 
         (video.Result ? OnAdSuccess : OnAdFailed)?.Invoke();

@@ -12,6 +12,8 @@ public sealed class UIHousing : UIMenu
 
     internal UIHousingButton _uiHousingButtonTemplate = null!;
     internal Button _closeButton = null!;
+    internal Button _returnButton = null!;
+    internal Button _customizationButton = null!;
     internal Sprite _cancelIcon = null!;
     internal Sprite _validateIcon = null!;
     internal Sprite _rotateIcon = null!;
@@ -50,6 +52,7 @@ public sealed class UIHousing : UIMenu
         base.OnEnable();
         Housing.TargetChanged += HousingTargetChanged;
         _closeButton.SetActive(ShopSceneIsDone);
+        _returnButton.SetActive(ShopSceneIsDone);
 
         _housing = HubLevel.Current!.Housing;
         _housing.Enabled = true;
@@ -85,6 +88,8 @@ public sealed class UIHousing : UIMenu
     public void InstantiateButtons()
     {
         DestroyButtons();
+        // Like the close button, the other ways out wait until the shop scene has been played; only a one-of-a-kind building has looks.
+        _customizationButton.SetActive(ShopSceneIsDone && _housing.TargetBuilding?.Data is SpecialHubBuildingData);
         if (_housing.TargetBuilding?.Data is not { } kind)
             return;
 
