@@ -38,12 +38,12 @@ public abstract class Entity
     /// <summary>Destroys at the end of the frame, or of the frame in which the delay in game time has passed.</summary>
     public static void Destroy(Entity? entity, float delay = 0f)
     {
-        if (entity) World.Current.Doom(entity, delay);
+        if (CanActOn(entity)) World.Current.Doom(entity, delay);
     }
 
     public static void DestroyNow(Entity? entity)
     {
-        if (entity) entity.Dismantle();
+        if (CanActOn(entity)) entity.Dismantle();
     }
 
     public static T? FindObject<T>(bool includeInactive = false) where T : class
@@ -60,6 +60,17 @@ public abstract class Entity
         [.. World.Current.Roots.Where(root => includeInactive || root.ActiveSelf).SelectMany(root => root.GetComponentsInChildren<T>(includeInactive))];
 
     internal virtual void Dismantle() => IsDestroyed = true;
+
+    /// <summary>
+    /// Whether an entity may be acted on. A destroyed one may still be compared with null, but acting on it means that its
+    /// user has lost track of it: that is logged as an error and the act is dropped. Null itself is quietly ignored.
+    /// </summary>
+    internal static bool CanActOn([NotNullWhen(true)] Entity? entity)
+    {
+        if (entity is not { IsDestroyed: true }) return entity is not null;
+        Log.Error($"{entity} has been destroyed and cannot be used.");
+        return false;
+    }
 
     private static T Enter<T>(T clone, Transform? parent, bool keepWorldPose) where T : SceneEntity
     {

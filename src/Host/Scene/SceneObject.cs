@@ -41,7 +41,7 @@ public sealed class SceneObject : SceneEntity
         get => _activeSelf;
         set
         {
-            if (_activeSelf == value || IsDestroyed) return;
+            if (!CanActOn(this) || _activeSelf == value) return;
             _activeSelf = value;
             RefreshActivation();
             Node.Parent?.OnChildrenChanged();

@@ -244,7 +244,8 @@ public sealed class World : IDisposable
         int kept = 0;
         for (int i = 0; i < _doomed.Count; i++)
         {
-            if (_doomed[i].Due <= GameSeconds) Entity.DestroyNow(_doomed[i].Entity);
+            // Whatever was doomed twice, or went with its parent meanwhile, is already gone.
+            if (_doomed[i].Due <= GameSeconds && _doomed[i].Entity) _doomed[i].Entity.Dismantle();
             else _doomed[kept++] = _doomed[i];
         }
 

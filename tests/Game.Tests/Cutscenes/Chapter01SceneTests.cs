@@ -90,11 +90,15 @@ public class Chapter01SceneTests() : StoryTest(chapter: 1)
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Marvin_stays_gone_once_he_has_flown_off(bool isOwned)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Marvin_stays_gone_once_he_has_flown_off(bool isOwned, bool arrivesBySea)
     {
-        Land(4, [], profile => Recruit(profile, isOwned ? [Cast.Marvin] : []));
+        // Sailing in loads the island in the middle of a frame, so his body is gone before the scene starts.
+        Land(arrivesBySea ? 3 : 4, [], profile => Recruit(profile, isOwned ? [Cast.Marvin] : []));
+        if (arrivesBySea)
+            TravelTo("01.04");
         Advance(1f);
 
         Assert.Empty(Island.CrewmateCharacters);

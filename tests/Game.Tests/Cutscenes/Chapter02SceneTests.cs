@@ -111,6 +111,24 @@ public class Chapter02SceneTests() : StoryTest(chapter: 2)
         Assert.Equal(Vector3.Zero, GameCamera.Instance.Transform.Position);
     }
 
+    [Fact]
+    public void Cave_island_bubbles_break_where_the_story_breaks_them()
+    {
+        Land(4, ["Start", "CaveLeave"], profile =>
+        {
+            profile.CutsceneProgression.CutsceneCave02SaveNate = false;
+            TakeKayaAlong(profile);
+        });
+        PlayOut<Cutscene0204Start>();
+        var opening = new[] { ("Here at last", 1), ("on this island", 2), ("Thank you, Mark", 1), ("fetch Nate", 2) };
+        Assert.Equal(opening, opening.Select(bubble => (bubble.Item1, LinesOf(bubble.Item1))));
+
+        Seen.CutsceneCave02SaveNate = true;
+        PlayOut<Cutscene0204CaveLeave>();
+        var leaving = new[] { ("market research", 2), ("on your map", 1), ("final offer", 1), ("back to the village", 2) };
+        Assert.Equal(leaving, leaving.Select(bubble => (bubble.Item1, LinesOf(bubble.Item1))));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -101,26 +101,40 @@ public sealed class CutsceneTests : GameTest
     }
 
     [Theory]
-    [InlineData(43199, true, false, false)]
-    [InlineData(43200, false, false, false)]
-    [InlineData(43200, true, true, false)]
-    [InlineData(43200, true, false, true)]
-    public void The_crew_welcomes_the_player_back_after_half_a_day_unless_a_scene_is_playing(
-        int away, bool hasCrew, bool inScene, bool welcomes)
+    [InlineData(43199, true, "", false)]
+    [InlineData(43200, false, "", false)]
+    [InlineData(43200, true, "", true)]
+    [InlineData(43200, true, "holding the screen", true)]
+    [InlineData(43200, true, "sailing away", false)]
+    public void The_crew_welcomes_the_player_back_after_half_a_day_once_the_screen_is_free(
+        int away, bool hasCrew, string scene, bool welcomes)
     {
         UseIsland("01.01");
         StartGame(profile => Recruit(profile, hasCrew ? [Cast.Lily] : []));
-        UI.SetCinematicMode(inScene, true);
+        if (scene != "")
+            UI.SetCinematicMode(true, true);
 
-        Assert.Equal(welcomes, ExpeditionLevelFastForwardCutscene.TryStart(away));
+        Assert.Equal(hasCrew && away >= 43200, ExpeditionLevelFastForwardCutscene.TryStart(away));
+        if (scene != "")
+        {
+            Advance(5f);
+            Assert.Equal(0f, UI.FadeScreenColor.A);
+            if (scene == "sailing away")
+                TravelTo("01.02");
+            UI.SetCinematicMode(false, true);
+            UI.FadeScreen(false, 0f);
+        }
 
+        var greeted = false;
         for (var i = 0; i < 60; i++)
         {
             Advance(0.3f);
+            greeted |= Crew.CrewmateAIs.Any(ai => !ai.Enabled);
             Input.Tap(Vector2.One);
         }
 
-        Assert.Equal(inScene, UI.InCinematicMode);
+        Assert.Equal(welcomes, greeted);
+        Assert.False(UI.InCinematicMode);
         Assert.Equal(0f, UI.FadeScreenColor.A);
         Assert.All(Crew.CrewmateAIs, ai => Assert.True(ai.Enabled));
     }

@@ -123,6 +123,19 @@ public class StormSceneTests() : StoryTest(chapter: 3)
     }
 
     [Fact]
+    public void Whoever_the_player_drives_wonders_at_the_tremor_without_a_name_or_an_arrow()
+    {
+        Land(7, ["TwinBeacon"], profile => profile.Crew.ControlledCharacter = new(Cast.Lily));
+        Light(Find<Cutscene0307TwinBeacon>()._beaconLandmark);
+
+        var bubble = Body.UIMessage;
+        TapUntil(() => bubble.Enabled && Words(bubble).Contains('?'));
+
+        Assert.Equal(Cast.Lily, Body.Data);
+        Assert.False(bubble._nameBackground.Object.ActiveSelf || bubble._arrowBackground.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void Second_twin_lit_on_a_finished_island_sends_them_straight_home()
     {
         Land(7, ["TwinBeacon"]);

@@ -36,6 +36,9 @@ public abstract class StoryTest(int chapter) : IslandTest
 
     protected bool Heard(string words) => _lines.Exists(line => line.Contains(words));
 
+    /// <summary>How many lines the bubble that said these words was broken into.</summary>
+    protected int LinesOf(string words) => _lines.Find(line => line.Contains(words))?.Split('\n').Length ?? 0;
+
     protected void PlayOut<T>() where T : Cutscene
     {
         _lines.Clear();

@@ -58,6 +58,26 @@ public sealed class SceneTests : WorldTest
     }
 
     [Fact]
+    public void Acting_on_a_destroyed_object_is_logged_and_dropped_but_destroying_one_twice_in_a_frame_is_not()
+    {
+        var doomed = SceneObject.Create("doomed");
+        var witness = doomed.AddComponent<Witness>();
+        Entity.Destroy(doomed);
+        Entity.Destroy(witness.Object);
+        Step();
+        Assert.Empty(TakeErrors());
+
+        doomed.SetActive(false);
+        witness.SetActive(true);
+        Entity.Destroy(witness);
+        Entity.DestroyNow(doomed);
+        Entity.Destroy(null);
+
+        Assert.Equal(4, TakeErrors().Count(error => error.Message.StartsWith("doomed (")));
+        Assert.Equal("Awake Enable Start Update Disable Destroy", string.Join(' ', Calls.Select(call => call.Split('.')[1])));
+    }
+
+    [Fact]
     public void A_clone_remaps_inner_references_keeps_outer_ones_and_forgets_run_state()
     {
         var outside = SceneObject.Create("outside").Transform;

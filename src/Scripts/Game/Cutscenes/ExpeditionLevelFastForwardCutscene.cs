@@ -29,11 +29,25 @@ public static class ExpeditionLevelFastForwardCutscene
 
     public static bool TryStart(long elapsedSeconds)
     {
-        if (elapsedSeconds < MinimumAbsenceSeconds || Game.Instance.Crew.Crewmates.Count < 2 || UI.InCinematicMode)
+        if (elapsedSeconds < MinimumAbsenceSeconds || Game.Instance.Crew.Crewmates.Count < 2)
             return false;
 
-        Routines.Run(CutsceneFastForward());
+        Routines.Run(UI.InCinematicMode ? AfterTheScreenIsFree(Island) : CutsceneFastForward());
         return true;
+    }
+
+    /// <summary>A scene or a camera pan that holds the screen as the island catches up keeps the greeting waiting, not lost.</summary>
+    private static IEnumerator<Wait> AfterTheScreenIsFree(ExpeditionLevel island)
+    {
+        while (!Cutscene.CanStart())
+        {
+            // The scene may have been the one that sails away.
+            if (ExpeditionLevel.Current != island)
+                yield break;
+            yield return Wait.Frame;
+        }
+        if (ExpeditionLevel.Current == island)
+            yield return Wait.For(CutsceneFastForward());
     }
 
     public static IEnumerator<Wait> CutsceneFastForward()

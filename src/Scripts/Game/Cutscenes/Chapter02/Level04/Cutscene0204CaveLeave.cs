@@ -51,7 +51,7 @@ public sealed class Cutscene0204CaveLeave : Cutscene
 
         yield return Say(nate, Emotes.Talk01, "You know, while I was lost,\nI did some market research.");
         yield return Say(nate, Emotes.Talk02, "I saw an old building out there,\nthe very twin of our beacon.");
-        yield return Say(nate, Emotes.Talk03, "There, <color=red>it's on your map</color>.\nFirst tip is free.");
+        yield return Say(nate, Emotes.Talk03, "<color=red>It's on your map</color>. First tip's free.");
         Face(Player, kaya.Transform.Position);
         Face(kaya, Player.Transform.Position);
         yield return Pause(0.5f);
@@ -101,7 +101,7 @@ public sealed class Cutscene0204CaveLeave : Cutscene
         var rest = Rig.Position;
         MoveRig(rest + LookAwayDistance * Vector3.Left, 11f);
         yield return Cry(nate, Emotes.Exclamation02, "You can't stop me!");
-        yield return Cry(nate, Emotes.Talk01, "I'm coming, and that's\nmy final offer.");
+        yield return Cry(nate, Emotes.Talk01, "I'm coming. That's my final offer.");
         Walk(lily, _nateWarpPosition.Position - _nateWarpPosition.Forward);
         yield return Pause(1f);
 

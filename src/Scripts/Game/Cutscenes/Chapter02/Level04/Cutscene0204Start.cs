@@ -26,7 +26,7 @@ public sealed class Cutscene0204Start : Cutscene
         FaceEachOther(kaya, Player);
         yield return Open();
 
-        yield return Say(kaya, Emotes.Talk02, "Here at last.\nKindly unclench from the basket.");
+        yield return Say(kaya, Emotes.Talk02, "Here at last. Unclench the basket.");
         yield return Say(kaya, Emotes.Talk03, "If the cat is to be believed,\nNate is on this island.");
         yield return Say(kaya, Emotes.Thinking01, "And it's stuffed with minerals.\nHe'd smell the profit for miles.");
 
@@ -44,7 +44,7 @@ public sealed class Cutscene0204Start : Cutscene
 
         yield return Say(mark, Emotes.Question01, "Just <color=red>clear the landslide</color>.\nHow hard can it be?");
         Face(kaya, mark);
-        yield return Say(kaya, Emotes.Clap02, "Thank you, Mark.\nWhatever would we do without you.");
+        yield return Say(kaya, Emotes.Clap02, "Thank you, Mark. Ever so helpful.");
         FaceEachOther(Player, kaya);
         yield return SayInPassing(kaya, Emotes.Talk03, "Well, we have our clues.\nLet's go and fetch Nate.");
 

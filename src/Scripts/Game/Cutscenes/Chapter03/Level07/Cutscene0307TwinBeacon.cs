@@ -97,7 +97,7 @@ public sealed class Cutscene0307TwinBeacon : Cutscene
         yield return Wait.Frames(3);
         Shake(2f, 0.2f, 0.1f);
         yield return Pause(3f);
-        Cry(Player, Startled("?"));
+        Say(Player, Startled("?"), Bubble.Plain);
         yield return Pause(0.5f);
     }
 
