@@ -32,6 +32,27 @@ public sealed class BuildingTests : IslandTest
     }
 
     [Fact]
+    public void Building_that_comes_back_beside_a_still_player_grows_its_popup_at_once_and_takes_his_items_after_a_moment()
+    {
+        UseHut(Cost(3, Items.Wood * 20));
+        StartGame();
+        Give(Items.Wood * 20);
+        var popup = Site.UIBuilding.Transform;
+        Site.Enabled = false;
+        WalkTo(0f, Doorstep);
+        Advance(1f);
+        var small = popup.LocalScale.X;
+
+        Site.Enabled = true;
+        Advance(0.5f);
+        Assert.True(popup.LocalScale.X > small * 1.05f, $"The popup's scale is {popup.LocalScale.X}, from {small}");
+        Assert.Equal(0, Site.CurrentCountItems);
+
+        Advance(1.1f);
+        Assert.InRange(Site.CurrentCountItems, 1, 2);
+    }
+
+    [Fact]
     public void Counters_shown_on_arrival_go_away_although_the_step_has_changed()
     {
         UseHut(Cost(1, Items.Wood * 1), Cost(5, Items.Rock * 5));

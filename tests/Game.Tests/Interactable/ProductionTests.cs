@@ -40,6 +40,23 @@ public sealed class ProductionTests : IslandTest
     }
 
     [Fact]
+    public void Pallet_started_from_the_bench_empties_although_the_player_stops_at_it_and_walks_on()
+    {
+        Begin(island => island.Workshop(at: (0, 8), Cost(1, Items.Wood * 1)));
+        Give(Items.Wood * 2);
+        Workshop.ItemsOut.Add(Items.Tool, 100);
+        var pallet = Workshop._storageOut.Transform.Position;
+
+        WalkTo(Workshop.Transform.Position + Vector3.Right);
+        WalkTo(pallet + Vector3.Right * 0.4f);
+        WalkTo(pallet + new Vector3(2f, 0f, -3f));
+        Assert.True(Workshop.ItemsOut.TotalDataCount > 0, "The pallet was emptied before the player left it");
+
+        AdvanceUntil(() => Workshop.ItemsOut.TotalDataCount == 0, 3f);
+        Assert.Equal(202, Held(Items.Wood) + 2 * Held(Items.Tool));
+    }
+
+    [Fact]
     public void Crewmate_already_on_his_spot_crafts_what_he_carries()
     {
         Begin(island => island.Workshop(at: (0, 8), Cost(1, Items.Wood * 1)), Cast.Lily);

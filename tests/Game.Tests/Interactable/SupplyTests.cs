@@ -62,6 +62,28 @@ public sealed class SupplyTests : IslandTest
     }
 
     [Fact]
+    public void Work_at_a_tree_is_reported_once_for_each_stretch_and_not_at_all_for_walking_past()
+    {
+        UseIsland("01.01", island => island.Supply(Supplies.Oak with { Health = 500 }, at: (0, 5)));
+        StartGame();
+        List<(CrewmateCharacter.Action, float)> ended = [];
+        SupplyInteractable.CollectEnded += (_, action, seconds) => ended.Add((action, seconds));
+
+        WalkTo(-4f, 3.6f);
+        WalkTo(4f, 3.6f);
+        Assert.Empty(ended);
+
+        WalkTo(0.8f, 3.7f);
+        AdvanceUntil(() => Body.CurrentAction == CrewmateCharacter.Action.WoodCutting, 2f);
+        Advance(2f);
+        WalkTo(0f, 0f);
+
+        var (action, seconds) = Assert.Single(ended);
+        Assert.Equal(CrewmateCharacter.Action.WoodCutting, action);
+        Assert.InRange(seconds, 2f, 2.2f);
+    }
+
+    [Fact]
     public void Restart_in_the_middle_of_gathering_keeps_what_was_picked_up_and_makes_the_supply_whole()
     {
         UseIsland("01.01", island => island.Supply(Supplies.Rock with { Health = 10, Drop = 10 }, at: (0, 5)));

@@ -33,14 +33,18 @@ public partial class BuildingInteractableManual
             RearmHints();
             _collectCoroutine.Kill();
         }
-        else if (!_collectCoroutine.IsRunning && Time.Now - _timeEnabled >= SettleSeconds)
+        else if (!_collectCoroutine.IsRunning)
         {
+            // The popup answers a still player at once, even in the moments after the building comes back; the items wait.
             UIBuilding.SetScaleUp(true);
-            HintMissingItems();
-            if (CanDeliverAnything())
+            if (IsSettling || CanDeliverAnything())
                 _collectCoroutine = Run(Deliver());
+            else
+                HintMissingItems();
         }
     }
+
+    private bool IsSettling => Time.Now - _timeEnabled < SettleSeconds;
 
     private static int Held(ItemData item) => Player.Inventory.Items.GetDataCount(item);
 
@@ -68,6 +72,9 @@ public partial class BuildingInteractableManual
 
     private IEnumerator<Wait> Deliver()
     {
+        if (IsSettling)
+            yield return Wait.Until(() => !IsSettling);
+        HintMissingItems();
         var step = CurrentBuildStep;
         var delay = InitialItemRemoveDelay;
         for (var i = 0; i < step.ItemsNeeded.Count; i++)

@@ -97,9 +97,12 @@ public class FactoryStorage : DelegatePlayerHoldInteractable
         popup.Enabled = true;
         if (popup.TryGetComponent<Billboard>(out var billboard))
             billboard.Enabled = true;
-        if (CanCollect && !Pack.CanCollect(CraftOut, out _))
+        if (!CanCollect)
+            return;
+        if (!Pack.CanCollect(CraftOut, out _))
             ItemCounters.ShowFull(CraftOut);
-        TryCollect();
+        // A stream that the factory's bench started is left to run on: walking off the pallet ends only this one.
+        _stream = Run(Collect());
     }
 
     public void EndInteract(IInteractable sender, IInteractor interactor)
@@ -111,7 +114,7 @@ public class FactoryStorage : DelegatePlayerHoldInteractable
             ItemsCollected?.Invoke(CraftOut, count);
     }
 
-    /// <summary>Starts handing the stock to the player, unless that is under way.</summary>
+    /// <summary>Starts handing the stock to the player, unless that is under way; it runs until the pallet is empty or his pack full.</summary>
     public void TryCollect()
     {
         if (CanCollect && !_stream.IsRunning)

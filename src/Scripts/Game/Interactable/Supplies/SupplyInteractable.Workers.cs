@@ -128,6 +128,8 @@ public partial class SupplyInteractable
 
     public void UnregisterCharacter(CrewmateCharacter character)
     {
+        // Only a stretch of work that began is reported. Leaving the supply unregisters the player once more after the
+        // watcher has let him go, or when he only walked past, and that would report work he never did, timed from nothing.
         if (_playerIsRegistered && GamePlayer.IsPlayer(character))
         {
             _playerIsRegistered = false;
