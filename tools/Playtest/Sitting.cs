@@ -10,6 +10,8 @@ internal sealed class Sitting : IDisposable
     public static readonly DateTime FirstMorning = new(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc);
 
     private readonly bool _ownsFolder;
+    private System.Diagnostics.Stopwatch _clock = new();
+    private double _openedAt;
     private LogEntry? _error;
     private int _seed;
 
@@ -30,6 +32,9 @@ internal sealed class Sitting : IDisposable
 
     /// <summary>Whether every frame is drawn in the window, not only the pictures that are asked for.</summary>
     public bool IsWatched { get; init; }
+
+    /// <summary>Whether frames keep to the clock, as they must for the sound to be heard as it is meant.</summary>
+    public bool IsInRealTime { get; init; }
     public bool IsDevelopmentBuild { get; init; }
     public World World { get; private set; } = null!;
 
@@ -61,6 +66,7 @@ internal sealed class Sitting : IDisposable
         if (time is null && LastSaved() is { } saved) Clock.Offset = saved - FirstMorning;
         if (Window is not null) GameWindow.Present(World);
         GameLevel.Loaded += level => Level = level;
+        (_openedAt, _clock) = (Seconds, System.Diagnostics.Stopwatch.StartNew());
         Boot.Start(World, gameScene);
         if (!WaitUntil(() => Level is not null, 30f)) Fail("the first level never finished loading");
     }
@@ -76,8 +82,13 @@ internal sealed class Sitting : IDisposable
 
     public void Frame()
     {
-        World.Step(draw: IsWatched ? Window!.Draw : null);
+        // Kept to the clock, a slow screen draws only the frames that it has time for, and a long stall is not made up for. The
+        // first frame is always drawn, since that connects the speaker before anything starts to sound.
+        var ahead = TimeSpan.FromSeconds(Seconds - _openedAt) - _clock.Elapsed;
+        if (ahead.TotalSeconds < -0.2) (_openedAt, ahead) = (Seconds - _clock.Elapsed.TotalSeconds, TimeSpan.Zero);
+        World.Step(draw: IsWatched && (!IsInRealTime || ahead.Ticks >= 0 || Seconds == _openedAt) ? Window!.Draw : null);
         Seconds += World.MaxFrameTime;
+        if (IsInRealTime && ahead + TimeSpan.FromSeconds(World.MaxFrameTime) is { Ticks: > 0 } early) Thread.Sleep(early);
         FailOnError();
         if (World.ExitCode is not null) Fail("the game quit by itself");
         Stepped?.Invoke();

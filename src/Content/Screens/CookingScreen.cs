@@ -13,7 +13,8 @@ public static class CookingScreen
         var game = root.Attach<UICookingMinigame>(screen => screen.Enabled = false);
         game._cookedCounter = counter.GetComponent<Canvas>()!;
         game._cookingSFXAudioSource = root.Attach<AudioSource>(source =>
-            (source.Clip, source.Loop, source.Volume, source.PlayOnEnable, source.Enabled) = (Sounds.Simmer, true, 0, true, false));
+            (source.Clip, source.Loop, source.Volume, source.PlayOnEnable, source.Enabled, source.Group) =
+                (Sounds.Simmer, true, 0, true, false, AudioMixer.Main.PlayerInteractions));
 
         var ui = root.AddCatcher().Named("UI").Hidden();
         game._ui = ui.Object;

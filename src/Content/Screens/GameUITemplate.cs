@@ -14,7 +14,8 @@ public static class GameUITemplate
     public static GameUI Build(ProfilePresetSource presets)
     {
         var root = new SceneObject("Game UI") { Layer = Layer.UI };
-        root.AddComponent<AudioSource>(source => source.PlayOnEnable = false);
+        // The interface's sounds are the player's own doing, and come out at full level.
+        root.AddComponent<AudioSource>(source => (source.PlayOnEnable, source.Group) = (false, AudioMixer.Main.PlayerInteractions));
         var ui = root.AddComponent<GameUI>();
         ui._worldSpaceTransform = root.AddChild("World").Transform;
         ui._textPopupWorldspacePrefab = WorldPopups.FloatingText();

@@ -7,35 +7,38 @@ public static partial class Sounds
 {
     private const float BedSeconds = 14f;
 
-    public static AudioClip SurfAndSongbirds => field ??= Loop("Surf and songbirds", BedSeconds, 0.2f, s =>
+    /// <summary>Through "Background" and the master level, about -30 dB of full scale: plainly there, and well under the work.</summary>
+    private const float BedLoudness = 0.1f;
+
+    public static AudioClip SurfAndSongbirds => field ??= Loop("Surf and songbirds", BedSeconds, BedLoudness, s =>
     {
         Surf(s);
         s.Scatter(0f, BedSeconds, 4, at => Chirp(s, at, s.Random.Range(2600f, 3600f), 1.3f, s.Random.Range(2, 5)));
     });
 
-    public static AudioClip HighWind => field ??= Loop("High wind", BedSeconds, 0.2f, s =>
+    public static AudioClip HighWind => field ??= Loop("High wind", BedSeconds, BedLoudness, s =>
     {
         Gusts(s, 420f, width: 0.45f);
         Chirp(s, 5f, 1900f, 0.7f, 2);
     });
 
-    public static AudioClip ColdWind => field ??= Loop("Cold wind", BedSeconds, 0.18f, s =>
+    public static AudioClip ColdWind => field ??= Loop("Cold wind", BedSeconds, BedLoudness, s =>
     {
         Gusts(s, 620f, width: 0.12f);
         s.Scatter(0f, BedSeconds, 5, at => s.Bell(at, Note(s.Random.Pick<int>([31, 33, 36, 38])), 1.2f, 0.25f));
     });
 
-    public static AudioClip Rainforest => field ??= Loop("Rainforest", BedSeconds, 0.2f, s =>
+    public static AudioClip Rainforest => field ??= Loop("Rainforest", BedSeconds, BedLoudness, s =>
     {
         s.Scatter(0f, BedSeconds, 7, at => s.Noise(at, 900f, 1300f, 5f, 0.25f, swell: 0.5f));
         s.Scatter(0f, BedSeconds, 6, at => Chirp(s, at, s.Random.Range(900f, 2400f), s.Random.Chance(0.5f) ? 1.6f : 0.7f, s.Random.Range(1, 6)));
         s.Scatter(0f, BedSeconds, 3, at => s.Noise(at, 5200f, 5400f, 2.5f, 0.08f, swell: 0.5f, width: 0.04f));
     });
 
-    public static AudioClip RushingWater => field ??= Loop("Rushing water", 5f, 0.22f, s =>
+    public static AudioClip RushingWater => field ??= Loop("Rushing water", 5f, BedLoudness, s =>
         s.Scatter(0f, 5f, 12, at => s.Noise(at, s.Random.Range(400f, 1500f), s.Random.Range(500f, 1300f), 3f, 0.4f, swell: 0.5f, width: 1.4f)));
 
-    public static AudioClip Drips => field ??= Loop("Drips", BedSeconds, 0.2f, s =>
+    public static AudioClip Drips => field ??= Loop("Drips", BedSeconds, BedLoudness, s =>
     {
         s.Scatter(0f, BedSeconds, 5, at => s.Noise(at, 70f, 110f, 7f, 0.22f, swell: 0.5f, width: 0.4f));
         s.Scatter(0f, BedSeconds, 9, at =>

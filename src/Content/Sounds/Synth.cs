@@ -5,6 +5,7 @@ public sealed class Synth
 {
     private const float Rate = AudioClip.SampleRate;
     private const float Attack = 0.003f;
+    private const float LoudestLoopPeak = 0.9f;
 
     private readonly float[] _samples;
     private readonly float _tuning;
@@ -22,8 +23,11 @@ public sealed class Synth
     public static AudioClip[] Takes(string name, float seconds, float peak, Action<Synth> layers) =>
         [.. Enumerable.Range(0, 3).Select(take => Make(name, seconds, peak, layers, take, loops: false))];
 
-    /// <summary>Whatever runs past the end wraps round to the start, so that there is no seam.</summary>
-    public static AudioClip Loop(string name, float seconds, float peak, Action<Synth> layers) => Make(name, seconds, peak, layers, 0, loops: true);
+    /// <summary>
+    /// Whatever runs past the end wraps round to the start, so that there is no seam. A steady sound is heard by its loudness rather
+    /// than by its peaks, so it is scaled to a root-mean-square level, though never so far that a peak would clip.
+    /// </summary>
+    public static AudioClip Loop(string name, float seconds, float loudness, Action<Synth> layers) => Make(name, seconds, loudness, layers, 0, loops: true);
 
     /// <summary>The frequency so many semitones above middle C.</summary>
     public static float Note(int semitones) => 261.63f * MathF.Pow(2f, semitones / 12f);
@@ -83,11 +87,12 @@ public sealed class Synth
         Glide(at, pitch, pitch * 1.9f, 0.07f, gain);
     }
 
-    private static AudioClip Make(string name, float seconds, float peak, Action<Synth> layers, int take, bool loops) => new(name, () =>
+    private static AudioClip Make(string name, float seconds, float level, Action<Synth> layers, int take, bool loops) => new(name, () =>
     {
         var synth = new Synth(seconds, StableHash.Of(name) + take, take switch { 1 => 0.93f, 2 => 1.08f, _ => 1f }, loops);
         layers(synth);
-        float scale = peak / synth._samples.Max(MathF.Abs);
+        float highest = synth._samples.Max(MathF.Abs);
+        float scale = loops ? MathF.Min(level / MathF.Sqrt(synth._samples.Average(sample => sample * sample)), LoudestLoopPeak / highest) : level / highest;
         return [.. synth._samples.Select((sample, i) => sample * scale * (loops ? 1f : Maths.Clamp01((synth._samples.Length - i) / (0.02f * Rate))))];
     });
 

@@ -53,7 +53,7 @@ internal static partial class CharacterTemplates
         root.AddComponent<GroundBehaviourDetector>();
         root.AddComponent<NavigatorCharacterAnimationTarget>();
         var footsteps = root.AddComponent<FootstepSourceSFX>();
-        footsteps._footstepsAudioSourcePlus = AddVoice(root, "Footsteps", AudioMixer.Main.Npc, volume: 0.6f);
+        footsteps._footstepsAudioSourcePlus = AddVoice(root, "Footsteps", AudioMixer.Main.Npc);
         footsteps._landingAudioSourcePlus = AddVoice(root, "Landing", AudioMixer.Main.Npc);
         return root;
     }
@@ -75,10 +75,10 @@ internal static partial class CharacterTemplates
         return widget;
     }
 
-    private static AudioSourcePlus AddVoice(SceneObject parent, string name, AudioMixerGroup group, float volume = 1f)
+    private static AudioSourcePlus AddVoice(SceneObject parent, string name, AudioMixerGroup group)
     {
         var voice = parent.AddChild(name);
-        voice.AddComponent<AudioSource>(source => (source.Group, source.Volume, source.SpatialBlend) = (group, volume, 1f));
+        voice.AddComponent<AudioSource>(source => (source.Group, source.SpatialBlend) = (group, 1f));
         return voice.AddComponent<AudioSourcePlus>(source => (source.PlayOneShot, source.Pitch) = (true, new Vector2(0.92f, 1.08f)));
     }
 }

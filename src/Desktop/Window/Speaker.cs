@@ -10,6 +10,12 @@ internal sealed unsafe class Speaker : IDisposable
     private const int BufferLength = 2048;
     private const int Channels = 2;
 
+    /// <summary>
+    /// What the sound library's pan law keeps of a stream panned to the centre, as it is by default: 0.5 × 0.5 × (3 − 0.5²), about
+    /// -3.3 dB. The stream's volume gives it back, so that the device gets the mixer's samples as they are.
+    /// </summary>
+    private const float CentreLevel = 0.6875f;
+
     private readonly float[] _samples = new float[BufferLength * Channels];
     private readonly Raylib_cs.AudioStream _stream;
 
@@ -17,6 +23,7 @@ internal sealed unsafe class Speaker : IDisposable
     {
         Raylib.SetAudioStreamBufferSizeDefault(BufferLength);
         _stream = Raylib.LoadAudioStream(AudioClip.SampleRate, 8 * sizeof(float), Channels);
+        Raylib.SetAudioStreamVolume(_stream, 1f / CentreLevel);
         Raylib.PlayAudioStream(_stream);
     }
 

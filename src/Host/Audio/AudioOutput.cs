@@ -9,7 +9,10 @@ public sealed class AudioOutput : WorldSystem
     private const int MaxVoices = 32;
 
     /// <summary>Louder sums than this are rounded off instead of clipped.</summary>
-    private const float LimiterKnee = 0.7f;
+    public const float LimiterKnee = 0.7f;
+
+    /// <summary>What the limiter never goes past: -1 dB of full scale, which leaves the device's converter room to spare.</summary>
+    public const float LimiterCeiling = 0.89f;
 
     /// <summary>How far to a side a positional sound can be panned.</summary>
     private const float MaxSpatialPan = 0.6f;
@@ -41,7 +44,7 @@ public sealed class AudioOutput : WorldSystem
         {
             var excess = MathF.Abs(sample) - LimiterKnee;
             if (excess > 0f)
-                sample = MathF.CopySign(LimiterKnee + (1f - LimiterKnee) * MathF.Tanh(excess / (1f - LimiterKnee)), sample);
+                sample = MathF.CopySign(LimiterKnee + (LimiterCeiling - LimiterKnee) * MathF.Tanh(excess / (LimiterCeiling - LimiterKnee)), sample);
         }
     }
 

@@ -75,7 +75,7 @@ public sealed class MixerTests : WorldTest
         for (var i = 0; i < 100; i++)
             _source.PlayOneShot(Second);
 
-        Assert.All(Mix(0.01f), sample => Assert.InRange(sample, 0.9f, 1f));
+        Assert.All(Mix(0.01f), sample => Assert.InRange(sample, AudioOutput.LimiterCeiling - 0.01f, AudioOutput.LimiterCeiling));
     }
 
     [Fact]

@@ -13,6 +13,9 @@ internal static class BenchCommand
     public static string Run(Arguments arguments)
     {
         int misses = 0;
+        foreach (var (name, value, unit, low, high) in SoundBench.Measure()) Print(name, value, unit, high, between: low);
+        if (arguments.Has("sound")) return Result();
+
         using var window = new GameWindow(withSound: false);
         Print("first frame", MeasureFirstFrame(window), "s", 2);
 
@@ -24,13 +27,16 @@ internal static class BenchCommand
         MeasureScene($"island {busiest.Name}", Tour.OpenUnfinished(busiest, window, Recruit));
         MeasureScene("hub", Tour.Open(Levels.Hub, window, Recruit));
         MeasureScene("cave", Tour.Open(Levels.Cave(2), window, Tour.FloorsOf(Levels.Cave(2)).ElementAt(3).Enter));
-        return misses == 0 ? "every figure is within its limit" : throw new PlaytestFailure($"{misses} figures miss their limit");
+        return Result();
 
-        void Print(string name, double value, string unit, double limit, bool isFloor = false)
+        string Result() => misses == 0 ? "every figure is within its limit" : throw new PlaytestFailure($"{misses} figures miss their limit");
+
+        void Print(string name, double value, string unit, double limit, bool isFloor = false, double? between = null)
         {
-            bool missed = isFloor ? value < limit : value > limit;
+            bool missed = isFloor ? value < limit : value > limit || value < between;
             misses += missed ? 1 : 0;
-            Console.WriteLine($"{name,-52}{value,12:0.###} {unit,-6} {(isFloor ? "at least" : "at most")} {limit}{(missed ? "   MISSED" : "")}");
+            string bound = between is { } low ? $"from {low} to {limit}" : $"{(isFloor ? "at least" : "at most")} {limit}";
+            Console.WriteLine($"{name,-52}{value,12:0.###} {unit,-6} {bound}{(missed ? "   MISSED" : "")}");
         }
 
         void MeasureScene(string name, Sitting sitting)

@@ -7,8 +7,12 @@ internal static class PlayCommand
 {
     public static string Run(Arguments arguments)
     {
-        using var window = arguments.Has("window") || arguments.Has("film") ? new GameWindow(withSound: false) : null;
-        using var sitting = new Sitting(arguments.Number("seed", 1), arguments.Text("data"), window) { IsWatched = arguments.Has("window") };
+        bool sounds = arguments.Has("sound");
+        using var window = arguments.Has("window") || arguments.Has("film") || sounds ? new GameWindow(withSound: sounds) : null;
+        using var sitting = new Sitting(arguments.Number("seed", 1), arguments.Text("data"), window)
+        {
+            IsWatched = arguments.Has("window") || sounds, IsInRealTime = sounds,
+        };
         if (arguments.Text("from") is { } preset) sitting.Install(preset);
 
         using var diary = new Diary(sitting);

@@ -3,7 +3,7 @@ namespace Tidehaven.Content;
 /// <summary>The tick that every control gives under the thumb.</summary>
 public sealed class PressFeedback : Component, IPointerDownHandler
 {
-    private const float Volume = 0.6f;
+    private const float Volume = 0.9f;
 
     public void OnPointerDown(PointerEvent pointer)
     {

@@ -18,7 +18,7 @@ public static class CrewScreen
         prestige.AddText("Prestige", TextLook.Body);
         crew._prestigeModeToggle = prestige.AddSwitch().Scaled(0.85f);
         crew._prestigeModeToggle.Changed.Bind(crew, static (target, _) => target.SetUIPrestigeMode());
-        crew._modeChangedSFX = crew.Attach<AudioSource>(source => (source.Clip, source.PlayOnEnable) = (Sounds.Shuffle, false));
+        crew._modeChangedSFX = crew.Attach<AudioSource>(source => (source.Clip, source.PlayOnEnable, source.Group) = (Sounds.Shuffle, false, AudioMixer.Main.PlayerInteractions));
         prestige.SetActive(!isCave);
 
         var party = body.AddCard(Tone.Wood).Named("Party").Sized(Width, 236).AsRow(isCave ? 40 : 10, new Insets(0, 8, 0, 8));
