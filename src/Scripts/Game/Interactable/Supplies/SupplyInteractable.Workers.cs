@@ -14,6 +14,11 @@ public partial class SupplyInteractable
     }
 
     private readonly List<Worker> _workers = [];
+    /// <summary>
+    /// Whether the player's own body is at work here. Only his registration sets it and only his unregistration clears it: were
+    /// a crewmate's to count, a crewmate at the tree would keep the watcher from setting the player to work, and his leaving
+    /// would report a stretch the player never worked.
+    /// </summary>
     private bool _playerIsRegistered;
     private bool _playerIsFull;
     private float _timeRegistered;
