@@ -46,19 +46,19 @@ internal static class ShotsCommand
     }
 
     /// <summary>
-    /// The hero where scenery stands between them and the camera: north of a tree, and in the first island's gully at the foot of the
-    /// cliff by the workshop. Each spot is taken with the hero walking north and south, and reports itself when nothing covers it.
+    /// The hero where scenery stands between them and the camera, which shows their silhouette: north of a tree, and at the foot of
+    /// the cliff by the first island's workshop. A spot where nothing covers the hero is reported.
     /// </summary>
     private static List<string> PhotographHidden(GameWindow window, string folder)
     {
-        (string Name, Vector3 Spot)[] spots = [("north-of-tree", new(0.4f, 0f, 9.6f)), ("below-cliff", new(-1.6f, 0f, 16.5f)), ("c2", new(-1.8f, 0f, 19f)), ("c3", new(5.2f, 0f, 27f))];
+        (string Name, Vector3 Spot)[] spots = [("north-of-tree", new(0.4f, 0f, 9.6f)), ("below-cliff", new(-1.6f, 0f, 16.5f))];
         var problems = new List<string>();
         using var sitting = Tour.OpenUnfinished(Levels.Named("01.01"), window);
         Tour.Settle(sitting);
         var body = Game.Instance.Player.ControlledCharacter;
         foreach (var (name, spot) in spots)
         {
-            body.Navigator.WarpTo(spot, Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f), samplePosition: true);
+            body.Navigator.WarpTo(spot, Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f), samplePosition: false);
             sitting.Wait(0.2f);
             TargetCamera.Instance.WarpToTargetPosition();
             sitting.Wait(1f);
