@@ -18,7 +18,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private static readonly Vector4 BlockedWash = new(0.95f, 0.2f, 0.2f, 0.55f);
 
     /// <summary>How much of a silhouette is its own colour; the rest is the colours of what it is made of, which tell who it is.</summary>
-    private const float SilhouetteShare = 0.7f;
+    private const float SilhouetteShare = 0.9f;
 
     private readonly Dictionary<Features, GlProgram> _programs = [];
     private readonly uint _passBuffer = Gl.Create(Gl.GenBuffers);

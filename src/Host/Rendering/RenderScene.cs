@@ -119,12 +119,12 @@ public sealed class RenderScene : WorldSystem
         {
             if (renderer is not MeshRenderer { Mesh: { Version: 0 } mesh } || renderer is SkinnedMeshRenderer
                 || renderer.SharedMaterial.Shader is not { Kind: ShaderKind.Toon, Blend: BlendMode.Opaque, IsOnTop: false }
-                || (cullingMask & 1 << renderer.Object.Layer) == 0
-                || renderer.Resolve(ShaderProperty.Color, Vector4.One).W * renderer.Resolve(ShaderProperty.Alpha, Vector4.One).X < 1f)
+                || (cullingMask & 1 << renderer.Object.Layer) == 0)
                 continue;
             var box = bend.Apply(renderer.Bounds);
             if (!Extent.Of(box.Min, box.Max).Clip(view.Position, direction, out var enter, out var leave, out _) || leave < 0f
                 || enter > nearest || (except is not null && renderer.Transform.IsChildOf(except))
+                || renderer.Resolve(ShaderProperty.Color, Vector4.One).W * renderer.Resolve(ShaderProperty.Alpha, Vector4.One).X < 1f
                 || !Matrix4x4.Invert(renderer.Transform.LocalToWorld, out var toLocal))
                 continue;
 

@@ -12,7 +12,7 @@ public sealed class Silhouette : Component
     private readonly List<Renderer> _renderers = [];
 
     /// <summary>A deep ink blue, not quite opaque: what covers the object still reads through it.</summary>
-    public Color Color { get; set; } = new(0.22f, 0.2f, 0.45f, 0.8f);
+    public Color Color { get; set; } = new(0.18f, 0.17f, 0.38f, 0.8f);
 
     /// <summary>How tall the object stands above its place.</summary>
     public float Height { get; set; } = 2f;
