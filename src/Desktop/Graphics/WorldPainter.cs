@@ -110,7 +110,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
         while (!items.IsEmpty)
         {
-            if (!silhouettes.IsEmpty && items[0].Queue >= RenderQueues.Transparent)
+            // Before the sea, which then hides what of a swimmer is under water, and before anything translucent.
+            if (!silhouettes.IsEmpty && (items[0].Queue >= RenderQueues.Transparent || items[0].Shader.Kind == ShaderKind.Water))
             {
                 DrawSilhouettes(silhouettes);
                 silhouettes = [];

@@ -132,7 +132,7 @@ public sealed class RenderScene : WorldSystem
             var lift = Vector3.UnitY * (bend.Curvature * Vector2.DistanceSquared(renderer.Bounds.Center.XZ, bend.Pivot));
             var localDirection = Vector3.TransformNormal(direction, toLocal);
             var scale = localDirection.Length();
-            if (mesh.Volume.Raycast(Vector3.Transform(view.Position + lift, toLocal), localDirection / scale, nearest * scale, out var along, out _))
+            if (mesh.SightTree.Raycast(Vector3.Transform(view.Position + lift, toLocal), localDirection / scale, nearest * scale, out var along))
                 (nearest, cover) = (along / scale, renderer);
         }
         return cover;
