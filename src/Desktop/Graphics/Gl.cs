@@ -8,7 +8,7 @@ internal static unsafe partial class Gl
     public const uint Front = 0x404, Back = 0x405, Clockwise = 0x900, CounterClockwise = 0x901;
     public const uint Culling = 0xB44, DepthTest = 0xB71, StencilTest = 0xB90, Blending = 0xBE2;
     public const uint DepthBit = 0x100, StencilBit = 0x400, ColorBit = 0x4000;
-    public const uint Less = 0x201, Equal = 0x202, Greater = 0x204, Always = 0x207, Keep = 0x1E00, Replace = 0x1E01;
+    public const uint Less = 0x201, Greater = 0x204, Always = 0x207, Keep = 0x1E00, Replace = 0x1E01;
     public const uint UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406;
     public const uint Depth = 0x1902, Rgba = 0x1908, Rgba8 = 0x8058, Depth32Float = 0x8CAC;
     public const uint DepthStencil = 0x84F9, UnsignedInt24And8 = 0x84FA, Depth24Stencil8 = 0x88F0;
