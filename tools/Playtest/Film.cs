@@ -38,7 +38,7 @@ internal sealed class Film
             _due = _sitting.Seconds + PlayInterval;
             Take(menu ? menu.GetType().Name : bubble ? "line" : "play");
         }
-        else if (!menu && !bubble && _sitting.Seconds >= _hiddenDue && IsHeroHidden())
+        else if (!menu && !ui.InCinematicMode && _sitting.Seconds >= _hiddenDue && IsHeroHidden())
         {
             _hiddenDue = _sitting.Seconds + HiddenInterval;
             Take("hidden");
