@@ -1,6 +1,9 @@
 namespace Tidehaven.Desktop.Tests;
 
-/// <summary>A window with a lawn, a slab that shades it and a button that paints it. It reports its hooks on standard output.</summary>
+/// <summary>
+/// A window with a lawn, a slab that shades it, a marker hidden under the slab that shows through it, and a button that paints the
+/// lawn. It reports its hooks on standard output.
+/// </summary>
 internal sealed class SampleScene : Component
 {
     private static readonly Mesh Square = new("Square", new MeshData
@@ -27,6 +30,7 @@ internal sealed class SampleScene : Component
         Object.AddChild("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(45f, 90f, 0f);
         var lawn = AddSquare(Vector3.Zero, 50f, Color.Green);
         AddSquare(new Vector3(-4f, 4f, 0f), 1f, Color.White);
+        AddSquare(new Vector3(-4f, 1f, 0f), 0.5f, Color.White).Object.AddComponent<Silhouette>();
 
         var canvas = Object.Add(new SceneObject("Screen", new RectTransform()));
         canvas.AddComponent<Canvas>();

@@ -28,6 +28,9 @@ public sealed class WindowTests : IDisposable
         Assert.True(lit is { Red: 0, Green: > 245 }
             && shaded is { Red: 0, Green: > 170 and < 190 }, $"The lawn is {lit}, and {shaded} in the shade");
         Assert.Equal(SKColors.Blue, button);
+        var (slab, hidden) = (Pixel(144, 450), Pixel(144, 480));
+        Assert.True(slab is { Red: > 245, Blue: > 245 } && hidden is { Red: < 200 } && hidden.Blue > hidden.Red,
+            $"The slab is {slab}, and {hidden} over the marker under it");
 
         await Start("xdotool", "mousemove", "100", "860", "click", "--delay", "0", "1").Finish();
 

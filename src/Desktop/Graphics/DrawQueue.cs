@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Tidehaven.Desktop;
 
-/// <summary>A renderer that has passed culling, with what decides its turn.</summary>
-internal readonly record struct DrawItem(Renderer Renderer, float Alpha, bool Blends, bool IsMirrored, int Queue, float Rank, int Batch)
+/// <summary>A renderer that has passed culling, with what decides its turn, and the silhouette it shows as where it is hidden.</summary>
+internal readonly record struct DrawItem(
+    Renderer Renderer, float Alpha, bool Blends, bool IsMirrored, int Queue, float Rank, int Batch, Silhouette? Silhouette = null)
 {
     public Shader Shader => Renderer.SharedMaterial.Shader;
 
@@ -12,7 +13,8 @@ internal readonly record struct DrawItem(Renderer Renderer, float Alpha, bool Bl
     public bool IsBatchedWith(in DrawItem next)
     {
         var (a, b) = (Renderer, next.Renderer);
-        if (!ReferenceEquals(a.SharedMaterial, b.SharedMaterial) || a.HasOverrides || b.HasOverrides || Alpha != next.Alpha)
+        if (!ReferenceEquals(a.SharedMaterial, b.SharedMaterial) || a.HasOverrides || b.HasOverrides || Alpha != next.Alpha
+            || Silhouette != next.Silhouette)
             return false;
         return a.ReceivesShadows == b.ReceivesShadows && IsMirrored == next.IsMirrored && (a, b) switch
         {
@@ -33,13 +35,32 @@ internal sealed class DrawQueue
     private const float MinShadowSize = 0.3f;
 
     private readonly List<DrawItem> _items = [];
+    private readonly Dictionary<Renderer, Silhouette> _hidden = [];
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>Whether some solid item is to show as a silhouette where something covers it.</summary>
+    public bool HasSilhouettes { get; private set; }
 
     /// <summary>Whether anything in the queue has hard edges.</summary>
     public bool HasSolids => _items.Exists(static item => !item.Blends);
 
     public void CollectVisible(Camera camera, in CameraView view) => Collect(camera, view, castersOnly: false);
+
+    /// <summary>As <see cref="CollectVisible"/>, marking the renderers of every silhouette that something covers in this view.</summary>
+    public void CollectWorld(Camera camera, in CameraView view)
+    {
+        _hidden.Clear();
+        foreach (var silhouette in RenderScene.Current.Silhouettes)
+        {
+            if (silhouette.CoverIn(view, camera.CullingMask) is null)
+                continue;
+            foreach (var renderer in silhouette.Renderers)
+                _hidden[renderer] = silhouette;
+        }
+        Collect(camera, view, castersOnly: false);
+        _hidden.Clear();
+    }
 
     public void CollectCasters(Camera camera, in CameraView sunView) => Collect(camera, sunView, castersOnly: true);
 
@@ -70,6 +91,7 @@ internal sealed class DrawQueue
     private void Collect(Camera camera, in CameraView view, bool castersOnly)
     {
         _items.Clear();
+        HasSilhouettes = false;
         foreach (var renderer in RenderScene.Current.Renderers)
         {
             if (!camera.Draws(renderer.Object.Layer) || (castersOnly && !Casts(renderer)))
@@ -99,7 +121,9 @@ internal sealed class DrawQueue
         var rank = blends ? -depth : material.Shader.Kind == ShaderKind.Water ? float.MaxValue : mesh?.Bounds.Size.Length() ?? 0f;
         var isMirrored = mesh is not null && renderer.Transform.LocalToWorld.GetDeterminant() < 0f;
         var batch = RuntimeHelpers.GetHashCode(material) ^ RuntimeHelpers.GetHashCode(mesh);
-        _items.Add(new DrawItem(renderer, alpha, blends, isMirrored, queue, rank, batch));
+        var silhouette = !blends && mesh is not null ? _hidden.GetValueOrDefault(renderer) : null;
+        HasSilhouettes |= silhouette is not null;
+        _items.Add(new DrawItem(renderer, alpha, blends, isMirrored, queue, rank, batch, silhouette));
     }
 
     private void Sort() => _items.Sort(static (a, b) =>

@@ -59,7 +59,7 @@ internal sealed unsafe class FramePainter
         if (shadowSun is not null)
             pass.ToShadow = _shadows.Draw(_world, camera, shadowSun);
 
-        _queue.CollectVisible(camera, view);
+        _queue.CollectWorld(camera, view);
         _scene.Sized(Quality.RenderSize).Bind();
         Gl.ClearTo((RenderSettings.Fog ? RenderSettings.FogColor : camera.Background).WithAlpha(1f));
         _world.Draw(_queue, view, pass, hasShadows: shadowSun is not null);

@@ -25,6 +25,7 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, void> DeleteShader;
     public static readonly delegate* unmanaged<int, uint*, void> DeleteTextures;
     public static readonly delegate* unmanaged<int, uint*, void> DeleteVertexArrays;
+    public static readonly delegate* unmanaged<uint, void> DepthFunc;
     public static readonly delegate* unmanaged<byte, void> DepthMask;
     public static readonly delegate* unmanaged<uint, void> Disable;
     public static readonly delegate* unmanaged<uint, int, int, void> DrawArrays;
@@ -49,6 +50,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, void> ReadBuffer;
     public static readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
     public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource;
+    public static readonly delegate* unmanaged<uint, int, uint, void> StencilFunc;
+    public static readonly delegate* unmanaged<uint, void> StencilMask;
+    public static readonly delegate* unmanaged<uint, uint, uint, void> StencilOp;
     public static readonly delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void> TexImage2D;
     public static readonly delegate* unmanaged<uint, uint, float*, void> TexParameterfv;
     public static readonly delegate* unmanaged<uint, uint, uint, void> TexParameteri;
@@ -81,6 +85,7 @@ internal static unsafe partial class Gl
         DeleteShader = (delegate* unmanaged<uint, void>)Find("glDeleteShader");
         DeleteTextures = (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures");
         DeleteVertexArrays = (delegate* unmanaged<int, uint*, void>)Find("glDeleteVertexArrays");
+        DepthFunc = (delegate* unmanaged<uint, void>)Find("glDepthFunc");
         DepthMask = (delegate* unmanaged<byte, void>)Find("glDepthMask");
         Disable = (delegate* unmanaged<uint, void>)Find("glDisable");
         DrawArrays = (delegate* unmanaged<uint, int, int, void>)Find("glDrawArrays");
@@ -105,6 +110,9 @@ internal static unsafe partial class Gl
         ReadBuffer = (delegate* unmanaged<uint, void>)Find("glReadBuffer");
         ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Find("glReadPixels");
         ShaderSource = (delegate* unmanaged<uint, int, byte**, int*, void>)Find("glShaderSource");
+        StencilFunc = (delegate* unmanaged<uint, int, uint, void>)Find("glStencilFunc");
+        StencilMask = (delegate* unmanaged<uint, void>)Find("glStencilMask");
+        StencilOp = (delegate* unmanaged<uint, uint, uint, void>)Find("glStencilOp");
         TexImage2D = (delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
         TexParameterfv = (delegate* unmanaged<uint, uint, float*, void>)Find("glTexParameterfv");
         TexParameteri = (delegate* unmanaged<uint, uint, uint, void>)Find("glTexParameteri");

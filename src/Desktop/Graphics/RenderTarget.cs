@@ -13,7 +13,7 @@ internal readonly unsafe record struct Destination(uint Framebuffer, Rect Area)
     }
 }
 
-/// <summary>An off-screen picture with depth, made when it is first given a size.</summary>
+/// <summary>An off-screen picture with depth and a stencil, made when it is first given a size.</summary>
 internal sealed unsafe class RenderTarget
 {
     private uint _framebuffer;
@@ -31,11 +31,11 @@ internal sealed unsafe class RenderTarget
             Gl.Delete(Gl.DeleteTextures, _depth);
             Size = size;
             Texture = Gl.CreateTexture(size.X, size.Y);
-            _depth = Gl.CreateTexture(size.X, size.Y, isDepth: true);
+            _depth = Gl.CreateTexture(size.X, size.Y, isDepth: true, hasStencil: true);
             _framebuffer = Gl.Create(Gl.GenFramebuffers);
             Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
             Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, Texture, 0);
-            Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, _depth, 0);
+            Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthStencilAttachment, Gl.Texture2D, _depth, 0);
         }
         return new Destination(_framebuffer, new Rect(Vector2.Zero, size));
     }

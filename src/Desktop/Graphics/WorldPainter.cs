@@ -17,6 +17,9 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
 
     private static readonly Vector4 BlockedWash = new(0.95f, 0.2f, 0.2f, 0.55f);
 
+    /// <summary>How much of a silhouette is its own colour; the rest is the colours of what it is made of, which tell who it is.</summary>
+    private const float SilhouetteShare = 0.9f;
+
     private readonly Dictionary<Features, GlProgram> _programs = [];
     private readonly uint _passBuffer = Gl.Create(Gl.GenBuffers);
     private readonly Vector4[] _rows = new Vector4[3 * PaletteSize];
@@ -100,8 +103,21 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         Gl.BindBufferBase(Gl.UniformBuffer, 0, _passBuffer);
         Gl.Enable(Gl.DepthTest);
         Gl.CullFace(passFeatures == Features.Depth ? Gl.Front : Gl.Back);
+
+        // The stencil holds 1 where a silhouette's own surface is the nearest, which keeps its shape off itself.
+        var silhouettes = passFeatures != Features.Depth && queue.HasSilhouettes ? queue.Items : [];
+        Gl.Switch(Gl.StencilTest, !silhouettes.IsEmpty);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
         while (!items.IsEmpty)
         {
+            // Before the sea, which then hides what of a swimmer is under water, and before anything translucent.
+            if (!silhouettes.IsEmpty && (items[0].Queue >= RenderQueues.Transparent || items[0].Shader.Kind == ShaderKind.Water))
+            {
+                DrawSilhouettes(silhouettes);
+                silhouettes = [];
+            }
+            Gl.StencilFunc(Gl.Always, items[0].Silhouette is null ? 0 : 1, 0xFF);
+            Gl.StencilMask(items[0].Blends ? 0u : 0xFF);
             var mesh = items[0].Renderer is MeshRenderer { Mesh: { } shape } ? cache.Get(shape) : null;
             var (count, limit) = (1, mesh is null ? items.Length : mesh.HasPatches ? 1 : Math.Min(items.Length, PaletteSize));
             while (count < limit && items[0].IsBatchedWith(items[count]))
@@ -109,6 +125,43 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             statistics.Count(DrawBatch(items[..count], mesh, view, passFeatures), isShadow: passFeatures == Features.Depth);
             items = items[count..];
         }
+        if (!silhouettes.IsEmpty)
+            DrawSilhouettes(silhouettes);
+        Gl.Disable(Gl.StencilTest);
+    }
+
+    /// <summary>
+    /// Draws the marked solids once more, flat and see-through, only where something nearer hides them, and never twice on a pixel.
+    /// </summary>
+    private void DrawSilhouettes(ReadOnlySpan<DrawItem> items)
+    {
+        Gl.StencilFunc(Gl.Greater, 1, 0xFF);
+        Gl.StencilMask(0xFF);
+        Gl.DepthFunc(Gl.Greater);
+        foreach (var item in items)
+        {
+            if (item is not { Silhouette: { } silhouette, Renderer: MeshRenderer { Mesh: { } shape } renderer })
+                continue;
+            var matrices = SetMatrices([item]);
+            var program = ProgramFor(Features.Unlit | (matrices > 1 ? Features.Palette : 0)
+                | (renderer.Resolve(ShaderProperty.Sway).X != 0f ? Features.Sways : 0));
+            program.Use();
+            program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
+            program.Set(
+                "uSurface",
+                new Vector4(1f, 1f, 1f, silhouette.Color.A),
+                silhouette.Color.Rgba with { W = SilhouetteShare },
+                new Vector4(renderer.Resolve(ShaderProperty.Sway).X, 0f, 0f, -1f),
+                new Vector4(0f, 1f, 1f, 0f),
+                Vector4.Zero, Vector4.Zero, Vector4.Zero, Vector4.Zero, Vector4.Zero);
+            Gl.Enable(Gl.Blending);
+            Gl.Enable(Gl.Culling);
+            Gl.FrontFace(item.IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
+            Gl.DepthMask(0);
+            statistics.Count(cache.Get(shape).Draw());
+        }
+        Gl.DepthFunc(Gl.Less);
+        Gl.DepthMask(1);
     }
 
     private int DrawBatch(ReadOnlySpan<DrawItem> batch, GpuMesh? mesh, in CameraView view, Features passFeatures)

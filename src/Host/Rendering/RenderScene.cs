@@ -8,8 +8,12 @@ public sealed class RenderScene : WorldSystem
     private readonly List<Renderer> _renderers = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<Light> _lights = [];
+    private readonly List<Silhouette> _silhouettes = [];
     private readonly List<Watcher> _watchers = [];
     private readonly List<(CameraView View, int Mask)> _views = [];
+
+    /// <summary>How far short of a point a cover must be.</summary>
+    private const float CoverMargin = 0.3f;
 
     public static RenderScene Current => World.Current.System<RenderScene>();
 
@@ -23,6 +27,9 @@ public sealed class RenderScene : WorldSystem
     public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(_cameras);
 
     public ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(_lights);
+
+    /// <summary>The enabled silhouettes, in no particular order.</summary>
+    public ReadOnlySpan<Silhouette> Silhouettes => CollectionsMarshal.AsSpan(_silhouettes);
 
     public Light? Sun => _lights.FindLast(static light => light.Kind == LightKind.Sun);
 
@@ -76,6 +83,10 @@ public sealed class RenderScene : WorldSystem
 
     internal void Add(Light light) => _lights.Add(light);
 
+    internal void Add(Silhouette silhouette) => _silhouettes.Add(silhouette);
+
+    internal void Remove(Silhouette silhouette) => _silhouettes.Remove(silhouette);
+
     internal void Remove(Light light) => _lights.Remove(light);
 
     internal Bend BendFor(Camera camera) =>
@@ -89,6 +100,42 @@ public sealed class RenderScene : WorldSystem
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// The solid renderer nearest to the eye that hides <paramref name="point"/> in <paramref name="view"/>, leaving out those on
+    /// <paramref name="except"/> and below it. Only opaque toon meshes count, as drawn: bent, and not while they fade.
+    /// </summary>
+    public Renderer? Cover(in CameraView view, Vector3 point, int cullingMask = Layers.Everything, Transform? except = null)
+    {
+        var bend = view.Bend;
+        var toPoint = bend.Apply(point) - view.Position;
+        var direction = Vector3.Normalize(toPoint);
+
+        // What lies at the point itself, such as the ground under a foot, is no cover.
+        var nearest = toPoint.Length() - CoverMargin;
+        Renderer? cover = null;
+        foreach (var renderer in _renderers)
+        {
+            if (renderer is not MeshRenderer { Mesh: { Version: 0 } mesh } || renderer is SkinnedMeshRenderer
+                || renderer.SharedMaterial.Shader is not { Kind: ShaderKind.Toon, Blend: BlendMode.Opaque, IsOnTop: false }
+                || (cullingMask & 1 << renderer.Object.Layer) == 0)
+                continue;
+            var box = bend.Apply(renderer.Bounds);
+            if (!Extent.Of(box.Min, box.Max).Clip(view.Position, direction, out var enter, out var leave, out _) || leave < 0f
+                || enter > nearest || (except is not null && renderer.Transform.IsChildOf(except))
+                || renderer.Resolve(ShaderProperty.Color, Vector4.One).W * renderer.Resolve(ShaderProperty.Alpha, Vector4.One).X < 1f
+                || !Matrix4x4.Invert(renderer.Transform.LocalToWorld, out var toLocal))
+                continue;
+
+            // The drawn copy sits lower by about the bend of its middle; raising the sight line as much meets it unbent.
+            var lift = Vector3.UnitY * (bend.Curvature * Vector2.DistanceSquared(renderer.Bounds.Center.XZ, bend.Pivot));
+            var localDirection = Vector3.TransformNormal(direction, toLocal);
+            var scale = localDirection.Length();
+            if (mesh.SightTree.Raycast(Vector3.Transform(view.Position + lift, toLocal), localDirection / scale, nearest * scale, out var along))
+                (nearest, cover) = (along / scale, renderer);
+        }
+        return cover;
     }
 
     private bool AnyViewSees(Renderer renderer)

@@ -5,6 +5,13 @@ public sealed class RenderingTests : WorldTest
     private static readonly Mesh Triangle =
         new("Triangle", new MeshData { Vertices = [default, Vector3.UnitZ, Vector3.UnitX], Indices = [0, 1, 2] });
 
+    /// <summary>A square of two triangles, upright and facing the camera.</summary>
+    private static readonly Mesh Pane = new("Pane", new MeshData
+    {
+        Vertices = [new(-1f, -1f, 0f), new(1f, -1f, 0f), new(-1f, 1f, 0f), new(1f, 1f, 0f)],
+        Indices = [0, 2, 1, 1, 2, 3],
+    });
+
     private readonly Camera _camera;
 
     public RenderingTests()
@@ -101,6 +108,37 @@ public sealed class RenderingTests : WorldTest
         var corners = Array.ConvertAll(output.Mesh!.Indices, index => output.Transform.TransformPoint(output.Mesh.Vertices[index]));
         Assert.Contains(new Vector3(-7f, 1f, 0f), corners);
         Assert.All(corners.Chunk(3), triangle => Assert.True(Vector3.Cross(triangle[1] - triangle[0], triangle[2] - triangle[0]).Y > 0f));
+    }
+
+    [Theory]
+    [InlineData("in front", 0f, 0f, 1f, false, "Pane")]
+    [InlineData("in front, turned", 0f, 0f, 1f, true, "Pane")]
+    [InlineData("beside the sight line", 2.5f, 0f, 1f, false, null)]
+    [InlineData("behind the point", 0f, 10f, 1f, false, null)]
+    [InlineData("fading", 0f, 0f, 0.5f, false, null)]
+    public void A_solid_between_the_eye_and_a_point_covers_it(string where, float x, float z, float alpha, bool isTurned, string? cover)
+    {
+        var pane = Scenery.Place("Pane", new Vector3(x, 0f, z)).AddComponent<MeshRenderer>(renderer => renderer.Mesh = Pane);
+        pane.Material.Color = Color.White.WithAlpha(alpha);
+        if (isTurned)
+            pane.Transform.EulerAngles = new Vector3(0f, 40f, 0f);
+        var point = new Vector3(0f, 0f, 5f);
+
+        Assert.True(cover == RenderScene.Current.Cover(_camera.View, point)?.Object.Name, $"A pane {where}");
+        Assert.Null(RenderScene.Current.Cover(_camera.View, point, except: pane.Transform));
+        Assert.Null(RenderScene.Current.Cover(_camera.View, point, cullingMask: 0));
+    }
+
+    [Fact]
+    public void A_solid_that_the_bend_lowers_out_of_the_sight_line_covers_nothing()
+    {
+        var pane = Scenery.Place("Pane", new Vector3(0f, 0f, -30f)).AddComponent<MeshRenderer>(renderer => renderer.Mesh = Pane);
+        SceneObject.Create("Pivot").AddComponent<WorldBend>(bend => bend.Size = 7f);
+        var point = new Vector3(0f, 0f, 5f);
+        Assert.Equal(pane, RenderScene.Current.Cover(_camera.View, point));
+
+        _camera.Object.AddComponent<CameraBend>();
+        Assert.Null(RenderScene.Current.Cover(_camera.View, point));
     }
 
     private static MeshRenderer Model(Vector3 position) =>

@@ -22,6 +22,7 @@ internal static class ShotsCommand
             });
         }
 
+        if (arguments.Includes("hidden")) problems.Of("hidden", report => PhotographHidden(window, folder).ForEach(report));
         if (arguments.Includes("screens")) problems.Of("screens", report => ScreenShots.Take(window, folder).ForEach(report));
         if (arguments.Includes("models")) SaveModelSheets(folder);
         if (arguments.Includes("clips")) SaveClipStrips(folder);
@@ -42,6 +43,30 @@ internal static class ShotsCommand
         sitting.Wait(3f);
         Tour.Settle(sitting);
         PhotographWhole(sitting, $"{stem}-built.png");
+    }
+
+    /// <summary>
+    /// The hero where scenery stands between them and the camera, which shows their silhouette: north of a tree, and at the foot of
+    /// the cliff by the first island's workshop. A spot where nothing covers the hero is reported.
+    /// </summary>
+    private static List<string> PhotographHidden(GameWindow window, string folder)
+    {
+        (string Name, Vector3 Spot)[] spots = [("north-of-tree", new(0.4f, 0f, 9.6f)), ("below-cliff", new(-1.6f, 0f, 16.5f))];
+        var problems = new List<string>();
+        using var sitting = Tour.OpenUnfinished(Levels.Named("01.01"), window);
+        Tour.Settle(sitting);
+        var body = Game.Instance.Player.ControlledCharacter;
+        foreach (var (name, spot) in spots)
+        {
+            body.Navigator.WarpTo(spot, Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f), samplePosition: false);
+            sitting.Wait(0.2f);
+            TargetCamera.Instance.WarpToTargetPosition();
+            sitting.Wait(1f);
+            if (body.GetComponent<Silhouette>()!.CoverIn(TargetCamera.Instance.MainCamera.View) is null)
+                problems.Add($"nothing covers the hero {name}");
+            window.SaveScreenshot(Path.Combine(folder, $"hidden-{name}.png"));
+        }
+        return problems;
     }
 
     /// <summary>From far away, unbent and without fog or interface, over the colour that the fog would have drawn.</summary>

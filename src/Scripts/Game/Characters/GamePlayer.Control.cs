@@ -52,6 +52,7 @@ public sealed partial class GamePlayer
         TargetCamera.Instance.TrackedTargetTransform = null;
         _controlledCharacter = next;
         SetDriven(next, true);
+        ShowThrough(previous, false);
         next.UpdateStats();
         previous.Object.Layer = next.Object.Layer = Layer.CharacterPhysicPassCharacter;
 
@@ -79,7 +80,11 @@ public sealed partial class GamePlayer
         body.BuoyantCharacter.Enabled = isDriven;
         body.ParagliderCharacter.Enabled = isDriven;
         body.AI.Enabled = !isDriven;
+        ShowThrough(body, isDriven);
     }
+
+    /// <summary>The player must always see where they are steering, also behind a tree or below a cliff.</summary>
+    private static void ShowThrough(CrewmateCharacter body, bool isShown) => body.GetOrAddComponent<Silhouette>().Enabled = isShown;
 
     private static void SetSpatialBlend(CrewmateCharacter? body, float blend) =>
         body?.AudioSourcePlus?.GetComponent<AudioSource>()?.SpatialBlend = blend;

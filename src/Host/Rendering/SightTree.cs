@@ -1,0 +1,98 @@
+namespace Tidehaven.Host;
+
+/// <summary>
+/// The triangles of a mesh in a bounding tree, for sight lines. It keeps only indices into the mesh's own arrays, so that even the
+/// ground of an island costs a few bytes a triangle.
+/// </summary>
+internal sealed class SightTree
+{
+    private const int LeafSize = 8;
+
+    // Nodes lie in depth-first order: a hit goes on to the next node, a miss jumps to Skip. Only leaves count triangles.
+    private record struct Node(Vector3 Min, Vector3 Max, int First, int Count, int Skip);
+
+    private readonly Vector3[] _vertices;
+    private readonly int[] _indices;
+    private readonly int[] _order;
+    private readonly Node[] _nodes;
+
+    public SightTree(MeshData data)
+    {
+        (_vertices, _indices) = (data.Vertices, data.Indices);
+        _order = [.. Enumerable.Range(0, data.IndexCount / 3)];
+        var (nodes, centers) = (new List<Node>(), Array.ConvertAll(_order, Center));
+        if (_order.Length > 0)
+            Split(nodes, centers, new float[_order.Length], 0, _order.Length);
+        _nodes = [.. nodes];
+    }
+
+    /// <summary>The nearest crossing of the ray with a triangle, from either side, within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance)
+    {
+        distance = maxDistance;
+        var inverse = Vector3.One / direction;
+        var hit = false;
+        for (var i = 0; i < _nodes.Length;)
+        {
+            ref readonly var node = ref _nodes[i];
+            var (near, far) = ((node.Min - origin) * inverse, (node.Max - origin) * inverse);
+            var (enter, leave) = (Vector3.Min(near, far), Vector3.Max(near, far));
+            if (MathF.Max(enter.X, MathF.Max(enter.Y, enter.Z)) > distance || MathF.Min(leave.X, MathF.Min(leave.Y, leave.Z)) < 0f)
+            {
+                i = node.Skip;
+                continue;
+            }
+            for (var k = node.First; k < node.First + node.Count; k++)
+            {
+                if (Crossing(_order[k], origin, direction) is var along && along >= 0f && along < distance)
+                    (distance, hit) = (along, true);
+            }
+            i++;
+        }
+        return hit;
+    }
+
+    private Vector3 Corner(int triangle, int corner) => _vertices[_indices[3 * triangle + corner]];
+
+    private Vector3 Center(int triangle) => Corner(triangle, 0) + Corner(triangle, 1) + Corner(triangle, 2);
+
+    /// <summary>How far along the ray it meets the triangle, or -1.</summary>
+    private float Crossing(int triangle, Vector3 origin, Vector3 direction)
+    {
+        var (a, b, c) = (Corner(triangle, 0), Corner(triangle, 1), Corner(triangle, 2));
+        var (ab, ac) = (b - a, c - a);
+        var across = Vector3.Cross(direction, ac);
+        var determinant = Vector3.Dot(ab, across);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return -1f;
+        var fromA = origin - a;
+        var u = Vector3.Dot(fromA, across) / determinant;
+        var up = Vector3.Cross(fromA, ab);
+        var v = Vector3.Dot(direction, up) / determinant;
+        return u < 0f || v < 0f || u + v > 1f ? -1f : Vector3.Dot(ac, up) / determinant;
+    }
+
+    /// <summary>Adds the node of a run of triangles and, past a leaf's size, sorts the run along its longest side and halves it.</summary>
+    private void Split(List<Node> nodes, Vector3[] centers, float[] keys, int first, int count)
+    {
+        var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+        for (var k = first; k < first + count; k++)
+        {
+            for (var corner = 0; corner < 3; corner++)
+                (min, max) = (Vector3.Min(min, Corner(_order[k], corner)), Vector3.Max(max, Corner(_order[k], corner)));
+        }
+        var index = nodes.Count;
+        nodes.Add(new Node(min, max, first, count <= LeafSize ? count : 0, 0));
+        if (count > LeafSize)
+        {
+            var size = max - min;
+            var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
+            for (var k = first; k < first + count; k++)
+                keys[k] = centers[_order[k]][axis];
+            Array.Sort(keys, _order, first, count);
+            Split(nodes, centers, keys, first, count / 2);
+            Split(nodes, centers, keys, first + count / 2, count - count / 2);
+        }
+        nodes[index] = nodes[index] with { Skip = nodes.Count };
+    }
+}
