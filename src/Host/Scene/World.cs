@@ -244,9 +244,10 @@ public sealed class World : IDisposable
         int kept = 0;
         for (int i = 0; i < _doomed.Count; i++)
         {
-            // Whatever was doomed twice, or went with its parent meanwhile, is already gone.
-            if (_doomed[i].Due <= GameSeconds && _doomed[i].Entity) _doomed[i].Entity.Dismantle();
-            else _doomed[kept++] = _doomed[i];
+            // Whatever was doomed twice, or went with its parent meanwhile, is already gone and is only let go of.
+            var (entity, due) = _doomed[i];
+            if (due > GameSeconds) _doomed[kept++] = _doomed[i];
+            else if (entity) entity.Dismantle();
         }
 
         _doomed.RemoveRange(kept, _doomed.Count - kept);

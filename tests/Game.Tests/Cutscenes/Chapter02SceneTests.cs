@@ -87,7 +87,7 @@ public class Chapter02SceneTests() : StoryTest(chapter: 2)
 
     [Theory]
     [InlineData(false, "own a balloon")]
-    [InlineData(true, "a whole port")]
+    [InlineData(true, "whole port")]
     public void Nate_marvels_at_whatever_has_been_built_and_is_sent_home(bool hasPort, string line)
     {
         Land(4, ["CaveLeave"], profile =>
@@ -111,8 +111,10 @@ public class Chapter02SceneTests() : StoryTest(chapter: 2)
         Assert.Equal(Vector3.Zero, GameCamera.Instance.Transform.Position);
     }
 
-    [Fact]
-    public void Cave_island_bubbles_break_where_the_story_breaks_them()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cave_island_bubbles_break_where_the_story_breaks_them(bool hasPort)
     {
         Land(4, ["Start", "CaveLeave"], profile =>
         {
@@ -123,9 +125,15 @@ public class Chapter02SceneTests() : StoryTest(chapter: 2)
         var opening = new[] { ("Here at last", 1), ("on this island", 2), ("Thank you, Mark", 1), ("fetch Nate", 2) };
         Assert.Equal(opening, opening.Select(bubble => (bubble.Item1, LinesOf(bubble.Item1))));
 
+        if (hasPort)
+            BuildEverything();
         Seen.CutsceneCave02SaveNate = true;
         PlayOut<Cutscene0204CaveLeave>();
-        var leaving = new[] { ("market research", 2), ("on your map", 1), ("final offer", 1), ("back to the village", 2) };
+        var leaving = new[]
+        {
+            (hasPort ? "whole port" : "own a balloon", 1), ("market research", 2), ("on your map", 1), ("final offer", 1),
+            ("back to the village", 2),
+        };
         Assert.Equal(leaving, leaving.Select(bubble => (bubble.Item1, LinesOf(bubble.Item1))));
     }
 

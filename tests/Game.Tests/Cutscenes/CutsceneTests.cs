@@ -106,6 +106,7 @@ public sealed class CutsceneTests : GameTest
     [InlineData(43200, true, "", true)]
     [InlineData(43200, true, "holding the screen", true)]
     [InlineData(43200, true, "sailing away", false)]
+    [InlineData(43200, true, "sailing home", false)]
     public void The_crew_welcomes_the_player_back_after_half_a_day_once_the_screen_is_free(
         int away, bool hasCrew, string scene, bool welcomes)
     {
@@ -119,8 +120,8 @@ public sealed class CutsceneTests : GameTest
         {
             Advance(5f);
             Assert.Equal(0f, UI.FadeScreenColor.A);
-            if (scene == "sailing away")
-                TravelTo("01.02");
+            if (scene.StartsWith("sailing"))
+                TravelTo(scene == "sailing home" ? "Hub" : "01.02");
             UI.SetCinematicMode(false, true);
             UI.FadeScreen(false, 0f);
         }

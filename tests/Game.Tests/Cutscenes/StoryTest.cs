@@ -3,7 +3,7 @@ namespace Tidehaven.Tests;
 /// <summary>Plays a chapter's scenes on their real islands.</summary>
 public abstract class StoryTest(int chapter) : IslandTest
 {
-    private readonly List<string> _lines = [];
+    private readonly List<(string Words, int Lines)> _lines = [];
 
     protected static CutsceneProgression Seen => Game.CutsceneProgression;
 
@@ -34,10 +34,13 @@ public abstract class StoryTest(int chapter) : IslandTest
 
     protected static string Words(UICrewmateMessage bubble) => bubble._messageText.GetComponent<Label>()!.Text;
 
-    protected bool Heard(string words) => _lines.Exists(line => line.Contains(words));
+    protected bool Heard(string words) => _lines.Exists(line => line.Words.Contains(words));
 
-    /// <summary>How many lines the bubble that said these words was broken into.</summary>
-    protected int LinesOf(string words) => _lines.Find(line => line.Contains(words))?.Split('\n').Length ?? 0;
+    /// <summary>
+    /// How many lines the bubble that said these words showed, as broken by the story or wrapped for want of room, once it
+    /// had grown to its words: a line may arrive after the layout of its frame.
+    /// </summary>
+    protected int LinesOf(string words) => _lines.FindLast(line => line.Words.Contains(words)).Lines;
 
     protected void PlayOut<T>() where T : Cutscene
     {
@@ -50,7 +53,8 @@ public abstract class StoryTest(int chapter) : IslandTest
     {
         if (Time.Frame % 20 == 0 && !Cutscene.CanStart())
         {
-            _lines.AddRange(Entity.FindObjects<UICrewmateMessage>().Where(bubble => bubble.Enabled).Select(Words));
+            _lines.AddRange(Entity.FindObjects<UICrewmateMessage>().Where(bubble => bubble.Enabled)
+                .Select(bubble => (Words(bubble), bubble._messageText.Label.Layout.LineCount)));
             var close = UI.GetComponentsInChildren<Button>().FirstOrDefault(button => button.Name == "Close" && UIHitTest.CanPress(button));
             Input.Tap(close?.RectTransform.WorldCenter.XY ?? Screen.Size * new Vector2(0.5f, 0.42f));
         }

@@ -77,6 +77,32 @@ public sealed class SceneTests : WorldTest
         Assert.Equal("Awake Enable Start Update Disable Destroy", string.Join(' ', Calls.Select(call => call.Split('.')[1])));
     }
 
+    [Theory]
+    [InlineData("once")]
+    [InlineData("twice")]
+    [InlineData("with its parent")]
+    public void The_world_lets_go_of_a_destroyed_object_however_it_went(string how)
+    {
+        var gone = Doom(how);
+        Advance(1f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.IsAlive);
+    }
+
+    /// <summary>Out of the test's own frame, so that only the world can still hold the object.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference Doom(string how)
+    {
+        var parent = SceneObject.Create("parent");
+        var doomed = how == "with its parent" ? parent.AddChild("doomed") : SceneObject.Create("doomed");
+        Entity.Destroy(doomed, how == "with its parent" ? 0.5f : 0f);
+        Entity.Destroy(how == "twice" ? doomed : parent);
+        return new(doomed);
+    }
+
     [Fact]
     public void A_clone_remaps_inner_references_keeps_outer_ones_and_forgets_run_state()
     {

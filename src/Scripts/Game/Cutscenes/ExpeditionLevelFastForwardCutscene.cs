@@ -39,15 +39,17 @@ public static class ExpeditionLevelFastForwardCutscene
     /// <summary>A scene or a camera pan that holds the screen as the island catches up keeps the greeting waiting, not lost.</summary>
     private static IEnumerator<Wait> AfterTheScreenIsFree(ExpeditionLevel island)
     {
-        while (!Cutscene.CanStart())
+        // The scene may have been the one that sails away, to another island or home to the hub. The island left behind
+        // is destroyed and so equals null, as the hub's lack of one does: only the reference tells them apart.
+        while (ReferenceEquals(ExpeditionLevel.Current, island))
         {
-            // The scene may have been the one that sails away.
-            if (ExpeditionLevel.Current != island)
+            if (Cutscene.CanStart())
+            {
+                yield return Wait.For(CutsceneFastForward());
                 yield break;
+            }
             yield return Wait.Frame;
         }
-        if (ExpeditionLevel.Current == island)
-            yield return Wait.For(CutsceneFastForward());
     }
 
     public static IEnumerator<Wait> CutsceneFastForward()

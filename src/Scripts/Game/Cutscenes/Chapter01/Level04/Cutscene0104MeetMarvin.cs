@@ -11,6 +11,8 @@ public sealed class Cutscene0104MeetMarvin : Cutscene
 
     protected override void Start()
     {
+        // Once the scene is done his body leaves the heights, unless the island has already destroyed it with the other
+        // rescued crewmates because he has joined the crew.
         if (!IsDone)
             base.Start();
         else if (_marvinCharacter != null)

@@ -84,7 +84,7 @@ public sealed class Cutscene0204CaveLeave : Cutscene
         Face(nate, _balloon.Position);
         yield return Pause(1f);
         yield return Say(nate, Emotes.Exclamation01,
-            hasPort ? "Whoa! You built a whole port\nfor one balloon?!" : "Whoa! Since when do\nwe own a balloon?!");
+            hasPort ? "Whoa! A whole port built for a balloon?!" : "Whoa! Since when do we own a balloon?!");
 
         yield return PanTo(_balloon.Position, 2f);
         yield return Pause(1f);
