@@ -6,7 +6,11 @@ namespace Tidehaven.Desktop;
 /// <summary>Plays the mixer's output on the sound device.</summary>
 internal sealed unsafe class Speaker : IDisposable
 {
-    /// <summary>Two buffers of this many samples are queued: about 46 ms each, which rides out a slow frame.</summary>
+    /// <summary>
+    /// Two buffers of this many samples are queued: about 46 ms each, which rides out a slow frame. A buffer is mixed when one has
+    /// played out and waits behind the other, so a tap is heard some 70 ms later, and at worst 93 ms. A third buffer, or longer
+    /// ones, would take that past 100 ms, which a player feels; a longer stall than this is one to remove where it arises.
+    /// </summary>
     private const int BufferLength = 2048;
     private const int Channels = 2;
 

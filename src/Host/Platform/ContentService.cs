@@ -3,8 +3,13 @@ namespace Tidehaven.Host;
 /// <summary>A scene or level that is built only when it is asked for.</summary>
 public sealed class AssetReference(Func<SceneObject> build) : Asset
 {
-    /// <summary>A fresh detached tree.</summary>
-    public SceneObject Build() => build();
+    /// <summary>A fresh detached tree, whose icons are then painted ahead of their first showing.</summary>
+    public SceneObject Build()
+    {
+        var tree = build();
+        SpritePreparation.Current.Prepare(tree);
+        return tree;
+    }
 }
 
 public enum DownloadStatus { Running, Succeeded, Failed }

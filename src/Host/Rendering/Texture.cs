@@ -21,6 +21,7 @@ public sealed class Texture : Asset
     public int Width { get; }
     public int Height { get; }
     public byte[] Pixels => _pixels.Value;
+    public bool IsPainted => _pixels.IsValueCreated;
 
     /// <summary>Counts the calls of <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; }
