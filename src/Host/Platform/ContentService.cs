@@ -3,13 +3,8 @@ namespace Tidehaven.Host;
 /// <summary>A scene or level that is built only when it is asked for.</summary>
 public sealed class AssetReference(Func<SceneObject> build) : Asset
 {
-    /// <summary>A fresh detached tree, whose icons are then painted ahead of their first showing.</summary>
-    public SceneObject Build()
-    {
-        var tree = build();
-        SpritePreparation.Current.Prepare(tree);
-        return tree;
-    }
+    /// <summary>A fresh detached tree.</summary>
+    public SceneObject Build() => build();
 }
 
 public enum DownloadStatus { Running, Succeeded, Failed }
@@ -76,6 +71,7 @@ public static class Scenes
 
         // The whole scene wakes as one tree, so that its objects find each other; then each becomes a root of its own.
         var tree = World.Current.Add(scene.Build());
+        SpritePreparation.Current.Prepare(tree);
         foreach (var child in tree.Transform.Children.ToArray()) child.SetParent(null);
     }
 }

@@ -5,7 +5,7 @@ public sealed class SpritePreparationTests : WorldTest
     [Theory]
     [InlineData(true, "Close", "Close Next")]
     [InlineData(false, "", "")]
-    public void Loaded_icons_are_painted_one_a_frame_on_show_and_maps_are_left_to_their_showing(
+    public void A_scenes_icons_are_painted_one_a_frame_on_show_and_maps_are_left_to_their_showing(
         bool isPresented, string afterLoad, string afterFrames)
     {
         RenderScene.Current.IsPresented = isPresented;
@@ -18,14 +18,15 @@ public sealed class SpritePreparationTests : WorldTest
         var (close, next, map) = (Icon("Close", 256), Icon("Next", 64), Icon("Map", 320));
         var screen = new AssetReference(() =>
         {
-            var root = new SceneObject("Screen");
+            var scene = new SceneObject("Scene");
+            var canvas = RectTransform.Create("Screen", scene.Transform);
             foreach (var sprite in new[] { close, map, close, next })
-                root.AddChild(sprite.Name).AddComponent<Image>().Sprite = sprite;
-            root.AddChild("Blank").AddComponent<Image>();
-            return root;
+                RectTransform.Create(sprite.Name, canvas).Object.AddComponent<Image>().Sprite = sprite;
+            RectTransform.Create("Blank", canvas).Object.AddComponent<Image>();
+            return scene;
         });
 
-        screen.Build();
+        Scenes.LoadNow(screen);
         Assert.Equal(afterLoad, string.Join(" ", painted));
         Step(3);
         Assert.Equal(afterFrames, string.Join(" ", painted));

@@ -13,8 +13,11 @@ internal static class BenchCommand
     public static string Run(Arguments arguments)
     {
         int misses = 0;
-        foreach (var (name, value, unit, low, high) in SoundBench.Measure()) Print(name, value, unit, high, between: low);
-        if (arguments.Has("sound")) return Result();
+        if (arguments.Has("sound"))
+        {
+            MeasureSound();
+            return Result();
+        }
 
         using var window = new GameWindow(withSound: false);
         Print("first frame", MeasureFirstFrame(window), "s", 2);
@@ -27,7 +30,15 @@ internal static class BenchCommand
         MeasureScene($"island {busiest.Name}", Tour.OpenUnfinished(busiest, window, Recruit));
         MeasureScene("hub", Tour.Open(Levels.Hub, window, Recruit));
         MeasureScene("cave", Tour.Open(Levels.Cave(2), window, Tour.FloorsOf(Levels.Cave(2)).ElementAt(3).Enter));
+
+        // Last, since its minutes of play would slow the first frame and leave their garbage in the memory figures.
+        MeasureSound();
         return Result();
+
+        void MeasureSound()
+        {
+            foreach (var (name, value, unit, low, high) in SoundBench.Measure()) Print(name, value, unit, high, between: low);
+        }
 
         string Result() => misses == 0 ? "every figure is within its limit" : throw new PlaytestFailure($"{misses} figures miss their limit");
 

@@ -1,10 +1,11 @@
 namespace Tidehaven.Host;
 
 /// <summary>
-/// Paints the icons of freshly loaded content one a frame, after drawing, so that a screen first shown minutes later does not
+/// Paints the icons of a freshly loaded scene one a frame, after drawing, so that a screen first shown minutes later does not
 /// hold up its frame, and the sound with it, to paint them. The first is painted at once, behind the load: it also readies the
 /// drawing code, whose first use costs a few hundred milliseconds. Larger pictures, such as maps, would make a slow frame of
-/// their own, and are left to be painted when first shown.
+/// their own, and are left to be painted when first shown. Levels are not painted ahead: their icons are mostly the scene's
+/// own, and painting every level's would hold tens of megabytes of pictures that may never show.
 /// </summary>
 public sealed class SpritePreparation : WorldSystem
 {
@@ -16,7 +17,7 @@ public sealed class SpritePreparation : WorldSystem
     public static SpritePreparation Current => World.Current.System<SpritePreparation>();
 
     /// <summary>
-    /// Queues the tree's icons. Only a world on show paints ahead: without a window a picture is painted only if it is read.
+    /// Queues the scene's icons. Only a world on show paints ahead: without a window a picture is painted only if it is read.
     /// </summary>
     public void Prepare(SceneObject tree)
     {
