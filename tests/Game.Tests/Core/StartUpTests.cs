@@ -157,6 +157,10 @@ public class StartUpTests : GameTest
         AwaitLevel("Hub");
 
         Assert.Equal("Sorry, the rest of the game is not yet available in your country", UI.ErrorPopup._message.Text);
+
+        // Its lock counts game time, which runs on while the village loads behind it.
+        Tap(UI.ErrorPopup._mainButton);
+        AdvanceUntil(() => !UI.ErrorPopup.IsShown);
     }
 
     private sealed class Wreck : Component

@@ -187,7 +187,7 @@ public sealed class HousingTests : HubTest
     }
 
     [Fact]
-    public void The_brush_places_the_building_and_opens_its_looks()
+    public void The_brush_places_the_building_and_opens_its_looks_alone_with_the_building_in_view()
     {
         OpenCatalog(gold: 0);
         var hall = Assert.Single(Placed(HubBuildings.TownHall));
@@ -196,8 +196,31 @@ public sealed class HousingTests : HubTest
 
         Tap(UI.UIHousing._customizationButton);
         AdvanceUntil(() => UI.UIBuildingCustomization.Enabled);
+        Advance(1f);
 
-        Assert.Equal((false, hall), (UI.UIHousing.Enabled, UI.UIBuildingCustomization.HousingBuilding));
+        Assert.Equal([UI.UIBuildingCustomization], UI.ActiveMenus);
+        Assert.Equal(hall, UI.UIBuildingCustomization.HousingBuilding);
+        var spot = OnScreen(hall.Transform.Position);
+        Assert.True(spot == Vector2.Clamp(spot, Vector2.Zero, new(Screen.Width, Screen.Height)), $"the hall is out of view, at {spot}");
+    }
+
+    [Fact]
+    public void The_brush_waits_like_validate_for_a_place_where_the_building_fits()
+    {
+        OpenCatalog(gold: 0);
+        var hall = Assert.Single(Placed(HubBuildings.TownHall));
+        Housing.TargetBuilding = hall;
+        Advance(0.5f);
+
+        Housing.CanBePlaced = false;
+        Step(2);
+        Assert.False(UIHitTest.CanPress(UI.UIHousing._customizationButton));
+        UI.UIHousing.ShowHousingCustomization();
+        Advance(0.5f);
+
+        Assert.Equal((true, false, hall), (UI.UIHousing.Enabled, UI.UIBuildingCustomization.Enabled, Housing.TargetBuilding));
+        UI.UIHousing.CancelEdition();
+        Assert.Equal(1, Housing.BuildingsProfiles[HubBuildings.TownHall].Count);
     }
 
     [Fact]

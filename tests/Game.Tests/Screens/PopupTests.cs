@@ -98,6 +98,9 @@ public sealed class PopupTests : ScreenTest
     [InlineData("teleport", "Let's go!")]
     [InlineData("pack", "Claim")]
     [InlineData("pack confirmation", "Thanks!")]
+    [InlineData("craft cancel", "Cancel craft")]
+    [InlineData("error", "OK")]
+    [InlineData("download", "Download")]
     public void Popup_that_comes_up_under_a_hasty_finger_ignores_it_for_its_first_second(string name, string caption)
     {
         StartOnLawn();
@@ -111,12 +114,20 @@ public sealed class PopupTests : ScreenTest
             "craft report" => UI.CraftReportPopup,
             "teleport" => UI.TeleportConfirmationPopup,
             "pack" => Entity.Instantiate(Packs.All[1].UIPopup, UI.ScreenSpaceTransform).GetComponent<UIPackPopup>()!,
-            _ => Entity.Instantiate(UI.UIMenuPopupPackConfirmation, UI.ScreenSpaceTransform),
+            "pack confirmation" => Entity.Instantiate(UI.UIMenuPopupPackConfirmation, UI.ScreenSpaceTransform),
+            "craft cancel" => Entity.Instantiate(UI.Factory._uiMenuPopupUIFactory, UI.ScreenSpaceTransform),
+            "error" => UI.ErrorPopup,
+            _ => UI.AssetDownloadPopup,
         };
         if (popup is UITeleportConfirmationPopup teleport)
             teleport.Teleport(Items.Beam);
         else if (popup is UIMenuPopupPackConfirmation confirmation)
             confirmation.Refresh(Cast.Juno, Packs.All[0]);
+        else if (popup is UIMenuPopupUIFactory cancel)
+        {
+            cancel.CraftInProgress = new() { CraftData = new(Items.Beam) };
+            cancel.RefreshCancel();
+        }
         else
             popup.Show();
         var button = Captioned(popup, caption);

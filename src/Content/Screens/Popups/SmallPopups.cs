@@ -47,18 +47,21 @@ public static class SmallPopups
         return frame.Screen;
     }
 
+    // The download and error popups come up on a trip between levels, right after the tap that started it, or by themselves when
+    // the network fails; having no close button, a stray tap answers them. Their lock counts game time, which runs on while they
+    // show: nothing that stops the clock lasts through a trip, and the building of the next map holds it for a moment at most.
     public static UIAssetDownloadPopup Download(Transform parent)
     {
         var frame = Notice<UIAssetDownloadPopup>(parent, "New waters", Symbols.Download, "", out var message);
         frame.Close.Hidden();
-        (frame.Screen._message, frame.Screen._acceptButton) = (message, frame.Body.AddButton("Download"));
+        (frame.Screen._message, frame.Screen._acceptButton) = (message, frame.Body.AddButton("Download").Delayed());
         return frame.Screen;
     }
 
     public static UIErrorPopup Error(Transform parent)
     {
         var frame = Notice<UIErrorPopup>(parent, "Rough seas", Symbols.Alert, "", out var message, Tone.Danger);
-        var button = frame.Body.AddButton("OK", Tone.Navigate);
+        var button = frame.Body.AddButton("OK", Tone.Navigate).Delayed();
         frame.Close.Hidden();
         (frame.Screen._message, frame.Screen._mainButton, frame.Screen._buttonText) = (message, button, button.Caption);
         return frame.Screen;

@@ -69,6 +69,7 @@ public sealed class UIHousing : UIMenu
             return;
 
         _validateButton?.Button.Interactable = _housing.CanBePlaced;
+        _customizationButton.Interactable = _housing.CanBePlaced;
         if (_pointerEventData is { } pointer && (_housing.SelectedBuilding == null || _housing.SelectedBuilding == _housing.TargetBuilding))
             _housing.MoveEdition(pointer.Position);
         _observationMode.Scroll = _housing.HasTarget ? ObservationMode.ScrollType.ScreenBorders : ObservationMode.ScrollType.Drag;
@@ -100,6 +101,8 @@ public sealed class UIHousing : UIMenu
         if (kind.MovementRotationType is MovementRotation.MoveAndRotateTwoAxes or MovementRotation.MoveAndRotateFourAxes)
             AddButton("Rotate", _rotateIcon, _housing.RotateBuilding);
         _validateButton = AddButton("Validate", _validateIcon, ValidateEdition);
+        // Storing puts a building back in the catalog's reserve, and the catalog holds no one-of-a-kind building: one stored would be
+        // lost for good. Houses stay where their residents live, so only decorations are stored.
         if (mayBackOut && kind.CanBeDeleted)
             AddButton("Store", _deleteIcon, DeleteBuilding);
     }
@@ -146,6 +149,12 @@ public sealed class UIHousing : UIMenu
         _housing.SetFadeVisibleAndForceHoldPositionOfCharacters(true, false);
     }
 
+    /// <summary>
+    /// Sets the building down and dresses it; closing the looks brings its edit back. Like Validate, this needs a place where it
+    /// fits, else the building would be left standing with its placement lifted out of the record. Unlike Validate, it does not
+    /// go back through the catalog: the catalog's own view would hold the camera away from the building while its looks are
+    /// picked, and the edit that follows hides the catalog again at once.
+    /// </summary>
     public void ShowHousingCustomization()
     {
         if (_housing.TargetBuilding is not { } building || !_housing.CanBePlaced)
