@@ -84,11 +84,11 @@ internal sealed class Sitting : IDisposable
     {
         // Kept to the clock, a slow screen draws only the frames that it has time for, and a long stall is not made up for. The
         // first frame is always drawn, since that connects the speaker before anything starts to sound.
-        var ahead = TimeSpan.FromSeconds(Seconds - _openedAt) - _clock.Elapsed;
-        if (ahead.TotalSeconds < -0.2) (_openedAt, ahead) = (Seconds - _clock.Elapsed.TotalSeconds, TimeSpan.Zero);
-        World.Step(draw: IsWatched && (!IsInRealTime || ahead.Ticks >= 0 || Seconds == _openedAt) ? Window!.Draw : null);
+        var behind = _clock.Elapsed.TotalSeconds - (Seconds - _openedAt);
+        if (behind > 0.2) (_openedAt, behind) = (Seconds - _clock.Elapsed.TotalSeconds, 0);
+        World.Step(draw: IsWatched && (!IsInRealTime || behind < World.MaxFrameTime || Seconds == _openedAt) ? Window!.Draw : null);
         Seconds += World.MaxFrameTime;
-        if (IsInRealTime && ahead + TimeSpan.FromSeconds(World.MaxFrameTime) is { Ticks: > 0 } early) Thread.Sleep(early);
+        if (IsInRealTime && TimeSpan.FromSeconds(Seconds - _openedAt) - _clock.Elapsed is { Ticks: > 0 } early) Thread.Sleep(early);
         FailOnError();
         if (World.ExitCode is not null) Fail("the game quit by itself");
         Stepped?.Invoke();
