@@ -187,6 +187,24 @@ public sealed class HousingTests : HubTest
     }
 
     [Fact]
+    public void Closing_an_edit_puts_the_building_back_and_leaves_the_village_to_the_crew()
+    {
+        OpenCatalog(gold: 0);
+        Flags.CutsceneHubShop = true;
+        var house = Placed(HubBuildings.House)[0];
+        var home = house.Transform.Position;
+        Press(house, seconds: 1.2f);
+        DragTo(Meadow);
+
+        Tap(UI.UIHousing._closeButton);
+        Advance(0.5f);
+
+        Assert.Equal((false, false, false), (UI.UIHousing.Enabled, Catalog.Enabled, Housing.HasTarget));
+        Assert.True(Body.FX.IsVisible && Cutscene.CanStart());
+        Assert.Equal(home, house.Transform.Position);
+    }
+
+    [Fact]
     public void The_brush_places_the_building_and_opens_its_looks_alone_with_the_building_in_view()
     {
         OpenCatalog(gold: 0);

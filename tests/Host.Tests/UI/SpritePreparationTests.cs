@@ -31,4 +31,25 @@ public sealed class SpritePreparationTests : WorldTest
         Step(3);
         Assert.Equal(afterFrames, string.Join(" ", painted));
     }
+
+    [Fact]
+    public void A_levels_icons_are_left_to_their_showing()
+    {
+        RenderScene.Current.IsPresented = true;
+        var painted = false;
+        var level = new AssetReference(() =>
+        {
+            var root = RectTransform.Create("Level");
+            root.Object.AddComponent<Image>().Sprite = new("Flag", 64, 64, () =>
+            {
+                painted = true;
+                return new byte[64 * 64 * Texture.BytesPerPixel];
+            });
+            return root.Object;
+        });
+
+        World.Add(new InstalledContent().Load(level).Result!);
+        Step(3);
+        Assert.False(painted);
+    }
 }

@@ -9,7 +9,10 @@ namespace Tidehaven.Host;
 /// </summary>
 public sealed class SpritePreparation : WorldSystem
 {
-    /// <summary>The most pixels of an icon painted ahead: one takes a few milliseconds.</summary>
+    /// <summary>
+    /// The most pixels of an icon painted ahead: most take a few milliseconds, though the first of a kind of drawing can take a
+    /// tenth of a second, which falls while the first level loads.
+    /// </summary>
     public const int MostPixels = 256 * 256;
 
     private readonly Queue<Texture> _pending = [];

@@ -101,8 +101,9 @@ public sealed class UIHousing : UIMenu
         if (kind.MovementRotationType is MovementRotation.MoveAndRotateTwoAxes or MovementRotation.MoveAndRotateFourAxes)
             AddButton("Rotate", _rotateIcon, _housing.RotateBuilding);
         _validateButton = AddButton("Validate", _validateIcon, ValidateEdition);
-        // Storing puts a building back in the catalog's reserve, and the catalog holds no one-of-a-kind building: one stored would be
-        // lost for good. Houses stay where their residents live, so only decorations are stored.
+        // Storing puts a building back in the catalog's reserve, and the catalog holds no one-of-a-kind building: one stored would
+        // vanish with its services until the village next loads, with no screen to set it down again. Houses stay where their
+        // residents live, so only decorations are stored.
         if (mayBackOut && kind.CanBeDeleted)
             AddButton("Store", _deleteIcon, DeleteBuilding);
     }
@@ -141,6 +142,10 @@ public sealed class UIHousing : UIMenu
 
     public void ReturnToHousingCatalog() => CancelEdition();
 
+    /// <summary>
+    /// Closes the edit for good. It puts the building back as Cancel does, but without Cancel's way back into the catalog, which
+    /// would leave the catalog open over a crew that is free to move again.
+    /// </summary>
     public void Exit()
     {
         _housing.CancelEdition();
