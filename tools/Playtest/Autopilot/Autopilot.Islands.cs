@@ -28,6 +28,7 @@ internal sealed partial class Autopilot
             || island.GetComponentsInChildren<Cutscene>().Any(WalkInto)
             || buildings.Where(objectives.Contains).Any(Build)
             || (WantsToDescend() && EnterCave(island))
+            || (island.ChestInteractables.Any(chest => !chest.AlreadyOpen && chest.Trigger.IsActiveAndEnabled) && SlipPastCrew(island))
             || island.LandmarkInteractables.Any(Activate);
         if (busy) return;
 
@@ -59,6 +60,31 @@ internal sealed partial class Autopilot
         else if (RouteTo(home) is null) HeadFor(home, 2f);
         else Push(_whim.InsideUnitCircle.OnGround(), 0.2f);
         Stand(1.5f);
+    }
+
+    /// <summary>
+    /// Gets out from among crewmates who crowd round the player, before a landmark can take him off the island with a chest
+    /// left shut. Standing still, they cut themselves out of the navigation mesh, so that in a narrow place such as a boat's
+    /// berth nothing beyond them seems to be in reach; the player walks through them, though. True when that opened a way.
+    /// </summary>
+    private bool SlipPastCrew(ExpeditionLevel island)
+    {
+        var home = island.SpawnTR.Position;
+        bool isCrowded = Entity.FindObjects<CrewmateCharacter>().Any(mate => mate != Body && Vector3.Distance(mate.Transform.Position, Here) < 2.5f);
+        if (!isCrowded || IsShunned(island) || Body.BuoyantCharacter.IsSwimming || RouteTo(home) is not null) return false;
+
+        Begin("slipping past the crew");
+        foreach (var turn in Enumerable.Range(0, 8).OrderBy(_ => _whim.Value))
+        {
+            var start = Here;
+            Push(Quaternion.Euler(0f, 45f * turn, 0f) * Vector3.Forward, 0.8f);
+            Stand(0.3f);
+            if (RouteTo(home) is not null) return true;
+            HeadFor(start, 1f);
+        }
+
+        Shun(island, 30f);
+        return false;
     }
 
     private bool FollowArrow(ExpeditionLevel island) => island.Tutorial?.CurrentStep switch
