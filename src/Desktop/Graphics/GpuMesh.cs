@@ -96,14 +96,14 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>The same triangles over one vertex per corner. Facets repeat their corners, and depth passes need not.</summary>
-    private static int[] Weld(MeshData data, ReadOnlySpan<int> indices)
+    internal static int[] Weld(MeshData data, ReadOnlySpan<int> indices)
     {
-        var firstAt = new Dictionary<(Vector3 Position, float Sway, byte Bone), int>();
+        var firstAt = new Dictionary<(Vector3 Position, float Sway, byte Bone), int>(data.VertexCount);
         var welded = indices.ToArray();
         foreach (ref var index in welded.AsSpan())
         {
-            var corner = (data.Vertices[index], data.UVAt(index).Y, data.Bones?[index] ?? 0);
-            index = firstAt.TryAdd(corner, index) ? index : firstAt[corner];
+            ref var first = ref CollectionsMarshal.GetValueRefOrAddDefault(firstAt, (data.Vertices[index], data.UVAt(index).Y, data.Bones?[index] ?? 0), out var seen);
+            index = seen ? first : first = index;
         }
         return welded;
     }

@@ -72,27 +72,68 @@ internal sealed class SightTree
         return u < 0f || v < 0f || u + v > 1f ? -1f : Vector3.Dot(ac, up) / determinant;
     }
 
-    /// <summary>Adds the node of a run of triangles and, past a leaf's size, sorts the run along its longest side and halves it.</summary>
-    private void Split(List<Node> nodes, Vector3[] centers, float[] keys, int first, int count)
+    /// <summary>
+    /// Adds the node of a run of triangles and returns its box. Past a leaf's size the run is halved across the longest side of its
+    /// centres' box, the nearer half first; a parent's box is the union of its children's, so each triangle is measured once.
+    /// </summary>
+    private (Vector3 Min, Vector3 Max) Split(List<Node> nodes, Vector3[] centers, float[] keys, int first, int count)
     {
-        var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
-        for (var k = first; k < first + count; k++)
-        {
-            for (var corner = 0; corner < 3; corner++)
-                (min, max) = (Vector3.Min(min, Corner(_order[k], corner)), Vector3.Max(max, Corner(_order[k], corner)));
-        }
         var index = nodes.Count;
-        nodes.Add(new Node(min, max, first, count <= LeafSize ? count : 0, 0));
-        if (count > LeafSize)
+        nodes.Add(default);
+        var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+        if (count <= LeafSize)
         {
-            var size = max - min;
+            for (var k = first; k < first + count; k++)
+            {
+                for (var corner = 0; corner < 3; corner++)
+                    (min, max) = (Vector3.Min(min, Corner(_order[k], corner)), Vector3.Max(max, Corner(_order[k], corner)));
+            }
+        }
+        else
+        {
+            var (low, high) = (min, max);
+            for (var k = first; k < first + count; k++)
+                (low, high) = (Vector3.Min(low, centers[_order[k]]), Vector3.Max(high, centers[_order[k]]));
+            var size = high - low;
             var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
             for (var k = first; k < first + count; k++)
                 keys[k] = centers[_order[k]][axis];
-            Array.Sort(keys, _order, first, count);
-            Split(nodes, centers, keys, first, count / 2);
-            Split(nodes, centers, keys, first + count / 2, count - count / 2);
+            Select(keys.AsSpan(first, count), _order.AsSpan(first, count), count / 2);
+            var (nearMin, nearMax) = Split(nodes, centers, keys, first, count / 2);
+            var (farMin, farMax) = Split(nodes, centers, keys, first + count / 2, count - count / 2);
+            (min, max) = (Vector3.Min(nearMin, farMin), Vector3.Max(nearMax, farMax));
         }
-        nodes[index] = nodes[index] with { Skip = nodes.Count };
+        nodes[index] = new Node(min, max, first, count <= LeafSize ? count : 0, nodes.Count);
+        return (min, max);
+    }
+
+    /// <summary>
+    /// Reorders the keys, and the items beside them, so that no key before <paramref name="nth"/> is greater than the key there
+    /// and none after it is smaller.
+    /// </summary>
+    internal static void Select(Span<float> keys, Span<int> items, int nth)
+    {
+        var (low, high) = (0, keys.Length - 1);
+        while (low < high)
+        {
+            var pivot = keys[low + (high - low) / 2];
+            var (i, j) = (low, high);
+            while (i <= j)
+            {
+                while (keys[i] < pivot) i++;
+                while (keys[j] > pivot) j--;
+                if (i > j)
+                    break;
+                (keys[i], keys[j]) = (keys[j], keys[i]);
+                (items[i], items[j]) = (items[j], items[i]);
+                (i, j) = (i + 1, j - 1);
+            }
+            if (nth <= j)
+                high = j;
+            else if (nth >= i)
+                low = i;
+            else
+                return;
+        }
     }
 }

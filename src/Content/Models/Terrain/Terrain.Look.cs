@@ -128,7 +128,12 @@ public sealed partial class Terrain
 
     private float WornDistance(Vector2 point)
     {
-        float distance = _clearings.Where(c => c.IsWorn).Select(c => Vector2.Distance(c.Centre, point) - c.Radius).Append(Field.Reach).Min();
+        float distance = Field.Reach;
+        foreach (var (centre, radius, isWorn) in _clearings)
+        {
+            if (isWorn) distance = MathF.Min(distance, Vector2.Distance(centre, point) - radius);
+        }
+
         foreach (var (line, width) in _paths)
         {
             for (int i = 1; i < line.Length; i++)

@@ -42,11 +42,15 @@ public sealed partial class Terrain
         for (int i = 0; i < _plateaus.Length; i++)
         {
             var (level, below) = (i + 1, _plateaus.ElementAtOrDefault(i - 1));
+            Ramp[] climbing = [.. _ramps.Where(ramp => ramp.High == level * LevelHeight)];
             _plateaus[i] = Region(cell => LevelOf(cell) >= level).Blurred(3)
                 .Map((p, d) => MathF.Max(d - 0.25f + 0.45f * Wobble(p, 5f, 2 + level), below?[p] + 0.3f ?? float.MinValue))
                 // Rounding fills a notch, which would leave a step across the ramp inside it.
-                .Map((p, d) => _ramps.Where(ramp => ramp.High == level * LevelHeight)
-                    .Aggregate(d, (far, ramp) => MathF.Max(far, ramp.DepthAt(p))));
+                .Map((p, d) =>
+                {
+                    foreach (var ramp in climbing) d = MathF.Max(d, ramp.DepthAt(p));
+                    return d;
+                });
         }
     }
 
@@ -74,9 +78,13 @@ public sealed partial class Terrain
 
     public float HeightAt(float x, float z)
     {
+        // Called for every vertex of the land, so it takes no closures.
         var point = new Vector2(x, z);
-        int level = _plateaus.Count(plateau => plateau[point] < 0f);
-        return _ramps.Aggregate(level > 0 ? level * LevelHeight : BeachHeight(point), (height, ramp) => MathF.Max(height, ramp.HeightAt(point)));
+        int level = 0;
+        foreach (var plateau in _plateaus) level += plateau[point] < 0f ? 1 : 0;
+        float height = level > 0 ? level * LevelHeight : BeachHeight(point);
+        foreach (var ramp in _ramps) height = MathF.Max(height, ramp.HeightAt(point));
+        return height;
     }
 
     /// <summary>Where the water begins, going from a point on land in a direction.</summary>
