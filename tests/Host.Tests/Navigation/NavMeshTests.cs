@@ -191,6 +191,30 @@ public class NavMeshTests : WorldTest
         Assert.All(PointsOnPath(), point => Assert.True(MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Z)) > 3.9f));
     }
 
+    [Fact]
+    public void A_path_keeps_nothing_of_the_mesh_that_it_was_found_on_once_that_mesh_is_gone()
+    {
+        var mesh = MeshAfterAPath();
+        NavMesh.Clear();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(mesh.TryGetTarget(out _), "The mesh of a level that has been left is still held");
+    }
+
+    /// <summary>Finds a path on a fresh mesh round a wall, with most of the mesh still open to search, and gives the mesh weakly.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference<NavSurface> MeshAfterAPath()
+    {
+        Floor(60);
+        Block(new Vector3(0, 1, 0), new Vector3(0.5f, 2, 20));
+        Build();
+        Assert.Equal(NavPathStatus.Complete, Path(new Vector3(-20, 0, -5), new Vector3(20, 0, 5)));
+        Assert.True(_path.Corners.Count > 2);
+        return new WeakReference<NavSurface>(NavSystem.Current.Surface(0)!);
+    }
+
     private void Build()
     {
         List<NavSource> sources = [];

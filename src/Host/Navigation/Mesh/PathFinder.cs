@@ -31,12 +31,16 @@ internal sealed class PathFinder
 
         // Islands know nothing of areas, so a filter can still bar the way.
         var last = Search(surface, start, end, filter);
+
+        // What is left open would keep the surface, and the level that it was made for, after the level has been left.
+        _open.Clear();
         if (last != end.Patch) (isReachable, end) = (false, new NavSpot(last, surface.PointIn(last, to.XZ)));
 
         _corridor.Clear();
         for (var patch = last; patch is not null; patch = patch.Visit.Previous) _corridor.Add(patch);
         _corridor.Reverse();
         _puller.Pull(surface, _corridor, start, end, filter, path.CornerList);
+        _corridor.Clear();
         path.Status = isReachable ? NavPathStatus.Complete : NavPathStatus.Partial;
     }
 

@@ -37,6 +37,8 @@ internal sealed class StringPuller
 
         AddTurns(start, end, corners);
         if (corners.Count > 1 || Vector3.Distance(corners[0], end.Point) > Arrived) corners.Add(end.Point);
+        _turns.Clear();
+        _surface = null!;
     }
 
     /// <summary>Adds the corners between two points, using up the gates gathered between them.</summary>
