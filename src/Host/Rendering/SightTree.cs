@@ -20,10 +20,9 @@ internal sealed class SightTree
     {
         (_vertices, _indices) = (data.Vertices, data.Indices);
         _order = [.. Enumerable.Range(0, data.IndexCount / 3)];
-        var (nodes, centers) = (new List<Node>(), Array.ConvertAll(_order, Center));
+        _nodes = new Node[_order.Length > 0 ? NodeCount(_order.Length) : 0];
         if (_order.Length > 0)
-            Split(nodes, centers, new float[_order.Length], 0, _order.Length);
-        _nodes = [.. nodes];
+            Split(Array.ConvertAll(_order, Center), new float[_order.Length], 0, 0, _order.Length);
     }
 
     /// <summary>The nearest crossing of the ray with a triangle, from either side, within <paramref name="maxDistance"/>.</summary>
@@ -72,14 +71,17 @@ internal sealed class SightTree
         return u < 0f || v < 0f || u + v > 1f ? -1f : Vector3.Dot(ac, up) / determinant;
     }
 
+    /// <summary>How many nodes a run of triangles takes, known ahead so that the nodes are laid down once, with no copies.</summary>
+    private static int NodeCount(int count) => count <= LeafSize ? 1 : 1 + NodeCount(count / 2) + NodeCount(count - count / 2);
+
     /// <summary>
-    /// Adds the node of a run of triangles and returns its box. Past a leaf's size the run is halved across the longest side of its
-    /// centres' box, the nearer half first; a parent's box is the union of its children's, so each triangle is measured once.
+    /// Lays down the node of a run of triangles at <paramref name="index"/>, and returns its box and the index after it and all
+    /// below it. Past a leaf's size the run is halved across the longest side of its centres' box, the nearer half first; a
+    /// parent's box is the union of its children's, so each triangle is measured once.
     /// </summary>
-    private (Vector3 Min, Vector3 Max) Split(List<Node> nodes, Vector3[] centers, float[] keys, int first, int count)
+    private (Vector3 Min, Vector3 Max, int Next) Split(Vector3[] centers, float[] keys, int index, int first, int count)
     {
-        var index = nodes.Count;
-        nodes.Add(default);
+        var next = index + 1;
         var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
         if (count <= LeafSize)
         {
@@ -99,12 +101,12 @@ internal sealed class SightTree
             for (var k = first; k < first + count; k++)
                 keys[k] = centers[_order[k]][axis];
             Select(keys.AsSpan(first, count), _order.AsSpan(first, count), count / 2);
-            var (nearMin, nearMax) = Split(nodes, centers, keys, first, count / 2);
-            var (farMin, farMax) = Split(nodes, centers, keys, first + count / 2, count - count / 2);
+            (var nearMin, var nearMax, next) = Split(centers, keys, next, first, count / 2);
+            (var farMin, var farMax, next) = Split(centers, keys, next, first + count / 2, count - count / 2);
             (min, max) = (Vector3.Min(nearMin, farMin), Vector3.Max(nearMax, farMax));
         }
-        nodes[index] = new Node(min, max, first, count <= LeafSize ? count : 0, nodes.Count);
-        return (min, max);
+        _nodes[index] = new Node(min, max, first, count <= LeafSize ? count : 0, next);
+        return (min, max, next);
     }
 
     /// <summary>

@@ -46,6 +46,24 @@ public sealed class SightTreeTests
         Assert.True(hits > 50 && misses > 20, $"{hits} hits and {misses} misses");
     }
 
+    [Fact]
+    public void A_tree_is_built_with_little_more_than_it_keeps()
+    {
+        const int Triangles = 20000;
+        var random = new RandomStream(3);
+        var vertices = new Vector3[3 * Triangles];
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i] = new Vector3(random.Range(-20f, 20f), random.Range(-5f, 5f), random.Range(-20f, 20f));
+        var data = new MeshData { Vertices = vertices, Indices = [.. Enumerable.Range(0, vertices.Length)] };
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var tree = new SightTree(data);
+
+        // It keeps an order and a node for every few triangles, about 20 bytes a triangle; building needs a centre and a key more.
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / (double)Triangles, 0, 40);
+        GC.KeepAlive(tree);
+    }
+
     /// <summary>Halving a run puts the lower keys first, keeps each item with its key, and copes with ties and sorted runs.</summary>
     [Theory]
     [InlineData("5 1 4 2 3", 2)]
