@@ -44,6 +44,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public FrameStatistics Statistics => _painter.Statistics;
 
+    /// <summary>What the renderer holds in video memory, counted as it makes and frees it.</summary>
+    public GpuMemory GpuMemory => _painter.Memory(_snapshot);
+
     private static Rect Area => Letterbox.Fit(NativeWindow.PixelSize);
 
     /// <summary>Plays a world in real time until it quits or the window closes, then ends it and returns its exit code.</summary>

@@ -12,6 +12,9 @@ internal sealed class SampleScene : Component
         Indices = [0, 1, 2, 2, 1, 3, 2, 1, 0, 3, 1, 2],
     });
 
+    /// <summary>The same square in many cells, each with corners of its own: more vertices than the window puts together at once.</summary>
+    private static readonly Mesh Lawn = new("Lawn", Grid(64));
+
     private GameWindow _window = null!;
     private string _picture = "";
 
@@ -28,7 +31,7 @@ internal sealed class SampleScene : Component
         var camera = Object.AddChild("Camera", Vector3.Up * 78f).AddComponent<Camera>(camera => camera.IsMain = true);
         camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         Object.AddChild("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(45f, 90f, 0f);
-        var lawn = AddSquare(Vector3.Zero, 50f, Color.Green);
+        var lawn = AddSquare(Vector3.Zero, 50f, Color.Green, Lawn);
         AddSquare(new Vector3(-4f, 4f, 0f), 1f, Color.White);
         AddSquare(new Vector3(-4f, 1f, 0f), 0.5f, Color.White).Object.AddComponent<Silhouette>();
 
@@ -48,9 +51,21 @@ internal sealed class SampleScene : Component
 
     protected override void OnQuit() => Console.WriteLine("quit");
 
-    private MeshRenderer AddSquare(Vector3 position, float size, Color color)
+    private static MeshData Grid(int cells)
     {
-        var square = Object.AddChild("Square", position).AddComponent<MeshRenderer>(renderer => renderer.Mesh = Square);
+        var (vertices, indices) = (new List<Vector3>(), new List<int>());
+        for (var cell = 0; cell < cells * cells; cell++)
+        {
+            var corner = new Vector3(cell % cells, 0f, cell / cells) * (2f / cells) - new Vector3(1f, 0f, 1f);
+            indices.AddRange(Square.Indices.Select(index => vertices.Count + index));
+            vertices.AddRange(Square.Vertices.Select(vertex => corner + (vertex + new Vector3(1f, 0f, 1f)) / cells));
+        }
+        return new MeshData { Vertices = [.. vertices], Indices = [.. indices] };
+    }
+
+    private MeshRenderer AddSquare(Vector3 position, float size, Color color, Mesh? mesh = null)
+    {
+        var square = Object.AddChild("Square", position).AddComponent<MeshRenderer>(renderer => renderer.Mesh = mesh ?? Square);
         (square.Transform.LocalScale, square.Material.Color) = (new Vector3(size), color);
         return square;
     }
@@ -59,6 +74,7 @@ internal sealed class SampleScene : Component
     {
         yield return Wait.EndOfFrame;
         _window.SaveScreenshot(_picture);
-        Console.WriteLine($"{report} {Screen.Width}x{Screen.Height}");
+        var memory = _window.GpuMemory;
+        Console.WriteLine($"{report} {Screen.Width}x{Screen.Height}, {memory.Meshes} meshes of {memory.MeshBytes} bytes");
     }
 }

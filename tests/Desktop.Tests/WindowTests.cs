@@ -23,10 +23,12 @@ public sealed class WindowTests : IDisposable
     public async Task A_click_shorter_than_a_frame_reaches_a_button_and_the_picture_changes()
     {
         var scene = await OpenSample("540x960");
-        Assert.Equal("ready 540x960", await scene.ReadLine());
-        var (lit, shaded, button) = (Pixel(400, 200), Pixel(270, 480), Pixel(100, 860));
-        Assert.True(lit is { Red: 0, Green: > 245 }
-            && shaded is { Red: 0, Green: > 170 and < 190 }, $"The lawn is {lit}, and {shaded} in the shade");
+
+        // The lawn's vertices and both sets of its triangles, for colours and for depth, and the square's, at 40 bytes a vertex.
+        Assert.Equal($"ready 540x960, 2 meshes of {64 * 64 * (4 * 40 + 2 * 12 * 4) + 4 * 40 + 2 * 12 * 4} bytes", await scene.ReadLine());
+        var (lit, far, shaded, button) = (Pixel(400, 200), Pixel(400, 750), Pixel(270, 480), Pixel(100, 860));
+        Assert.True(lit is { Red: 0, Green: > 245 } && far == lit
+            && shaded is { Red: 0, Green: > 170 and < 190 }, $"The lawn is {lit} and {far}, and {shaded} in the shade");
         Assert.Equal(SKColors.Blue, button);
         var (slab, hidden) = (Pixel(144, 450), Pixel(144, 480));
         Assert.True(slab is { Red: > 245, Blue: > 245 } && hidden is { Red: < 200 } && hidden.Blue > hidden.Red,
@@ -44,7 +46,7 @@ public sealed class WindowTests : IDisposable
     public async Task The_window_fits_a_small_screen_and_a_signal_quits_as_closing_it_does(string signal)
     {
         var scene = await OpenSample("800x600");
-        Assert.Equal("ready 310x552", await scene.ReadLine());
+        Assert.StartsWith("ready 310x552,", await scene.ReadLine());
 
         await Start("sh", "-c", $"kill {signal} {scene.Id}").Finish();
 

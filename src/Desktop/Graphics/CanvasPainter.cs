@@ -28,6 +28,9 @@ internal sealed unsafe class CanvasPainter
                 UIVertex.VectorCount + i, 4, Gl.UnsignedByte, UIVertex.Stride, UIVertex.VectorCount * sizeof(Vector4) + i * sizeof(uint));
     }
 
+    /// <summary>The atlas pages uploaded.</summary>
+    public int Pages => _pages.Count;
+
     /// <summary>Fill this, then call <see cref="Flush"/>.</summary>
     public UIDrawList List { get; } = new();
 

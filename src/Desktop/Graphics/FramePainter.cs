@@ -25,6 +25,17 @@ internal sealed unsafe class FramePainter
 
     public FrameStatistics Statistics { get; } = new();
 
+    /// <summary>What it holds in video memory, with a <paramref name="snapshot"/> drawn into besides its own pictures.</summary>
+    public GpuMemory Memory(RenderTarget snapshot)
+    {
+        var (textures, meshes) = (_cache.Textures, _cache.Meshes);
+        var (count, bytes) = (textures.Count + _canvases.Pages + 1,
+            textures.Bytes + (long)_canvases.Pages * UIAtlasPage.Size * UIAtlasPage.RowBytes + ShadowMap.Bytes);
+        foreach (var target in new[] { _scene, _spare, snapshot })
+            (count, bytes) = (count + target.Holding.Count, bytes + target.Holding.Bytes);
+        return new GpuMemory(count, bytes, meshes.Count, meshes.Bytes);
+    }
+
     public void Draw(Destination output)
     {
         Statistics.Reset();

@@ -14,6 +14,7 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, void> BindVertexArray;
     public static readonly delegate* unmanaged<uint, uint, void> BlendFunc;
     public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferData;
+    public static readonly delegate* unmanaged<uint, nint, nint, void*, void> BufferSubData;
     public static readonly delegate* unmanaged<uint, void> Clear;
     public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor;
     public static readonly delegate* unmanaged<uint, void> CompileShader;
@@ -74,6 +75,7 @@ internal static unsafe partial class Gl
         BindVertexArray = (delegate* unmanaged<uint, void>)Find("glBindVertexArray");
         BlendFunc = (delegate* unmanaged<uint, uint, void>)Find("glBlendFunc");
         BufferData = (delegate* unmanaged<uint, nint, void*, uint, void>)Find("glBufferData");
+        BufferSubData = (delegate* unmanaged<uint, nint, nint, void*, void>)Find("glBufferSubData");
         Clear = (delegate* unmanaged<uint, void>)Find("glClear");
         ClearColor = (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
         CompileShader = (delegate* unmanaged<uint, void>)Find("glCompileShader");

@@ -39,6 +39,13 @@ internal static unsafe partial class Gl
             BufferData(target, data.Length * sizeof(T), start, usage);
     }
 
+    /// <summary>Overwrites part of the bound buffer, from <paramref name="offset"/> bytes in.</summary>
+    public static void UploadPart<T>(uint target, int offset, ReadOnlySpan<T> data) where T : unmanaged
+    {
+        fixed (T* start = data)
+            BufferSubData(target, offset, data.Length * sizeof(T), start);
+    }
+
     /// <summary>Describes an attribute of floats, or a colour of four bytes.</summary>
     public static void Attribute(int location, int size, uint type, int stride, int offset)
     {
@@ -71,6 +78,18 @@ internal static unsafe partial class Gl
         TexParameteri(Texture2D, WrapS, ClampToEdge);
         TexParameteri(Texture2D, WrapT, ClampToEdge);
         return texture;
+    }
+
+    /// <summary>The bytes of an RGBA texture with all its smaller levels.</summary>
+    public static long MipmappedBytes(int width, int height)
+    {
+        var bytes = 0L;
+        for (var (x, y) = (width, height); ; (x, y) = (Math.Max(x / 2, 1), Math.Max(y / 2, 1)))
+        {
+            bytes += (long)x * y * Host.Texture.BytesPerPixel;
+            if (x == 1 && y == 1)
+                return bytes;
+        }
     }
 
     public static void ClearTo(Color color)

@@ -15,6 +15,7 @@ internal sealed unsafe class GpuCache
         public T? Gpu;
         public int Version = -1;
         public int LastUsed;
+        public long Bytes;
     }
 
     private readonly ConditionalWeakTable<Mesh, Slot<GpuMesh>> _meshes = new();
@@ -27,7 +28,10 @@ internal sealed unsafe class GpuCache
     {
         var slot = SlotOf(_meshes, _meshSlots, mesh);
         if (slot.Version != mesh.Version)
+        {
             (slot.Gpu ??= new GpuMesh()).Upload(mesh);
+            slot.Bytes = slot.Gpu.Bytes;
+        }
         (slot.Version, slot.LastUsed) = (mesh.Version, _frame);
         return slot.Gpu!;
     }
@@ -41,10 +45,17 @@ internal sealed unsafe class GpuCache
             slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(texture.Pixels));
             Gl.GenerateMipmap(Gl.Texture2D);
             Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.LinearMipmapNearest);
+            slot.Bytes = Gl.MipmappedBytes(texture.Width, texture.Height);
         }
         (slot.Version, slot.LastUsed) = (texture.Version, _frame);
         return slot.Gpu;
     }
+
+    /// <summary>The meshes uploaded, and their buffers' bytes.</summary>
+    public (int Count, long Bytes) Meshes => Holding(_meshSlots);
+
+    /// <summary>The textures uploaded, and their bytes with mipmaps.</summary>
+    public (int Count, long Bytes) Textures => Holding(_textureSlots);
 
     public void EndFrame()
     {
@@ -77,6 +88,9 @@ internal sealed unsafe class GpuCache
             slots.RemoveAt(slots.Count - 1);
         }
     }
+
+    private static (int Count, long Bytes) Holding<TAsset, T>(List<(WeakReference<TAsset> Owner, Slot<T> Slot)> slots)
+        where TAsset : class => (slots.Count, slots.Sum(static entry => entry.Slot.Bytes));
 
     private static byte[] Premultiplied(byte[] straight)
     {

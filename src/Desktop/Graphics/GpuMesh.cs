@@ -9,7 +9,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const int PatchesPerRow = 4096;
     private const int MinTrianglesToPatch = 2000;
 
-    private static readonly List<MeshVertex> Scratch = [];
+    /// <summary>The most vertices put together at a time: a larger mesh goes up in runs, so that no copy of it stays behind.</summary>
+    private const int ScratchSize = 8192;
+
+    private static readonly MeshVertex[] Scratch = new MeshVertex[ScratchSize];
 
     private readonly uint _array = Gl.Create(Gl.GenVertexArrays);
     private readonly uint _vertices = Gl.Create(Gl.GenBuffers);
@@ -33,20 +36,46 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public bool HasPatches => _patches.Length > 1;
 
+    /// <summary>The bytes of the buffers as last uploaded.</summary>
+    public long Bytes { get; private set; }
+
     public void Upload(Mesh mesh)
     {
         var data = mesh.Data;
-        Scratch.Clear();
-        for (var i = 0; i < data.VertexCount; i++)
-            Scratch.Add(
-                new MeshVertex(data.Vertices[i], data.NormalAt(i), MeshVertex.Pack(data.ColorAt(i)), data.UVAt(i), data.Bones?[i] ?? 0));
         var isLarge = mesh.Version == 0 && data.IndexCount >= 3 * MinTrianglesToPatch && mesh.Bounds.Size.XZ.Length() > 3f * PatchSize;
         _patches = [];
         ReadOnlySpan<int> indices = isLarge ? CutIntoPatches(data) : data.Indices.AsSpan(0, data.IndexCount);
 
         // A mesh that is being rewritten is not worth preparing.
-        Upload(CollectionsMarshal.AsSpan(Scratch), mesh.Version == 0 ? [.. indices, .. Weld(data, indices)] : indices, Gl.StaticDraw);
+        ReadOnlySpan<int> welded = mesh.Version == 0 ? Weld(data, indices) : [];
+        if (data.VertexCount <= ScratchSize && welded.IsEmpty)
+            Upload(Fill(data, 0, data.VertexCount), indices, Gl.StaticDraw);
+        else
+        {
+            Gl.BindVertexArray(_array);
+            Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+            Gl.BufferData(Gl.ArrayBuffer, data.VertexCount * sizeof(MeshVertex), null, Gl.StaticDraw);
+            for (var first = 0; first < data.VertexCount; first += ScratchSize)
+                Gl.UploadPart(Gl.ArrayBuffer, first * sizeof(MeshVertex), Fill(data, first, Math.Min(ScratchSize, data.VertexCount - first)));
+            Gl.BindBuffer(Gl.ElementBuffer, _indices);
+            Gl.BufferData(Gl.ElementBuffer, (indices.Length + welded.Length) * sizeof(int), null, Gl.StaticDraw);
+            Gl.UploadPart(Gl.ElementBuffer, 0, indices);
+            Gl.UploadPart(Gl.ElementBuffer, indices.Length * sizeof(int), welded);
+            Bytes = (long)data.VertexCount * sizeof(MeshVertex) + (long)(indices.Length + welded.Length) * sizeof(int);
+        }
         (_indexCount, _depthStart) = (indices.Length, mesh.Version == 0 ? indices.Length : 0);
+    }
+
+    /// <summary>Puts a run of the mesh's vertices together in the scratch.</summary>
+    private static ReadOnlySpan<MeshVertex> Fill(MeshData data, int first, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var vertex = first + i;
+            Scratch[i] = new MeshVertex(
+                data.Vertices[vertex], data.NormalAt(vertex), MeshVertex.Pack(data.ColorAt(vertex)), data.UVAt(vertex), data.Bones?[vertex] ?? 0);
+        }
+        return Scratch.AsSpan(0, count);
     }
 
     public void Upload(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, uint usage)
@@ -55,6 +84,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.Upload(Gl.ArrayBuffer, _vertices, vertices, usage);
         Gl.Upload(Gl.ElementBuffer, _indices, indices, usage);
         _indexCount = indices.Length;
+        Bytes = (long)vertices.Length * sizeof(MeshVertex) + (long)indices.Length * sizeof(int);
     }
 
     /// <summary>Returns the number of triangles drawn.</summary>

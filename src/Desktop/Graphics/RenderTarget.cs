@@ -22,6 +22,9 @@ internal sealed unsafe class RenderTarget
     public uint Texture { get; private set; }
     public Vector2Int Size { get; private set; }
 
+    /// <summary>The textures made so far, and their bytes: a colour and a depth with a stencil, of four bytes a pixel each.</summary>
+    public (int Count, long Bytes) Holding => Texture == 0 ? (0, 0) : (2, 2L * Size.X * Size.Y * Host.Texture.BytesPerPixel);
+
     public Destination Sized(Vector2Int size)
     {
         if (size != Size)

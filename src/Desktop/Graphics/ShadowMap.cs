@@ -18,6 +18,9 @@ internal sealed unsafe class ShadowMap
     /// <summary>The area's sides change in steps and it moves by whole texels, or every shadow's edge would crawl.</summary>
     private const float SideStep = 4f;
 
+    /// <summary>The bytes of its depth texture, of four bytes a texel.</summary>
+    public const long Bytes = Size * Size * sizeof(float);
+
     private readonly uint _texture = Gl.CreateTexture(Size, Size, isDepth: true);
     private readonly Destination _target = new(Gl.Create(Gl.GenFramebuffers), new Rect(0f, 0f, Size, Size));
     private readonly DrawQueue _casters = new();

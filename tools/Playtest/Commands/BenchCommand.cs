@@ -50,6 +50,9 @@ internal static class BenchCommand
             Console.WriteLine($"{name,-52}{value,12:0.###} {unit,-6} {bound}{(missed ? "   MISSED" : "")}");
         }
 
+        // A figure without a limit of its own, which tells what another is made of.
+        void Inform(string name, double value, string unit) => Console.WriteLine($"{name,-52}{value,12:0.###} {unit,-6} for information");
+
         void MeasureScene(string name, Sitting sitting)
         {
             using var _ = sitting;
@@ -89,7 +92,14 @@ internal static class BenchCommand
             Print("slowest level to build", stops.Max(Visit) / 1000, "s", 1);
             Print("memory after every level", Environment.WorkingSet / Megabyte, "MB", 500);
 
+            // What that memory is made of, so that growth can be told by name. The collection that finds what lives comes last.
+            var (committed, gpu) = (GC.GetGCMemoryInfo().TotalCommittedBytes, window.GpuMemory);
             double before = GC.GetTotalMemory(forceFullCollection: true);
+            Inform("  managed heap: live objects", before / Megabyte, "MB");
+            Inform("  managed heap: committed", committed / Megabyte, "MB");
+            Inform($"  renderer: {gpu.Textures} textures", gpu.TextureBytes / Megabyte, "MB");
+            Inform($"  renderer: {gpu.Meshes} meshes", gpu.MeshBytes / Megabyte, "MB");
+
             for (int i = 0; i < 50; i++) Visit(stops[^(1 + (49 - i) % stops.Length)] is var next && next == sitting.Level!.Data ? Levels.Hub : next);
             Print("growth over 50 more levels", (GC.GetTotalMemory(forceFullCollection: true) - before) / Megabyte, "MB", 5);
 
