@@ -10,6 +10,9 @@ internal sealed unsafe class GpuCache
 {
     private const int FramesKept = 1200;
 
+    /// <summary>Freeing less than this leaves the C heap as it is.</summary>
+    private const long MinBytesGivenBack = 1 << 20;
+
     private sealed class Slot<T>
     {
         public T? Gpu;
@@ -60,8 +63,10 @@ internal sealed unsafe class GpuCache
     public void EndFrame()
     {
         _frame++;
-        Sweep(_meshes, _meshSlots, static buffers => buffers?.Dispose());
-        Sweep(_textures, _textureSlots, static name => Gl.Delete(Gl.DeleteTextures, name));
+        var freed = Sweep(_meshes, _meshSlots, static buffers => buffers?.Dispose())
+            + Sweep(_textures, _textureSlots, static name => Gl.Delete(Gl.DeleteTextures, name));
+        if (freed >= MinBytesGivenBack)
+            NativeHeap.GiveBack();
     }
 
     private static Slot<T> SlotOf<TAsset, T>(ConditionalWeakTable<TAsset, Slot<T>> table, List<(WeakReference<TAsset>, Slot<T>)> slots, TAsset asset)
@@ -73,20 +78,23 @@ internal sealed unsafe class GpuCache
         return slot;
     }
 
-    /// <summary>Frees what has not been drawn for a while, or whose asset is gone.</summary>
-    private void Sweep<TAsset, T>(ConditionalWeakTable<TAsset, Slot<T>> table, List<(WeakReference<TAsset> Owner, Slot<T> Slot)> slots, Action<T?> free)
+    /// <summary>Frees what has not been drawn for a while, or whose asset is gone, and returns the bytes freed.</summary>
+    private long Sweep<TAsset, T>(ConditionalWeakTable<TAsset, Slot<T>> table, List<(WeakReference<TAsset> Owner, Slot<T> Slot)> slots, Action<T?> free)
         where TAsset : class
     {
+        var freed = 0L;
         for (var i = slots.Count - 1; i >= 0; i--)
         {
             var (owner, slot) = slots[i];
             var alive = owner.TryGetTarget(out var asset);
             if (alive && _frame - slot.LastUsed <= FramesKept) continue;
             free(slot.Gpu);
+            freed += slot.Bytes;
             if (alive) table.Remove(asset!);
             slots[i] = slots[^1];
             slots.RemoveAt(slots.Count - 1);
         }
+        return freed;
     }
 
     private static (int Count, long Bytes) Holding<TAsset, T>(List<(WeakReference<TAsset> Owner, Slot<T> Slot)> slots)

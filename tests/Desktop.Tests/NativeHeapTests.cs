@@ -1,0 +1,27 @@
+using System.Runtime.InteropServices;
+
+namespace Tidehaven.Desktop.Tests;
+
+public sealed class NativeHeapTests
+{
+    private const int BlockSize = 64 * 1024;
+    private const int Blocks = 1024;
+
+    [Fact]
+    public void What_the_driver_frees_goes_back_to_the_system()
+    {
+        // Blocks this small stay in the heap when freed, and the last one keeps the heap from shrinking from its top.
+        var (blocks, filling) = (new nint[Blocks], Enumerable.Repeat((byte)1, BlockSize).ToArray());
+        for (var i = 0; i < Blocks; i++)
+            Marshal.Copy(filling, 0, blocks[i] = Marshal.AllocHGlobal(BlockSize), BlockSize);
+        foreach (var block in blocks[..^1])
+            Marshal.FreeHGlobal(block);
+
+        var held = Environment.WorkingSet;
+        NativeHeap.GiveBack();
+        var givenBack = held - Environment.WorkingSet;
+        Marshal.FreeHGlobal(blocks[^1]);
+
+        Assert.True(givenBack > Blocks * BlockSize * 3L / 4, $"{givenBack / 1048576.0:0.#} MB of {Blocks * BlockSize / 1048576} went back");
+    }
+}
