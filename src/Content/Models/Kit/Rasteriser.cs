@@ -5,6 +5,12 @@ internal sealed class Rasteriser(Shot shot)
 {
     private const int Samples = 2;
 
+    /// <summary>How far outside a triangle a pixel's centre may lie and still be filled, as a share of the triangle's weights.</summary>
+    private const float EdgeTolerance = 1e-4f;
+
+    /// <summary>The pixels tested past either end of a row's span, which covers the rounding of the test itself.</summary>
+    private const int SpanMargin = 2;
+
     private static readonly Vector3 ToSun = new Vector3(-0.5f, 0.7f, -0.55f).Normalized;
 
     private readonly int _size = shot.Size * Samples;
@@ -45,19 +51,42 @@ internal sealed class Rasteriser(Shot shot)
 
     private void Fill(Vector3 a, Vector3 b, Vector3 c, Vector4 colorA, Vector4 colorB, Vector4 colorC)
     {
-        float area = Vector2.Cross(b.XY - a.XY, c.XY - a.XY);
+        Vector2 a2 = a.XY, b2 = b.XY, c2 = c.XY;
+        float area = Vector2.Cross(b2 - a2, c2 - a2);
         if (area <= 0f) return;
 
         Vector3 min = Vector3.Min(a, Vector3.Min(b, c)), max = Vector3.Max(a, Vector3.Max(b, c));
+        int left = Math.Max((int)min.X, 0), right = Math.Min((int)max.X, _size - 1);
         for (int y = Math.Max((int)min.Y, 0); y <= Math.Min((int)max.Y, _size - 1); y++)
         {
-            for (int x = Math.Max((int)min.X, 0); x <= Math.Min((int)max.X, _size - 1); x++)
+            // Only the span of the row that the triangle may cover is tested: testing the whole box took most of an icon's time.
+            float from = left, to = right, row = y + 0.5f;
+            Narrow(b2, c2);
+            Narrow(c2, a2);
+            Narrow(a2, b2);
+            for (int x = Math.Max(left, (int)from - SpanMargin); x <= Math.Min(right, (int)to + SpanMargin); x++)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                float u = Vector2.Cross(b.XY - p, c.XY - p) / area, v = Vector2.Cross(c.XY - p, a.XY - p) / area, w = 1f - u - v;
+                var p = new Vector2(x + 0.5f, row);
+                float u = Vector2.Cross(b2 - p, c2 - p) / area;
+                if (u < -EdgeTolerance) continue;
+                float v = Vector2.Cross(c2 - p, a2 - p) / area, w = 1f - u - v;
+                if (v < -EdgeTolerance || w < -EdgeTolerance) continue;
+                int at = y * _size + x;
                 float nearness = a.Z * u + b.Z * v + c.Z * w;
-                if (u < -1e-4f || v < -1e-4f || w < -1e-4f || nearness <= _nearness[y * _size + x]) continue;
-                (_nearness[y * _size + x], _colors[y * _size + x]) = (nearness, colorA * u + colorB * v + colorC * w);
+                if (nearness <= _nearness[at]) continue;
+                (_nearness[at], _colors[at]) = (nearness, colorA * u + colorB * v + colorC * w);
+            }
+
+            // The weight of the corner across from the edge p to q changes linearly along the row, and the span ends where it
+            // falls below the tolerance. An edge that runs nearly along the row bounds nothing that could be trusted.
+            void Narrow(Vector2 p, Vector2 q)
+            {
+                float slope = p.Y - q.Y;
+                if (MathF.Abs(slope) < 1f) return;
+                float atZero = Vector2.Cross(p - new Vector2(0f, row), q - new Vector2(0f, row));
+                float edge = (-EdgeTolerance * area - atZero) / slope - 0.5f;
+                if (slope > 0f) from = MathF.Max(from, edge);
+                else to = MathF.Min(to, edge);
             }
         }
     }
