@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.InteropServices;
 using Raylib = Raylib_cs.Raylib;
 
@@ -25,7 +26,13 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _signals =
             [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
+
+        // The window takes a tenth of a second to open, in which other threads ready what comes next: the game's types for its
+        // world, and the vector drawing code for its icons. Nothing else runs until they are done.
+        var program = Assembly.GetEntryAssembly() ?? typeof(GameWindow).Assembly;
+        var warming = Task.WhenAll(ReadyAhead(() => World.Prepare(program)), ReadyAhead(SvgSprites.Warm));
         NativeWindow.Open(Application.ProductName, StartSize);
+        warming.Wait();
         Raylib.PollInputEvents();
         _painter = new FramePainter();
         _mouse = new Mouse();
@@ -120,6 +127,18 @@ public sealed unsafe class GameWindow : IDisposable
         var display = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate ? rate : FallbackRefreshRate;
         return TimeSpan.FromSeconds(1d / Math.Clamp(Application.TargetFrameRate, 1, display));
     }
+
+    /// <summary>Getting ready only saves time: whatever fails here fails again where it is used, and is reported there.</summary>
+    private static Task ReadyAhead(Action work) => Task.Run(() =>
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception)
+        {
+        }
+    });
 
     private void OnSignal(PosixSignalContext context) => context.Cancel = _isSignalled = true;
 }

@@ -20,6 +20,24 @@ internal static class RunStatics
         }
     }
 
+    /// <summary>
+    /// Loads the run-scoped types of a program and finds their statics without reading any, which takes a few tens of milliseconds
+    /// that <see cref="Remember"/> then saves. It runs no static constructor, so it may run on another thread before the first world.
+    /// </summary>
+    public static void Load(Assembly program)
+    {
+        var visited = new HashSet<Assembly>();
+        Walk(program);
+
+        void Walk(Assembly assembly)
+        {
+            if (!visited.Add(assembly)) return;
+            foreach (var name in assembly.GetReferencedAssemblies().Where(IsOurs)) Walk(Assembly.Load(name));
+            if (!IsRunScoped(assembly)) return;
+            foreach (var type in assembly.GetTypes()) type.GetFields(Statics);
+        }
+    }
+
     public static void Restore() => Resets.ForEach(reset => reset());
 
     private static bool IsOurs(AssemblyName name) => name.Name?.StartsWith(nameof(Tidehaven), StringComparison.Ordinal) == true;
