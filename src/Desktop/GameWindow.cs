@@ -10,6 +10,9 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const int FallbackRefreshRate = 60;
 
+    /// <summary>The red, green and blue bytes of a pixel read back as RGBA: the screen shows no alpha.</summary>
+    private const uint OpaqueBits = 0x00FFFFFF;
+
     private static readonly Vector2Int StartSize = new(540, 960);
     private static readonly TimeSpan MinimisedPollTime = TimeSpan.FromMilliseconds(50);
 
@@ -54,15 +57,21 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>What the renderer holds in video memory, counted as it makes and frees it.</summary>
     public GpuMemory GpuMemory => _painter.Memory(_snapshot);
 
+    /// <summary>Raised when a picture has been drawn in the window and is about to be shown.</summary>
+    public event Action? Drawn;
+
     private static Rect Area => Letterbox.Fit(NativeWindow.PixelSize);
 
-    /// <summary>Plays a world in real time until it quits or the window closes, then ends it and returns its exit code.</summary>
-    public int Run(World world)
+    /// <summary>
+    /// Plays a world in real time until it quits, the window closes or <paramref name="until"/> holds after a frame, then ends it
+    /// and returns its exit code.
+    /// </summary>
+    public int Run(World world, Func<bool>? until = null)
     {
         Present(world);
         var clock = Stopwatch.StartNew();
         var frameStart = TimeSpan.Zero;
-        while (!IsClosing && world.ExitCode is null)
+        while (!IsClosing && world.ExitCode is null && until?.Invoke() != true)
         {
             PumpInput(world);
             var (wasPaused, elapsed) = (world.IsPaused, clock.Elapsed - frameStart);
@@ -101,7 +110,28 @@ public sealed unsafe class GameWindow : IDisposable
         Present(World.Current);
         _painter.Draw(new Destination(0, Area));
         _speaker?.Feed(AudioOutput.Current);
+        Drawn?.Invoke();
         Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>
+    /// How many different colours the picture being shown has, bars included, counted up to <paramref name="enough"/>. Call it
+    /// from <see cref="Drawn"/>.
+    /// </summary>
+    public int CountColours(int enough)
+    {
+        var size = NativeWindow.PixelSize;
+        var pixels = new uint[size.X * size.Y];
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        fixed (uint* start = pixels)
+            Gl.ReadPixels(0, 0, size.X, size.Y, Gl.Rgba, Gl.UnsignedByte, start);
+        var colours = new HashSet<uint>();
+        foreach (var pixel in pixels)
+        {
+            if (colours.Add(pixel & OpaqueBits) && colours.Count >= enough)
+                break;
+        }
+        return colours.Count;
     }
 
     /// <summary>Draws the running world off screen, at its own screen size however large, and writes the picture as a PNG.</summary>

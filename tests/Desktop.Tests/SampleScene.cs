@@ -17,13 +17,22 @@ internal sealed class SampleScene : Component
 
     private GameWindow _window = null!;
     private string _picture = "";
+    private bool _isReady;
 
+    /// <summary>With "count" after the folder and picture, it stops after the first frame shown once it is ready, and reports its colours.</summary>
     public static int Main(string[] arguments)
     {
         using var window = new GameWindow();
         var world = new World(new WorldOptions { DataFolder = arguments[0], ScreenSize = window.ScreenSize });
-        SceneObject.Create("Sample").AddComponent<SampleScene>(scene => (scene._window, scene._picture) = (window, arguments[1]));
-        return window.Run(world);
+        var sample = SceneObject.Create("Sample").AddComponent<SampleScene>(scene => (scene._window, scene._picture) = (window, arguments[1]));
+        if (arguments is not [_, _, "count"])
+            return window.Run(world);
+
+        int? colours = null;
+        window.Drawn += () => colours ??= sample._isReady ? window.CountColours(enough: 10_000) : null;
+        var exitCode = window.Run(world, until: () => colours is not null);
+        Console.WriteLine($"colours {colours}");
+        return exitCode;
     }
 
     protected override void Start()
@@ -76,5 +85,6 @@ internal sealed class SampleScene : Component
         _window.SaveScreenshot(_picture);
         var memory = _window.GpuMemory;
         Console.WriteLine($"{report} {Screen.Width}x{Screen.Height}, {memory.Meshes} meshes of {memory.MeshBytes} bytes");
+        _isReady = true;
     }
 }

@@ -40,6 +40,21 @@ public sealed class WindowTests : IDisposable
         Assert.True(Pixel(400, 200) is { Red: > 245, Green: 0 });
     }
 
+    [Fact]
+    public async Task A_run_can_stop_at_the_first_frame_shown_and_the_colours_counted_are_those_on_screen()
+    {
+        var scene = await OpenSample("540x960", "count");
+        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
+
+        // The quit hooks run as the run ends, before the count is reported.
+        Assert.Equal("quit", await scene.ReadLine());
+        using var picture = SKBitmap.Decode(Picture);
+        var drawn = picture.Pixels.Select(pixel => pixel.WithAlpha(255)).Distinct().Count();
+        Assert.True(drawn > 10, $"The sample shows only {drawn} colours");
+        Assert.Equal($"colours {drawn}", await scene.ReadLine());
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+    }
+
     [Theory]
     [InlineData("-TERM")]
     [InlineData("-INT")]
@@ -99,12 +114,12 @@ public sealed class WindowTests : IDisposable
     private async Task OpenScreen(string size, params string[] options) =>
         _environment["DISPLAY"] = ":" + await Start("Xvfb", ["-displayfd", "1", "-screen", "0", $"{size}x24", .. options]).ReadLine();
 
-    private async Task<ChildProcess> OpenSample(string screenSize)
+    private async Task<ChildProcess> OpenSample(string screenSize, params string[] options)
     {
         await OpenScreen(screenSize);
 
         // A test run in the background would pass on its own deafness to Ctrl+C.
-        return Start("env", "--default-signal", "dotnet", typeof(SampleScene).Assembly.Location, _folder, Picture);
+        return Start("env", ["--default-signal", "dotnet", typeof(SampleScene).Assembly.Location, _folder, Picture, .. options]);
     }
 
     private SKColor Pixel(int x, int y)

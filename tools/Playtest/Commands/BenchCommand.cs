@@ -8,6 +8,9 @@ internal static class BenchCommand
 {
     private const double Megabyte = 1024 * 1024;
 
+    /// <summary>More colours than this on screen are a picture, not a blank or a plain fade with a spinner over it.</summary>
+    private const int PictureColours = 50;
+
     private static readonly CrewmateData[] Party = [Cast.Andy, Cast.Troy, Cast.John];
 
     public static string Run(Arguments arguments)
@@ -20,7 +23,7 @@ internal static class BenchCommand
         }
 
         using var window = new GameWindow(withSound: false);
-        Print("first frame", MeasureFirstFrame(window), "s", 2);
+        Print("first picture", MeasureFirstPicture(window), "s", 2);
 
         // The game's own memory is measured first, before the other measurements leave their garbage behind.
         MeasureTravel();
@@ -31,7 +34,7 @@ internal static class BenchCommand
         MeasureScene("hub", Tour.Open(Levels.Hub, window, Recruit));
         MeasureScene("cave", Tour.Open(Levels.Cave(2), window, Tour.FloorsOf(Levels.Cave(2)).ElementAt(3).Enter));
 
-        // Last, since its minutes of play would slow the first frame and leave their garbage in the memory figures.
+        // Last, since its minutes of play would slow the first picture and leave their garbage in the memory figures.
         MeasureSound();
         return Result();
 
@@ -113,20 +116,32 @@ internal static class BenchCommand
         }
     }
 
-    /// <summary>This process has done nothing yet but open its window, so it stands for the game's own start.</summary>
-    private static double MeasureFirstFrame(GameWindow window)
+    /// <summary>
+    /// Seconds from this process's start until the window shows the game, with the game run in real time as the program runs it.
+    /// This process has done nothing yet but open its window, so it stands for the game's own start.
+    /// </summary>
+    private static double MeasureFirstPicture(GameWindow window)
     {
         var folder = Directory.CreateTempSubdirectory("tidehaven-");
-        using (var world = new World(new() { DataFolder = folder.FullName }))
+        var (shows, shownAt) = (false, double.PositiveInfinity);
+        void Look() => shows |= window.CountColours(PictureColours + 1) > PictureColours;
+        window.Drawn += Look;
+        using (var world = new World(new() { DataFolder = folder.FullName, ScreenSize = window.ScreenSize }))
         {
             Boot.Start(world);
-            do world.Step(draw: window.Draw);
-            while (GameLevel.Current == null);
+            window.Run(world, until: () =>
+            {
+                if (shows) shownAt = SinceStart();
+                return shows;
+            });
         }
 
+        window.Drawn -= Look;
         folder.Delete(recursive: true);
-        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        return shownAt;
     }
+
+    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     private static void Recruit(GameProfile profile)
     {
