@@ -11,6 +11,8 @@ internal static class BenchCommand
     /// <summary>More colours than this on screen are a picture, not a blank or a plain fade with a spinner over it.</summary>
     private const int PictureColours = 50;
 
+    private const string FirstPicture = "first picture";
+
     private static readonly CrewmateData[] Party = [Cast.Andy, Cast.Troy, Cast.John];
 
     public static string Run(Arguments arguments)
@@ -22,8 +24,20 @@ internal static class BenchCommand
             return Result();
         }
 
+        if (arguments.Has("first-picture"))
+        {
+            using var own = new GameWindow(withSound: false);
+            Print(FirstPicture, MeasureFirstPicture(own), "s", 2);
+            return Result();
+        }
+
+        // In a process of its own, which has done nothing yet but open its window: it stands for the game's own start, and the
+        // opening that it plays leaves nothing behind in the figures that follow.
+        var row = RunFirstPicture();
+        misses += row.Contains("MISSED") ? 1 : 0;
+        Console.WriteLine(row);
+
         using var window = new GameWindow(withSound: false);
-        Print("first picture", MeasureFirstPicture(window), "s", 2);
 
         // The game's own memory is measured first, before the other measurements leave their garbage behind.
         MeasureTravel();
@@ -116,10 +130,20 @@ internal static class BenchCommand
         }
     }
 
-    /// <summary>
-    /// Seconds from this process's start until the window shows the game, with the game run in real time as the program runs it.
-    /// This process has done nothing yet but open its window, so it stands for the game's own start.
-    /// </summary>
+    /// <summary>Runs "bench --first-picture" and returns its row.</summary>
+    private static string RunFirstPicture()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
+        foreach (var word in (string[])["bench", "--first-picture"]) start.ArgumentList.Add(word);
+        using var child = Process.Start(start)!;
+        var rows = child.StandardOutput.ReadToEnd().Split('\n');
+        child.WaitForExit();
+        return rows.FirstOrDefault(row => row.StartsWith(FirstPicture, StringComparison.Ordinal))
+            ?? $"{FirstPicture,-52}{"none",12}        at most 2   MISSED";
+    }
+
+    /// <summary>Seconds from this process's start until the window shows the game, with the game run in real time as the program runs it.</summary>
     private static double MeasureFirstPicture(GameWindow window)
     {
         var folder = Directory.CreateTempSubdirectory("tidehaven-");
