@@ -106,8 +106,8 @@ internal static class BenchCommand
         {
             using var sitting = Tour.Open(Levels.Hub, window, profile => profile.UnlockedExpeditionLevels = [.. Levels.IslandsPerChapter]);
             var stops = Levels.All.Where(level => level.Type != GameLevelType.Hub).ToArray();
-            Print("slowest level to build", stops.Max(Visit) / 1000, "s", 1);
-            Print("memory after every level", Environment.WorkingSet / Megabyte, "MB", 500);
+            Print("slowest level to build", stops.Max(Visit) / 1000, "s", 0.7);
+            Print("memory after every level", Environment.WorkingSet / Megabyte, "MB", 490);
 
             // What that memory is made of, so that growth can be told by name. The collection that finds what lives comes last.
             var (committed, gpu) = (GC.GetGCMemoryInfo().TotalCommittedBytes, window.GpuMemory);
