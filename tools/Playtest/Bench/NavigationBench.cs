@@ -10,6 +10,8 @@ internal sealed class NavigationBench
     private const int Samples = 2000;
     private const int Walkers = 6;
 
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.3);
+
     // A moat of locked ground around this corner makes the goals inside it unreachable.
     private static readonly Vector2 Keep = new(Reach - 8);
 
@@ -122,8 +124,13 @@ internal sealed class NavigationBench
 
     private static Vector3 OnHills(Vector2 at) => at.OnGround(3 + MathF.Sin(at.X * 0.1f) * 2 + MathF.Cos(at.Y * 0.13f));
 
+    /// <summary>
+    /// The median time of the work, once it has run for a while untimed: the runtime swaps in its fully optimised code for a method
+    /// only after some calls and a pause in compiling, which in a precompiled build can fall inside the runs.
+    /// </summary>
     private static double Median(int runs, Action work)
     {
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;) work();
         var times = new double[runs];
         for (var i = 0; i < runs; i++)
         {

@@ -12,6 +12,10 @@ internal static class BenchCommand
     private const int PictureColours = 50;
 
     private const string FirstPicture = "first picture";
+    private const double FirstPictureLimit = 2;
+
+    /// <summary>A start that shows nothing for this long has failed, and the figure says so instead of waiting on.</summary>
+    private static readonly TimeSpan FirstPictureGivenUp = TimeSpan.FromSeconds(30);
 
     private static readonly CrewmateData[] Party = [Cast.Andy, Cast.Troy, Cast.John];
 
@@ -24,20 +28,11 @@ internal static class BenchCommand
             return Result();
         }
 
-        if (arguments.Has("first-picture"))
-        {
-            using var own = new GameWindow(withSound: false);
-            Print(FirstPicture, MeasureFirstPicture(own), "s", 2);
-            return Result();
-        }
-
-        // In a process of its own, which has done nothing yet but open its window: it stands for the game's own start, and the
-        // opening that it plays leaves nothing behind in the figures that follow.
-        var row = RunFirstPicture();
-        misses += row.Contains("MISSED") ? 1 : 0;
-        Console.WriteLine(row);
-
+        // This process has done nothing yet but open its window, so it stands for the game's own start.
         using var window = new GameWindow(withSound: false);
+        Print(FirstPicture, MeasureFirstPicture(window), "s", FirstPictureLimit);
+        if (arguments.Has("first-picture"))
+            return Result();
 
         // The game's own memory is measured first, before the other measurements leave their garbage behind.
         MeasureTravel();
@@ -48,7 +43,7 @@ internal static class BenchCommand
         MeasureScene("hub", Tour.Open(Levels.Hub, window, Recruit));
         MeasureScene("cave", Tour.Open(Levels.Cave(2), window, Tour.FloorsOf(Levels.Cave(2)).ElementAt(3).Enter));
 
-        // Last, since its minutes of play would slow the first picture and leave their garbage in the memory figures.
+        // Last, since its minutes of play would leave their garbage in the memory figures.
         MeasureSound();
         return Result();
 
@@ -113,7 +108,7 @@ internal static class BenchCommand
             var (committed, gpu) = (GC.GetGCMemoryInfo().TotalCommittedBytes, window.GpuMemory);
             double before = GC.GetTotalMemory(forceFullCollection: true);
             Inform("  managed heap: live objects", before / Megabyte, "MB");
-            Inform("  managed heap: committed", committed / Megabyte, "MB");
+            Inform("  managed heap: committed at the last collection", committed / Megabyte, "MB");
             Inform($"  renderer: {gpu.Textures} textures", gpu.TextureBytes / Megabyte, "MB");
             Inform($"  renderer: {gpu.Meshes} meshes", gpu.MeshBytes / Megabyte, "MB");
 
@@ -130,20 +125,10 @@ internal static class BenchCommand
         }
     }
 
-    /// <summary>Runs "bench --first-picture" and returns its row.</summary>
-    private static string RunFirstPicture()
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
-        foreach (var word in (string[])["bench", "--first-picture"]) start.ArgumentList.Add(word);
-        using var child = Process.Start(start)!;
-        var rows = child.StandardOutput.ReadToEnd().Split('\n');
-        child.WaitForExit();
-        return rows.FirstOrDefault(row => row.StartsWith(FirstPicture, StringComparison.Ordinal))
-            ?? $"{FirstPicture,-52}{"none",12}        at most 2   MISSED";
-    }
-
-    /// <summary>Seconds from this process's start until the window shows the game, with the game run in real time as the program runs it.</summary>
+    /// <summary>
+    /// Seconds from this process's start until the window shows the game, with the game run in real time as the program runs it,
+    /// though without sound.
+    /// </summary>
     private static double MeasureFirstPicture(GameWindow window)
     {
         var folder = Directory.CreateTempSubdirectory("tidehaven-");
@@ -156,7 +141,7 @@ internal static class BenchCommand
             window.Run(world, until: () =>
             {
                 if (shows) shownAt = SinceStart();
-                return shows;
+                return shows || SinceStart() > FirstPictureGivenUp.TotalSeconds;
             });
         }
 
