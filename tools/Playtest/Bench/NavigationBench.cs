@@ -10,7 +10,7 @@ internal sealed class NavigationBench
     private const int Samples = 2000;
     private const int Walkers = 6;
 
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.3);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     // A moat of locked ground around this corner makes the goals inside it unreachable.
     private static readonly Vector2 Keep = new(Reach - 8);
