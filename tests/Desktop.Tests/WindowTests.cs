@@ -109,7 +109,16 @@ public sealed class WindowTests : IDisposable
         return _children.Peek();
     }
 
-    private ChildProcess StartGame() => Start("dotnet", typeof(GameWindow).Assembly.Location);
+    /// <summary>
+    /// Starts the game on the runtime that these tests run on: a Release build of the game carries its own, which stays behind in
+    /// the game's folder.
+    /// </summary>
+    private ChildProcess StartGame()
+    {
+        var tests = typeof(WindowTests).Assembly.Location;
+        return Start("dotnet", "exec", "--runtimeconfig", Path.ChangeExtension(tests, ".runtimeconfig.json"),
+            "--depsfile", Path.ChangeExtension(tests, ".deps.json"), typeof(GameWindow).Assembly.Location);
+    }
 
     private async Task OpenScreen(string size, params string[] options) =>
         _environment["DISPLAY"] = ":" + await Start("Xvfb", ["-displayfd", "1", "-screen", "0", $"{size}x24", .. options]).ReadLine();
