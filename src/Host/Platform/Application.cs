@@ -32,8 +32,26 @@ public static class Application
     /// <summary>Asks for the run to end after this frame.</summary>
     public static void Quit(int exitCode = 0) => World.Current.ExitCode ??= exitCode;
 
-    /// <summary>Asks for a collection at a moment when a pause would not be seen.</summary>
-    public static void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized);
+    /// <summary>
+    /// Raised after every <see cref="GiveBackMemory"/>, with how long the frame stood still for it.
+    /// </summary>
+    public static event Action<TimeSpan>? MemoryGivenBack { add => State.MemoryGivenBack += value; remove => State.MemoryGivenBack -= value; }
+
+    /// <summary>
+    /// Collects everything that the program has let go of, compacts what lives and hands the emptied pages back to the system, so
+    /// that what building a level threw away stops weighing on the process. The frame stands still for tens of milliseconds:
+    /// call it only while the screen is covered, once what is to be shown next has been built.
+    /// </summary>
+    /// <remarks>
+    /// The meshes and textures that the collection finds dead are freed by the renderer at the end of the next drawn frame, which
+    /// then trims the C heap as well, so this comes first.
+    /// </remarks>
+    public static void GiveBackMemory()
+    {
+        var clock = Stopwatch.StartNew();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        State.MemoryGivenBack?.Invoke(clock.Elapsed);
+    }
 
     public static bool IsWebAddress(string? address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
@@ -75,6 +93,7 @@ internal sealed class PlatformState : WorldSystem
     public int TargetFrameRate { get; set; } = 60;
     public bool VerticalSync { get; set; }
     public Action<Uri>? LinkOpener { get; set; }
+    public Action<TimeSpan>? MemoryGivenBack { get; set; }
     public TimeSpan ClockOffset { get; set; }
     public bool HapticsEnabled { get; set; } = true;
     public List<string> Channels { get; } = [];

@@ -83,6 +83,27 @@ public sealed class PlatformTests : WorldTest
         Assert.Equal(expected, opened);
     }
 
+    [Fact]
+    public void Giving_memory_back_returns_the_pages_of_what_died_old_to_the_system_and_tells_how_long_the_frame_stood()
+    {
+        const long Megabyte = 1 << 20;
+        List<TimeSpan> pauses = [];
+        Application.MemoryGivenBack += pauses.Add;
+
+        // Small objects that live through two collections end up in the oldest generation, as a level's building does.
+        var old = Enumerable.Range(0, 4096).Select(_ => new byte[16 * 1024]).ToList();
+        GC.Collect();
+        GC.Collect();
+        var withThem = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        GC.KeepAlive(old);
+        old = null;
+
+        Application.GiveBackMemory();
+
+        Assert.InRange(GC.GetGCMemoryInfo().TotalCommittedBytes, 0, withThem - 48 * Megabyte);
+        Assert.InRange(Assert.Single(pauses), TimeSpan.FromTicks(1), TimeSpan.FromSeconds(5));
+    }
+
     private sealed class Row
     {
         public int Count = 7;

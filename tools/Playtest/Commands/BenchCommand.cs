@@ -63,7 +63,8 @@ internal static class BenchCommand
         }
 
         // A figure without a limit of its own, which tells what another is made of.
-        void Inform(string name, double value, string unit) => Console.WriteLine($"{name,-52}{value,12:0.###} {unit,-6} for information");
+        void Inform(string name, double value, string unit) => InformOf(name, $"{value,12:0.###} {unit,-6}");
+        static void InformOf(string name, string value) => Console.WriteLine($"{name,-52}{value,-19} for information");
 
         void MeasureScene(string name, Sitting sitting)
         {
@@ -101,8 +102,19 @@ internal static class BenchCommand
         {
             using var sitting = Tour.Open(Levels.Hub, window, profile => profile.UnlockedExpeditionLevels = [.. Levels.IslandsPerChapter]);
             var stops = Levels.All.Where(level => level.Type != GameLevelType.Hub).ToArray();
+            List<double> givingBack = [];
+            Application.MemoryGivenBack += pause => givingBack.Add(pause.TotalMilliseconds);
             Print("slowest level to build", stops.Max(Visit) / 1000, "s", 0.7);
             Print("memory after every level", Environment.WorkingSet / Megabyte, "MB", 490);
+
+            // The collection that each level runs before the screen clears, which the time to build it includes.
+            givingBack.Sort();
+            Inform($"  handing memory back, {givingBack.Count} times: median", givingBack.ElementAtOrDefault(givingBack.Count / 2), "ms");
+            Inform("  handing memory back: slowest", givingBack.LastOrDefault(), "ms");
+            if (MachineFacts.YoungestBudget is { } budget) Inform("  collector's budget for the youngest objects", budget / Megabyte, "MB");
+            else InformOf("  collector's budget for the youngest objects", "unknown");
+            if (MachineFacts.LargestCache() is (int cacheLevel, long cacheBytes)) Inform($"  processor's largest cache, level {cacheLevel}", cacheBytes / Megabyte, "MB");
+            else InformOf("  processor's largest cache", "unknown");
 
             // What that memory is made of, so that growth can be told by name. The collection that finds what lives comes last.
             var (committed, gpu) = (GC.GetGCMemoryInfo().TotalCommittedBytes, window.GpuMemory);

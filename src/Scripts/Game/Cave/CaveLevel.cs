@@ -246,6 +246,7 @@ public sealed partial class CaveLevel : GameLevel
             crewmate.InstantiatedCharacter.OrNull()?.CurrentAction = CrewmateCharacter.Action.None;
         InstantiateCurrentFloor();
         yield return Wait.Seconds(1f);
+        GiveBackMemoryWhileCovered();
 
         ui.UpdateButtonsVisibility();
         Game.Instance.Settings.SetChangingLevelSounds(true);

@@ -7,6 +7,9 @@ public abstract partial class GameLevel : Component
     private const float FadeInSeconds = 0.3f;
     private const float SoundDelaySeconds = 0.25f;
 
+    /// <summary>A fade this dark hides the world.</summary>
+    private const float CoveredAlpha = 0.99f;
+
     /// <summary>The level's records are bound and the player is about to be placed.</summary>
     public static event Library.EventHandler<GameLevel>? Loading;
 
@@ -108,6 +111,15 @@ public abstract partial class GameLevel : Component
 
     protected static (Vector3 Position, Quaternion Rotation) PoseOf(Transform point) => (point.Position, point.Rotation);
 
+    /// <summary>
+    /// Hands back what building the level threw away. It stills the frame for a moment, which is seen unless the screen is black.
+    /// </summary>
+    protected static void GiveBackMemoryWhileCovered()
+    {
+        if (GameUI.Instance.FadeScreenColor.A >= CoveredAlpha)
+            Application.GiveBackMemory();
+    }
+
     private IEnumerator<Wait> PlacePlayerAndFadeIn()
     {
         var (position, rotation) = StartInfo.GetPlayerSpawnTROverride?.Invoke() ?? SpawnTR;
@@ -118,14 +130,14 @@ public abstract partial class GameLevel : Component
         // A cinematic that carries over from the last level owns the screen, fades included.
         if (GameUI.Instance.InCinematicMode)
         {
-            Application.CollectGarbage();
+            GiveBackMemoryWhileCovered();
         }
         else
         {
             yield return Wait.Seconds(SettleSeconds);
             while (HoldBlackScreen)
                 yield return Wait.Frame;
-            Application.CollectGarbage();
+            GiveBackMemoryWhileCovered();
             yield return Wait.Frame;
             TargetCamera.Instance.WarpToTargetPosition();
             GameUI.Instance.FadeScreen(false, FadeInSeconds);
