@@ -1,19 +1,26 @@
 namespace Tidehaven.Host;
 
-/// <summary>A picture of RGBA bytes with straight alpha, top row first, painted on first use. Texture V is 0 at the top row.</summary>
+/// <summary>
+/// A picture of RGBA bytes with straight alpha, top row first, painted on first use or ahead on a worker thread, but only
+/// once: a read while it is being painted waits for the pixels. Texture V is 0 at the top row.
+/// </summary>
 public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
     private readonly Lazy<byte[]> _pixels;
 
-    /// <summary>Without <paramref name="paint"/> the texture starts transparent.</summary>
+    /// <summary>
+    /// Without <paramref name="paint"/> the texture starts transparent. The painting may run on any thread, so it must read
+    /// nothing that the game changes, and no random stream of the run.
+    /// </summary>
     public Texture(string name, int width, int height, Func<byte[]>? paint = null)
     {
         Name = name;
         Width = width;
         Height = height;
-        _pixels = new Lazy<byte[]>(paint ?? (() => new byte[width * height * BytesPerPixel]));
+        paint ??= () => new byte[width * height * BytesPerPixel];
+        _pixels = new Lazy<byte[]>(paint, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public static Texture White { get; } = new("White", 1, 1, () => [255, 255, 255, 255]);

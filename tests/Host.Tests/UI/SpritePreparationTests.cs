@@ -1,55 +1,137 @@
+using System.Collections.Concurrent;
+
 namespace Tidehaven.Host.Tests;
 
 public sealed class SpritePreparationTests : WorldTest
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly ConcurrentQueue<(string Name, int Thread)> _painted = [];
+    private readonly int _mainThread = Environment.CurrentManagedThreadId;
+
     [Theory]
-    [InlineData(true, "Close", "Close Next")]
-    [InlineData(false, "", "")]
-    public void A_scenes_icons_are_painted_one_a_frame_on_show_and_maps_are_left_to_their_showing(
-        bool isPresented, string afterLoad, string afterFrames)
+    [InlineData(true, "Close Next")]
+    [InlineData(false, "")]
+    public void A_scenes_icons_are_painted_ahead_off_the_main_thread_on_show_and_maps_are_left_to_their_showing(
+        bool isPresented, string paintedAhead)
     {
         RenderScene.Current.IsPresented = isPresented;
-        var painted = new List<string>();
-        Sprite Icon(string name, int size) => new(name, size, size, () =>
-        {
-            painted.Add(name);
-            return new byte[size * size * Texture.BytesPerPixel];
-        });
         var (close, next, map) = (Icon("Close", 256), Icon("Next", 64), Icon("Map", 320));
-        var screen = new AssetReference(() =>
+
+        Load(close, map, close, next, null);
+        Step(3);
+
+        var expected = paintedAhead.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(expected, PaintedOnceThere(expected.Length));
+        Assert.DoesNotContain(_painted, paint => paint.Thread == _mainThread);
+        Assert.False(map.Texture.IsPainted);
+    }
+
+    [Fact]
+    public void An_icon_read_while_it_is_painted_ahead_gets_that_painting()
+    {
+        RenderScene.Current.IsPresented = true;
+        using var started = new ManualResetEventSlim();
+        var (paintings, pixels) = (0, Array.Empty<byte>());
+        var slow = new Sprite("Slow", 8, 8, () =>
         {
-            var scene = new SceneObject("Scene");
-            var canvas = RectTransform.Create("Screen", scene.Transform);
-            foreach (var sprite in new[] { close, map, close, next })
-                RectTransform.Create(sprite.Name, canvas).Object.AddComponent<Image>().Sprite = sprite;
-            RectTransform.Create("Blank", canvas).Object.AddComponent<Image>();
-            return scene;
+            Interlocked.Increment(ref paintings);
+            started.Set();
+            Thread.Sleep(50);
+            return pixels = new byte[8 * 8 * Texture.BytesPerPixel];
         });
 
-        Scenes.LoadNow(screen);
-        Assert.Equal(afterLoad, string.Join(" ", painted));
+        Load(slow);
+        Assert.True(started.Wait(Patience));
+
+        var read = slow.Texture.Pixels;
+        Assert.Same(pixels, read);
+        Assert.Equal(1, paintings);
+    }
+
+    [Fact]
+    public void A_failing_icon_is_logged_after_drawing_and_again_when_shown_and_the_icons_after_it_are_still_painted()
+    {
+        RenderScene.Current.IsPresented = true;
+        var broken = new Sprite("Broken", 8, 8, () => throw new InvalidDataException("The ink ran dry"));
+        var next = Icon("Next", 8);
+
+        Load(broken, next);
+        Assert.True(SpinWait.SpinUntil(() => next.Texture.IsPainted, Patience));
+        Assert.Empty(TakeErrors());
+        Step();
+
+        Assert.Equal("InvalidDataException: The ink ran dry", Assert.Single(TakeErrors()).Message);
+        Assert.Throws<InvalidDataException>(() => broken.Texture.Pixels);
+    }
+
+    [Fact]
+    public void A_world_that_ends_mid_paint_waits_for_the_icon_in_hand_and_leaves_the_rest()
+    {
+        RenderScene.Current.IsPresented = true;
+        var ending = World;
+        using var started = new ManualResetEventSlim();
+        bool outlived = true;
+        var slow = new Sprite("Slow", 8, 8, () =>
+        {
+            started.Set();
+            SpinWait.SpinUntil(() => ending.IsTearingDown, Patience);
+
+            // Time enough for a world that did not wait to reset its statics and let the next one start.
+            Thread.Sleep(50);
+            outlived = !World.Exists || !ReferenceEquals(World.Current, ending);
+            throw new InvalidDataException("Painted as the world ended");
+        });
+        var rest = Icon("Rest", 8);
+
+        Load(slow, rest);
+        Assert.True(started.Wait(Patience));
+        RestartWorld();
+
+        Assert.False(outlived);
+        Assert.Equal("InvalidDataException: Painted as the world ended", Assert.Single(TakeErrors()).Message);
         Step(3);
-        Assert.Equal(afterFrames, string.Join(" ", painted));
+        Assert.Empty(PaintedOnceThere(0));
     }
 
     [Fact]
     public void A_levels_icons_are_left_to_their_showing()
     {
         RenderScene.Current.IsPresented = true;
-        var painted = false;
+        var flag = Icon("Flag", 64);
         var level = new AssetReference(() =>
         {
             var root = RectTransform.Create("Level");
-            root.Object.AddComponent<Image>().Sprite = new("Flag", 64, 64, () =>
-            {
-                painted = true;
-                return new byte[64 * 64 * Texture.BytesPerPixel];
-            });
+            root.Object.AddComponent<Image>().Sprite = flag;
             return root.Object;
         });
 
         World.Add(new InstalledContent().Load(level).Result!);
         Step(3);
-        Assert.False(painted);
+        Assert.Empty(PaintedOnceThere(0));
     }
+
+    /// <summary>The names of the icons painted, once that many are, and a little longer has shown that no more are coming.</summary>
+    private IEnumerable<string> PaintedOnceThere(int count)
+    {
+        Assert.True(SpinWait.SpinUntil(() => _painted.Count >= count, Patience));
+        Assert.False(SpinWait.SpinUntil(() => _painted.Count > count, TimeSpan.FromMilliseconds(200)));
+        return _painted.Select(paint => paint.Name);
+    }
+
+    private Sprite Icon(string name, int size) => new(name, size, size, () =>
+    {
+        _painted.Enqueue((name, Environment.CurrentManagedThreadId));
+        return new byte[size * size * Texture.BytesPerPixel];
+    });
+
+    /// <summary>Loads a screen with an image of each sprite, or a blank image for none.</summary>
+    private static void Load(params Sprite?[] sprites) => Scenes.LoadNow(new AssetReference(() =>
+    {
+        var scene = new SceneObject("Scene");
+        var canvas = RectTransform.Create("Screen", scene.Transform);
+        foreach (var sprite in sprites)
+            RectTransform.Create(sprite?.Name ?? "Blank", canvas).Object.AddComponent<Image>().Sprite = sprite;
+        return scene;
+    }));
 }

@@ -17,7 +17,10 @@ public static class Snapshots
 {
     public static Sprite Icon(this Mesh mesh, Shot? shot = null) => Icon(mesh.Name, () => mesh.Data, shot ?? new());
 
-    /// <summary>Of the tree's active meshes, as they are posed when the picture is first needed.</summary>
+    /// <summary>
+    /// Of the tree's active meshes, as they are posed when the picture is painted. That may be on a worker thread, so the tree must
+    /// be a detached template that the game leaves as it is.
+    /// </summary>
     public static Sprite Icon(this SceneObject model, Shot? shot = null) => Icon(model.Name, () => Flatten(model), shot ?? new());
 
     /// <summary>Pictures side by side on a plain ground, for looking over a set of models.</summary>

@@ -1,47 +1,78 @@
+using System.Collections.Concurrent;
+
 namespace Tidehaven.Host;
 
 /// <summary>
-/// Paints the icons of a freshly loaded scene one a frame, after drawing, so that a screen first shown minutes later does not
-/// hold up its frame, and the sound with it, to paint them. The first is painted at once, behind the load: it also readies the
-/// drawing code, whose first use costs a few hundred milliseconds. Larger pictures, such as maps, would make a slow frame of
-/// their own, and are left to be painted when first shown. Levels are not painted ahead: their icons are mostly the scene's
-/// own, and painting every level's would hold tens of megabytes of pictures that may never show.
+/// Paints the icons of a freshly loaded scene on a worker thread, one after another, so that neither the opening's frames nor
+/// a screen first shown minutes later wait for them. A picture shown before its turn is painted where it is shown, and one shown
+/// while it is being painted waits for it: either way it is painted once. Larger pictures, such as maps, are left to be painted
+/// when first shown. Levels are not painted ahead: their icons are mostly the scene's own, and painting every level's would hold
+/// tens of megabytes of pictures that may never show.
 /// </summary>
+/// <remarks>
+/// A painting must read only what the game leaves as it is, and draw on no random stream of the run: those of models, templates
+/// and drawings build with builders of their own, seeded by name. A world that ends waits for the icon in hand and leaves the
+/// rest unpainted, so that no painting outlives the world, nor runs while its statics are reset. A failure is logged on the main
+/// thread after drawing, as any failing system is, and again wherever the picture is shown.
+/// </remarks>
 public sealed class SpritePreparation : WorldSystem
 {
     /// <summary>
     /// The most pixels of an icon painted ahead: most take a few milliseconds, though the first of a kind of drawing can take a
-    /// tenth of a second, which falls while the first level loads.
+    /// tenth of a second.
     /// </summary>
     public const int MostPixels = 256 * 256;
 
-    private readonly Queue<Texture> _pending = [];
+    private readonly ConcurrentQueue<Exception> _failures = [];
+    private Task _painting = Task.CompletedTask;
+    private volatile bool _isEnding;
 
     public static SpritePreparation Current => World.Current.System<SpritePreparation>();
 
     /// <summary>
-    /// Queues the scene's icons. Only a world on show paints ahead: without a window a picture is painted only if it is read.
+    /// Queues the scene's icons for painting. Only a world on show paints ahead: without a window a picture is painted only if it
+    /// is read.
     /// </summary>
     public void Prepare(SceneObject tree)
     {
         if (!RenderScene.Current.IsPresented)
             return;
-        var textures = tree.GetComponentsInChildren<Image>(includeInactive: true).Select(image => image.Sprite?.Texture).Distinct();
-        foreach (var texture in textures)
-            if (texture is { IsPainted: false, Width: var width, Height: var height } && width * height <= MostPixels)
-                _pending.Enqueue(texture);
-        PaintNext();
+        Texture[] textures =
+        [
+            .. tree.GetComponentsInChildren<Image>(includeInactive: true).Select(image => image.Sprite?.Texture).OfType<Texture>()
+                .Distinct().Where(texture => !texture.IsPainted && texture.Width * texture.Height <= MostPixels),
+        ];
+        if (textures.Length > 0)
+            _painting = _painting.ContinueWith(_ => Paint(textures), TaskScheduler.Default);
     }
 
-    protected internal override void AfterDraw() => PaintNext();
+    protected internal override void AfterDraw() => ReportFailures();
 
-    private void PaintNext()
+    protected internal override void Shutdown()
     {
-        while (_pending.TryDequeue(out var texture))
-            if (!texture.IsPainted)
+        _isEnding = true;
+        _painting.Wait();
+        ReportFailures();
+    }
+
+    private void Paint(Texture[] textures)
+    {
+        foreach (var texture in textures.TakeWhile(_ => !_isEnding))
+        {
+            try
             {
                 _ = texture.Pixels;
-                return;
             }
+            catch (Exception exception)
+            {
+                _failures.Enqueue(exception);
+            }
+        }
+    }
+
+    private void ReportFailures()
+    {
+        while (_failures.TryDequeue(out var failure))
+            Log.Exception(failure);
     }
 }
