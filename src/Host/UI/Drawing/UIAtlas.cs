@@ -77,13 +77,16 @@ internal sealed class UIAtlas
 
     private static void Average(Sprite sprite, int blockX, int blockY, int shrink, Span<byte> result)
     {
-        var (pixels, sum) = (sprite.Texture.Pixels, Vector4.Zero);
-        for (var i = 0; i < shrink * shrink; i++)
+        var (pixels, rowLength, sum) = (sprite.Texture.Pixels, sprite.Texture.Width, Vector4.Zero);
+        var (left, top, right, bottom) = ((int)sprite.Region.X, (int)sprite.Region.Y, sprite.Width - 1, sprite.Height - 1);
+        for (var dy = 0; dy < shrink; dy++)
         {
-            var x = (int)sprite.Region.X + Math.Min(blockX * shrink + i % shrink, sprite.Width - 1);
-            var y = (int)sprite.Region.Y + Math.Min(blockY * shrink + i / shrink, sprite.Height - 1);
-            var at = (y * sprite.Texture.Width + x) * Texture.BytesPerPixel;
-            sum += new Vector4(pixels[at], pixels[at + 1], pixels[at + 2], 255) * (pixels[at + 3] / 255f);
+            var row = (top + Math.Min(blockY * shrink + dy, bottom)) * rowLength + left;
+            for (var dx = 0; dx < shrink; dx++)
+            {
+                var at = (row + Math.Min(blockX * shrink + dx, right)) * Texture.BytesPerPixel;
+                sum += new Vector4(pixels[at], pixels[at + 1], pixels[at + 2], 255) * (pixels[at + 3] / 255f);
+            }
         }
         for (var channel = 0; channel < result.Length; channel++) result[channel] = (byte)(sum[channel] / (shrink * shrink) + 0.5f);
     }
