@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Tidehaven.Content;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Tidehaven.Desktop;
@@ -31,9 +32,9 @@ public sealed unsafe class GameWindow : IDisposable
             [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
 
         // The window takes a tenth of a second to open, in which other threads ready what comes next: the game's types for its
-        // world, and the vector drawing code for its icons. Nothing else runs until they are done.
+        // world, the vector drawing code for its icons and the hero's model. Nothing else runs until they are done.
         var program = Assembly.GetEntryAssembly() ?? typeof(GameWindow).Assembly;
-        var warming = Task.WhenAll(ReadyAhead(() => World.Prepare(program)), ReadyAhead(SvgSprites.Warm));
+        var warming = Task.WhenAll(ReadyAhead(() => World.Prepare(program)), ReadyAhead(SvgSprites.Warm), ReadyAhead(Boot.Prepare));
         NativeWindow.Open(Application.ProductName, StartSize);
         warming.Wait();
         Raylib.PollInputEvents();
