@@ -6,6 +6,7 @@ public sealed class Mesh : Asset
     private readonly Lazy<MeshData> _data;
     private Bounds? _bounds;
     private SightTree? _sightTree;
+    private object? _sightTreeLock;
 
     /// <summary>A mesh whose <paramref name="bounds"/> are given can be placed and culled without ever being built.</summary>
     public Mesh(string name, Func<MeshData> build, Bounds? bounds = null)
@@ -17,6 +18,15 @@ public sealed class Mesh : Asset
 
     public Mesh(string name, MeshData data) : this(name, () => data) { }
 
+    /// <summary>
+    /// Whether the level that holds this mesh starts building it on a worker thread as soon as the level is made, since it is
+    /// sure to be drawn in the first picture. Its build must read nothing that changes once the level is made.
+    /// </summary>
+    public bool IsBuiltAhead { get; init; }
+
+    /// <summary>Whether its <see cref="SightTree"/> is built ahead too, for a mesh that the first sight line is sure to cross.</summary>
+    public bool IsSightBuiltAhead { get; init; }
+
     public MeshData Data => _data.Value;
     public Vector3[] Vertices => Data.Vertices;
     public Vector3[] Normals => Data.Normals;
@@ -27,7 +37,31 @@ public sealed class Mesh : Asset
     public Bounds Bounds => _bounds ??= Bounds.Around(Vertices.AsSpan(0, Data.VertexCount));
 
     /// <summary>The triangles in a bounding tree, for sight lines. Built on first use, and not kept up with rewrites.</summary>
-    internal SightTree SightTree => _sightTree ??= new SightTree(Data);
+    internal SightTree SightTree => _sightTree ?? LazyInitializer.EnsureInitialized(ref _sightTree, ref _sightTreeLock, () => new SightTree(Data));
+
+    /// <summary>
+    /// Starts the build on a worker thread, unless it has run. Whoever asks for <see cref="Data"/> meanwhile waits for that
+    /// build instead of running another, so the mesh is the same whichever thread makes it.
+    /// </summary>
+    public void BuildAhead()
+    {
+        if (!_data.IsValueCreated || (IsSightBuiltAhead && _sightTree is null))
+            ThreadPool.UnsafeQueueUserWorkItem(static mesh => mesh.Build(), this, preferLocal: false);
+    }
+
+    private void Build()
+    {
+        // A build that fails keeps its error, which reaches whoever asks for the data as it would have without this.
+        try
+        {
+            _ = _data.Value;
+            if (IsSightBuiltAhead)
+                _ = SightTree;
+        }
+        catch (Exception)
+        {
+        }
+    }
 
     /// <summary>Counts the calls of <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; }

@@ -7,7 +7,10 @@ public sealed class MeshCombiner : Component
 
     public bool IsCombined { get; private set; }
 
-    /// <summary>True only during <see cref="CombineAll"/>: the triangles themselves are merged when they are first drawn.</summary>
+    /// <summary>
+    /// True only during <see cref="CombineAll"/>: the triangles themselves are merged on worker threads, or when they are first
+    /// drawn if that comes sooner.
+    /// </summary>
     public bool IsCombining { get; private set; }
 
     /// <summary>Hides the active mesh renderers under the search roots and draws them from here instead.</summary>
@@ -38,6 +41,7 @@ public sealed class MeshCombiner : Component
         output.AddComponent<MeshRenderer>(renderer =>
         {
             renderer.Mesh = new Mesh(output.Name, () => Merge(parts), bounds);
+            renderer.Mesh.BuildAhead();
             renderer.SharedMaterial = model.SharedMaterial;
             renderer.CastsShadows = model.CastsShadows;
             renderer.ReceivesShadows = model.ReceivesShadows;

@@ -100,14 +100,18 @@ public sealed partial class Terrain
             .Select(i => point + (Quaternion.Euler(0f, 45f * i, 0f) * Vector3.Forward).XZ * radius)
             .All(rim => MathF.Abs(HeightAt(rim.X, rim.Y) - height) < 0.05f);
 
-    /// <summary>The children are "Ground" and, where the map has any, "Ice", each with its collider, and "Sea", which is only a look.</summary>
+    /// <summary>
+    /// The children are "Ground" and, where the map has any, "Ice", each with its collider, and "Sea", which is only a look. The
+    /// looks are built ahead, once the level is made, so paths and clearings laid after this call still show in them.
+    /// </summary>
     public SceneObject Build()
     {
         var root = new SceneObject("Terrain");
         var bounds = Bounds.FromMinMax(Surroundings.Min.OnGround(SeaFloor), Surroundings.Max.OnGround(_plateaus.Length * LevelHeight + 1f));
-        AddSolid(new("Ground", Landscape, bounds), Surface(), Biome.Footsteps);
-        if (_ground.ContainsValue('*')) AddSolid(new("Ice", IceSheet, bounds), IceSheet(), Sounds.IceSteps);
-        if (Biome.Water is { } water) root.AddModel(new("Sea", Sea, new(Area.Center.OnGround(WaterLevel), new(600f, 1f, 600f))), material: water);
+        AddSolid(new("Ground", Landscape, bounds) { IsBuiltAhead = true, IsSightBuiltAhead = true }, Surface(), Biome.Footsteps);
+        if (_ground.ContainsValue('*')) AddSolid(new("Ice", IceSheet, bounds) { IsBuiltAhead = true }, IceSheet(), Sounds.IceSteps);
+        if (Biome.Water is { } water)
+            root.AddModel(new("Sea", Sea, new(Area.Center.OnGround(WaterLevel), new(600f, 1f, 600f))) { IsBuiltAhead = true }, material: water);
         root.AddComponent<AudioSource>(bed => (bed.Clip, bed.Loop, bed.PlayOnEnable, bed.Group) = (Biome.Ambience, true, true, AudioMixer.Main.Background));
         return root;
 
