@@ -32,7 +32,8 @@ public sealed unsafe class GameWindow : IDisposable
             [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
 
         // The window takes a tenth of a second to open, in which other threads ready what comes next: the game's types for its
-        // world, the vector drawing code for its icons and the hero's model. Nothing else runs until they are done.
+        // world, the vector drawing code for its icons and the hero's model. Nothing else runs until they are done, which is what
+        // makes it safe to fill the game's lazy statics there.
         var program = Assembly.GetEntryAssembly() ?? typeof(GameWindow).Assembly;
         var warming = Task.WhenAll(ReadyAhead(() => World.Prepare(program)), ReadyAhead(SvgSprites.Warm), ReadyAhead(Boot.Prepare));
         NativeWindow.Open(Application.ProductName, StartSize);

@@ -12,7 +12,10 @@ public sealed record Shot(int Size = 160, float Yaw = -30f, float Pitch = 25f, f
     public float Outline { get; init; } = 0.028f;
 }
 
-/// <summary>Icons, portraits and cards, rendered from the models without a window when they are first shown.</summary>
+/// <summary>
+/// Icons, portraits and cards, rendered from the models without a window: ahead on a worker for the icons of a scene on show,
+/// otherwise when they are first shown.
+/// </summary>
 public static class Snapshots
 {
     public static Sprite Icon(this Mesh mesh, Shot? shot = null) => Icon(mesh.Name, () => mesh.Data, shot ?? new());
