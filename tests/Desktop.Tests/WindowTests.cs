@@ -110,14 +110,14 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
-    /// Starts the game on the runtime that these tests run on: a Release build of the game carries its own, which stays behind in
-    /// the game's folder.
+    /// Starts the game as it is built, from its own folder beside these tests' own, where a Release build keeps the runtime that
+    /// it carries.
     /// </summary>
     private ChildProcess StartGame()
     {
-        var tests = typeof(WindowTests).Assembly.Location;
-        return Start("dotnet", "exec", "--runtimeconfig", Path.ChangeExtension(tests, ".runtimeconfig.json"),
-            "--depsfile", Path.ChangeExtension(tests, ".deps.json"), typeof(GameWindow).Assembly.Location);
+        var tests = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+        var folder = Path.Combine(tests.Parent!.Parent!.FullName, "Desktop", tests.Name);
+        return Start(Path.Combine(folder, Path.GetFileNameWithoutExtension(typeof(GameWindow).Assembly.Location) + (OperatingSystem.IsWindows() ? ".exe" : "")));
     }
 
     private async Task OpenScreen(string size, params string[] options) =>

@@ -24,7 +24,13 @@ public static class Snapshots
     /// Of the tree's active meshes, as they are posed when the picture is painted. That may be on a worker thread, so the tree must
     /// be a detached template that the game leaves as it is.
     /// </summary>
-    public static Sprite Icon(this SceneObject model, Shot? shot = null) => Icon(model.Name, () => Flatten(model), shot ?? new());
+    public static Sprite Icon(this SceneObject model, Shot? shot = null)
+    {
+        // The icon may be painted on a worker, which must only read the model's poses: they are worked out here, once.
+        foreach (var transform in model.GetComponentsInChildren<Transform>(includeInactive: true))
+            _ = transform.LocalToWorld;
+        return Icon(model.Name, () => Flatten(model), shot ?? new());
+    }
 
     /// <summary>Pictures side by side on a plain ground, for looking over a set of models.</summary>
     public static Texture Sheet(IReadOnlyList<Sprite> pictures, int columns = 8)
