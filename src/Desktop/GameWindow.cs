@@ -17,31 +17,45 @@ public sealed unsafe class GameWindow : IDisposable
     private static readonly Vector2Int StartSize = new(540, 960);
     private static readonly TimeSpan MinimisedPollTime = TimeSpan.FromMilliseconds(50);
 
-    private readonly FramePainter _painter;
     private readonly RenderTarget _snapshot = new();
-    private readonly Mouse _mouse;
-    private readonly Speaker? _speaker;
     private readonly PosixSignalRegistration[] _signals;
     private readonly Action _draw;
+    private FramePainter _painter = null!;
+    private Mouse _mouse = null!;
+    private Speaker? _speaker;
+    private Task<HeldContext>? _opening;
     private volatile bool _isSignalled;
 
-    /// <summary>Opens the window. Where none can be had, it says so on standard error and ends the process.</summary>
+    /// <summary>
+    /// Opens the window. Where none can be had, it says so on standard error and ends the process. On Linux the window opens on
+    /// another thread, which takes a tenth of a second, and is handed over at its first use; meanwhile a world can run its first
+    /// frames, and a picture is drawn once there is a window to draw it in.
+    /// </summary>
     public GameWindow(bool withSound = true)
     {
         _signals =
             [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
 
-        // The window takes a tenth of a second to open, in which other threads ready what comes next: the game's types for its
-        // world, the vector drawing code for its icons and the hero's model. Nothing else runs until they are done, which is what
-        // makes it safe to fill the game's lazy statics there.
+        // Other threads ready what comes next: the game's types for its world, the vector drawing code for its icons and the
+        // hero's model. The types and the model are ready before this returns, which is what makes it safe to fill the game's
+        // lazy statics there; the drawing code shares nothing with the game, and warms on while the first frames run.
         var program = Assembly.GetEntryAssembly() ?? typeof(GameWindow).Assembly;
-        var warming = Task.WhenAll(ReadyAhead(() => World.Prepare(program)), ReadyAhead(SvgSprites.Warm), ReadyAhead(Boot.Prepare));
-        NativeWindow.Open(Application.ProductName, StartSize);
+        var warming = Task.WhenAll(ReadyAhead(() => World.Prepare(program)), ReadyAhead(Boot.Prepare));
+        ReadyAhead(SvgSprites.Warm);
+        if (OperatingSystem.IsLinux())
+        {
+            _opening = Task.Factory.StartNew(() =>
+            {
+                Open(withSound);
+                return NativeWindow.LetGo();
+            }, TaskCreationOptions.LongRunning);
+        }
+        else
+        {
+            Open(withSound);
+            _mouse = new Mouse();
+        }
         warming.Wait();
-        Raylib.PollInputEvents();
-        _painter = new FramePainter();
-        _mouse = new Mouse();
-        _speaker = withSound ? Speaker.TryOpen() : null;
 
         // A model or sound that fails to build is logged like any failing hook, and must not cost the player the save at quit.
         Action draw = Draw;
@@ -49,20 +63,31 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The size of the game's area, in pixels.</summary>
-    public Vector2Int ScreenSize => Vector2Int.Round(Area.Size);
+    public Vector2Int ScreenSize => Vector2Int.Round(_opening is null ? Area.Size : Letterbox.Fit(StartSize).Size);
 
     /// <summary>Set once the player has closed the window, or the process has been asked to end.</summary>
-    public bool IsClosing => _isSignalled || Raylib.WindowShouldClose();
+    public bool IsClosing => _isSignalled || _opening is null && Raylib.WindowShouldClose();
 
-    public FrameStatistics Statistics => _painter.Statistics;
+    public FrameStatistics Statistics => Opened()._painter.Statistics;
 
     /// <summary>What the renderer holds in video memory, counted as it makes and frees it.</summary>
-    public GpuMemory GpuMemory => _painter.Memory(_snapshot);
+    public GpuMemory GpuMemory => Opened()._painter.Memory(_snapshot);
 
     /// <summary>Raised when a picture has been drawn in the window and is about to be shown.</summary>
     public event Action? Drawn;
 
     private static Rect Area => Letterbox.Fit(NativeWindow.PixelSize);
+
+    /// <summary>Whether there is a window to draw in. One that has opened on another thread is taken up here on being asked.</summary>
+    private bool IsOpen
+    {
+        get
+        {
+            if (_opening?.IsCompleted == true)
+                Opened();
+            return _opening is null;
+        }
+    }
 
     /// <summary>
     /// Plays a world in real time until it quits, the window closes or <paramref name="until"/> holds after a frame, then ends it
@@ -75,14 +100,17 @@ public sealed unsafe class GameWindow : IDisposable
         var frameStart = TimeSpan.Zero;
         while (!IsClosing && world.ExitCode is null && until?.Invoke() != true)
         {
-            PumpInput(world);
+            // A frame that began without a window goes undrawn, even if the window opens while it runs.
+            var isOpen = IsOpen;
+            if (isOpen)
+                PumpInput(world);
             var (wasPaused, elapsed) = (world.IsPaused, clock.Elapsed - frameStart);
             frameStart += elapsed;
             if (wasPaused)
                 world.PassTime(elapsed);
-            world.SetPaused(Raylib.IsWindowMinimized());
+            world.SetPaused(isOpen && Raylib.IsWindowMinimized());
             if (!world.IsPaused)
-                world.Advance(wasPaused ? 0f : (float)elapsed.TotalSeconds, _draw);
+                world.Advance(wasPaused ? 0f : (float)elapsed.TotalSeconds, isOpen ? _draw : null);
 
             var rest = frameStart + (world.IsPaused ? MinimisedPollTime : ShortestFrame()) - clock.Elapsed;
             if (rest > TimeSpan.Zero)
@@ -99,7 +127,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Handles the window's events: the mouse goes to the world, and the world's screen follows the window's size.</summary>
     public void PumpInput(World world)
     {
-        _mouse.Poll(Area);
+        Opened()._mouse.Poll(Area);
         if (!Raylib.IsWindowMinimized())
             world.ScreenSize = ScreenSize;
     }
@@ -109,6 +137,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public void Draw()
     {
+        Opened();
         Present(World.Current);
         _painter.Draw(new Destination(0, Area));
         _speaker?.Feed(AudioOutput.Current);
@@ -122,6 +151,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public int CountColours(int enough)
     {
+        Opened();
         var size = NativeWindow.PixelSize;
         var pixels = new uint[size.X * size.Y];
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
@@ -139,6 +169,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the running world off screen, at its own screen size however large, and writes the picture as a PNG.</summary>
     public void SaveScreenshot(string path)
     {
+        Opened();
         Present(World.Current);
         var size = World.Current.ScreenSize;
         _painter.Draw(_snapshot.Sized(size));
@@ -148,14 +179,52 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        _speaker?.Dispose();
-        Raylib.CloseWindow();
+        // A window that failed to open has nothing to close, and its failure has been thrown where the window was used.
+        if (_opening is { } opening)
+            ((Task)opening).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (_opening is not { IsFaulted: true })
+        {
+            Opened();
+            _speaker?.Dispose();
+            Raylib.CloseWindow();
+        }
         foreach (var signal in _signals)
             signal.Dispose();
     }
 
-    private static TimeSpan ShortestFrame()
+    /// <summary>The window library's window, opened on this thread or another, with its renderer and speaker.</summary>
+    private void Open(bool withSound)
     {
+        NativeWindow.Open(Application.ProductName, StartSize);
+        Raylib.PollInputEvents();
+        _painter = new FramePainter();
+
+        // The window shows black, as the game begins, until the world's first picture.
+        Gl.ClearTo(Color.Black);
+        Raylib.SwapScreenBuffer();
+        _speaker = withSound ? Speaker.TryOpen() : null;
+    }
+
+    /// <summary>Waits for the window to open, if it is opening elsewhere, and takes up its drawing here.</summary>
+    private GameWindow Opened()
+    {
+        if (_opening is { } opening)
+        {
+            NativeWindow.TakeUp(opening.GetAwaiter().GetResult());
+            _mouse = new Mouse();
+            _opening = null;
+
+            // A world that began before the window took the size that it asked for; the screen may have had less room.
+            if (World.Exists)
+                World.Current.ScreenSize = ScreenSize;
+        }
+        return this;
+    }
+
+    private TimeSpan ShortestFrame()
+    {
+        if (!IsOpen)
+            return TimeSpan.Zero;
         var display = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate ? rate : FallbackRefreshRate;
         return TimeSpan.FromSeconds(1d / Math.Clamp(Application.TargetFrameRate, 1, display));
     }

@@ -76,9 +76,43 @@ internal static unsafe class NativeWindow
             Fail("there is no display, or it does not support OpenGL 3.3");
     }
 
+    /// <summary>
+    /// Lets go of the window's drawing context on the thread that opened it, so that another thread can take it up. Only X11's
+    /// OpenGL, which the window library uses on Linux, can hand a context over; elsewhere the window opens where it is drawn.
+    /// </summary>
+    public static HeldContext LetGo()
+    {
+        var held = new HeldContext(glXGetCurrentDisplay(), glXGetCurrentDrawable(), glXGetCurrentContext());
+        if (held.Context == 0 || glXMakeCurrent(held.Display, 0, 0) == 0)
+            Fail("its drawing context cannot be handed to the game's thread");
+        return held;
+    }
+
+    /// <summary>Makes the window's drawing context, let go by <see cref="LetGo"/>, the calling thread's.</summary>
+    public static void TakeUp(HeldContext held)
+    {
+        if (glXMakeCurrent(held.Display, held.Drawable, held.Context) == 0)
+            Fail("its drawing context cannot be handed to the game's thread");
+    }
+
     private static void Fail(string reason)
     {
         Console.Error.WriteLine($"{Application.ProductName} cannot open its window: {reason}.");
         Environment.Exit(ExitCodes.NoWindow);
     }
+
+    [DllImport("libGL.so.1")]
+    private static extern nint glXGetCurrentDisplay();
+
+    [DllImport("libGL.so.1")]
+    private static extern nint glXGetCurrentDrawable();
+
+    [DllImport("libGL.so.1")]
+    private static extern nint glXGetCurrentContext();
+
+    [DllImport("libGL.so.1")]
+    private static extern int glXMakeCurrent(nint display, nint drawable, nint context);
 }
+
+/// <summary>A window's drawing context that no thread holds.</summary>
+internal readonly record struct HeldContext(nint Display, nint Drawable, nint Context);
