@@ -12,6 +12,9 @@ internal sealed class NavigationBench
 
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
+    /// <summary>More calls than the 30 after which the runtime recompiles a method with full optimisation.</summary>
+    private const int WarmUpCalls = 40;
+
     // A moat of locked ground around this corner makes the goals inside it unreachable.
     private static readonly Vector2 Keep = new(Reach - 8);
 
@@ -76,23 +79,29 @@ internal sealed class NavigationBench
             body.AddComponent<GroundBehaviourDetector>();
         }
 
+        // Walked untimed first, like the other figures, so that the frame is timed in the code that play runs after its first seconds.
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;) Stride(crew, world);
+
         var bytes = new long[Samples * 5];
         var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < bytes.Length; i++)
-        {
-            foreach (var walker in crew)
-            {
-                if (!walker.IsMoving) walker.MoveTo(Navigation.Instance.SamplePosition(RandomPlace(), walker), usesPathfinding: true);
-            }
-
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            world.Step();
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        for (var i = 0; i < bytes.Length; i++) bytes[i] = Stride(crew, world);
 
         var elapsed = Stopwatch.GetElapsedTime(start);
         Array.Sort(bytes);
         return (elapsed.TotalMilliseconds / bytes.Length, bytes[bytes.Length / 2]);
+    }
+
+    /// <summary>One frame, with every walker that has arrived sent on to a new goal; it returns the frame's allocation.</summary>
+    private long Stride(List<Navigator> crew, World world)
+    {
+        foreach (var walker in crew)
+        {
+            if (!walker.IsMoving) walker.MoveTo(Navigation.Instance.SamplePosition(RandomPlace(), walker), usesPathfinding: true);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private void LayOutMap()
@@ -126,11 +135,13 @@ internal sealed class NavigationBench
 
     /// <summary>
     /// The median time of the work, once it has run for a while untimed: the runtime swaps in its fully optimised code for a method
-    /// only after some calls and a pause in compiling, which in a precompiled build can fall inside the runs.
+    /// only after some calls and a pause in compiling, which in a precompiled build can fall inside the runs. Work that takes tens
+    /// of milliseconds, such as a build, needs more than a second for its outer methods to be called often enough.
     /// </summary>
     private static double Median(int runs, Action work)
     {
-        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;) work();
+        var warming = Stopwatch.StartNew();
+        for (var calls = 0; calls < WarmUpCalls || warming.Elapsed < WarmUp; calls++) work();
         var times = new double[runs];
         for (var i = 0; i < runs; i++)
         {
