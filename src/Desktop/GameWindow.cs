@@ -23,7 +23,10 @@ public sealed unsafe class GameWindow : IDisposable
     private FramePainter _painter = null!;
     private Mouse _mouse = null!;
     private Speaker? _speaker;
+    private readonly bool _withSound;
     private Task<HeldContext>? _opening;
+    private Task _warmingDrawings = Task.CompletedTask;
+    private World? _running;
     private volatile bool _isSignalled;
 
     /// <summary>
@@ -33,22 +36,24 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public GameWindow(bool withSound = true)
     {
+        _withSound = withSound;
         _signals =
             [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
 
         // Other threads ready what comes next: the game's types for its world, the vector drawing code for its icons and the
         // hero's model. The types and the model are ready before this returns, which is what makes it safe to fill the game's
-        // lazy statics there; the drawing code shares nothing with the game, and warms on while the first frames run.
+        // lazy statics there. The drawing code touches no game state, and warms on while the first frames run, until the window
+        // is taken up.
         var program = Assembly.GetEntryAssembly() ?? typeof(GameWindow).Assembly;
         var warming = Task.WhenAll(ReadyAhead(() => World.Prepare(program)), ReadyAhead(Boot.Prepare));
-        ReadyAhead(SvgSprites.Warm);
-        if (OperatingSystem.IsLinux())
+        _warmingDrawings = ReadyAhead(SvgSprites.Warm);
+        if (OpensAside)
         {
             _opening = Task.Factory.StartNew(() =>
             {
                 Open(withSound);
                 return NativeWindow.LetGo();
-            }, TaskCreationOptions.LongRunning);
+            }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
         else
         {
@@ -62,7 +67,7 @@ public sealed unsafe class GameWindow : IDisposable
         _draw = () => Log.Guard(draw);
     }
 
-    /// <summary>The size of the game's area, in pixels.</summary>
+    /// <summary>The size of the game's area, in pixels; while the window is still opening, the size that it asks for.</summary>
     public Vector2Int ScreenSize => Vector2Int.Round(_opening is null ? Area.Size : Letterbox.Fit(StartSize).Size);
 
     /// <summary>Set once the player has closed the window, or the process has been asked to end.</summary>
@@ -77,6 +82,9 @@ public sealed unsafe class GameWindow : IDisposable
     public event Action? Drawn;
 
     private static Rect Area => Letterbox.Fit(NativeWindow.PixelSize);
+
+    /// <summary>Whether the window opens on a thread of its own, and its drawing context is handed to the thread that draws.</summary>
+    private static bool OpensAside => OperatingSystem.IsLinux();
 
     /// <summary>Whether there is a window to draw in. One that has opened on another thread is taken up here on being asked.</summary>
     private bool IsOpen
@@ -96,6 +104,11 @@ public sealed unsafe class GameWindow : IDisposable
     public int Run(World world, Func<bool>? until = null)
     {
         Present(world);
+        _running = world;
+
+        // The sounds of the frames before the window opens are kept for its speaker, which opens with it.
+        if (_opening is not null && _withSound)
+            world.System<AudioOutput>().IsConnected = true;
         var clock = Stopwatch.StartNew();
         var frameStart = TimeSpan.Zero;
         while (!IsClosing && world.ExitCode is null && until?.Invoke() != true)
@@ -112,10 +125,11 @@ public sealed unsafe class GameWindow : IDisposable
             if (!world.IsPaused)
                 world.Advance(wasPaused ? 0f : (float)elapsed.TotalSeconds, isOpen ? _draw : null);
 
-            var rest = frameStart + (world.IsPaused ? MinimisedPollTime : ShortestFrame()) - clock.Elapsed;
+            var rest = frameStart + (world.IsPaused ? MinimisedPollTime : isOpen ? ShortestFrame() : TimeSpan.Zero) - clock.Elapsed;
             if (rest > TimeSpan.Zero)
                 Thread.Sleep(rest);
         }
+        _running = null;
         var exitCode = world.ExitCode ?? 0;
         world.Quit();
         return exitCode;
@@ -179,13 +193,18 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        // A window that failed to open has nothing to close, and its failure has been thrown where the window was used.
+        // A window that failed to open is left as it is: its failure is thrown where the window is first used.
         if (_opening is { } opening)
             ((Task)opening).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         if (_opening is not { IsFaulted: true })
         {
             Opened();
             _speaker?.Dispose();
+
+            // The window library closes its window's context only where it made it current itself, so a handed-over context is
+            // let go of first; what it would free then goes with the context.
+            if (OpensAside)
+                NativeWindow.Release();
             Raylib.CloseWindow();
         }
         foreach (var signal in _signals)
@@ -200,6 +219,7 @@ public sealed unsafe class GameWindow : IDisposable
         _painter = new FramePainter();
 
         // The window shows black, as the game begins, until the world's first picture.
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
         Gl.ClearTo(Color.Black);
         Raylib.SwapScreenBuffer();
         _speaker = withSound ? Speaker.TryOpen() : null;
@@ -213,18 +233,21 @@ public sealed unsafe class GameWindow : IDisposable
             NativeWindow.TakeUp(opening.GetAwaiter().GetResult());
             _mouse = new Mouse();
             _opening = null;
+            _warmingDrawings.Wait();
 
-            // A world that began before the window took the size that it asked for; the screen may have had less room.
-            if (World.Exists)
-                World.Current.ScreenSize = ScreenSize;
+            // The world being run began at the size asked for, and the screen may have had less room; nor may there be a speaker.
+            if (_running is { } world)
+            {
+                if (!Raylib.IsWindowMinimized())
+                    world.ScreenSize = ScreenSize;
+                world.System<AudioOutput>().IsConnected &= _speaker is not null;
+            }
         }
         return this;
     }
 
-    private TimeSpan ShortestFrame()
+    private static TimeSpan ShortestFrame()
     {
-        if (!IsOpen)
-            return TimeSpan.Zero;
         var display = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate ? rate : FallbackRefreshRate;
         return TimeSpan.FromSeconds(1d / Math.Clamp(Application.TargetFrameRate, 1, display));
     }

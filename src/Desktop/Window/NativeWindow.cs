@@ -77,8 +77,9 @@ internal static unsafe class NativeWindow
     }
 
     /// <summary>
-    /// Lets go of the window's drawing context on the thread that opened it, so that another thread can take it up. Only X11's
-    /// OpenGL, which the window library uses on Linux, can hand a context over; elsewhere the window opens where it is drawn.
+    /// Lets go of the window's drawing context on the thread that opened it, so that another thread can take it up. This is done
+    /// only with X11's OpenGL, which the window library uses on Linux and whose window events any thread may read; elsewhere the
+    /// window opens on the thread that draws it.
     /// </summary>
     public static HeldContext LetGo()
     {
@@ -93,6 +94,13 @@ internal static unsafe class NativeWindow
     {
         if (glXMakeCurrent(held.Display, held.Drawable, held.Context) == 0)
             Fail("its drawing context cannot be handed to the game's thread");
+    }
+
+    /// <summary>Lets go of the calling thread's drawing context, if it has one.</summary>
+    public static void Release()
+    {
+        if (glXGetCurrentDisplay() is not 0 and var display)
+            glXMakeCurrent(display, 0, 0);
     }
 
     private static void Fail(string reason)

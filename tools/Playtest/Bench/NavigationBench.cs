@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Tidehaven.Playtest;
 
@@ -12,7 +13,13 @@ internal sealed class NavigationBench
 
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
-    /// <summary>More calls than the 30 after which the runtime recompiles a method with full optimisation.</summary>
+    /// <summary>How long the runtime must have compiled nothing for the warm-up to end; it pauses 0.1 s before counting calls.</summary>
+    private static readonly TimeSpan CompilingDone = TimeSpan.FromSeconds(0.25);
+
+    /// <summary>A warm-up that the runtime's compiling never lets end gives up here.</summary>
+    private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(10);
+
+    /// <summary>More calls than the 30 after which the runtime recompiles a method.</summary>
     private const int WarmUpCalls = 40;
 
     // A moat of locked ground around this corner makes the goals inside it unreachable.
@@ -80,7 +87,7 @@ internal sealed class NavigationBench
         }
 
         // Walked untimed first, like the other figures, so that the frame is timed in the code that play runs after its first seconds.
-        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;) Stride(crew, world);
+        Warm(() => Stride(crew, world));
 
         var bytes = new long[Samples * 5];
         var start = Stopwatch.GetTimestamp();
@@ -102,6 +109,28 @@ internal sealed class NavigationBench
         var before = GC.GetAllocatedBytesForCurrentThread();
         world.Step();
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>
+    /// Runs the work untimed until the runtime has swapped in its optimised code: it recompiles a method only after some calls and
+    /// a pause in compiling, and with profile-guided optimisation twice, each in the background, so work that takes tens of
+    /// milliseconds, such as a build, needs more than a second. The warm-up lasts at least a second and the calls, and ends once
+    /// nothing has been compiled for a while.
+    /// </summary>
+    private static void Warm(Action work)
+    {
+        var (warming, quiet) = (Stopwatch.StartNew(), Stopwatch.StartNew());
+        var compiled = JitInfo.GetCompiledMethodCount();
+        for (var calls = 0; calls < WarmUpCalls || warming.Elapsed < WarmUp || quiet.Elapsed < CompilingDone; calls++)
+        {
+            if (warming.Elapsed > LongestWarmUp) return;
+            work();
+            if (JitInfo.GetCompiledMethodCount() is var now && now != compiled)
+            {
+                compiled = now;
+                quiet.Restart();
+            }
+        }
     }
 
     private void LayOutMap()
@@ -133,15 +162,10 @@ internal sealed class NavigationBench
 
     private static Vector3 OnHills(Vector2 at) => at.OnGround(3 + MathF.Sin(at.X * 0.1f) * 2 + MathF.Cos(at.Y * 0.13f));
 
-    /// <summary>
-    /// The median time of the work, once it has run for a while untimed: the runtime swaps in its fully optimised code for a method
-    /// only after some calls and a pause in compiling, which in a precompiled build can fall inside the runs. Work that takes tens
-    /// of milliseconds, such as a build, needs more than a second for its outer methods to be called often enough.
-    /// </summary>
+    /// <summary>The median time of the work, once it has been warmed up.</summary>
     private static double Median(int runs, Action work)
     {
-        var warming = Stopwatch.StartNew();
-        for (var calls = 0; calls < WarmUpCalls || warming.Elapsed < WarmUp; calls++) work();
+        Warm(work);
         var times = new double[runs];
         for (var i = 0; i < runs; i++)
         {
