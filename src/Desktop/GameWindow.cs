@@ -20,13 +20,15 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly RenderTarget _snapshot = new();
     private readonly PosixSignalRegistration[] _signals;
     private readonly Action _draw;
+    private readonly bool _withSound;
+    private readonly TaskCompletionSource<Vector2Int> _sized = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Task _warmingDrawings;
     private FramePainter _painter = null!;
     private Mouse _mouse = null!;
     private Speaker? _speaker;
-    private readonly bool _withSound;
     private Task<HeldContext>? _opening;
-    private Task _warmingDrawings = Task.CompletedTask;
     private World? _running;
+    private bool _isFailureThrown;
     private volatile bool _isSignalled;
 
     /// <summary>
@@ -51,7 +53,15 @@ public sealed unsafe class GameWindow : IDisposable
         {
             _opening = Task.Factory.StartNew(() =>
             {
-                Open(withSound);
+                try
+                {
+                    Open(withSound);
+                }
+                catch (Exception failure)
+                {
+                    _sized.TrySetException(failure);
+                    throw;
+                }
                 return NativeWindow.LetGo();
             }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
@@ -67,8 +77,11 @@ public sealed unsafe class GameWindow : IDisposable
         _draw = () => Log.Guard(draw);
     }
 
-    /// <summary>The size of the game's area, in pixels; while the window is still opening, the size that it asks for.</summary>
-    public Vector2Int ScreenSize => Vector2Int.Round(_opening is null ? Area.Size : Letterbox.Fit(StartSize).Size);
+    /// <summary>
+    /// The size of the game's area, in pixels. While the window opens on another thread, this waits until it has its size, which
+    /// is a while before it can be drawn in; pass <c>() => window.ScreenSize</c> as a world's size to come to wait only when read.
+    /// </summary>
+    public Vector2Int ScreenSize => _opening is null ? Vector2Int.Round(Area.Size) : _sized.Task.GetAwaiter().GetResult();
 
     /// <summary>Set once the player has closed the window, or the process has been asked to end.</summary>
     public bool IsClosing => _isSignalled || _opening is null && Raylib.WindowShouldClose();
@@ -109,6 +122,21 @@ public sealed unsafe class GameWindow : IDisposable
         // The sounds of the frames before the window opens are kept for its speaker, which opens with it.
         if (_opening is not null && _withSound)
             world.System<AudioOutput>().IsConnected = true;
+        try
+        {
+            Play(world, until);
+        }
+        finally
+        {
+            _running = null;
+        }
+        var exitCode = world.ExitCode ?? 0;
+        world.Quit();
+        return exitCode;
+    }
+
+    private void Play(World world, Func<bool>? until)
+    {
         var clock = Stopwatch.StartNew();
         var frameStart = TimeSpan.Zero;
         while (!IsClosing && world.ExitCode is null && until?.Invoke() != true)
@@ -129,10 +157,6 @@ public sealed unsafe class GameWindow : IDisposable
             if (rest > TimeSpan.Zero)
                 Thread.Sleep(rest);
         }
-        _running = null;
-        var exitCode = world.ExitCode ?? 0;
-        world.Quit();
-        return exitCode;
     }
 
     /// <summary>Tells a world that it is on show, which sets its particles moving. Drawing does so too.</summary>
@@ -193,16 +217,22 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        // A window that failed to open is left as it is: its failure is thrown where the window is first used.
+        // A window that failed to open is left as it is. Its failure is thrown where the window is first used, or logged here.
         if (_opening is { } opening)
             ((Task)opening).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
-        if (_opening is not { IsFaulted: true })
+        if (_opening is { IsFaulted: true } failed)
+        {
+            if (!_isFailureThrown)
+                Log.Exception(failed.Exception!.GetBaseException());
+        }
+        else
         {
             Opened();
             _speaker?.Dispose();
 
             // The window library closes its window's context only where it made it current itself, so a handed-over context is
-            // let go of first; what it would free then goes with the context.
+            // let go of first. The library's own clearing up then draws on no context, which OpenGL ignores, and what it would
+            // have freed goes with the context.
             if (OpensAside)
                 NativeWindow.Release();
             Raylib.CloseWindow();
@@ -215,6 +245,7 @@ public sealed unsafe class GameWindow : IDisposable
     private void Open(bool withSound)
     {
         NativeWindow.Open(Application.ProductName, StartSize);
+        _sized.TrySetResult(Vector2Int.Round(Area.Size));
         Raylib.PollInputEvents();
         _painter = new FramePainter();
 
@@ -230,18 +261,15 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (_opening is { } opening)
         {
+            _isFailureThrown = opening.IsFaulted;
             NativeWindow.TakeUp(opening.GetAwaiter().GetResult());
             _mouse = new Mouse();
             _opening = null;
             _warmingDrawings.Wait();
 
-            // The world being run began at the size asked for, and the screen may have had less room; nor may there be a speaker.
-            if (_running is { } world)
-            {
-                if (!Raylib.IsWindowMinimized())
-                    world.ScreenSize = ScreenSize;
-                world.System<AudioOutput>().IsConnected &= _speaker is not null;
-            }
+            // The sounds kept for a speaker that did not open are let go.
+            if (_running is { } world && _withSound && _speaker is null)
+                world.System<AudioOutput>().IsConnected = false;
         }
         return this;
     }

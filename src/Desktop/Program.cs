@@ -32,7 +32,7 @@ internal static class Program
         {
             DataFolder = dataFolder,
             Seed = Environment.TickCount,
-            ScreenSize = window.ScreenSize,
+            ScreenSizeToCome = () => window.ScreenSize,
             CultureName = CultureInfo.CurrentCulture.Name,
             IsDevelopmentBuild = IsDevelopmentBuild,
         });

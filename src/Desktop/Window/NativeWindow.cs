@@ -78,8 +78,9 @@ internal static unsafe class NativeWindow
 
     /// <summary>
     /// Lets go of the window's drawing context on the thread that opened it, so that another thread can take it up. This is done
-    /// only with X11's OpenGL, which the window library uses on Linux and whose window events any thread may read; elsewhere the
-    /// window opens on the thread that draws it.
+    /// only with X11's OpenGL, which the window library uses on Linux: there a window's events may be read on another thread than
+    /// the one that opened it, as long as one thread at a time uses the display. Elsewhere the window opens on the thread that
+    /// draws it.
     /// </summary>
     public static HeldContext LetGo()
     {
@@ -103,6 +104,8 @@ internal static unsafe class NativeWindow
             glXMakeCurrent(display, 0, 0);
     }
 
+    // On Linux this can run on the thread that opens the window, while a world runs its first frames: the process ends before
+    // the quit hooks, which loses nothing, since saves replace their files whole.
     private static void Fail(string reason)
     {
         Console.Error.WriteLine($"{Application.ProductName} cannot open its window: {reason}.");

@@ -24,8 +24,17 @@ public sealed class AudioOutput : WorldSystem
 
     public static AudioOutput Current => World.Current.System<AudioOutput>();
 
-    /// <summary>Set by whatever is going to call <see cref="Mix"/>.</summary>
-    public bool IsConnected { get; set; }
+    /// <summary>Set by whatever is going to call <see cref="Mix"/>. Cleared, it lets go of the sounds that it held.</summary>
+    public bool IsConnected
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                _voices.Clear();
+        }
+    }
 
     internal AudioListener? Listener { get; set; }
     internal Dictionary<AudioMixerGroup, float> Levels { get; } = [];
@@ -56,6 +65,7 @@ public sealed class AudioOutput : WorldSystem
         if (_voices.Count >= MaxVoices && _voices.FindIndex(static voice => !voice.Loops) is >= 0 and var oldest)
             _voices.RemoveAt(oldest);
         _voices.Add(new Voice(sound));
+        sound.Clip.PrepareAhead();
     }
 
     internal void Release(AudioSource source, bool includeOneShots)

@@ -9,6 +9,12 @@ public sealed record WorldOptions
     /// <summary>When set, the calendar starts here and advances with the frames instead of following the machine's clock.</summary>
     public DateTime? StartTime { get; init; }
     public Vector2Int ScreenSize { get; init; } = new(540, 960);
+
+    /// <summary>
+    /// Where the screen's size is not known yet as the world begins, such as in a window still opening: asked for, and waited
+    /// on, the first time the world's size is read, in place of <see cref="ScreenSize"/>.
+    /// </summary>
+    public Func<Vector2Int>? ScreenSizeToCome { get; init; }
     public string CultureName { get; init; } = "en-US";
     public bool IsDevelopmentBuild { get; init; }
 }
@@ -29,13 +35,15 @@ public sealed class World : IDisposable
     private readonly TweenRunner _tweens;
     private WorldSystem[] _systems = [];
     private long _serial;
+    private Vector2Int _screenSize;
+    private Func<Vector2Int>? _screenSizeToCome;
 
     public World(WorldOptions options)
     {
         if (_current is not null) throw new InvalidOperationException("Dispose the running world first.");
         _current = this;
         Options = options;
-        ScreenSize = options.ScreenSize;
+        (_screenSize, _screenSizeToCome) = (options.ScreenSize, options.ScreenSizeToCome);
         GameRandom = new(options.Seed);
         Random = new(~options.Seed);
         MainThread = System<MainThread>();
@@ -48,7 +56,17 @@ public sealed class World : IDisposable
     public static bool Exists => _current is not null;
 
     public WorldOptions Options { get; }
-    public Vector2Int ScreenSize { get; set; }
+    public Vector2Int ScreenSize
+    {
+        get
+        {
+            if (_screenSizeToCome is { } toCome)
+                (_screenSize, _screenSizeToCome) = (toCome(), null);
+            return _screenSize;
+        }
+        set => (_screenSize, _screenSizeToCome) = (value, null);
+    }
+
     public IReadOnlyList<SceneObject> Roots => RootList;
 
     /// <summary>For the host's own draws, so that particles and shakes never change the course of the game.</summary>

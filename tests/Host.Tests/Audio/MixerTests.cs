@@ -90,6 +90,34 @@ public sealed class MixerTests : WorldTest
         AssertHeard(0f, 0f);
     }
 
+    [Fact]
+    public void A_sound_played_is_synthesised_ahead_on_another_thread_and_mixed_as_made()
+    {
+        int? madeOn = null;
+        using var made = new ManualResetEventSlim();
+        _source.Clip = new AudioClip("Ahead", () =>
+        {
+            madeOn = Environment.CurrentManagedThreadId;
+            made.Set();
+            return [.. Enumerable.Repeat(Level, AudioClip.SampleRate)];
+        });
+        _source.Play();
+
+        Assert.True(made.Wait(TimeSpan.FromSeconds(10)), "The sound was not made ahead.");
+        Assert.NotEqual(Environment.CurrentManagedThreadId, madeOn);
+        AssertHeard(1f, 1f);
+    }
+
+    [Fact]
+    public void An_output_disconnected_lets_go_of_the_sounds_it_held()
+    {
+        _source.Play();
+        AudioOutput.Current.IsConnected = false;
+        AudioOutput.Current.IsConnected = true;
+
+        AssertHeard(0f, 0f);
+    }
+
     private static float[] Mix(float seconds)
     {
         var stereo = new float[2 * (int)(seconds * AudioClip.SampleRate)];

@@ -19,8 +19,11 @@ internal sealed class NavigationBench
     /// <summary>A warm-up that the runtime's compiling never lets end gives up here.</summary>
     private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(10);
 
-    /// <summary>More calls than the 30 after which the runtime recompiles a method.</summary>
-    private const int WarmUpCalls = 40;
+    /// <summary>
+    /// More calls than the runtime's two rounds of 30, after each of which it recompiles a method: first to profile it, then with
+    /// full optimisation.
+    /// </summary>
+    private const int WarmUpCalls = 70;
 
     // A moat of locked ground around this corner makes the goals inside it unreachable.
     private static readonly Vector2 Keep = new(Reach - 8);

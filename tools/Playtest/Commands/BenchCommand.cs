@@ -147,7 +147,7 @@ internal static class BenchCommand
         var (shows, shownAt) = (false, double.PositiveInfinity);
         void Look() => shows |= window.CountColours(PictureColours + 1) > PictureColours;
         window.Drawn += Look;
-        using (var world = new World(new() { DataFolder = folder.FullName, ScreenSize = window.ScreenSize }))
+        using (var world = new World(new() { DataFolder = folder.FullName, ScreenSizeToCome = () => window.ScreenSize }))
         {
             Boot.Start(world);
             window.Run(world, until: () =>
