@@ -122,17 +122,18 @@ public sealed unsafe class GameWindow : IDisposable
         // The sounds of the frames before the window opens are kept for its speaker, which opens with it.
         if (_opening is not null && _withSound)
             world.System<AudioOutput>().IsConnected = true;
+
+        // Whatever ends the play, a window that failed to open among it, the world still quits, with its hooks and its save.
         try
         {
             Play(world, until);
+            return world.ExitCode ?? 0;
         }
         finally
         {
             _running = null;
+            world.Quit();
         }
-        var exitCode = world.ExitCode ?? 0;
-        world.Quit();
-        return exitCode;
     }
 
     private void Play(World world, Func<bool>? until)
@@ -153,8 +154,13 @@ public sealed unsafe class GameWindow : IDisposable
             if (!world.IsPaused)
                 world.Advance(wasPaused ? 0f : (float)elapsed.TotalSeconds, isOpen ? _draw : null);
 
-            var rest = frameStart + (world.IsPaused ? MinimisedPollTime : isOpen ? ShortestFrame() : TimeSpan.Zero) - clock.Elapsed;
-            if (rest > TimeSpan.Zero)
+            // Frames without a window keep the pace of a display's, but the window that opens meanwhile is not kept waiting.
+            var rest = frameStart + (world.IsPaused ? MinimisedPollTime : isOpen ? ShortestFrame() : FallbackFrame) - clock.Elapsed;
+            if (rest <= TimeSpan.Zero)
+                continue;
+            if (_opening is { } opening)
+                ((IAsyncResult)opening).AsyncWaitHandle.WaitOne(rest);
+            else
                 Thread.Sleep(rest);
         }
     }
@@ -245,8 +251,8 @@ public sealed unsafe class GameWindow : IDisposable
     private void Open(bool withSound)
     {
         NativeWindow.Open(Application.ProductName, StartSize);
-        _sized.TrySetResult(Vector2Int.Round(Area.Size));
         Raylib.PollInputEvents();
+        _sized.TrySetResult(Vector2Int.Round(Area.Size));
         _painter = new FramePainter();
 
         // The window shows black, as the game begins, until the world's first picture.
@@ -261,8 +267,17 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (_opening is { } opening)
         {
-            _isFailureThrown = opening.IsFaulted;
-            NativeWindow.TakeUp(opening.GetAwaiter().GetResult());
+            HeldContext held;
+            try
+            {
+                held = opening.GetAwaiter().GetResult();
+            }
+            catch (Exception)
+            {
+                _isFailureThrown = true;
+                throw;
+            }
+            NativeWindow.TakeUp(held);
             _mouse = new Mouse();
             _opening = null;
             _warmingDrawings.Wait();
@@ -273,6 +288,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
         return this;
     }
+
+    private static TimeSpan FallbackFrame => TimeSpan.FromSeconds(1d / Math.Clamp(Application.TargetFrameRate, 1, FallbackRefreshRate));
 
     private static TimeSpan ShortestFrame()
     {

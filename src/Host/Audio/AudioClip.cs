@@ -8,6 +8,7 @@ public sealed class AudioClip : Asset
     private readonly Lazy<float[]> _samples;
     private int _isPrepared;
 
+    /// <summary>The synthesis may run on any thread, so it must read nothing that the game changes, and no random stream of the run.</summary>
     public AudioClip(string name, Func<float[]> synthesise)
     {
         Name = name;
@@ -18,8 +19,8 @@ public sealed class AudioClip : Asset
     public float[] Samples => _samples.Value;
 
     /// <summary>
-    /// Starts synthesising the sound on another thread, unless that has begun, so that the mix that first hears it waits less. A
-    /// synthesis touches nothing but its own sound. Its failure is thrown, as before, where the samples are first asked for.
+    /// Starts synthesising the sound on another thread, unless that has begun, so that the mix that first hears it waits less. Its
+    /// failure is thrown where the samples are first asked for.
     /// </summary>
     public void PrepareAhead()
     {
