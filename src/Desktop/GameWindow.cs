@@ -21,14 +21,12 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly PosixSignalRegistration[] _signals;
     private readonly Action _draw;
     private readonly bool _withSound;
-    private readonly TaskCompletionSource<Vector2Int> _sized = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task _warmingDrawings;
     private FramePainter _painter = null!;
     private Mouse _mouse = null!;
     private Speaker? _speaker;
-    private Task<HeldContext>? _opening;
+    private WindowOpening? _opening;
     private World? _running;
-    private bool _isFailureThrown;
     private volatile bool _isSignalled;
 
     /// <summary>
@@ -51,23 +49,11 @@ public sealed unsafe class GameWindow : IDisposable
         _warmingDrawings = ReadyAhead(SvgSprites.Warm);
         if (OpensAside)
         {
-            _opening = Task.Factory.StartNew(() =>
-            {
-                try
-                {
-                    Open(withSound);
-                }
-                catch (Exception failure)
-                {
-                    _sized.TrySetException(failure);
-                    throw;
-                }
-                return NativeWindow.LetGo();
-            }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            _opening = new WindowOpening(sized => Open(withSound, sized));
         }
         else
         {
-            Open(withSound);
+            Open(withSound, _ => { });
             _mouse = new Mouse();
         }
         warming.Wait();
@@ -81,10 +67,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// The size of the game's area, in pixels. While the window opens on another thread, this waits until it has its size, which
     /// is a while before it can be drawn in; pass <c>() => window.ScreenSize</c> as a world's size to come to wait only when read.
     /// </summary>
-    public Vector2Int ScreenSize => _opening is null ? Vector2Int.Round(Area.Size) : _sized.Task.GetAwaiter().GetResult();
+    public Vector2Int ScreenSize => _opening?.Size ?? Vector2Int.Round(Area.Size);
 
-    /// <summary>Set once the player has closed the window, or the process has been asked to end.</summary>
-    public bool IsClosing => _isSignalled || _opening is null && Raylib.WindowShouldClose();
+    /// <summary>
+    /// Set once the player or the desktop has asked the window to close, even while it was opening, or the process has been asked
+    /// to end.
+    /// </summary>
+    public bool IsClosing => _isSignalled || NativeWindow.IsCloseAsked;
 
     public FrameStatistics Statistics => Opened()._painter.Statistics;
 
@@ -104,7 +93,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            if (_opening?.IsCompleted == true)
+            if (_opening?.IsDone == true)
                 Opened();
             return _opening is null;
         }
@@ -159,7 +148,7 @@ public sealed unsafe class GameWindow : IDisposable
             if (rest <= TimeSpan.Zero)
                 continue;
             if (_opening is { } opening)
-                ((IAsyncResult)opening).AsyncWaitHandle.WaitOne(rest);
+                opening.Wait(rest);
             else
                 Thread.Sleep(rest);
         }
@@ -224,14 +213,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         // A window that failed to open is left as it is. Its failure is thrown where the window is first used, or logged here.
-        if (_opening is { } opening)
-            ((Task)opening).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
-        if (_opening is { IsFaulted: true } failed)
-        {
-            if (!_isFailureThrown)
-                Log.Exception(failed.Exception!.GetBaseException());
-        }
-        else
+        if (_opening?.Settle() != false)
         {
             Opened();
             _speaker?.Dispose();
@@ -247,12 +229,15 @@ public sealed unsafe class GameWindow : IDisposable
             signal.Dispose();
     }
 
-    /// <summary>The window library's window, opened on this thread or another, with its renderer and speaker.</summary>
-    private void Open(bool withSound)
+    /// <summary>
+    /// The window library's window, opened on this thread or another, with its renderer and speaker. Its first events are taken in
+    /// for its size, and a request to close among them is kept for the thread that plays.
+    /// </summary>
+    private void Open(bool withSound, Action<Vector2Int> sized)
     {
         NativeWindow.Open(Application.ProductName, StartSize);
-        Raylib.PollInputEvents();
-        _sized.TrySetResult(Vector2Int.Round(Area.Size));
+        NativeWindow.TakeInEvents();
+        sized(Vector2Int.Round(Area.Size));
         _painter = new FramePainter();
 
         // The window shows black, as the game begins, until the world's first picture.
@@ -267,17 +252,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (_opening is { } opening)
         {
-            HeldContext held;
-            try
-            {
-                held = opening.GetAwaiter().GetResult();
-            }
-            catch (Exception)
-            {
-                _isFailureThrown = true;
-                throw;
-            }
-            NativeWindow.TakeUp(held);
+            opening.TakeUp();
             _mouse = new Mouse();
             _opening = null;
             _warmingDrawings.Wait();

@@ -25,9 +25,9 @@ internal sealed class ChildProcess : IDisposable
         await _process.StandardOutput.ReadLineAsync().WaitAsync(Patience)
             ?? throw new InvalidOperationException($"It ended early: {await _errors}");
 
-    public async Task<(int ExitCode, string Errors)> Finish()
+    public async Task<(int ExitCode, string Errors)> Finish(TimeSpan? patience = null)
     {
-        await _process.WaitForExitAsync().WaitAsync(Patience);
+        await _process.WaitForExitAsync().WaitAsync(patience ?? Patience);
         return (_process.ExitCode, await _errors);
     }
 

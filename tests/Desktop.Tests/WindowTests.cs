@@ -70,6 +70,37 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData("as it is mapped")]
+    [InlineData("on its black frames")]
+    [InlineData("after its first picture")]
+    public async Task Closing_the_window_ends_the_game_whenever_it_comes(string moment)
+    {
+        const int PictureColours = 50;
+        var patience = TimeSpan.FromSeconds(30);
+        await OpenScreen("540x960");
+        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        var game = StartGame();
+
+        var window = desktop.WaitForMap(patience);
+        if (moment == "on its black frames")
+        {
+            Thread.Sleep(100);
+            Assert.True(desktop.CountColours(PictureColours + 1) <= PictureColours, "The game showed its picture before the close");
+        }
+        else if (moment == "after its first picture")
+        {
+            desktop.WaitForPicture(PictureColours, patience);
+        }
+        desktop.Close(window);
+
+        // A lost close leaves the game playing on.
+        var (exitCode, errors) = await game.Finish(TimeSpan.FromSeconds(15));
+        Assert.True(exitCode == 0, $"The game ended with {exitCode}: {errors}");
+        if (moment == "after its first picture")
+            Assert.Contains("Application quit", File.ReadAllText(Path.Combine(_folder, Application.ProductName, "Player.log")));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public async Task Without_a_display_or_its_OpenGL_the_game_says_so_in_one_line(bool hasDisplay)

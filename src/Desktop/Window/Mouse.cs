@@ -15,7 +15,7 @@ internal sealed class Mouse
     public void Poll(Rect area)
     {
         var changes = _buttons is null ? [] : _buttons.Peek();
-        Raylib.PollInputEvents();
+        NativeWindow.TakeInEvents();
         foreach (var (isDown, position) in changes)
             Report(isDown, position, area);
         Report(Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left), Raylib.GetMousePosition(), area);

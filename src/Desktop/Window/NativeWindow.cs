@@ -12,6 +12,13 @@ internal static unsafe class NativeWindow
     private const float UsableScreenShare = 0.92f;
 
     private static bool _isOpening;
+    private static volatile bool _isCloseAsked;
+
+    /// <summary>
+    /// Whether the window has been asked to close, by its close button or by the desktop, since it opened. The window library
+    /// remembers a request only until its next poll, so it is kept here from the poll that took it in, on whichever thread.
+    /// </summary>
+    public static bool IsCloseAsked => _isCloseAsked;
 
     public static Vector2Int PixelSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
@@ -32,11 +39,20 @@ internal static unsafe class NativeWindow
         var density = OperatingSystem.IsMacOS() ? WindowFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(WindowFlags.ResizableWindow | WindowFlags.VSyncHint | WindowFlags.AlwaysRunWindow | density);
         _isOpening = true;
+        _isCloseAsked = false;
         Raylib.InitWindow(size.X, size.Y, title);
         _isOpening = false;
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Raylib.SetWindowMinSize(size.X / 4, size.Y / 4);
         FitScreen(size);
+    }
+
+    /// <summary>Takes in the window system's events, and keeps a request to close among them.</summary>
+    public static void TakeInEvents()
+    {
+        Raylib.PollInputEvents();
+        if (Raylib.WindowShouldClose())
+            _isCloseAsked = true;
     }
 
     // A software renderer allocates and frees megabytes for each frame. Handing them back to the system costs a third of the frame.
