@@ -12,32 +12,39 @@ public sealed class AudioClip : Asset
     public AudioClip(string name, Func<float[]> synthesise)
     {
         Name = name;
-        _samples = new Lazy<float[]>(synthesise);
+        _samples = new Lazy<float[]>(() => Synthesise(synthesise));
     }
 
-    /// <summary>Values from -1 to 1 at <see cref="SampleRate"/>.</summary>
+    /// <summary>Values from -1 to 1 at <see cref="SampleRate"/>; none for a sound whose synthesis failed.</summary>
     public float[] Samples => _samples.Value;
 
     /// <summary>
-    /// Starts synthesising the sound on another thread, unless that has begun, so that the mix that first hears it waits less. Its
-    /// failure is thrown where the samples are first asked for.
+    /// Starts synthesising the sound on another thread, unless that has begun, so that the mix that first hears it waits less.
     /// </summary>
     public void PrepareAhead()
     {
         if (_samples.IsValueCreated || Interlocked.Exchange(ref _isPrepared, 1) == 1)
             return;
-        ThreadPool.UnsafeQueueUserWorkItem(static samples =>
-        {
-            try
-            {
-                _ = samples.Value;
-            }
-            catch (Exception)
-            {
-            }
-        }, _samples, preferLocal: false);
+        ThreadPool.UnsafeQueueUserWorkItem(static samples => _ = samples.Value, _samples, preferLocal: false);
     }
 
     /// <summary>The length in seconds. Asking for it synthesises the sound.</summary>
     public float Length => (float)Samples.Length / SampleRate;
+
+    /// <summary>
+    /// Runs once, on whichever thread first wants the samples. A failure is logged there and leaves the sound silent, so that the
+    /// mixer, which asks on every buffer, neither hears it again nor loses the other sounds of the buffer to it.
+    /// </summary>
+    private float[] Synthesise(Func<float[]> synthesise)
+    {
+        try
+        {
+            return synthesise();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+            return [];
+        }
+    }
 }

@@ -43,6 +43,34 @@ public sealed class MemoryTests : CaveTest
     }
 
     [Fact]
+    public void A_floor_that_takes_long_to_build_hands_memory_back_only_once_it_is_built()
+    {
+        StartGame(profile =>
+        {
+            Reach(profile, 1, 2);
+            profile.Crew.CavePartyCrewmates.Add(Cast.Hero);
+        });
+        Game.LoadCaveLevel(1, stageIndex: 0);
+        AwaitLevel("01.Cave");
+        Taken();
+
+        Cave.Floors[0].Object.AddComponent<HeldBuild>();
+        (HeldBuild.IsHeld, HeldBuild.IsReached) = (true, false);
+        Cave.GoToNextFloor();
+        AdvanceUntil(() => HeldBuild.IsReached);
+
+        // Whatever restarts time meanwhile, as a card shown without stopping it does, must not end the wait for the build.
+        Time.Scale = 1f;
+        Advance(3f);
+        Assert.Empty(Taken());
+        Assert.Equal(1f, UI.FadeScreenColor.A);
+
+        HeldBuild.IsHeld = false;
+        AdvanceUntil(HasControl);
+        Assert.Equal(["01.Cave floor 2 behind black built"], Taken());
+    }
+
+    [Fact]
     public void Play_never_hands_memory_back()
     {
         StartGame(profile => Reach(profile, 1, 2));
@@ -65,5 +93,19 @@ public sealed class MemoryTests : CaveTest
         string[] taken = [.. _givenBack];
         _givenBack.Clear();
         return taken;
+    }
+
+    /// <summary>A part of the floor whose preparation lasts until the test lets it go.</summary>
+    private sealed class HeldBuild : Component, IMapBuilderAgent
+    {
+        public static bool IsHeld { get; set; }
+        public static bool IsReached { get; set; }
+
+        public IEnumerator<Wait> Build()
+        {
+            IsReached = true;
+            while (IsHeld)
+                yield return Wait.Frame;
+        }
     }
 }

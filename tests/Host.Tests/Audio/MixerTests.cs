@@ -108,6 +108,33 @@ public sealed class MixerTests : WorldTest
         AssertHeard(1f, 1f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sound_whose_synthesis_fails_is_logged_once_and_stays_silent_while_the_others_play_on(bool failsAhead)
+    {
+        using var tried = new ManualResetEventSlim();
+        var broken = new AudioClip("Broken", () =>
+        {
+            tried.Set();
+            throw new InvalidOperationException("No samples.");
+        });
+        // Either the thread ahead or the one that mixes meets the failure first.
+        if (!failsAhead)
+            Assert.Equal(0f, broken.Length);
+        SceneObject.Create("Other").AddComponent<AudioSource>(source => source.Clip = broken).Play();
+        _source.Play();
+        Assert.True(tried.Wait(TimeSpan.FromSeconds(10)), "The sound was never synthesised.");
+
+        for (var buffer = 0; buffer < 5; buffer++)
+            AssertHeard(1f, 1f);
+        Step();
+
+        var error = Assert.Single(TakeErrors());
+        Assert.Equal(("InvalidOperationException: No samples.", "on Broken"), (error.Message, error.Stack.Split('\n')[0]));
+        Assert.Empty(broken.Samples);
+    }
+
     [Fact]
     public void An_output_disconnected_lets_go_of_the_sounds_it_held()
     {

@@ -245,6 +245,11 @@ public sealed partial class CaveLevel : GameLevel
         foreach (var crewmate in Game.Instance.Crew.CavePartyCrewmates)
             crewmate.InstantiatedCharacter.OrNull()?.CurrentAction = CrewmateCharacter.Action.None;
         InstantiateCurrentFloor();
+
+        // The build stops game time while it works, but whatever restarts time meanwhile must not bring the fade in over a floor
+        // half built. The second after it lets the party drop in behind black.
+        var builder = CurrentFloor!.GetComponent<MapBuilder>()!;
+        yield return Wait.While(() => builder.IsBuilding);
         yield return Wait.Seconds(1f);
         GiveBackMemoryWhileCovered();
 
