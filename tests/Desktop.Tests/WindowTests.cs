@@ -95,7 +95,7 @@ public sealed class WindowTests : IDisposable
 
         // A lost close leaves the game playing on.
         var (exitCode, errors) = await game.Finish(TimeSpan.FromSeconds(15));
-        Assert.True(exitCode == 0, $"The game ended with {exitCode}: {errors}");
+        Assert.Equal((0, ""), (exitCode, errors));
         if (moment == "after its first picture")
             Assert.Contains("Application quit", File.ReadAllText(Path.Combine(_folder, Application.ProductName, "Player.log")));
     }

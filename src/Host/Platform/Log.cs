@@ -49,7 +49,7 @@ public static class Log
         if (context is not null) stack = $"on {(context as SceneEntity)?.Object.Path ?? context.Name}\n{stack}".TrimEnd();
 
         var entry = new LogEntry(level, message, stack);
-        if (World.Exists && World.Current.MainThread is { IsCurrent: false } main) main.Post(() => Dispatch(entry));
+        if (World.Running?.MainThread is { IsCurrent: false } main) main.Post(() => Dispatch(entry));
         else Dispatch(entry);
     }
 

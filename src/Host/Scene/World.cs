@@ -55,6 +55,9 @@ public sealed class World : IDisposable
     public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
     public static bool Exists => _current is not null;
 
+    /// <summary>The running world, if any, read once: another thread may see it end at any moment.</summary>
+    internal static World? Running => _current;
+
     public WorldOptions Options { get; }
     public Vector2Int ScreenSize
     {
@@ -189,10 +192,14 @@ public sealed class World : IDisposable
         Broadcast(paused ? Hook.Pause : Hook.Resume);
     }
 
-    /// <summary>Ends the run as closing the window does: the quit hooks, then teardown.</summary>
+    /// <summary>
+    /// Ends the run as closing the window does: the quit hooks, then teardown. A paused run is resumed first, with no frame
+    /// between, since pause and resume come in pairs, and what is fast-forwarded on resume then goes into the quit's save.
+    /// </summary>
     public void Quit()
     {
         if (IsQuitting) return;
+        SetPaused(false);
         IsQuitting = true;
         Broadcast(Hook.Quit);
         Dispose();

@@ -50,6 +50,18 @@ public sealed class MapBuilderTests : WorldTest
     }
 
     [Fact]
+    public void A_build_that_fails_is_logged_ends_and_lets_time_run_again()
+    {
+        AddAgent("broken").Fails = true;
+        World.Add(_map);
+
+        AdvanceUntil(() => !_builder.IsBuilding);
+
+        Assert.Equal((1, true), (Time.Scale, Physics.IsSimulating));
+        Assert.Contains("broken cannot prepare", Assert.Single(TakeErrors()).Message);
+    }
+
+    [Fact]
     public void Static_ground_joins_the_static_root_and_one_random_variant_remains()
     {
         var rock = _map.AddChild("Props", Vector3.One).AddChild("Rock", Vector3.One).AddComponent<MapStaticGround>().Object;
@@ -70,8 +82,11 @@ public sealed class MapBuilderTests : WorldTest
     private sealed class Agent : Component, IMapBuilderAgent
     {
         public List<string> Work = [];
+        public bool Fails;
 
-        public IEnumerator<Wait> Build()
+        public IEnumerator<Wait> Build() => Fails ? throw new InvalidOperationException($"{Name} cannot prepare") : Prepare();
+
+        private IEnumerator<Wait> Prepare()
         {
             Work.Add($"{Name} begins at {Time.Scale}");
             yield return Wait.Frames(3);

@@ -45,6 +45,21 @@ public sealed class SceneTests : WorldTest
     }
 
     [Fact]
+    public void A_run_closed_while_paused_is_resumed_before_its_quit_hooks_with_no_frame_between()
+    {
+        var root = new SceneObject("root");
+        root.AddComponent<Witness>();
+        World.Add(root);
+        Step();
+        World.SetPaused(true);
+        Calls.Clear();
+
+        World.Quit();
+
+        Expect("root.Resume root.Quit root.Disable root.Destroy");
+    }
+
+    [Fact]
     public void A_failing_hook_is_logged_and_the_frame_goes_on()
     {
         var root = new SceneObject("root");
@@ -164,6 +179,8 @@ public sealed class SceneTests : WorldTest
         protected override void Update() => Calls.Add($"{Name}.Update");
         protected override void OnDisable() => Calls.Add($"{Name}.Disable");
         protected override void OnDestroy() => Calls.Add($"{Name}.Destroy");
+        protected override void OnPause(bool paused) => Calls.Add($"{Name}.{(paused ? "Pause" : "Resume")}");
+        protected override void OnQuit() => Calls.Add($"{Name}.Quit");
 
         protected override void Awake()
         {

@@ -49,20 +49,26 @@ public sealed class MapBuilder : Component
         if (Navigation.HasInstance) Navigation.Instance.Clear();
     }
 
+    /// <summary>A build that fails still ends, and gives time back, so that nothing waits on it behind a black screen.</summary>
     private IEnumerator<Wait> Build()
     {
         IsBuilding = true;
-        yield return Wait.Frames(2);
-        Navigation.Instance.Build(Object, Layer.MaskNavMeshBuilding, slowGroundSources: null, MinAltitude);
-        yield return Wait.Frame;
+        try
+        {
+            yield return Wait.Frames(2);
+            Navigation.Instance.Build(Object, Layer.MaskNavMeshBuilding, slowGroundSources: null, MinAltitude);
+            yield return Wait.Frame;
 
-        SetTimeStopped(true);
-        if (!DontCombine && !_meshCombinerInstance.IsCombined) _meshCombinerInstance.CombineAll();
-        while (_meshCombinerInstance.IsCombining) yield return Wait.Frame;
-        foreach (var agent in GetComponentsInChildren<IMapBuilderAgent>()) yield return Run(agent.Build());
-
-        SetTimeStopped(false);
-        IsBuilding = false;
+            SetTimeStopped(true);
+            if (!DontCombine && !_meshCombinerInstance.IsCombined) _meshCombinerInstance.CombineAll();
+            while (_meshCombinerInstance.IsCombining) yield return Wait.Frame;
+            foreach (var agent in GetComponentsInChildren<IMapBuilderAgent>()) yield return Run(agent.Build());
+        }
+        finally
+        {
+            if (_hasStoppedTime) SetTimeStopped(false);
+            IsBuilding = false;
+        }
     }
 
     private void SetTimeStopped(bool stopped)
