@@ -39,6 +39,21 @@ public class TimeAwayTests : GameTest
     }
 
     [Fact]
+    public void Time_spent_minimised_counts_when_the_game_is_closed_from_there()
+    {
+        UseIsland("01.01");
+        StartGame(profile => profile.Player.Items.Clear());
+        var before = Inventory.CaveTicketRefillTimeLeft;
+
+        World.SetPaused(true);
+        Clock.Offset += TimeSpan.FromHours(1);
+        Restart();
+
+        // Loading again plays a few seconds of its own.
+        Assert.Equal(3600f, before - Inventory.CaveTicketRefillTimeLeft, 10f);
+    }
+
+    [Fact]
     public void Building_is_paid_from_the_highest_food_stage_down()
     {
         StartWithCrew(island => island.Building("hut", "Hut", BuildingModels.Hut, (12, 12), Long), food: 2.5f, Cast.Lily);
