@@ -165,17 +165,42 @@ public class TimeAwayTests : GameTest
     [InlineData(-2, false)]
     public void The_time_the_game_was_closed_reaches_the_island_once_it_knows_what_is_in_reach(int hours, bool isFilled)
     {
-        StartWithCrew(island =>
-        {
-            island.Storage("storage", (12, 12), [Items.Wood], Cheap);
-            island.Supply(Supplies.Oak, (-18, -18));
-        }, food: 0f, Cast.Lily);
-        BuildEverything();
+        StartWithForestAndStorage();
 
         Restart(TimeSpan.FromHours(hours));
 
         Assert.Equal(isFilled, Island.Storages[0].IsFull(Items.Wood));
         Assert.Equal(isFilled ? 7200f : 0f, Game.Levels[0].ExpeditionLevelStats.IdleTime);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Hours_away_outlast_a_close_before_the_island_knows_what_is_in_reach_and_are_worked_once(int frames)
+    {
+        StartWithForestAndStorage();
+
+        LoadUntilTheWait(TimeSpan.FromHours(2), frames);
+        Restart();
+        Restart();
+
+        Assert.True(Island.Storages[0].IsFull(Items.Wood));
+        Assert.InRange(Game.Levels[0].ExpeditionLevelStats.IdleTime, 7200f, 7230f);
+    }
+
+    [Fact]
+    public void Hours_away_and_a_minimised_spell_in_their_wait_are_worked_once()
+    {
+        StartWithForestAndStorage();
+
+        LoadUntilTheWait(TimeSpan.FromHours(2), frames: 1);
+        Minimise(TimeSpan.FromHours(1));
+        AdvanceUntil(() => HasLogged("Fast forwarding Crewmates..."));
+        Restart();
+
+        Assert.True(Island.Storages[0].IsFull(Items.Wood));
+        Assert.InRange(Game.Levels[0].ExpeditionLevelStats.IdleTime, 10800f, 10830f);
     }
 
     [Fact]
@@ -192,6 +217,28 @@ public class TimeAwayTests : GameTest
         Assert.Equal((300f, false), (Game.Levels[0].ExpeditionLevelStats.IdleTime, GameProfile.FileExists()));
         Game.SaveProfile();
         Assert.Equal(0, Profile.SaveDate.ElapsedSeconds);
+    }
+
+    private void StartWithForestAndStorage()
+    {
+        StartWithCrew(island =>
+        {
+            island.Storage("storage", (12, 12), [Items.Wood], Cheap);
+            island.Supply(Supplies.Oak, (-18, -18));
+        }, food: 0f, Cast.Lily);
+        BuildEverything();
+    }
+
+    /// <summary>Opens the game again after an absence and stops a few frames after the island has loaded, while its time away waits.</summary>
+    private void LoadUntilTheWait(TimeSpan away, int frames)
+    {
+        BeginRestart(away);
+        var (loaded, passes) = (false, 0);
+        GameLevel.Loading += _ => loaded = true;
+        ExpeditionLevel.AccessiblesUpdated += _ => passes++;
+        AdvanceUntil(() => loaded);
+        Step(frames);
+        Assert.Equal(0, passes);
     }
 
     /// <summary>Delivers the items and leaves as much work as the first crewmate does in the time at the normal pace.</summary>

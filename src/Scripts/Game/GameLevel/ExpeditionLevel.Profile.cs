@@ -7,8 +7,12 @@ public sealed partial class ExpeditionLevel
     private GameProfile? _profile;
     private PrestigeQuest? _prestigeQuest;
     private RoutineHandle _spawningCrew;
+    private RoutineHandle _workingTimeAway;
 
-    /// <summary>Raised with the seconds away, before the crew's work in that time is applied.</summary>
+    /// <summary>Seconds away that the crew has yet to work, once it knows what is in reach.</summary>
+    private int _secondsAwayToWork;
+
+    /// <summary>Raised with the seconds away, just before the crew's work in that time is applied.</summary>
     public static event Library.EventHandler<ExpeditionLevel, float>? DataFastForwarded;
 
     public GameLevelQuest GameLevelQuest { get; private set; } = null!;
@@ -52,7 +56,8 @@ public sealed partial class ExpeditionLevel
         if (!Game.IsPlaying || _profile is null)
             return;
 
-        _profile.SaveDate.SaveNow();
+        // Time away still waiting for the crew stays in the record: the island is dated back by as much.
+        _profile.SaveDate.SaveNow(secondsEarlier: _secondsAwayToWork);
         if (IsCompleted)
         {
             _profile.OnMapCleared();
@@ -68,8 +73,10 @@ public sealed partial class ExpeditionLevel
         if (_profile is not { SaveDate.ElapsedSeconds: > 0 and var elapsed })
             return;
 
-        DataFastForwarded?.Invoke(this, elapsed);
-        Run(FastForwardCrewmatesWhenReachable(elapsed));
+        // A save made while time away waited dated the island back by it, so the seconds away hold it again.
+        _secondsAwayToWork = Math.Max(_secondsAwayToWork, elapsed);
+        if (!_workingTimeAway.IsRunning)
+            _workingTimeAway = Run(WorkTimeAwayWhenReachable());
         ExpeditionLevelFastForwardCutscene.TryStart(elapsed);
         _profile.SaveDate.Clear();
     }
@@ -185,12 +192,16 @@ public sealed partial class ExpeditionLevel
         }
     }
 
-    private IEnumerator<Wait> FastForwardCrewmatesWhenReachable(int elapsedSeconds)
+    private IEnumerator<Wait> WorkTimeAwayWhenReachable()
     {
         while (!_accessibleInteractablesUpdated)
             yield return Wait.Frame;
+
+        var seconds = _secondsAwayToWork;
+        _secondsAwayToWork = 0;
+        DataFastForwarded?.Invoke(this, seconds);
         Game.Log("Fast forwarding Crewmates...");
-        FastForwardCrewmates(elapsedSeconds);
+        FastForwardCrewmates(seconds);
     }
 
     /// <summary>One island's progress in one mode. It only carries the records of the island's objects.</summary>
@@ -198,7 +209,10 @@ public sealed partial class ExpeditionLevel
     {
         public DataIdReference<GameLevelData> GameLevelData;
 
-        /// <summary>Unset before the first visit, and again once the time away has been applied.</summary>
+        /// <summary>
+        /// Unset before the first visit, and again once the time away has been handed to the crew. A save made before the crew
+        /// has worked it dates the island back by the seconds still to work.
+        /// </summary>
         public SaveDate SaveDate;
 
         public Vector2Int CoordinateMin;

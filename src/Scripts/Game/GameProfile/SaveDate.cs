@@ -15,7 +15,9 @@ public struct SaveDate
     public readonly int ElapsedSeconds =>
         IsSet ? (int)Math.Clamp((Clock.UtcNow.Ticks - Ticks) / TimeSpan.TicksPerSecond, 0, int.MaxValue) : 0;
 
-    public void SaveNow() => Ticks = Clock.UtcNow.Ticks + SecondsOffsetOnSave * TimeSpan.TicksPerSecond;
+    /// <summary>Stamps now, or as many seconds before now.</summary>
+    public void SaveNow(long secondsEarlier = 0) =>
+        Ticks = Clock.UtcNow.Ticks + (SecondsOffsetOnSave - secondsEarlier) * TimeSpan.TicksPerSecond;
 
     public void Clear() => Ticks = 0;
 }
