@@ -50,9 +50,12 @@ internal static unsafe class NativeWindow
     /// <summary>Takes in the window system's events, and keeps a request to close among them.</summary>
     public static void TakeInEvents()
     {
+        // The one poll of the window library, so that no request to close goes by unkept.
+#pragma warning disable RS0030
         Raylib.PollInputEvents();
         if (Raylib.WindowShouldClose())
             _isCloseAsked = true;
+#pragma warning restore RS0030
     }
 
     // A software renderer allocates and frees megabytes for each frame. Handing them back to the system costs a third of the frame.

@@ -13,6 +13,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message, string St
 public static class Log
 {
     [ThreadStatic] private static bool _dispatching;
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<LogEntry> _fromOtherThreads = new();
 
     public static event Action<LogEntry>? Received;
 
@@ -49,8 +50,21 @@ public static class Log
         if (context is not null) stack = $"on {(context as SceneEntity)?.Object.Path ?? context.Name}\n{stack}".TrimEnd();
 
         var entry = new LogEntry(level, message, stack);
-        if (World.Running?.MainThread is { IsCurrent: false } main) main.Post(() => Dispatch(entry));
+        if (World.Running?.MainThread is { IsCurrent: false } main)
+        {
+            _fromOtherThreads.Enqueue(entry);
+            main.Post(DeliverFromOtherThreads);
+        }
         else Dispatch(entry);
+    }
+
+    /// <summary>
+    /// Hands the listeners, on the main thread, the entries that other threads have written so far. Each frame does, and so does
+    /// the end of a run, so that an entry written just before the game ends still reaches them.
+    /// </summary>
+    internal static void DeliverFromOtherThreads()
+    {
+        while (_fromOtherThreads.TryDequeue(out var entry)) Dispatch(entry);
     }
 
     private static void Dispatch(LogEntry entry)

@@ -210,6 +210,7 @@ public sealed class World : IDisposable
     {
         if (_current != this) return;
         IsQuitting = IsTearingDown = true;
+        Log.DeliverFromOtherThreads();
 
         // Last made, first destroyed, so that the long-lived services outlast whatever uses them.
         while (RootList.Count > 0)

@@ -60,6 +60,21 @@ public sealed class SceneTests : WorldTest
     }
 
     [Fact]
+    public void What_another_thread_logs_reaches_the_run_s_listeners_even_when_the_run_ends_before_its_next_frame()
+    {
+        World.Add(new SceneObject("root")).AddComponent<LogListener>();
+        Step();
+
+        var worker = new Thread(() => Log.Info("from a worker"));
+        worker.Start();
+        worker.Join();
+        Assert.Empty(Calls);
+        World.Quit();
+
+        Expect("heard from a worker");
+    }
+
+    [Fact]
     public void A_failing_hook_is_logged_and_the_frame_goes_on()
     {
         var root = new SceneObject("root");
@@ -191,6 +206,14 @@ public sealed class SceneTests : WorldTest
 
     [ExecutionOrder(-1)]
     private sealed class EarlyWitness : Witness;
+
+    /// <summary>Hears the log while it is enabled, as the log file does.</summary>
+    private sealed class LogListener : Component
+    {
+        protected override void OnEnable() => Log.Received += Hear;
+        protected override void OnDisable() => Log.Received -= Hear;
+        private static void Hear(LogEntry entry) => Calls.Add($"heard {entry.Message}");
+    }
 
     private sealed record Link(Transform Target);
 
