@@ -120,16 +120,18 @@ public abstract class GameTest : WorldTest
         BootWorld();
     }
 
-    /// <summary>Closes the game as the window's button does and opens it again later (or, with a negative time, earlier).</summary>
-    protected void Restart(TimeSpan away = default)
+    /// <summary>
+    /// Closes the game as the window's button does, or kills it, and opens it again later (or, with a negative time, earlier).
+    /// </summary>
+    protected void Restart(TimeSpan away = default, bool kill = false)
     {
-        BeginRestart(away);
+        BeginRestart(away, kill);
         AwaitLevel();
     }
 
-    protected void BeginRestart(TimeSpan away = default)
+    protected void BeginRestart(TimeSpan away = default, bool kill = false)
     {
-        RestartWorld(away);
+        RestartWorld(away, kill: kill);
         BootWorld();
     }
 

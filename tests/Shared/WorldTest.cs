@@ -45,11 +45,14 @@ public abstract class WorldTest : IDisposable
         }
     }
 
-    /// <summary>Quits and starts a new world on the same data folder, some time later.</summary>
-    protected void RestartWorld(TimeSpan away = default, Func<WorldOptions, WorldOptions>? change = null)
+    /// <summary>Quits, or is killed without its quit hooks, and starts a new world on the same data folder, some time later.</summary>
+    protected void RestartWorld(TimeSpan away = default, Func<WorldOptions, WorldOptions>? change = null, bool kill = false)
     {
         var options = World.Options with { StartTime = Clock.UtcNow + away };
-        World.Quit();
+        if (kill)
+            World.Dispose();
+        else
+            World.Quit();
         World = new(change?.Invoke(options) ?? options);
     }
 

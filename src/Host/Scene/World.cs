@@ -199,6 +199,7 @@ public sealed class World : IDisposable
     public void Quit()
     {
         if (IsQuitting) return;
+        Log.DeliverFromOtherThreads();
         SetPaused(false);
         IsQuitting = true;
         Broadcast(Hook.Quit);
@@ -223,6 +224,9 @@ public sealed class World : IDisposable
         RunSystems(static system => system.Shutdown());
         RunStatics.Restore();
         _current = null;
+
+        // Whatever other threads wrote as the run came down goes to those who still listen, not to the next run's.
+        Log.DeliverFromOtherThreads();
     }
 
     internal long NextSerial() => ++_serial;

@@ -174,18 +174,21 @@ public class TimeAwayTests : GameTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void Hours_away_outlast_a_close_before_the_island_knows_what_is_in_reach_and_are_worked_once(int frames)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    public void Hours_away_outlast_a_save_before_the_island_knows_what_is_in_reach_and_are_worked_once(int frames, bool isKilled)
     {
         StartWithForestAndStorage();
 
         LoadUntilTheWait(TimeSpan.FromHours(2), frames);
-        Restart();
+        if (isKilled)
+            Game.SaveProfile();
+        Restart(kill: isKilled);
         Restart();
 
-        Assert.True(Island.Storages[0].IsFull(Items.Wood));
+        Assert.InRange(SecondsWorkedAway(), 7200, 7230);
         Assert.InRange(Game.Levels[0].ExpeditionLevelStats.IdleTime, 7200f, 7230f);
     }
 
@@ -199,8 +202,23 @@ public class TimeAwayTests : GameTest
         AdvanceUntil(() => HasLogged("Fast forwarding Crewmates..."));
         Restart();
 
-        Assert.True(Island.Storages[0].IsFull(Items.Wood));
+        Assert.InRange(SecondsWorkedAway(), 10800, 10830);
         Assert.InRange(Game.Levels[0].ExpeditionLevelStats.IdleTime, 10800f, 10830f);
+    }
+
+    [Fact]
+    public void A_finished_island_keeps_none_of_its_time_away_for_a_crew_that_will_not_come()
+    {
+        StartWithForestAndStorage();
+        Game.SetExpeditionLevelUnlocked(1, 2, false);
+        Island.SetComplete();
+        Advance(1f);
+
+        Restart(TimeSpan.FromHours(2));
+        Game.SaveProfile();
+
+        Assert.True(HasLogged("GameLevel is completed"));
+        Assert.Equal(0, Game.Levels[0].SaveDate.ElapsedSeconds);
     }
 
     [Fact]
@@ -228,6 +246,10 @@ public class TimeAwayTests : GameTest
         }, food: 0f, Cast.Lily);
         BuildEverything();
     }
+
+    /// <summary>All the seconds away that the crew has worked, by what it logged of each spell.</summary>
+    private int SecondsWorkedAway() =>
+        Logged.Sum(entry => System.Text.RegularExpressions.Regex.Match(entry.Message, @"elapsed (\d+) sec") is { Success: true } match ? int.Parse(match.Groups[1].Value) : 0);
 
     /// <summary>Opens the game again after an absence and stops a few frames after the island has loaded, while its time away waits.</summary>
     private void LoadUntilTheWait(TimeSpan away, int frames)

@@ -74,10 +74,11 @@ public sealed partial class ExpeditionLevel
             return;
 
         // A save made while time away waited dated the island back by it, so the seconds away hold it again.
-        _secondsAwayToWork = Math.Max(_secondsAwayToWork, elapsed);
+        var waiting = _secondsAwayToWork;
+        _secondsAwayToWork = Math.Max(waiting, elapsed);
         if (!_workingTimeAway.IsRunning)
             _workingTimeAway = Run(WorkTimeAwayWhenReachable());
-        ExpeditionLevelFastForwardCutscene.TryStart(elapsed);
+        ExpeditionLevelFastForwardCutscene.TryStart(elapsed - waiting);
         _profile.SaveDate.Clear();
     }
 
@@ -194,7 +195,8 @@ public sealed partial class ExpeditionLevel
 
     private IEnumerator<Wait> WorkTimeAwayWhenReachable()
     {
-        while (!_accessibleInteractablesUpdated)
+        // A finished island has no pass to wait for, nor crew to work.
+        while (!_accessibleInteractablesUpdated && !Data.IsCompleted(Game.Instance.PrestigeMode))
             yield return Wait.Frame;
 
         var seconds = _secondsAwayToWork;
@@ -210,8 +212,8 @@ public sealed partial class ExpeditionLevel
         public DataIdReference<GameLevelData> GameLevelData;
 
         /// <summary>
-        /// Unset before the first visit, and again once the time away has been handed to the crew. A save made before the crew
-        /// has worked it dates the island back by the seconds still to work.
+        /// Unset before the first visit, and again once the time away has been read. A save made before the crew has worked
+        /// that time dates the island back by the seconds still to work.
         /// </summary>
         public SaveDate SaveDate;
 
