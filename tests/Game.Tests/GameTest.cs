@@ -127,9 +127,10 @@ public abstract class GameTest : WorldTest
         AwaitLevel();
     }
 
-    protected void BeginRestart(TimeSpan away = default)
+    /// <summary>As <see cref="Restart"/>, without running a frame; a game that <paramref name="quits"/> not is killed, without its quit save.</summary>
+    protected void BeginRestart(TimeSpan away = default, bool quits = true)
     {
-        RestartWorld(away);
+        RestartWorld(away, quits: quits);
         BootWorld();
     }
 

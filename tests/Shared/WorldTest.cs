@@ -45,11 +45,12 @@ public abstract class WorldTest : IDisposable
         }
     }
 
-    /// <summary>Quits and starts a new world on the same data folder, some time later.</summary>
-    protected void RestartWorld(TimeSpan away = default, Func<WorldOptions, WorldOptions>? change = null)
+    /// <summary>Quits, or with <paramref name="quits"/> false is killed, and starts a new world on the same data folder, some time later.</summary>
+    protected void RestartWorld(TimeSpan away = default, Func<WorldOptions, WorldOptions>? change = null, bool quits = true)
     {
         var options = World.Options with { StartTime = Clock.UtcNow + away };
-        World.Quit();
+        if (quits) World.Quit();
+        else World.Dispose();
         World = new(change?.Invoke(options) ?? options);
     }
 
