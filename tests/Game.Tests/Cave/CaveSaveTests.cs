@@ -51,6 +51,43 @@ public class CaveSaveTests : CaveTest
             (Game.GetDeepestCaveFloorReached(1), Crew.CaveControlledCrewmate, string.Join(" ", Crew.CavePartyCrewmates.Select(member => member.Name))));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    [InlineData(18)]
+    public void A_close_during_the_fade_into_the_cave_gives_the_village_and_the_ticket_the_time_away_once(int frames)
+    {
+        UseFloors(".O..\n.@..\n....");
+        UseIsland("01.04", island => island.CaveEntrance(at: (0, 10)));
+        StartGame(profile =>
+        {
+            Reach(profile, 1, 4);
+            profile.DeepestCaveFloorsReached = [1];
+            profile.Player.Items.Clear();
+            profile.Hub.Factories.Add(new()
+            {
+                DataIdReference = new(HubBuildings.Joinery), CraftsInProgress = [new() { CraftData = new(Items.Beam), TimeLeft = 36000f }],
+            });
+        });
+        AdvanceUntil(HasControl);
+        Inventory.AddItems(Items.CaveTicket, 1);
+        UI.CaveEntrance.Show();
+        Tap(UI.CaveEntrance._playButton);
+        AdvanceUntil(() => Profile.CurrentLevel.Id == Levels.Cave(1).Id);
+        Step(frames);
+        Assert.IsType<ExpeditionLevel>(GameLevel.Current);
+        var before = Clocks();
+
+        Restart(TimeSpan.FromHours(1));
+        Assert.NotNull(CaveLevel.Current);
+        Assert.All(Clocks().Zip(before), pair => Assert.Equal(3600f, pair.Second - pair.First, 10f));
+
+        Restart();
+        Assert.All(Clocks().Zip(before), pair => Assert.Equal(3600f, pair.Second - pair.First, 20f));
+
+        static float[] Clocks() => [Inventory.CaveTicketRefillTimeLeft, Profile.Hub.Factories.Single().CraftsInProgress.Single().TimeLeft];
+    }
+
     /// <summary>Plays on from a start and counts the times the world map opens, which only a cave's discovery does here.</summary>
     private int Reveals()
     {
