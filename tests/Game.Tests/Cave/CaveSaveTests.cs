@@ -57,21 +57,10 @@ public class CaveSaveTests : CaveTest
     [InlineData(18)]
     public void A_close_during_the_fade_into_the_cave_gives_the_village_and_the_ticket_the_time_away_once(int frames)
     {
-        UseFloors(".O..\n.@..\n....");
-        UseIsland("01.04", island => island.CaveEntrance(at: (0, 10)));
-        StartGame(profile =>
+        OpenTheCaveScreen(profile => profile.Hub.Factories.Add(new()
         {
-            Reach(profile, 1, 4);
-            profile.DeepestCaveFloorsReached = [1];
-            profile.Player.Items.Clear();
-            profile.Hub.Factories.Add(new()
-            {
-                DataIdReference = new(HubBuildings.Joinery), CraftsInProgress = [new() { CraftData = new(Items.Beam), TimeLeft = 36000f }],
-            });
-        });
-        AdvanceUntil(HasControl);
-        Inventory.AddItems(Items.CaveTicket, 1);
-        UI.CaveEntrance.Show();
+            DataIdReference = new(HubBuildings.Joinery), CraftsInProgress = [new() { CraftData = new(Items.Beam), TimeLeft = 36000f }],
+        }));
         Tap(UI.CaveEntrance._playButton);
         AdvanceUntil(() => Profile.CurrentLevel.Id == Levels.Cave(1).Id);
         Step(frames);
@@ -86,6 +75,38 @@ public class CaveSaveTests : CaveTest
         Assert.All(Clocks().Zip(before), pair => Assert.Equal(3600f, pair.Second - pair.First, 20f));
 
         static float[] Clocks() => [Inventory.CaveTicketRefillTimeLeft, Profile.Hub.Factories.Single().CraftsInProgress.Single().TimeLeft];
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void A_close_as_the_party_sets_off_leaves_the_ticket_held_or_spent_on_the_way_in(int frames, bool entered)
+    {
+        OpenTheCaveScreen();
+        Input.Tap(UI.CaveEntrance._playButton.RectTransform.WorldCenter.XY);
+        Step(frames);
+
+        Restart();
+        Assert.Equal((entered, entered ? 0 : 1), (CaveLevel.Current != null, Held(Items.CaveTicket)));
+    }
+
+    /// <summary>Stands on the island of the first cave, found already, with one ticket and the cave screen open.</summary>
+    private void OpenTheCaveScreen(Action<GameProfile>? edit = null)
+    {
+        UseFloors(".O..\n.@..\n....");
+        UseIsland("01.04", island => island.CaveEntrance(at: (0, 10)));
+        StartGame(profile =>
+        {
+            Reach(profile, 1, 4);
+            profile.DeepestCaveFloorsReached = [1];
+            profile.Player.Items.Clear();
+            edit?.Invoke(profile);
+        });
+        AdvanceUntil(HasControl);
+        Inventory.AddItems(Items.CaveTicket, 1);
+        UI.CaveEntrance.Show();
+        AdvanceUntil(() => UIHitTest.CanPress(UI.CaveEntrance._playButton));
     }
 
     /// <summary>Plays on from a start and counts the times the world map opens, which only a cave's discovery does here.</summary>
