@@ -127,7 +127,7 @@ public abstract class GameTest : WorldTest
         AwaitLevel();
     }
 
-    /// <summary>As <see cref="Restart"/>, without running a frame; a game that <paramref name="quits"/> not is killed, without its quit save.</summary>
+    /// <summary>As <see cref="Restart"/>, without running a frame. Unless it <paramref name="quits"/>, the game is killed, without its quit save.</summary>
     protected void BeginRestart(TimeSpan away = default, bool quits = true)
     {
         RestartWorld(away, quits: quits);

@@ -45,7 +45,7 @@ public abstract class WorldTest : IDisposable
         }
     }
 
-    /// <summary>Quits, or with <paramref name="quits"/> false is killed, and starts a new world on the same data folder, some time later.</summary>
+    /// <summary>Quits, or is killed unless it <paramref name="quits"/>, and starts a new world on the same data folder, some time later.</summary>
     protected void RestartWorld(TimeSpan away = default, Func<WorldOptions, WorldOptions>? change = null, bool quits = true)
     {
         var options = World.Options with { StartTime = Clock.UtcNow + away };
