@@ -24,7 +24,11 @@ public sealed partial class Game
         Log("Saving...");
         Saving?.Invoke();
         GameLevel.Current.SaveProfile();
-        _profile.SaveDate.SaveNow();
+
+        // Until the time away has been handed out, as when a cave that starts its run saves while it loads, the save keeps the
+        // date of the last one: stamped now, the time away would never be read.
+        if (IsInitialized)
+            _profile.SaveDate.SaveNow();
         GameProfile.SaveFile(_profile);
     }
 

@@ -46,7 +46,6 @@ public class CaveEntranceInteractable : DelegatePlayerHoldInteractable
         var player = Game.Instance.Player;
         yield return Wait.Frame;
         yield return Wait.Until(() => !ui.QuestProgressionPopup.Enabled);
-        Game.Instance.SetDeepestCaveFloorReached(island.ChapterNumber, 1);
         yield return Wait.Until(Cutscene.CanStart);
 
         var body = player.ControlledCharacter;
@@ -54,6 +53,10 @@ public class CaveEntranceInteractable : DelegatePlayerHoldInteractable
         try
         {
             yield return Wait.Seconds(2f);
+
+            // The cave counts as found only along with its reveal and its party, in one frame, so that a save made in the wait
+            // leaves the whole discovery to the next visit.
+            Game.Instance.SetDeepestCaveFloorReached(island.ChapterNumber, 1);
             ui.WorldMap.Show();
             ui.WorldMap.GetUIWorldMapIsland(island.ChapterNumber, island.ChapterLevelNumber)?.Cave?.Show(true);
             if (island.ChapterNumber == 1)

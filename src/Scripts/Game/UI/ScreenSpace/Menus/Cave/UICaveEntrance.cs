@@ -191,13 +191,13 @@ public sealed class UICaveEntrance : UIMenu
     private IEnumerator<Wait> PayThen(bool spendsTicket, Action go)
     {
         SetButtonsInteractable(false);
-        yield return Wait.Frame;
+        yield return Wait.Frames(2);
 
+        // Paid in the frame that the party sets off, so that no save holds a ticket spent on a way in not taken.
         if (spendsTicket && Inventory.CaveTicketCount > 0)
             Inventory.RemoveItems(GameResources.Instance.CaveTicketItemData, 1);
         Crew.CaveEnergy = 1f;
         Refresh();
-        yield return Wait.Frame;
         go();
     }
 
