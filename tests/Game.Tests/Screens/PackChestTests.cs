@@ -1,6 +1,6 @@
 namespace Tidehaven.Tests;
 
-/// <summary>A claimed pack's bonus chest, which opens only after the pack's own sequence, whenever the game is saved.</summary>
+/// <summary>An offer pack's bonus chest opens only after the pack's own sequence, so a save in between must hold it.</summary>
 public sealed class PackChestTests : ScreenTest
 {
     public enum Moment { Claim, Middle, LastFrame }
@@ -12,7 +12,8 @@ public sealed class PackChestTests : ScreenTest
 
     private string SavePath => Path.Combine(DataFolder, GameProfile.FileName);
 
-    private static bool ShowsChest => UI.Rewards.GetComponentsInChildren<UIRewardItem>().Any(popup => popup._icon.Sprite == Items.Wood.Icon);
+    private static bool ShowsChest =>
+        UI.Rewards.GetComponentsInChildren<UIRewardItem>().Any(popup => popup._icon.Sprite == Items.Wood.Icon);
 
     [Theory]
     [InlineData(Moment.Claim, Save.Close)]
@@ -37,6 +38,7 @@ public sealed class PackChestTests : ScreenTest
                 Restart();
                 break;
             case Save.AutosaveThenKill:
+                // The process then dies, so the quit's own save never comes.
                 Game.SaveProfile();
                 var saved = File.ReadAllBytes(SavePath);
                 RestartWorld();
@@ -51,17 +53,21 @@ public sealed class PackChestTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(Moment.Claim)]
-    [InlineData(Moment.Middle)]
-    [InlineData(Moment.LastFrame)]
-    public void The_chest_still_opens_after_an_autosave_in_the_wait_and_pays_nothing_more(Moment moment)
+    [InlineData(Moment.Claim, false)]
+    [InlineData(Moment.Middle, false)]
+    [InlineData(Moment.LastFrame, false)]
+    [InlineData(Moment.Middle, true)]
+    public void The_chest_still_opens_after_an_autosave_in_the_wait_and_pays_nothing_more(Moment moment, bool closesWhileShown)
     {
         Claim(moment);
         Game.SaveProfile();
         AdvanceUntil(() => ShowsChest, 10f);
-        AdvanceUntil(() => !UI.Rewards.IsOpening, 10f);
+        if (!closesWhileShown)
+        {
+            AdvanceUntil(() => !UI.Rewards.IsOpening, 10f);
+            AssertPaidOnce();
+        }
 
-        AssertPaidOnce();
         Restart();
         AssertPaidOnce();
     }
