@@ -42,13 +42,24 @@ public sealed class IAPPackData : DataAsset
 
         var alreadyResident = _rewards.Crewmates?.FirstOrDefault(crewmate => crewmate.IsResident);
 
-        // Claimed first: a save during the sequence already holds the pack's items.
+        // Claimed first, so a save before the chest opens must hold all that the claim gives: the rewards screen hands over the
+        // sequence's items, and then the chest is drawn and paid, from the materials met by then, as its opening would draw it.
         game.IAPPacks.SetClaimed(this);
-        yield return ui.Rewards.BeginOpen(_rewards);
-        yield return Wait.Frames(3);
+        var sequence = ui.Rewards.BeginOpen(_rewards);
+        var chest = new Lootbox(_chest);
+        Game.Saving += chest.Pay;
+        try
+        {
+            yield return sequence;
+            yield return Wait.Frames(3);
+        }
+        finally
+        {
+            Game.Saving -= chest.Pay;
+        }
 
         if (_chest != ChestType.NoChest)
-            yield return Rewards.BeginOpenLootbox(_chest);
+            yield return chest.BeginOpen();
         game.SaveProfile();
         yield return Wait.Frame;
 

@@ -25,8 +25,7 @@ public readonly struct Rewards(
     public IReadOnlyList<SkinData>? Skins { get; } = skins;
 
     /// <summary>Fills a chest at random from the materials that the player has met so far, and opens it.</summary>
-    public static RoutineHandle BeginOpenLootbox(ChestType type) =>
-        GameUI.Instance.Rewards.BeginOpen(new Rewards(type, items: RollChest(type, Game.Instance.GameStats.ItemsCollected)));
+    public static RoutineHandle BeginOpenLootbox(ChestType type) => new Lootbox(type).BeginOpen();
 
     internal static List<DataCount<ItemData>> RollChest(ChestType type, IDataCountTable<ItemData> collected)
     {
@@ -67,4 +66,27 @@ public readonly struct Rewards(
                 Add(item, low, high, step);
         }
     }
+}
+
+/// <summary>
+/// A chest that is owed before it opens. Paying it, as a save that comes first must, draws it and hands its contents over; the
+/// opening then only shows them.
+/// </summary>
+public sealed class Lootbox(ChestType type)
+{
+    private List<DataCount<ItemData>>? _contents;
+    private bool _isPaid;
+
+    private List<DataCount<ItemData>> Contents => _contents ??= Rewards.RollChest(type, Game.Instance.GameStats.ItemsCollected);
+
+    public void Pay()
+    {
+        if (_isPaid)
+            return;
+        _isPaid = true;
+        foreach (var (item, count) in Contents)
+            Game.Instance.Player.Inventory.AddItems(item, count, force: true);
+    }
+
+    public RoutineHandle BeginOpen() => GameUI.Instance.Rewards.BeginOpen(new Rewards(type, items: Contents), itemsPaid: _isPaid);
 }

@@ -28,7 +28,8 @@ public sealed class UIRewards : Component
 
     protected override void OnDisable() => Game.Saving -= GrantPendingItems;
 
-    public RoutineHandle BeginOpen(Rewards rewards)
+    /// <summary>Plays the sequence, which grants the bundle, or only shows its items when they were handed over already.</summary>
+    public RoutineHandle BeginOpen(Rewards rewards, bool itemsPaid = false)
     {
         var chest = rewards.Type switch
         {
@@ -39,7 +40,7 @@ public sealed class UIRewards : Component
             _ => throw new ArgumentOutOfRangeException(nameof(rewards), rewards.Type, "Unknown chest type"),
         };
         SetActive(true);
-        return Run(Open(rewards, chest), Segment.RealTime);
+        return Run(Open(rewards, chest, itemsPaid), Segment.RealTime);
     }
 
     /// <summary>A save must never hold the price without the goods, so it hands over the items not shown yet.</summary>
@@ -49,7 +50,7 @@ public sealed class UIRewards : Component
             GrantNextItem();
     }
 
-    private IEnumerator<Wait> Open(Rewards rewards, SceneObject? chestTemplate)
+    private IEnumerator<Wait> Open(Rewards rewards, SceneObject? chestTemplate, bool itemsPaid)
     {
         var ui = GameUI.Instance;
         var player = Game.Instance.Player;
@@ -59,7 +60,7 @@ public sealed class UIRewards : Component
         ui.IsHUDHidden = true;
         player.DisableMoveInput = true;
 
-        CreatePopups(rewards.Items ?? []);
+        CreatePopups(rewards.Items ?? [], itemsPaid);
         CreateCards([.. rewards.Crewmates ?? [], .. rewards.Tools ?? [], .. rewards.Skins ?? []]);
         WorldFade.KillTweens();
         Play(WorldFade.TweenAlpha(0.5f, 0.5f), WorldFade);
@@ -77,7 +78,7 @@ public sealed class UIRewards : Component
         SetActive(false);
     }
 
-    private void CreatePopups(IEnumerable<DataCount<ItemData>> items)
+    private void CreatePopups(IEnumerable<DataCount<ItemData>> items, bool paid)
     {
         foreach (var (i, item) in items.Index())
         {
@@ -87,7 +88,8 @@ public sealed class UIRewards : Component
             popup.Transform.LocalScale = Vector3.Zero;
             popup.Transform.LocalPosition += Vector3.Right * (SpaceBetweenPopups * i);
             _itemPopups.Add(popup);
-            _pendingItems.Enqueue(item);
+            if (!paid)
+                _pendingItems.Enqueue(item);
         }
     }
 
