@@ -146,12 +146,15 @@ public sealed class UIRewards : Component
 
     private static IEnumerator<Wait> GrantCrewmates(IReadOnlyList<CrewmateData>? crewmates)
     {
-        // The hub's current visitor already stands at the recruitment post, which plays her arrival itself.
+        // The hub's current visitor already stands at the recruitment post, which plays her arrival itself. She is booked
+        // there with the others' grant, so that a save during the cards already holds her.
         var post = (GameLevel.Current as HubLevel)?.RecruitmentInteractable;
         var visitor = crewmates?.LastOrDefault(crewmate => crewmate == post?.CurrentVisitorData);
         yield return Wait.For(GrantCards(crewmates, crewmate =>
         {
-            if (crewmate != visitor)
+            if (crewmate == visitor)
+                post!.Book(visitor);
+            else
                 Game.Instance.Crew.AddHasResident(crewmate);
         }));
 
