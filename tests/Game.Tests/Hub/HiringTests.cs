@@ -9,7 +9,7 @@ public sealed class HiringTests : HubTest
     public enum Going { Closed, ClosedMinimised, KilledAfterAutosave }
 
     // Frames after the one in which the hire begins; it ends in the 218th.
-    private const int First = 0, Middle = 109, Last = 217, DuringTheCard = -1;
+    private const int First = 0, Middle = 109, Last = 217, DuringTheCard = -1, DuringTheItems = -2;
     private const int Spare = 30;
 
     private static RecruitmentInteractable Post => Village.RecruitmentInteractable;
@@ -43,24 +43,33 @@ public sealed class HiringTests : HubTest
     }
 
     [Theory]
+    [InlineData(Going.Closed, DuringTheItems)]
     [InlineData(Going.Closed, DuringTheCard)]
     [InlineData(Going.Closed, First)]
     [InlineData(Going.Closed, Middle)]
     [InlineData(Going.Closed, Last)]
     [InlineData(Going.ClosedMinimised, DuringTheCard)]
     [InlineData(Going.ClosedMinimised, Middle)]
+    [InlineData(Going.KilledAfterAutosave, DuringTheItems)]
     [InlineData(Going.KilledAfterAutosave, DuringTheCard)]
     [InlineData(Going.KilledAfterAutosave, First)]
     [InlineData(Going.KilledAfterAutosave, Middle)]
     [InlineData(Going.KilledAfterAutosave, Last)]
     public void A_visitor_won_as_a_reward_is_hired_once_and_free_however_the_game_goes_down(Going going, int frames)
     {
-        // Whatever opens the bundle has already taken its price, so a crewmate it loses is lost for good.
+        // Whatever opens the bundle has already taken its price, so whatever it loses is lost for good.
         StartWithVisitor(Spare);
-        var opening = UI.Rewards.BeginOpen(new(ChestType.NoChest, crewmates: [Cast.Mark]));
-        Advance(4f);
-        Assert.True(UI.CardUnlock.IsPlaying);
-        if (frames != DuringTheCard)
+        var wood = Held(Items.Wood);
+        var opening = UI.Rewards.BeginOpen(new(ChestType.NoChest, crewmates: [Cast.Mark], items: [Items.Wood * 5]));
+        if (frames == DuringTheItems)
+            Step(20);
+        else
+        {
+            AdvanceUntil(() => UI.CardUnlock.IsPlaying);
+            Advance(3.5f);
+        }
+        Assert.Equal(frames == DuringTheItems, !UI.CardUnlock.IsPlaying);
+        if (frames >= First)
         {
             Input.Tap(Vector2.One);
             AdvanceUntil(() => Post.CurrentVisitorData is null);
@@ -69,6 +78,7 @@ public sealed class HiringTests : HubTest
         GoDown(going, frames, finish: () => PlayAlongUntil(() => !opening.IsRunning));
 
         AssertHiredOnce();
+        Assert.Equal(wood + 5, Held(Items.Wood));
     }
 
     /// <summary>Mark waits at the post, a room is free, and the player holds this much gold.</summary>
