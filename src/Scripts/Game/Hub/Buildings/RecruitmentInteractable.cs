@@ -123,8 +123,8 @@ public sealed class RecruitmentInteractable : DelegatePlayerHoldInteractable
     }
 
     /// <summary>
-    /// Promises the crewmate a place ahead of the sequence that shows it: from now on every save holds the hire as done, and
-    /// the sequence only ends it in the game if no save has yet.
+    /// Promises the crewmate the hire ahead of the sequence that shows it: the first save from now on, or else the end of that
+    /// sequence, makes it so. The record never holds the visitor gone and the crewmate not hired.
     /// </summary>
     public void Book(CrewmateData crewmateData, bool chargeCost = false)
     {
