@@ -26,6 +26,7 @@ public sealed class RecruitmentInteractable : DelegatePlayerHoldInteractable
     private bool _isInitialized;
     private FrameTimeBank _elapsed;
     private int _shownMinutes = -1;
+    private Hire? _hire;
 
     public CrewmateData? CurrentVisitorData => _profile.CurrentVisitorData.Data;
 
@@ -46,6 +47,14 @@ public sealed class RecruitmentInteractable : DelegatePlayerHoldInteractable
     {
         base.Start();
         Run(StartUp());
+    }
+
+    /// <summary>Going away ends the hire's sequence, so the record takes whatever of it is still owed.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        SettleHire();
+        Game.Saving -= SettleHire;
     }
 
     protected override void Update()
@@ -106,7 +115,23 @@ public sealed class RecruitmentInteractable : DelegatePlayerHoldInteractable
     }
 
     /// <summary>Makes the crewmate a resident. Only the recruitment screen charges: a crewmate won as a reward is free.</summary>
-    public RoutineHandle Unlock(CrewmateData crewmateData, bool chargeCost = false) => Run(Recruit(crewmateData, chargeCost));
+    public RoutineHandle Unlock(CrewmateData crewmateData, bool chargeCost = false)
+    {
+        if (_hire?.Crewmate != crewmateData)
+            Book(crewmateData, chargeCost);
+        return Run(Recruit(crewmateData));
+    }
+
+    /// <summary>
+    /// Promises the crewmate the hire ahead of the sequence that shows it: the first save from now on, or else the end of that
+    /// sequence, makes it so. The record never holds the visitor gone and the crewmate not hired.
+    /// </summary>
+    public void Book(CrewmateData crewmateData, bool chargeCost = false)
+    {
+        SettleHire();
+        _hire = new(crewmateData, chargeCost);
+        Game.Saving += SettleHire;
+    }
 
     private IEnumerator<Wait> StartUp()
     {
@@ -131,7 +156,7 @@ public sealed class RecruitmentInteractable : DelegatePlayerHoldInteractable
         yield return Wait.Seconds(1f);
     }
 
-    private IEnumerator<Wait> Recruit(CrewmateData crewmate, bool chargeCost)
+    private IEnumerator<Wait> Recruit(CrewmateData crewmate)
     {
         // A reward can grant the visitor before the start-up check has placed a body.
         var body = crewmate.InstantiatedCharacter.OrNull()
@@ -142,20 +167,36 @@ public sealed class RecruitmentInteractable : DelegatePlayerHoldInteractable
         yield return body.CharacterAnimation.CrossFade(_recruitAnimation, Blend, 1f);
         yield return Wait.Seconds(1f);
 
-        using var origin = Analytics.SetResourceOrigin(ResourceOrigin.Recruitment);
-        if (chargeCost)
-            Game.Instance.Player.Inventory.RemoveGold(crewmate.Cost);
-        Game.Instance.Crew.AddHasResident(crewmate);
+        if (_hire?.Crewmate == crewmate)
+        {
+            SettleHire();
+            _hire = null;
+        }
         body.AI.Enabled = true;
         GameUI.Instance.UIRecruitment.Hide();
         GameCamera.Instance.ResetPlayerTracking(0.5f);
+    }
+
+    /// <summary>Pays the price and makes the crewmate a resident, once, whichever comes first: a save or the sequence's end.</summary>
+    private void SettleHire()
+    {
+        if (_hire is not { IsSettled: false } hire || !Game.IsPlaying)
+            return;
+        Game.Saving -= SettleHire;
+        hire.IsSettled = true;
+        using var origin = Analytics.SetResourceOrigin(ResourceOrigin.Recruitment);
+        if (hire.ChargesCost)
+            Game.Instance.Player.Inventory.RemoveGold(hire.Crewmate.Cost);
+        Game.Instance.Crew.AddHasResident(hire.Crewmate);
     }
 
     private void TendTo(CrewmateData visitor)
     {
         if (Time.Now - _timer > WaitingAnimationInterval)
             LaunchAnim();
-        if (!visitor.IsResident)
+
+        // A visitor booked by a reward and settled by a save still waits for her own sequence.
+        if (!visitor.IsResident || visitor == _hire?.Crewmate)
             return;
 
         ClearVisitor();
@@ -188,5 +229,11 @@ public sealed class RecruitmentInteractable : DelegatePlayerHoldInteractable
         var screen = GameUI.Instance.UIRecruitment;
         screen.Show();
         screen.Refresh(CurrentVisitorData!);
+    }
+
+    /// <summary>A hire between its booking and the end of its sequence.</summary>
+    private sealed record Hire(CrewmateData Crewmate, bool ChargesCost)
+    {
+        public bool IsSettled;
     }
 }

@@ -62,6 +62,7 @@ public sealed class UIRewards : Component
 
         CreatePopups(rewards.Items ?? [], itemsPaid);
         CreateCards([.. rewards.Crewmates ?? [], .. rewards.Tools ?? [], .. rewards.Skins ?? []]);
+        var (post, visitor) = BookVisitor(rewards.Crewmates);
         WorldFade.KillTweens();
         Play(WorldFade.TweenAlpha(0.5f, 0.5f), WorldFade);
 
@@ -70,7 +71,7 @@ public sealed class UIRewards : Component
         yield return Wait.For(GrantItems());
         yield return Wait.For(GrantCards(rewards.Tools, tool => Inventory.AddTool(tool, 1)));
         yield return Wait.For(GrantCards(rewards.Skins, skin => Inventory.TryAddSkin(skin, true)));
-        yield return Wait.For(GrantCrewmates(rewards.Crewmates));
+        yield return Wait.For(GrantCrewmates(rewards.Crewmates, post, visitor));
         yield return Wait.For(ClearAway());
 
         ui.IsHUDHidden = hudWasHidden;
@@ -146,11 +147,22 @@ public sealed class UIRewards : Component
             yield return reveal;
     }
 
-    private static IEnumerator<Wait> GrantCrewmates(IReadOnlyList<CrewmateData>? crewmates)
+    /// <summary>
+    /// The hub's current visitor already stands at the recruitment post, which plays her arrival itself. She is booked there
+    /// as the bundle opens, so that a save at any point of it already holds her.
+    /// </summary>
+    private static (RecruitmentInteractable? Post, CrewmateData? Visitor) BookVisitor(IReadOnlyList<CrewmateData>? crewmates)
     {
-        // The hub's current visitor already stands at the recruitment post, which plays her arrival itself.
         var post = (GameLevel.Current as HubLevel)?.RecruitmentInteractable;
         var visitor = crewmates?.LastOrDefault(crewmate => crewmate == post?.CurrentVisitorData);
+        if (visitor != null)
+            post!.Book(visitor);
+        return (post, visitor);
+    }
+
+    private static IEnumerator<Wait> GrantCrewmates(
+        IReadOnlyList<CrewmateData>? crewmates, RecruitmentInteractable? post, CrewmateData? visitor)
+    {
         yield return Wait.For(GrantCards(crewmates, crewmate =>
         {
             if (crewmate != visitor)
