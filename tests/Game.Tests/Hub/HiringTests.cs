@@ -116,18 +116,9 @@ public sealed class HiringTests : HubTest
                 Assert.Equal(frames == Last, IsHireOver());
                 finish();
                 Assert.Equal((true, Spare), (Cast.Mark.IsResident, Inventory.Gold));
-                KillAndReopen();
+                Restart(kill: true);
                 break;
         }
-    }
-
-    /// <summary>Loses the game without its quit save, and opens it again on the file last written.</summary>
-    private void KillAndReopen()
-    {
-        var written = DataFiles.ReadText(GameProfile.FileName);
-        RestartWorld();
-        DataFiles.WriteText(GameProfile.FileName, written);
-        StartGame();
     }
 
     private void AssertHiredOnce()

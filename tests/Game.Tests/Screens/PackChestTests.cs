@@ -10,8 +10,6 @@ public sealed class PackChestTests : ScreenTest
     // Its chest holds gold and gems, and wood, the one material that the player has met.
     private static IAPPackData Pack => Packs.All[1];
 
-    private string SavePath => Path.Combine(DataFolder, GameProfile.FileName);
-
     private static bool ShowsChest =>
         UI.Rewards.GetComponentsInChildren<UIRewardItem>().Any(popup => popup._icon.Sprite == Items.Wood.Icon);
 
@@ -40,10 +38,7 @@ public sealed class PackChestTests : ScreenTest
             case Save.AutosaveThenKill:
                 // The process then dies, so the quit's own save never comes.
                 Game.SaveProfile();
-                var saved = File.ReadAllBytes(SavePath);
-                RestartWorld();
-                File.WriteAllBytes(SavePath, saved);
-                Restart();
+                Restart(kill: true);
                 break;
         }
 
