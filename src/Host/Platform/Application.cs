@@ -79,7 +79,10 @@ public static class Application
 /// <summary>The calendar: the machine's, or a simulated one when the world has a start time.</summary>
 public static class Clock
 {
+    // The one reading of the machine's calendar.
+#pragma warning disable RS0030
     public static DateTime UtcNow => (World.Current.Options.StartTime?.AddSeconds(World.Current.RealSeconds) ?? DateTime.UtcNow) + Offset;
+#pragma warning restore RS0030
     public static DateTime Now => World.Current.Options.StartTime is null ? UtcNow.ToLocalTime() : UtcNow;
 
     /// <summary>Moves the calendar either way, as setting the machine's clock does.</summary>

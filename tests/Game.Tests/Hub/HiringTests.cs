@@ -81,6 +81,19 @@ public sealed class HiringTests : HubTest
         Assert.Equal(wood + 5, Held(Items.Wood));
     }
 
+    [Fact]
+    public void A_visitor_whose_time_runs_out_while_her_reward_plays_is_hired_and_the_next_one_comes_after()
+    {
+        StartWithVisitor(Spare);
+        Profile.Hub.Recruitment.TimeLeft = 1f;
+
+        var opening = UI.Rewards.BeginOpen(new(ChestType.NoChest, crewmates: [Cast.Mark], items: [Items.Wood * 5]));
+        PlayAlongUntil(() => !opening.IsRunning);
+
+        Assert.True(Cast.Mark.IsResident);
+        AdvanceUntil(() => Post.CurrentVisitorData is { IsResident: false }, 20f);
+    }
+
     /// <summary>Mark waits at the post, a room is free, and the player holds this much gold.</summary>
     private void StartWithVisitor(int gold)
     {

@@ -162,7 +162,10 @@ internal static class BenchCommand
         return shownAt;
     }
 
+    // The process's start is on the machine's clock, which the game's own clock need not follow.
+#pragma warning disable RS0030
     private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+#pragma warning restore RS0030
 
     private static void Recruit(GameProfile profile)
     {

@@ -19,7 +19,10 @@ internal static class KillsCommand
             using var victim = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
             if (victim.StandardOutput.ReadLine() is var line and not Ready) throw new PlaytestFailure($"after {i} kills the game did not start: {line}");
 
+            // A moment that no run repeats, so that the kills fall anywhere in the save.
+#pragma warning disable RS0030
             Thread.Sleep(Random.Shared.Next(1, 40));
+#pragma warning restore RS0030
             victim.Kill();
             victim.WaitForExit();
         }

@@ -42,12 +42,13 @@ public sealed class IAPPackData : DataAsset
 
         var alreadyResident = _rewards.Crewmates?.FirstOrDefault(crewmate => crewmate.IsResident);
 
-        // Claimed first, so a save before the chest opens must hold all that the claim gives: the rewards screen hands over the
+        // Claimed first, so a save before the chest opens must hold what the claim gives: the rewards screen hands over the
         // sequence's items, and then the chest is drawn and paid, from the materials met by then, as its opening would draw it.
         game.IAPPacks.SetClaimed(this);
         var sequence = ui.Rewards.BeginOpen(_rewards);
         var chest = new Lootbox(_chest);
-        Game.Saving += chest.Pay;
+        if (_chest != ChestType.NoChest)
+            Game.Saving += chest.Pay;
         try
         {
             yield return sequence;

@@ -65,7 +65,8 @@ public sealed class RecruitmentInteractable : DelegatePlayerHoldInteractable
 
         if (CurrentVisitorData is { } visitor)
             TendTo(visitor);
-        if (_profile.TimeLeft <= 0f)
+        // The next visitor waits for a hire under way, which the post would otherwise see off with its crewmate.
+        if (_profile.TimeLeft <= 0f && _hire is null)
             SpawnNewVisitor();
         if (_popup.Enabled && _profile.TimeLeft > 0f)
             ShowTimeLeft();
@@ -232,8 +233,10 @@ public sealed class RecruitmentInteractable : DelegatePlayerHoldInteractable
     }
 
     /// <summary>A hire between its booking and the end of its sequence.</summary>
-    private sealed record Hire(CrewmateData Crewmate, bool ChargesCost)
+    private sealed class Hire(CrewmateData crewmate, bool chargesCost)
     {
+        public CrewmateData Crewmate { get; } = crewmate;
+        public bool ChargesCost { get; } = chargesCost;
         public bool IsSettled;
     }
 }
