@@ -14,12 +14,15 @@ public sealed partial class Game
     public static event Action? Saving;
 
     /// <summary>Writes the profile. Unless forced, it waits for a moment the game can resume from: no cinematic, no cave.</summary>
-    public void SaveProfile(bool force = false)
+    public void SaveProfile(bool force = false) => TrySaveProfile(force);
+
+    /// <summary>As <see cref="SaveProfile"/>, telling whether the file was written.</summary>
+    private bool TrySaveProfile(bool force)
     {
         if (GameLevel.Current == null || _loadingFailed)
-            return;
+            return false;
         if (!force && (_dontSave || GameUI.Instance.InCinematicMode || GameLevel.Current is CaveLevel))
-            return;
+            return false;
 
         Log("Saving...");
         Saving?.Invoke();
@@ -30,6 +33,17 @@ public sealed partial class Game
         if (IsInitialized)
             _profile.SaveDate.SaveNow();
         GameProfile.SaveFile(_profile);
+        return true;
+    }
+
+    /// <summary>
+    /// Dates the profile and the level's record now, in memory only, as a save would: a pause whose save was refused still
+    /// marks the moment that play stopped, for the resume to measure from.
+    /// </summary>
+    private void StampSaveDates()
+    {
+        GameLevel.Current.OrNull()?.StampSaveDate();
+        _profile.SaveDate.SaveNow();
     }
 
     /// <summary>Hands the time since the last save to everything that has timers.</summary>
@@ -200,6 +214,14 @@ public sealed partial class Game
         level.LoadProfile(_profile);
         if (MapBuilder.Current != null)
             MapBuilder.Current.DontCombine = true;
+    }
+
+    /// <summary>A resume that finds no level, in the middle of a trip, hands out the time away once the next level is there.</summary>
+    private IEnumerator<Wait> FastForwardWhenLevelExists()
+    {
+        while (GameLevel.Current == null)
+            yield return Wait.Frame;
+        FastForwardData();
     }
 
     private IEnumerator<Wait> InitializeWhenLevelExists()

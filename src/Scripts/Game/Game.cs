@@ -89,18 +89,29 @@ public sealed partial class Game : Singleton<Game>
             return;
         if (isPaused)
         {
-            StopPlaying("Application paused");
+            Log("Application paused");
+
+            // A scene or a cave refuses the save, and the file keeps its older state; the resume still measures from now.
+            if (!TrySaveProfile(force: false))
+                StampSaveDates();
+            IsPlaying = false;
             return;
         }
         IsPlaying = true;
         Log("Application resumed");
-        FastForwardData();
+        if (GameLevel.Current == null)
+            Run(FastForwardWhenLevelExists());
+        else
+            FastForwardData();
     }
 
     protected override void OnQuit()
     {
-        if (IsInitialized)
-            StopPlaying("Application quit");
+        if (!IsInitialized)
+            return;
+        Log("Application quit");
+        SaveProfile();
+        IsPlaying = false;
     }
 
     public static void Log(string message, LogType logType = LogType.Log) => PrefixedLog.Write(LogPrefix, message, logType);
@@ -109,12 +120,5 @@ public sealed partial class Game : Singleton<Game>
     {
         _dontSave |= dontSave;
         Application.Quit();
-    }
-
-    private void StopPlaying(string reason)
-    {
-        Log(reason);
-        SaveProfile();
-        IsPlaying = false;
     }
 }

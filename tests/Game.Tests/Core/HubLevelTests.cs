@@ -19,15 +19,19 @@ public class HubLevelTests : HubTest
     }
 
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 1)]
-    [InlineData(true, -1)]
-    [InlineData(false, -1)]
-    public void An_absence_brings_the_next_visitor_nearer_once_whether_the_game_was_closed_or_minimised(bool isClosed, int hours)
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, -1)]
+    [InlineData(false, false, -1)]
+    public void An_absence_brings_the_next_visitor_nearer_once_whether_the_game_was_closed_or_minimised(
+        bool isClosed, bool underScene, int hours)
     {
         StartOnHub();
         var before = Profile.Hub.Recruitment.TimeLeft;
 
+        // A scene on the screen refuses the pause's save, but not the time spent minimised.
+        UI.SetCinematicMode(underScene, true);
         if (isClosed)
             Restart(TimeSpan.FromHours(hours));
         else

@@ -193,6 +193,19 @@ public class TimeAwayTests : GameTest
     }
 
     [Fact]
+    public void Hours_away_that_a_save_dated_the_island_back_by_leave_its_record_once_worked()
+    {
+        StartWithForestAndStorage();
+
+        LoadUntilTheWait(TimeSpan.FromHours(2), frames: 1);
+        Game.SaveProfile();
+        Assert.InRange(Game.Levels[0].SaveDate.ElapsedSeconds, 7200, 7201);
+        AdvanceUntil(() => HasLogged("Fast forwarding Crewmates..."));
+
+        Assert.InRange(Game.Levels[0].SaveDate.ElapsedSeconds, 0, 5);
+    }
+
+    [Fact]
     public void Hours_away_and_a_minimised_spell_in_their_wait_are_worked_once()
     {
         StartWithForestAndStorage();
@@ -235,6 +248,99 @@ public class TimeAwayTests : GameTest
         Assert.Equal((300f, false), (Game.Levels[0].ExpeditionLevelStats.IdleTime, GameProfile.FileExists()));
         Game.SaveProfile();
         Assert.Equal(0, Profile.SaveDate.ElapsedSeconds);
+    }
+
+    public enum Ending { ResumeThenClose, CloseWhileMinimised, KillWhileMinimised }
+
+    public static TheoryData<bool, bool, bool, Ending> MinimisedSpells()
+    {
+        var cases = new TheoryData<bool, bool, bool, Ending>();
+        foreach (var underScene in (bool[])[false, true])
+        foreach (var savedSince in (bool[])[false, true])
+        foreach (var savedInWait in (bool[])[false, true])
+        foreach (var ending in Enum.GetValues<Ending>())
+            cases.Add(underScene, savedSince, savedInWait, ending);
+        return cases;
+    }
+
+    /// <summary>
+    /// Two hours away, an hour minimised, and the play in between reach every timer exactly once, however the spell ends: the
+    /// cave ticket and the offer countdown run down by all the time since the start, and the hub's order board (shut, so
+    /// it only moves with time away) and the island's crew by all of it that was not played.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MinimisedSpells))]
+    public void An_hour_minimised_reaches_every_timer_once(bool underScene, bool savedSince, bool savedInWait, Ending ending)
+    {
+        StartWithForestAndStorage();
+        Profile.Player.Items.Clear();
+        (Inventory.CaveTicketRefillTimeLeft, Game.IAPPacks.NextIAPPackPopupSuggestionTimeLeft) = (1e6f, 1e6f);
+        var ledger = new Ledger();
+
+        LoadUntilTheWait(TimeSpan.FromHours(2), frames: 1);
+        if (savedInWait)
+            Game.SaveProfile();
+        AdvanceUntil(() => HasLogged("Fast forwarding Crewmates..."));
+        if (savedSince)
+            Game.SaveProfile();
+        Advance(30f);
+        if (underScene)
+            UI.SetCinematicMode(true, true);
+
+        World.SetPaused(true);
+        Clock.Offset += TimeSpan.FromHours(1);
+        if (ending == Ending.ResumeThenClose)
+        {
+            World.SetPaused(false);
+            Step(2);
+            ledger.AssertBalanced();
+            UI.SetCinematicMode(false, true);
+            Step();
+        }
+        ReopenAndAwaitTheCrewsWork(kill: ending == Ending.KillWhileMinimised);
+
+        ledger.AssertBalanced();
+    }
+
+    /// <summary>What each timer should have used up since the ledger was opened.</summary>
+    private sealed class Ledger
+    {
+        private readonly DateTime _opened = Clock.UtcNow;
+        private readonly double _ticket = Inventory.CaveTicketRefillTimeLeft;
+        private readonly double _packs = Game.IAPPacks.NextIAPPackPopupSuggestionTimeLeft;
+        private readonly double _board = Game.Hub.OrderBoard.TimeLeftToReset;
+        private readonly double _played = Game.GameStats.PlayTime;
+        private readonly double _idle = Game.Levels[0].ExpeditionLevelStats.IdleTime;
+
+        public void AssertBalanced()
+        {
+            var played = Game.GameStats.PlayTime - _played;
+            var used = new[]
+            {
+                _ticket - Inventory.CaveTicketRefillTimeLeft,
+                _packs - Game.IAPPacks.NextIAPPackPopupSuggestionTimeLeft,
+                _board - Game.Hub.OrderBoard.TimeLeftToReset + played,
+                Game.Levels[0].ExpeditionLevelStats.IdleTime - _idle + played,
+            };
+            var since = (Clock.UtcNow - _opened).TotalSeconds;
+            Assert.All(used, seconds => Assert.InRange(seconds, since - 3, since + 3));
+        }
+    }
+
+    /// <summary>Opens the game again, or after a kill, and waits until the crew has worked whatever time away it was handed.</summary>
+    private void ReopenAndAwaitTheCrewsWork(bool kill)
+    {
+        BeginRestart(kill: kill);
+        AwaitTheCrewsWork();
+    }
+
+    /// <summary>Waits for the island's first look at what is in reach, after which the crew works its time away.</summary>
+    private void AwaitTheCrewsWork()
+    {
+        var passes = 0;
+        ExpeditionLevel.AccessiblesUpdated += _ => passes++;
+        AdvanceUntil(() => passes > 0);
+        Step(2);
     }
 
     private void StartWithForestAndStorage()

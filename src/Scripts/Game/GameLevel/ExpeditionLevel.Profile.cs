@@ -55,9 +55,7 @@ public sealed partial class ExpeditionLevel
     {
         if (!Game.IsPlaying || _profile is null)
             return;
-
-        // Time away still waiting for the crew stays in the record: the island is dated back by as much.
-        _profile.SaveDate.SaveNow(secondsEarlier: _secondsAwayToWork);
+        StampSaveDate();
         if (IsCompleted)
         {
             _profile.OnMapCleared();
@@ -67,6 +65,9 @@ public sealed partial class ExpeditionLevel
         foreach (var tile in _terraformableInteractables2D)
             tile?.SaveProfile();
     }
+
+    /// <summary>Time away still waiting for the crew stays in the record: the island is dated back by as much.</summary>
+    public override void StampSaveDate() => _profile?.SaveDate.SaveNow(secondsEarlier: _secondsAwayToWork);
 
     public override void FastForwardData()
     {
@@ -201,6 +202,9 @@ public sealed partial class ExpeditionLevel
 
         var seconds = _secondsAwayToWork;
         _secondsAwayToWork = 0;
+
+        // A save in the wait dated the record back by these seconds; worked now, they leave it.
+        _profile!.SaveDate.MoveLater(seconds);
         DataFastForwarded?.Invoke(this, seconds);
         Game.Log("Fast forwarding Crewmates...");
         FastForwardCrewmates(seconds);

@@ -91,6 +91,11 @@ public abstract partial class GameLevel : Component
     {
     }
 
+    /// <summary>Dates the level's record now, as <see cref="SaveProfile"/> does, leaving the rest of the record as it is.</summary>
+    public virtual void StampSaveDate()
+    {
+    }
+
     /// <summary>Overrides bind their records and call this last.</summary>
     public virtual void LoadProfile(GameProfile profile)
     {

@@ -78,9 +78,11 @@ public sealed class HubLevel : GameLevel
     {
         if (_profile is null)
             return;
-        _profile.SaveDate.SaveNow();
+        StampSaveDate();
         Housing.SaveProfile();
     }
+
+    public override void StampSaveDate() => _profile?.SaveDate.SaveNow();
 
     public override void FastForwardData()
     {

@@ -19,5 +19,12 @@ public struct SaveDate
     public void SaveNow(long secondsEarlier = 0) =>
         Ticks = Clock.UtcNow.Ticks + (SecondsOffsetOnSave - secondsEarlier) * TimeSpan.TicksPerSecond;
 
+    /// <summary>Moves a set instant this many seconds toward now; an unset one stays unset.</summary>
+    public void MoveLater(long seconds)
+    {
+        if (IsSet)
+            Ticks += seconds * TimeSpan.TicksPerSecond;
+    }
+
     public void Clear() => Ticks = 0;
 }
