@@ -4,6 +4,8 @@ public sealed partial class Game
 {
     private const float LevelFadeDuration = 0.3f;
 
+    private int _tripsUnderWay;
+
     public IDataTable<GameLevelData, ExpeditionLevel.GameProfile> Levels => _profile.ExpeditionLevels;
 
     /// <summary>Entry c - 1 is the highest unlocked island of chapter c.</summary>
@@ -20,6 +22,9 @@ public sealed partial class Game
         get => _profile.CurrentLevel.Data;
         set => LoadLevel(value);
     }
+
+    /// <summary>A switch of level is under way: from the moment it leaves the old level until the new one exists.</summary>
+    public bool IsTravelling => _tripsUnderWay > 0;
 
     private static IReadOnlyList<int> IslandCounts => GameResources.Instance.ExpeditionLevelCounts;
 
@@ -44,6 +49,7 @@ public sealed partial class Game
         _profile.GameLevelMode = isPrestige ? GameLevelMode.Prestige : GameLevelMode.Normal;
         if (hasLevel)
         {
+            _tripsUnderWay++;
             Run(SwitchLevel(gameLevelData, startInfo));
             return;
         }
@@ -122,5 +128,7 @@ public sealed partial class Game
         PoolableObject.UnspawnAll();
         yield return Wait.Frame;
         GameLevel.Load(level, _profile, startInfo);
+        yield return Wait.Until(() => GameLevel.Current != null);
+        _tripsUnderWay--;
     }
 }

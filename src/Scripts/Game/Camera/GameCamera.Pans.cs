@@ -6,13 +6,16 @@ public sealed partial class GameCamera
     private const float PanRevealDelay = 2.5f;
     private const float PanReturnDuration = 0.5f;
 
-    private readonly Queue<(PanStep Step, bool IsLightweight)> _panSteps = [];
+    private readonly Queue<(PanStep Step, bool IsLightweight, GameLevel? Level)> _panSteps = [];
     private RoutineHandle _panRoutine;
 
-    /// <summary>Queues a cinematic pan that shows a target and then runs a routine. A lightweight run has no screen fades.</summary>
+    /// <summary>
+    /// Queues a cinematic pan that shows a target and then runs a routine. A lightweight run has no screen fades. The pan belongs
+    /// to the current level: it is dropped unseen once another level has taken its place.
+    /// </summary>
     public void AddPanStep(Transform target, Func<IEnumerator<Wait>> onTargetReached, bool lightweight)
     {
-        _panSteps.Enqueue((new PanStep(target, onTargetReached), lightweight));
+        _panSteps.Enqueue((new PanStep(target, onTargetReached), lightweight, GameLevel.Current));
         if (!_panRoutine.IsRunning)
             _panRoutine = Run(PlayPans());
     }
@@ -20,10 +23,14 @@ public sealed partial class GameCamera
     private IEnumerator<Wait> PlayPans()
     {
         // Steps that arrive while a run is on its way back get a run of their own.
-        while (_panSteps.TryPeek(out var first))
+        while (_panSteps.Count > 0)
         {
-            while (!Cutscene.CanStart())
+            // The screen is free for a moment as a trip's fade begins, which is no time to start.
+            while (!Cutscene.CanStart() || Game.Instance.IsTravelling)
                 yield return Wait.Frame;
+            DropStepsOfOtherLevels();
+            if (!_panSteps.TryPeek(out var first))
+                yield break;
             var ui = GameUI.Instance;
             ui.SetCinematicMode(true, false);
             if (!first.IsLightweight)
@@ -34,7 +41,7 @@ public sealed partial class GameCamera
             while (_panSteps.TryDequeue(out var next))
             {
                 // A step can outlive the level that its target stood in.
-                if (next.Step.Target == null)
+                if (next.Step.Target == null || !ReferenceEquals(next.Level, GameLevel.Current))
                     continue;
                 To(PanDuration, next.Step.Target);
                 yield return Wait.Seconds(PanRevealDelay);
@@ -48,6 +55,16 @@ public sealed partial class GameCamera
             yield return Wait.Seconds(0.1f);
             if (!first.IsLightweight && !ui.InCinematicMode)
                 yield return ui.FadeScreen(false, 0.5f);
+        }
+    }
+
+    private void DropStepsOfOtherLevels()
+    {
+        for (var count = _panSteps.Count; count > 0; count--)
+        {
+            var step = _panSteps.Dequeue();
+            if (ReferenceEquals(step.Level, GameLevel.Current))
+                _panSteps.Enqueue(step);
         }
     }
 
