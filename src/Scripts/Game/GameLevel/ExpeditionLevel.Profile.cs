@@ -16,6 +16,9 @@ public sealed partial class ExpeditionLevel
     public static event Library.EventHandler<ExpeditionLevel, float>? DataFastForwarded;
 
     public GameLevelQuest GameLevelQuest { get; private set; } = null!;
+
+    /// <summary>The crew has time away still to work, once the island knows what is in reach.</summary>
+    internal bool IsWaitingToWorkTimeAway => _workingTimeAway.IsRunning;
     public override bool HoldBlackScreen => IsSpawningCrew;
     public override bool IsSpawningCrew => _spawningCrew.IsRunning;
 
