@@ -4,7 +4,7 @@ public sealed partial class Game
 {
     private const float LevelFadeDuration = 0.3f;
 
-    private int _tripsUnderWay;
+    private RoutineHandle _switchingLevel;
 
     public IDataTable<GameLevelData, ExpeditionLevel.GameProfile> Levels => _profile.ExpeditionLevels;
 
@@ -24,7 +24,7 @@ public sealed partial class Game
     }
 
     /// <summary>A switch of level is under way: from the moment it leaves the old level until the new one exists.</summary>
-    public bool IsTravelling => _tripsUnderWay > 0;
+    public bool IsTravelling => _switchingLevel.IsRunning;
 
     private static IReadOnlyList<int> IslandCounts => GameResources.Instance.ExpeditionLevelCounts;
 
@@ -49,8 +49,7 @@ public sealed partial class Game
         _profile.GameLevelMode = isPrestige ? GameLevelMode.Prestige : GameLevelMode.Normal;
         if (hasLevel)
         {
-            _tripsUnderWay++;
-            Run(SwitchLevel(gameLevelData, startInfo));
+            _switchingLevel = Run(SwitchLevel(gameLevelData, startInfo));
             return;
         }
         GameUI.Instance.FadeScreen(true, LevelFadeDuration);
@@ -129,6 +128,5 @@ public sealed partial class Game
         yield return Wait.Frame;
         GameLevel.Load(level, _profile, startInfo);
         yield return Wait.Until(() => GameLevel.Current != null);
-        _tripsUnderWay--;
     }
 }

@@ -51,7 +51,15 @@ public sealed partial class Game
     {
         if (GameLevel.Current == null || !IsInitialized)
             return;
+        FastForward(GameLevel.Current);
+    }
 
+    /// <summary>
+    /// Hands the time since the last save out, to the level too when there is one. Between two levels the next one measures its
+    /// own time away from its record as it loads.
+    /// </summary>
+    private void FastForward(GameLevel? level)
+    {
         var elapsed = _profile.SaveDate.ElapsedSeconds;
         if (elapsed < MinSecondsAway)
         {
@@ -62,8 +70,11 @@ public sealed partial class Game
         Log("Fast forwarding...");
         Log("Fast forwarding Hub...");
         _hub.FastForwardData(elapsed);
-        Log($"Fast forwarding GameLevel '{GameLevel.Current.Name}'...");
-        GameLevel.Current.FastForwardData();
+        if (level != null)
+        {
+            Log($"Fast forwarding GameLevel '{level.Name}'...");
+            level.FastForwardData();
+        }
         Log($"Fast forwarding GamePlayer '{_player.Name}'...");
         _player.FastForwardData(elapsed);
         Log("Fast forwarding IAPPacks...");
@@ -214,14 +225,6 @@ public sealed partial class Game
         level.LoadProfile(_profile);
         if (MapBuilder.Current != null)
             MapBuilder.Current.DontCombine = true;
-    }
-
-    /// <summary>A resume that finds no level, in the middle of a trip, hands out the time away once the next level is there.</summary>
-    private IEnumerator<Wait> FastForwardWhenLevelExists()
-    {
-        while (GameLevel.Current == null)
-            yield return Wait.Frame;
-        FastForwardData();
     }
 
     private IEnumerator<Wait> InitializeWhenLevelExists()

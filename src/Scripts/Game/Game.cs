@@ -99,8 +99,10 @@ public sealed partial class Game : Singleton<Game>
         }
         IsPlaying = true;
         Log("Application resumed");
+
+        // In the middle of a trip, as while a level downloads, the long-lived parts still take the time spent minimised.
         if (GameLevel.Current == null)
-            Run(FastForwardWhenLevelExists());
+            FastForward(level: null);
         else
             FastForwardData();
     }

@@ -36,7 +36,6 @@ public class HubLevelTests : HubTest
             Restart(TimeSpan.FromHours(hours));
         else
             Minimise(TimeSpan.FromHours(hours));
-        Village.FastForwardData();
 
         // A clock set back brings nothing.
         var credited = Math.Max(hours, 0) * 3600f;

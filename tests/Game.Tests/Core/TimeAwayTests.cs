@@ -220,6 +220,45 @@ public class TimeAwayTests : GameTest
     }
 
     [Fact]
+    public void An_hour_minimised_while_the_next_island_downloads_reaches_the_timers_once()
+    {
+        var sizeQuery = new ContentOperation<long>();
+        ContentService.Current = new HeldSizeQuery(sizeQuery);
+        UseIsland("01.01");
+        UseIsland("02.01");
+        StartGame(profile =>
+        {
+            profile.Player.Items.Clear();
+            profile.UnlockedExpeditionLevels = [5, 1];
+            profile.ExpeditionLevels.Add(new() { GameLevelData = Levels.Island(2, 1), GameLevelQuest = new() { ObjectivesIsCompleted = [false] } });
+            profile.ExpeditionLevels[^1].SaveDate.SaveNow();
+        });
+
+        // The offers of the next chapter would restart their countdown.
+        foreach (var pack in GameResources.Instance.IAPPackDatas)
+            Game.IAPPacks.SetClaimed(pack);
+        (Inventory.CaveTicketRefillTimeLeft, Game.IAPPacks.NextIAPPackPopupSuggestionTimeLeft) = (1e6f, 1e6f);
+        var ledger = new Ledger();
+
+        Game.LoadLevel(Level("02.01"));
+        AdvanceUntil(() => GameLevel.Current == null);
+        Minimise(TimeSpan.FromHours(1));
+        ledger.AssertBalanced(onIsland: false);
+
+        sizeQuery.Status = DownloadStatus.Succeeded;
+        AwaitLevel("02.01");
+        AdvanceUntil(() => !Island.IsWaitingToWorkTimeAway);
+        ledger.AssertBalanced(onIsland: false);
+        Assert.InRange(Game.Levels.Single(island => island.Data.Name == "02.01").ExpeditionLevelStats.IdleTime, 3600f, 3610f);
+    }
+
+    /// <summary>Keeps the next level waiting on the size of its download until the test answers.</summary>
+    private sealed class HeldSizeQuery(ContentOperation<long> query) : InstalledContent
+    {
+        public override ContentOperation<long> GetDownloadSize(string label) => query;
+    }
+
+    [Fact]
     public void A_finished_island_keeps_none_of_its_time_away_for_a_crew_that_will_not_come()
     {
         StartWithForestAndStorage();
@@ -312,17 +351,17 @@ public class TimeAwayTests : GameTest
         private readonly double _played = Game.GameStats.PlayTime;
         private readonly double _idle = Game.Levels[0].ExpeditionLevelStats.IdleTime;
 
-        public void AssertBalanced()
+        public void AssertBalanced(bool onIsland = true)
         {
+            var since = (Clock.UtcNow - _opened).TotalSeconds;
             var played = Game.GameStats.PlayTime - _played;
             var used = new[]
             {
                 _ticket - Inventory.CaveTicketRefillTimeLeft,
                 _packs - Game.IAPPacks.NextIAPPackPopupSuggestionTimeLeft,
                 _board - Game.Hub.OrderBoard.TimeLeftToReset + played,
-                Game.Levels[0].ExpeditionLevelStats.IdleTime - _idle + played,
+                onIsland ? Game.Levels[0].ExpeditionLevelStats.IdleTime - _idle + played : since,
             };
-            var since = (Clock.UtcNow - _opened).TotalSeconds;
             Assert.All(used, seconds => Assert.InRange(seconds, since - 3, since + 3));
         }
     }
