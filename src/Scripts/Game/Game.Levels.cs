@@ -23,7 +23,7 @@ public sealed partial class Game
         set => LoadLevel(value);
     }
 
-    /// <summary>A switch of level is under way: from the moment it leaves the old level until the new one exists.</summary>
+    /// <summary>A switch of level is under way: from the start of its fade out of the old level until the new one exists.</summary>
     public bool IsTravelling => _switchingLevel.IsRunning;
 
     private static IReadOnlyList<int> IslandCounts => GameResources.Instance.ExpeditionLevelCounts;

@@ -13,7 +13,7 @@ public sealed partial class Game
     /// <summary>Raised just before the profile is written, for whatever is still on its way into it.</summary>
     public static event Action? Saving;
 
-    /// <summary>Writes the profile. Unless forced, it waits for a moment the game can resume from: no cinematic, no cave.</summary>
+    /// <summary>Writes the profile. Unless forced, it skips a moment that the game could not resume from: a cinematic, a cave.</summary>
     public void SaveProfile(bool force = false) => TrySaveProfile(force);
 
     /// <summary>As <see cref="SaveProfile"/>, telling whether the file was written.</summary>
@@ -40,7 +40,7 @@ public sealed partial class Game
     /// Dates the profile and the level's record now, in memory only, as a save would: a pause whose save was refused still
     /// marks the moment that play stopped, for the resume to measure from.
     /// </summary>
-    private void StampSaveDates()
+    private void DatePauseInMemory()
     {
         GameLevel.Current.OrNull()?.StampSaveDate();
         _profile.SaveDate.SaveNow();

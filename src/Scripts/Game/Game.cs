@@ -89,31 +89,22 @@ public sealed partial class Game : Singleton<Game>
             return;
         if (isPaused)
         {
-            Log("Application paused");
-
             // A scene or a cave refuses the save, and the file keeps its older state; the resume still measures from now.
-            if (!TrySaveProfile(force: false))
-                StampSaveDates();
-            IsPlaying = false;
+            if (!StopPlaying("Application paused"))
+                DatePauseInMemory();
             return;
         }
         IsPlaying = true;
         Log("Application resumed");
 
         // In the middle of a trip, as while a level downloads, the long-lived parts still take the time spent minimised.
-        if (GameLevel.Current == null)
-            FastForward(level: null);
-        else
-            FastForwardData();
+        FastForward(GameLevel.Current);
     }
 
     protected override void OnQuit()
     {
-        if (!IsInitialized)
-            return;
-        Log("Application quit");
-        SaveProfile();
-        IsPlaying = false;
+        if (IsInitialized)
+            StopPlaying("Application quit");
     }
 
     public static void Log(string message, LogType logType = LogType.Log) => PrefixedLog.Write(LogPrefix, message, logType);
@@ -122,5 +113,14 @@ public sealed partial class Game : Singleton<Game>
     {
         _dontSave |= dontSave;
         Application.Quit();
+    }
+
+    /// <summary>Saves, unless something refuses it, before teardown stops reacting as play would. Tells whether it saved.</summary>
+    private bool StopPlaying(string reason)
+    {
+        Log(reason);
+        var saved = TrySaveProfile(force: false);
+        IsPlaying = false;
+        return saved;
     }
 }

@@ -77,6 +77,22 @@ public class CaveSaveTests : CaveTest
         static float[] Clocks() => [Inventory.CaveTicketRefillTimeLeft, Profile.Hub.Factories.Single().CraftsInProgress.Single().TimeLeft];
     }
 
+    [Fact]
+    public void An_hour_minimised_in_a_cave_runs_the_ticket_down_by_the_hour_and_the_play_once()
+    {
+        OpenTheCaveScreen();
+        Tap(UI.CaveEntrance._playButton);
+        AdvanceUntil(() => CaveLevel.Current != null);
+        Advance(1f);
+        var (before, since) = (Inventory.CaveTicketRefillTimeLeft, Clock.UtcNow);
+
+        // The cave refuses every save of its own, so the floor's last save lies before these 30 s.
+        Advance(30f);
+        Minimise(TimeSpan.FromHours(1));
+
+        Assert.Equal((Clock.UtcNow - since).TotalSeconds, before - Inventory.CaveTicketRefillTimeLeft, 1.0);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]

@@ -41,7 +41,7 @@ public sealed partial class GameCamera
             while (_panSteps.TryDequeue(out var next))
             {
                 // A step can outlive the level that its target stood in.
-                if (next.Step.Target == null || !ReferenceEquals(next.Level, GameLevel.Current))
+                if (next.Step.Target == null || !IsHere(next.Level))
                     continue;
                 To(PanDuration, next.Step.Target);
                 yield return Wait.Seconds(PanRevealDelay);
@@ -63,10 +63,12 @@ public sealed partial class GameCamera
         for (var count = _panSteps.Count; count > 0; count--)
         {
             var step = _panSteps.Dequeue();
-            if (ReferenceEquals(step.Level, GameLevel.Current))
+            if (IsHere(step.Level))
                 _panSteps.Enqueue(step);
         }
     }
+
+    private static bool IsHere(GameLevel? level) => ReferenceEquals(level, GameLevel.Current);
 
     /// <summary>A target to show, and what to do once it is in view.</summary>
     public readonly record struct PanStep(Transform Target, Func<IEnumerator<Wait>> OnTargetReached);
