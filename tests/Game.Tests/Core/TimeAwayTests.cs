@@ -205,18 +205,45 @@ public class TimeAwayTests : GameTest
         Assert.InRange(Game.Levels[0].SaveDate.ElapsedSeconds, 0, 5);
     }
 
-    [Fact]
-    public void Hours_away_and_a_minimised_spell_in_their_wait_are_worked_once()
+    public static TheoryData<int, bool, Ending> SpellsInTheWait()
+    {
+        var cases = new TheoryData<int, bool, Ending>();
+        foreach (var frames in (int[])[0, 1, 3])
+        foreach (var underScene in (bool[])[false, true])
+        foreach (var ending in Enum.GetValues<Ending>())
+            cases.Add(frames, underScene, ending);
+        return cases;
+    }
+
+    /// <summary>
+    /// An hour minimised while two hours away still wait for the island to know what is in reach, however it ends: in the first,
+    /// a middle and the last frame of that wait, which lasts four frames here.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SpellsInTheWait))]
+    public void Hours_away_and_a_minimised_spell_in_their_wait_are_worked_once(int frames, bool underScene, Ending ending)
     {
         StartWithForestAndStorage();
+        Profile.Player.Items.Clear();
+        (Inventory.CaveTicketRefillTimeLeft, Game.IAPPacks.NextIAPPackPopupSuggestionTimeLeft) = (1e6f, 1e6f);
+        var ledger = new Ledger();
 
-        LoadUntilTheWait(TimeSpan.FromHours(2), frames: 1);
-        Minimise(TimeSpan.FromHours(1));
-        AdvanceUntil(() => HasLogged("Fast forwarding Crewmates..."));
-        Restart();
+        LoadUntilTheWait(TimeSpan.FromHours(2), frames);
+        UI.SetCinematicMode(underScene, true);
+        World.SetPaused(true);
+        Clock.Offset += TimeSpan.FromHours(1);
+        if (ending == Ending.ResumeThenClose)
+        {
+            World.SetPaused(false);
+            UI.SetCinematicMode(false, true);
+            AwaitTheCrewsWork();
+            ledger.AssertBalanced();
+        }
+        ReopenAndAwaitTheCrewsWork(kill: ending == Ending.KillWhileMinimised);
 
-        Assert.InRange(SecondsWorkedAway(), 10800, 10830);
-        Assert.InRange(Game.Levels[0].ExpeditionLevelStats.IdleTime, 10800f, 10830f);
+        ledger.AssertBalanced();
+        if (ending != Ending.KillWhileMinimised)
+            Assert.InRange(SecondsWorkedAway(), 10800, 10830);
     }
 
     [Fact]
