@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Action _draw;
     private readonly bool _withSound;
     private readonly Task _warmingDrawings;
+    private readonly Keyboard _keyboard = new();
     private FramePainter _painter = null!;
     private Mouse _mouse = null!;
     private Speaker? _speaker;
@@ -157,11 +158,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Tells a world that it is on show, which sets its particles moving. Drawing does so too.</summary>
     public static void Present(World world) => world.System<RenderScene>().IsPresented = true;
 
-    /// <summary>Handles the window's events: the mouse goes to the world, and the world's screen follows the window's size.</summary>
+    /// <summary>
+    /// Handles the window's events: the mouse and the keys go to the world, and the world's screen follows the window's size.
+    /// </summary>
     public void PumpInput(World world)
     {
         Opened()._mouse.Poll(Area);
-        if (!Raylib.IsWindowMinimized())
+        var isMinimised = Raylib.IsWindowMinimized();
+        _keyboard.Poll(hasFocus: !isMinimised && Raylib.IsWindowFocused());
+        if (!isMinimised)
             world.ScreenSize = ScreenSize;
     }
 

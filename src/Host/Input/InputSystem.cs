@@ -4,13 +4,19 @@ internal enum PointerAction { Press, Move, Release, Scroll }
 
 internal readonly record struct PointerReport(PointerAction Action, int Id, Vector2 Value);
 
-/// <summary>Turns raw pointer reports into presses, clicks and drags on the UI.</summary>
+/// <summary>A key going down or up; with no key, every key is let go.</summary>
+internal readonly record struct KeyReport(Key? Key, bool IsDown);
+
+/// <summary>Turns raw pointer reports into presses, clicks and drags on the UI, and keeps the keys that are held.</summary>
 internal sealed class InputSystem : WorldSystem
 {
     private const float DragThreshold = 8f;
 
     private readonly Queue<PointerReport> _reports = new();
     private readonly List<PointerEvent> _pointers = [];
+    private readonly Queue<KeyReport> _keyReports = new();
+    private readonly long[] _keyPresses = new long[Enum.GetValues<Key>().Length];
+    private readonly bool[] _keysPressedThisFrame = new bool[Enum.GetValues<Key>().Length];
     private bool _pressedThisFrame;
 
     public bool IsHeld => _pointers.Count > 0 || _pressedThisFrame;
@@ -19,12 +25,22 @@ internal sealed class InputSystem : WorldSystem
     public Vector2 Position { get; private set; }
     public Vector2 Wheel { get; private set; }
 
+    /// <summary>The number of the latest key press of the run, counting from 1.</summary>
+    public long KeyPressCount { get; private set; }
+
     public void Report(PointerReport report) => _reports.Enqueue(report);
+
+    public void Report(KeyReport report) => _keyReports.Enqueue(report);
+
+    public long KeyPress(Key key) => _keyPresses[(int)key];
+
+    public bool WasPressed(Key key) => _keysPressedThisFrame[(int)key];
 
     protected internal override void BeginFrame()
     {
         _pressedThisFrame = false;
         Wheel = default;
+        TakeKeys();
         for (var left = _reports.Count; left > 0; left--)
         {
             var (action, id, value) = _reports.Dequeue();
@@ -39,6 +55,23 @@ internal sealed class InputSystem : WorldSystem
 
         for (var i = 0; i < _pointers.Count; i++)
             if (_pointers[i].IsStray) Land(i);
+    }
+
+    private void TakeKeys()
+    {
+        Array.Clear(_keysPressedThisFrame);
+        while (_keyReports.TryDequeue(out var report))
+        {
+            if (report.Key is not { } key)
+                Array.Clear(_keyPresses);
+            else if (!report.IsDown)
+                _keyPresses[(int)key] = 0;
+            else if (_keyPresses[(int)key] == 0)
+            {
+                _keyPresses[(int)key] = ++KeyPressCount;
+                _keysPressedThisFrame[(int)key] = true;
+            }
+        }
     }
 
     private PointerEvent? Find(int id)

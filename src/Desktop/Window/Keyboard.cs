@@ -1,0 +1,64 @@
+using Raylib = Raylib_cs.Raylib;
+using Native = Raylib_cs.KeyboardKey;
+
+namespace Tidehaven.Desktop;
+
+/// <summary>
+/// Reports the keys that the game reads, and takes the window's own: F11 and Alt+Enter for full screen. The window library names
+/// keys by their place on the keyboard, not by what the layout types, so the walking keys sit under the left hand on any layout.
+/// </summary>
+internal sealed class Keyboard
+{
+    private static readonly (Key Key, Native Native)[] GameKeys =
+    [
+        (Key.W, Native.W), (Key.A, Native.A), (Key.S, Native.S), (Key.D, Native.D),
+        (Key.Up, Native.Up), (Key.Down, Native.Down), (Key.Left, Native.Left), (Key.Right, Native.Right),
+        (Key.Escape, Native.Escape),
+    ];
+
+    private readonly bool[] _isDown = new bool[GameKeys.Length];
+    private readonly List<Native> _tapped = [];
+
+    /// <summary>Whether the last poll took in F11, or Enter with Alt held.</summary>
+    public bool IsFullScreenAsked { get; private set; }
+
+    /// <summary>
+    /// Reports what changed since the last poll, once the window system's events are in. Without the keyboard, as after Alt+Tab or
+    /// while minimised, every key is let go, and a key that stays down must be pressed again once the window has it back.
+    /// </summary>
+    public void Poll(bool hasFocus)
+    {
+        // The library keeps each key's latest state, and a queue of the presses since its last poll: a tap shorter than a frame is
+        // only in the queue.
+        _tapped.Clear();
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+            _tapped.Add((Native)pressed);
+        var isAltDown = Raylib.IsKeyDown(Native.LeftAlt) || Raylib.IsKeyDown(Native.RightAlt);
+        IsFullScreenAsked = hasFocus && (_tapped.Contains(Native.F11)
+            || (isAltDown && (_tapped.Contains(Native.Enter) || _tapped.Contains(Native.KpEnter))));
+
+        if (!hasFocus)
+        {
+            if (Array.IndexOf(_isDown, true) >= 0)
+                Input.ReleaseKeys();
+            Array.Clear(_isDown);
+            return;
+        }
+
+        for (var i = 0; i < GameKeys.Length; i++)
+        {
+            var (key, native) = GameKeys[i];
+            var isDown = Raylib.IsKeyDown(native);
+            if (isDown && !_isDown[i])
+                Input.PressKey(key);
+            else if (!isDown && _isDown[i])
+                Input.ReleaseKey(key);
+            else if (!isDown && _tapped.Contains(native))
+            {
+                Input.PressKey(key);
+                Input.ReleaseKey(key);
+            }
+            _isDown[i] = isDown;
+        }
+    }
+}
