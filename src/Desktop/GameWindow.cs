@@ -23,6 +23,8 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly bool _withSound;
     private readonly Task _warmingDrawings;
     private readonly Keyboard _keyboard = new();
+    private readonly string? _preferences;
+    private PlacementKeeper _placement = null!;
     private FramePainter _painter = null!;
     private Mouse _mouse = null!;
     private Speaker? _speaker;
@@ -35,9 +37,14 @@ public sealed unsafe class GameWindow : IDisposable
     /// another thread, which takes a tenth of a second, and is handed over at its first use; meanwhile a world can run its first
     /// frames, and a picture is drawn once there is a window to draw it in.
     /// </summary>
-    public GameWindow(bool withSound = true)
+    /// <param name="dataFolder">
+    /// The data folder whose preferences keep the window's place and size, and whether it is full screen, from one launch to the
+    /// next. It is the running world's, which writes them. Without one, the window opens where a first launch does.
+    /// </param>
+    public GameWindow(bool withSound = true, string? dataFolder = null)
     {
         _withSound = withSound;
+        _preferences = dataFolder is null ? null : Path.Combine(dataFolder, Preferences.FileName);
         _signals =
             [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
 
@@ -121,6 +128,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
         finally
         {
+            // A window closed before it was taken up has not been moved, and is left to its opening thread.
+            if (_preferences is not null && _opening is null)
+                _placement.Keep(isFinal: true);
             _running = null;
             world.Quit();
         }
@@ -159,13 +169,19 @@ public sealed unsafe class GameWindow : IDisposable
     public static void Present(World world) => world.System<RenderScene>().IsPresented = true;
 
     /// <summary>
-    /// Handles the window's events: the mouse and the keys go to the world, and the world's screen follows the window's size.
+    /// Handles the window's events: the mouse and the keys go to the world, F11 and Alt+Enter switch to full screen and back,
+    /// the world's screen follows the window's size, and its preferences where the window stands.
     /// </summary>
     public void PumpInput(World world)
     {
         Opened()._mouse.Poll(Area);
         var isMinimised = Raylib.IsWindowMinimized();
         _keyboard.Poll(hasFocus: !isMinimised && Raylib.IsWindowFocused());
+        _placement.Follow();
+        if (_keyboard.IsFullScreenAsked)
+            _placement.ToggleFullScreen();
+        if (_preferences is not null)
+            _placement.Keep(isFinal: false);
         if (!isMinimised)
             world.ScreenSize = ScreenSize;
     }
@@ -240,7 +256,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     private void Open(bool withSound, Action<Vector2Int> sized)
     {
-        NativeWindow.Open(Application.ProductName, StartSize);
+        var kept = PlacementKeeper.Read(_preferences);
+        _placement = new PlacementKeeper(kept, NativeWindow.Open(Application.ProductName, StartSize, kept));
         NativeWindow.TakeInEvents();
         sized(Vector2Int.Round(Area.Size));
         _painter = new FramePainter();

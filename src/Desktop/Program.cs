@@ -27,7 +27,7 @@ internal static class Program
             return ExitCodes.AlreadyRunning;
         }
 
-        using var window = new GameWindow();
+        using var window = new GameWindow(dataFolder: dataFolder);
         var world = new World(new WorldOptions
         {
             DataFolder = dataFolder,

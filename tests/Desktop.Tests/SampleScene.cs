@@ -22,7 +22,7 @@ internal sealed class SampleScene : Component
     /// <summary>With "count" after the folder and picture, it stops after the first frame shown once it is ready, and reports its colours.</summary>
     public static int Main(string[] arguments)
     {
-        using var window = new GameWindow();
+        using var window = new GameWindow(dataFolder: arguments[0]);
         var world = new World(new WorldOptions { DataFolder = arguments[0], ScreenSize = window.ScreenSize });
         var sample = SceneObject.Create("Sample").AddComponent<SampleScene>(scene => (scene._window, scene._picture) = (window, arguments[1]));
         if (arguments is not [_, _, "count"])

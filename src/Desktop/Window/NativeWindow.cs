@@ -8,9 +8,6 @@ namespace Tidehaven.Desktop;
 /// <summary>Opens the window library's window without letting it crash where there can be none.</summary>
 internal static unsafe class NativeWindow
 {
-    /// <summary>The room left for title bars and task bars on a small screen.</summary>
-    private const float UsableScreenShare = 0.92f;
-
     private static bool _isOpening;
     private static volatile bool _isCloseAsked;
 
@@ -22,7 +19,18 @@ internal static unsafe class NativeWindow
 
     public static Vector2Int PixelSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    public static void Open(string title, Vector2Int size)
+    /// <summary>Whether the window covers its monitor, without a border.</summary>
+    public static bool IsFullScreen => Raylib.IsWindowState(WindowFlags.BorderlessWindowMode);
+
+    /// <summary>Where the window stands, as long as it is neither full screen nor minimised.</summary>
+    public static WindowPlacement Windowed =>
+        new WindowPlacement(Vector2Int.Round(Raylib.GetWindowPosition()), new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    /// <summary>
+    /// Opens the window where <paramref name="kept"/> says, if it still fits the desktop, and otherwise at <paramref name="size"/>
+    /// in the middle of the screen, and says where it stands when it is not full screen.
+    /// </summary>
+    public static WindowPlacement Open(string title, Vector2Int size, WindowPlacement? kept)
     {
         try
         {
@@ -44,7 +52,31 @@ internal static unsafe class NativeWindow
         _isOpening = false;
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Raylib.SetWindowMinSize(size.X / 4, size.Y / 4);
-        FitScreen(size);
+        return Place(size, kept);
+    }
+
+    /// <summary>
+    /// Makes the window cover its monitor without a border, at the monitor's own resolution, which the window manager leaves to
+    /// other windows as it does any other. The library's own full screen would change the monitor's resolution instead.
+    /// </summary>
+    public static void EnterFullScreen()
+    {
+        if (IsFullScreen)
+            return;
+        Raylib.ToggleBorderlessWindowed();
+        Raylib.ClearWindowState(WindowFlags.TopmostWindow);
+    }
+
+    /// <summary>Gives the window its border back, and puts it where it stood before it went full screen.</summary>
+    public static void LeaveFullScreen(WindowPlacement windowed)
+    {
+        if (!IsFullScreen)
+            return;
+        Raylib.ToggleBorderlessWindowed();
+
+        // The library puts back the place that it last knew, which may be older than what the window manager has since said.
+        Raylib.SetWindowSize(windowed.Size.X, windowed.Size.Y);
+        Raylib.SetWindowPosition(windowed.Position.X, windowed.Position.Y);
     }
 
     /// <summary>Takes in the window system's events, and keeps a request to close among them.</summary>
@@ -69,19 +101,21 @@ internal static unsafe class NativeWindow
         tune(MapThreshold, 16 << 20);
     }
 
-    private static void FitScreen(Vector2Int size)
+    private static WindowPlacement Place(Vector2Int size, WindowPlacement? kept)
     {
-        var monitor = Raylib.GetCurrentMonitor();
-        var screen = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var wanted = (Vector2)size * (OperatingSystem.IsMacOS() ? 1f : MathF.Max(Raylib.GetWindowScaleDPI().Y, 1f));
-        if (wanted.X > screen.X || wanted.Y > screen.Y)
-            wanted *= UsableScreenShare * MathF.Min(screen.X / wanted.X, screen.Y / wanted.Y);
-        var fitted = Vector2Int.Round(wanted);
-        if (fitted == size || fitted.X <= 0)
-            return;
-        var corner = Vector2Int.Round(Raylib.GetMonitorPosition(monitor) + (screen - wanted) / 2f);
-        Raylib.SetWindowSize(fitted.X, fitted.Y);
-        Raylib.SetWindowPosition(corner.X, corner.Y);
+        var monitors = new Rect[Raylib.GetMonitorCount()];
+        for (var i = 0; i < monitors.Length; i++)
+            monitors[i] = new Rect(Raylib.GetMonitorPosition(i), new Vector2(Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        var firstSize = (Vector2)size * (OperatingSystem.IsMacOS() ? 1f : MathF.Max(Raylib.GetWindowScaleDPI().Y, 1f));
+        var placement = WindowPlacement.Fit(kept, monitors, Raylib.GetCurrentMonitor(), firstSize);
+
+        // Before the window's first picture, so that it is never seen elsewhere.
+        if (placement.Size != size)
+            Raylib.SetWindowSize(placement.Size.X, placement.Size.Y);
+        Raylib.SetWindowPosition(placement.Position.X, placement.Position.Y);
+        if (placement.IsFullScreen)
+            EnterFullScreen();
+        return placement;
     }
 
     // When it cannot make a window, the library logs why and then runs on into a segmentation fault. Its log is the only way out.

@@ -1,0 +1,82 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Tidehaven.Desktop;
+
+/// <summary>
+/// Where the window stands when it is not full screen, in the desktop's units with y down, and whether it is full screen. It is
+/// kept in the preferences, and the window opens where it was at the last launch.
+/// </summary>
+internal readonly record struct WindowPlacement(Vector2Int Position, Vector2Int Size, bool IsFullScreen = false)
+{
+    public const string XKey = "WindowX";
+    public const string YKey = "WindowY";
+    public const string WidthKey = "WindowWidth";
+    public const string HeightKey = "WindowHeight";
+    public const string FullScreenKey = "WindowFullScreen";
+
+    /// <summary>The room left for title bars and task bars on a small screen.</summary>
+    private const float UsableScreenShare = 0.92f;
+
+    private Vector2 Centre => Position + (Vector2)Size / 2f;
+
+    /// <summary>
+    /// The placement kept in a preferences file's text, or none where there is no file or the place is not all there. A damaged
+    /// full-screen flag only reads as windowed.
+    /// </summary>
+    public static WindowPlacement? Read(string? preferences)
+    {
+        JsonObject values;
+        try
+        {
+            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            if (preferences is null || JsonNode.Parse(preferences, documentOptions: options) is not JsonObject read)
+                return null;
+            values = read;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+
+        int? Get(string key) => values[key] is JsonValue stored && stored.TryGetValue(out int value) ? value : null;
+        if ((Get(XKey), Get(YKey), Get(WidthKey), Get(HeightKey)) is not (int x, int y, int width and > 0, int height and > 0))
+            return null;
+        return new WindowPlacement(new(x, y), new(width, height), Get(FullScreenKey) is 1);
+    }
+
+    /// <summary>
+    /// Where the window opens: where it was kept, if that is on a monitor and fits it, or else at the size that a first launch
+    /// asks for, fitted to and centred on the monitor, which is the one that the window was kept on or else the current one.
+    /// </summary>
+    /// <param name="monitors">The monitors' areas, in the desktop's units with y down.</param>
+    /// <param name="firstSize">The size that a first launch asks for, in the desktop's units.</param>
+    public static WindowPlacement Fit(WindowPlacement? kept, IReadOnlyList<Rect> monitors, int current, Vector2 firstSize)
+    {
+        // A place on no monitor now, as after one has been unplugged, is given up for a first launch's.
+        var isKept = kept is { } place && IndexOf(monitors, place.Centre) >= 0;
+        var on = isKept ? IndexOf(monitors, kept!.Value.Centre) : current;
+        var wanted = isKept ? (Vector2)kept!.Value.Size : firstSize;
+        var isFullScreen = kept?.IsFullScreen ?? false;
+        if (on < 0 || on >= monitors.Count || monitors[on].Width <= 0 || monitors[on].Height <= 0)
+            return new WindowPlacement(kept?.Position ?? Vector2Int.Zero, Vector2Int.Round(wanted), isFullScreen);
+
+        var screen = monitors[on];
+        if (isKept && wanted.X <= screen.Width && wanted.Y <= screen.Height)
+            return kept!.Value;
+        if (wanted.X > screen.Width || wanted.Y > screen.Height)
+            wanted *= UsableScreenShare * MathF.Min(screen.Width / wanted.X, screen.Height / wanted.Y);
+        var size = Vector2Int.Round(wanted);
+        return new WindowPlacement(Vector2Int.Round(screen.Min + (screen.Size - size) / 2f), size, isFullScreen);
+    }
+
+    private static int IndexOf(IReadOnlyList<Rect> monitors, Vector2 point)
+    {
+        for (var i = 0; i < monitors.Count; i++)
+        {
+            if (monitors[i].Contains(point))
+                return i;
+        }
+        return -1;
+    }
+}
