@@ -25,6 +25,9 @@ internal sealed class ChildProcess : IDisposable
         await _process.StandardOutput.ReadLineAsync().WaitAsync(Patience)
             ?? throw new InvalidOperationException($"It ended early: {await _errors}");
 
+    /// <summary>All that it prints on standard output, once it has ended.</summary>
+    public async Task<string> ReadToEnd() => await _process.StandardOutput.ReadToEndAsync().WaitAsync(Patience);
+
     public async Task<(int ExitCode, string Errors)> Finish(TimeSpan? patience = null)
     {
         await _process.WaitForExitAsync().WaitAsync(patience ?? Patience);

@@ -82,6 +82,22 @@ internal sealed unsafe class WindowCloser : IDisposable
         }
     }
 
+    /// <summary>The colour that the screen shows at a point, as red, green and blue bytes from the most significant.</summary>
+    public uint Pixel(int x, int y)
+    {
+        var image = XGetImage(_display, _root, x, y, 1, 1, AllPlanes, ZPixmap);
+        if (image is null)
+            throw new InvalidOperationException($"The screen has no pixel at {x}, {y}.");
+        try
+        {
+            return *(uint*)image->Data & 0xFFFFFF;
+        }
+        finally
+        {
+            XDestroyImage(image);
+        }
+    }
+
     /// <summary>Asks the window to close, as a window manager does when its close button is pressed.</summary>
     public void Close(nuint window)
     {

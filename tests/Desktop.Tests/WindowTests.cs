@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tidehaven.Desktop.Tests;
@@ -11,6 +12,7 @@ public sealed class WindowTests : IDisposable
     public WindowTests() => _environment = new() { ["XDG_DATA_HOME"] = _folder, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 
     private string Picture => Path.Combine(_folder, "picture.png");
+    private string Preferences => Path.Combine(_folder, Host.Preferences.FileName);
 
     public void Dispose()
     {
@@ -128,6 +130,78 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData("closed")]
+    [InlineData("killed")]
+    public async Task The_window_opens_again_where_it_was_moved_and_sized_when_it_was_closed_or_killed(string end)
+    {
+        await OpenScreen("1920x1080");
+        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        var scene = StartSample();
+        var window = await FindWindow();
+        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
+
+        // As a window manager does, while the game plays on.
+        await Start("xdotool", "windowsize", window, "500", "900", "windowmove", window, "123", "45").Finish();
+        if (end == "closed")
+        {
+            desktop.Close(nuint.Parse(window));
+            Assert.Equal("quit", await scene.ReadLine());
+            Assert.Equal(0, (await scene.Finish()).ExitCode);
+        }
+        else
+        {
+            // A move is written once the window has stood still for a moment.
+            await Until(() => File.Exists(Preferences) && File.ReadAllText(Preferences).Contains("\"WindowX\":123"), "The move was not kept");
+            await Start("kill", "-KILL", scene.Id.ToString()).Finish();
+            await scene.Finish();
+        }
+
+        var again = StartSample();
+        window = await FindWindow();
+        Assert.StartsWith("ready 500x900,", await again.ReadLine());
+        Assert.Equal(("123,45", "500x900"), await Geometry(window));
+    }
+
+    [Fact]
+    public async Task F11_fills_the_monitor_with_the_letterboxed_picture_and_the_window_comes_back_to_its_place_even_after_a_relaunch()
+    {
+        const uint Black = 0, Green = 0x00FF00, Red = 0xFF0000;
+        await OpenScreen("1920x1080");
+        Start("openbox");
+        await Until(async () => (await Start("wmctrl", "-m").Finish()).ExitCode == 0, "The window manager did not start");
+        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        var scene = StartSample();
+        var window = await FindWindow();
+        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
+        var windowed = await Geometry(window);
+        Assert.NotEqual(("0,0", "1920x1080"), windowed);
+
+        await Start("xdotool", "key", "F11").Finish();
+        await Until(async () => await Geometry(window) == ("0,0", "1920x1080"), "F11 did not fill the monitor");
+
+        // The game's 608 by 1080 in the middle, with bars either side; its button sits 100 pixels in from the corner of the game.
+        await Until(() => desktop.Pixel(960, 200) == Green, "The game is not in the middle");
+        Assert.Equal((Black, Black), (desktop.Pixel(300, 540), desktop.Pixel(1620, 540)));
+        await Start("xdotool", "mousemove", "756", "980", "click", "1").Finish();
+        Assert.StartsWith("clicked 608x1080,", await scene.ReadLine());
+        await Until(() => desktop.Pixel(960, 200) == Red, "The click did not paint the lawn");
+
+        // Closed full screen, it opens full screen, and still knows its place.
+        desktop.Close(nuint.Parse(window));
+        Assert.Equal("quit", await scene.ReadLine());
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+        scene = StartSample();
+        window = await FindWindow();
+        Assert.StartsWith("ready 608x1080,", await scene.ReadLine());
+        Assert.Equal(("0,0", "1920x1080"), await Geometry(window));
+
+        await Start("xdotool", "keydown", "alt", "sleep", "0.1", "key", "Return", "sleep", "0.1", "keyup", "alt").Finish();
+        await Until(async () => await Geometry(window) == windowed, "Alt+Enter did not give the window its place back");
+        var corner = windowed.Position.Split(',').Select(int.Parse).ToArray();
+        await Until(() => desktop.Pixel(corner[0] + 20, corner[1] + 100) == Green, "The game does not fill its window again");
+    }
+
+    [Theory]
     [InlineData(540, 1100, 0, 0, 540, 1100)]
     [InlineData(1920, 1080, 656, 0, 608, 1080)]
     [InlineData(360, 1000, 0, 80, 360, 840)]
@@ -157,9 +231,35 @@ public sealed class WindowTests : IDisposable
     private async Task<ChildProcess> OpenSample(string screenSize, params string[] options)
     {
         await OpenScreen(screenSize);
+        return StartSample(options);
+    }
 
-        // A test run in the background would pass on its own deafness to Ctrl+C.
-        return Start("env", ["--default-signal", "dotnet", typeof(SampleScene).Assembly.Location, _folder, Picture, .. options]);
+    // A test run in the background would pass on its own deafness to Ctrl+C.
+    private ChildProcess StartSample(params string[] options) =>
+        Start("env", ["--default-signal", "dotnet", typeof(SampleScene).Assembly.Location, _folder, Picture, .. options]);
+
+    /// <summary>The game's own window, by its title, as soon as it has one.</summary>
+    private async Task<string> FindWindow() =>
+        await Start("xdotool", "search", "--sync", "--onlyvisible", "--name", $"^{Application.ProductName}$").ReadLine();
+
+    /// <summary>Where the window's inside stands on the screen, and its size, as the window system has them.</summary>
+    private async Task<(string Position, string Size)> Geometry(string window)
+    {
+        var lines = (await Start("xdotool", "getwindowgeometry", window).ReadToEnd()).Split('\n', StringSplitOptions.TrimEntries);
+        return (lines[1].Split(' ')[1], lines[2].Split(' ')[1]);
+    }
+
+    private static Task Until(Func<bool> isDone, string failure) => Until(() => Task.FromResult(isDone()), failure);
+
+    private static async Task Until(Func<Task<bool>> isDone, string failure)
+    {
+        var patience = Stopwatch.StartNew();
+        while (!await isDone())
+        {
+            if (patience.Elapsed > TimeSpan.FromSeconds(20))
+                throw new TimeoutException(failure);
+            await Task.Delay(50);
+        }
     }
 
     private SKColor Pixel(int x, int y)

@@ -1,0 +1,36 @@
+namespace Tidehaven.Desktop.Tests;
+
+public sealed class WindowPlacementTests
+{
+    private static readonly Dictionary<string, Rect[]> Desktops = new()
+    {
+        ["one"] = [new(0, 0, 1920, 1080)],
+        ["two"] = [new(0, 0, 1920, 1080), new(1920, 0, 1280, 1024)],
+        ["small"] = [new(0, 0, 800, 600)],
+    };
+
+    [Theory]
+    [InlineData("no preferences file", null, "two", 690, 60, 540, 960, false)]
+    [InlineData("no place kept", """{"UseSounds":0}""", "two", 690, 60, 540, 960, false)]
+    [InlineData("a first launch on a small screen", null, "small", 245, 24, 310, 552, false)]
+    [InlineData("kept on screen", """{"UseSounds":0,"WindowX":100,"WindowY":50,"WindowWidth":600,"WindowHeight":900}""", "two", 100, 50, 600, 900, false)]
+    [InlineData("kept half off the screen", """{"WindowX":-200,"WindowY":100,"WindowWidth":600,"WindowHeight":900}""", "one", -200, 100, 600, 900, false)]
+    [InlineData("kept on the second monitor", """{"WindowX":2000,"WindowY":40,"WindowWidth":600,"WindowHeight":900}""", "two", 2000, 40, 600, 900, false)]
+    [InlineData("kept on a monitor since unplugged", """{"WindowX":2000,"WindowY":40,"WindowWidth":600,"WindowHeight":900}""", "one", 690, 60, 540, 960, false)]
+    [InlineData("kept off every monitor", """{"WindowX":-5000,"WindowY":40,"WindowWidth":600,"WindowHeight":900}""", "two", 690, 60, 540, 960, false)]
+    [InlineData("kept larger than its screen", """{"WindowX":1950,"WindowY":0,"WindowWidth":1200,"WindowHeight":1500}""", "two", 2183, 41, 754, 942, false)]
+    [InlineData("a damaged value", """{"WindowX":100,"WindowY":50,"WindowWidth":"wide","WindowHeight":900}""", "two", 690, 60, 540, 960, false)]
+    [InlineData("a missing value", """{"WindowX":100,"WindowWidth":600,"WindowHeight":900}""", "two", 690, 60, 540, 960, false)]
+    [InlineData("no size", """{"WindowX":100,"WindowY":50,"WindowWidth":0,"WindowHeight":900}""", "two", 690, 60, 540, 960, false)]
+    [InlineData("a damaged file", """{"WindowX":100,"WindowY":50,"WindowWid""", "two", 690, 60, 540, 960, false)]
+    [InlineData("kept full screen", """{"WindowX":100,"WindowY":50,"WindowWidth":600,"WindowHeight":900,"WindowFullScreen":1}""", "two", 100, 50, 600, 900, true)]
+    [InlineData("a damaged full-screen flag", """{"WindowX":100,"WindowY":50,"WindowWidth":600,"WindowHeight":900,"WindowFullScreen":"yes"}""", "two", 100, 50, 600, 900, false)]
+    [InlineData("full screen, kept off every monitor", """{"WindowX":5000,"WindowY":50,"WindowWidth":600,"WindowHeight":900,"WindowFullScreen":1}""", "one", 690, 60, 540, 960, true)]
+    public void The_window_opens_where_it_was_kept_if_that_fits_the_monitors_and_else_as_at_a_first_launch(
+        string story, string? preferences, string desktop, int x, int y, int width, int height, bool isFullScreen)
+    {
+        var opens = WindowPlacement.Fit(WindowPlacement.Read(preferences), Desktops[desktop], current: 0, firstSize: new Vector2(540, 960));
+
+        Assert.True(opens == new WindowPlacement(new(x, y), new(width, height), isFullScreen), $"With {story}, it opens at {opens}");
+    }
+}
