@@ -68,15 +68,10 @@ internal static unsafe class NativeWindow
     }
 
     /// <summary>Gives the window its border back, and puts it where it stood before it went full screen.</summary>
-    public static void LeaveFullScreen(WindowPlacement windowed)
+    public static void LeaveFullScreen()
     {
-        if (!IsFullScreen)
-            return;
-        Raylib.ToggleBorderlessWindowed();
-
-        // The library puts back the place that it last knew, which may be older than what the window manager has since said.
-        Raylib.SetWindowSize(windowed.Size.X, windowed.Size.Y);
-        Raylib.SetWindowPosition(windowed.Position.X, windowed.Position.Y);
+        if (IsFullScreen)
+            Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Takes in the window system's events, and keeps a request to close among them.</summary>

@@ -50,7 +50,7 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
     public void ToggleFullScreen()
     {
         if (NativeWindow.IsFullScreen)
-            NativeWindow.LeaveFullScreen(_current);
+            NativeWindow.LeaveFullScreen();
         else
             NativeWindow.EnterFullScreen();
 
