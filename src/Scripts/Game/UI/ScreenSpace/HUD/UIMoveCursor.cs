@@ -27,11 +27,29 @@ public sealed class UIMoveCursor : Component
         }
     }
 
+    /// <summary>Where the ring's centre sits while no thumb has placed it, in window pixels.</summary>
+    public Vector2 RestingPoint
+    {
+        get
+        {
+            var area = (RectTransform)Transform.Parent!;
+            var (min, max) = RestingAnchors;
+            var rect = area.Rect;
+            return area.TransformPoint(new(rect.Min + (min + max) / 2f * rect.Size, 0f)).XY;
+        }
+    }
+
+    // Until a thumb first places the ring, it lies where it was authored.
+    private (Vector2 Min, Vector2 Max) RestingAnchors => _defaultAnchors ??= (RectTransform.AnchorMin, RectTransform.AnchorMax);
+
+    private float Reach => 1f - _joystickCursor.Width / ((RectTransform)_joystickCursor.Parent!).Width;
+
     protected override void OnDisable() => Release();
 
     public void SpawnJoystick(PointerEvent pointer)
     {
-        _defaultAnchors ??= (RectTransform.AnchorMin, RectTransform.AnchorMax);
+        // Remember the resting place before the first placement moves the ring away from it.
+        _ = RestingAnchors;
         var area = (RectTransform)Transform.Parent!;
         var anchor = area.ScreenToLocal(pointer.Position) / area.Size + area.Pivot;
         RectTransform.AnchorMin = RectTransform.AnchorMax = Vector2.Clamp(anchor, Vector2.Zero, Vector2.One);
@@ -44,7 +62,7 @@ public sealed class UIMoveCursor : Component
     {
         var ring = (RectTransform)_joystickCursor.Parent!;
         var offset = 2f * ring.ScreenToLocal(pointer.Position) / ring.Size;
-        var reach = 1f - _joystickCursor.Width / ring.Width;
+        var reach = Reach;
         if (offset.Length() > reach)
             offset *= reach / offset.Length();
         PlaceKnob(offset);
@@ -56,6 +74,13 @@ public sealed class UIMoveCursor : Component
         if (_defaultAnchors is var (min, max))
             (RectTransform.AnchorMin, RectTransform.AnchorMax) = (min, max);
         PlaceKnob(Vector2.Zero);
+    }
+
+    /// <summary>Leaves the ring where it rests and leans the knob toward a direction of length 1, as far as a thumb could.</summary>
+    public void Lean(Vector2 direction)
+    {
+        (RectTransform.AnchorMin, RectTransform.AnchorMax) = RestingAnchors;
+        PlaceKnob(direction * Reach);
     }
 
     private void PlaceKnob(Vector2 offset) => _joystickCursor.AnchorMin = _joystickCursor.AnchorMax = (offset + Vector2.One) / 2f;

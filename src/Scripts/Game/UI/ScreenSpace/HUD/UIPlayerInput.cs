@@ -1,6 +1,9 @@
 namespace Tidehaven.Scripts;
 
-/// <summary>The touch area that turns one thumb's drag into the player's direction, and the first island's hint for it.</summary>
+/// <summary>
+/// The touch area that turns one thumb's drag, or the walking keys, into the player's direction, and the first island's hint for it.
+/// Keys walk only when a thumb on the ring's resting place would reach the touch area.
+/// </summary>
 public sealed class UIPlayerInput : Component
 {
     private const float TutorialAreaHeight = 0.35f;
@@ -20,6 +23,12 @@ public sealed class UIPlayerInput : Component
     private PlayerInput? _playerInput;
     private int? _activeMovingPointerId;
     private bool _enableTutorial;
+
+    // Presses up to this number were made while the keys could not walk, and never walk until pressed again.
+    private long _keysStaleUpTo;
+
+    // The direction that the keys are giving, or null while they give none.
+    private Vector2? _keyDirection;
 
     public SceneObject CenterArea => _centerArea;
 
@@ -74,6 +83,7 @@ public sealed class UIPlayerInput : Component
 
     protected override void OnEnable()
     {
+        _keysStaleUpTo = Input.KeyPressCount;
         ShowIdle();
         _graphicRaycaster.Enabled = true;
         _moveJoystickTrigger.Enabled = true;
@@ -100,11 +110,42 @@ public sealed class UIPlayerInput : Component
 
     protected override void OnDestroy() => _moveJoystickTrigger.RemoveAll();
 
+    protected override void Update()
+    {
+        if (_playerInput == null)
+            return;
+
+        var direction = KeyDirection();
+        if (direction is not null && !KeysReachJoystick())
+        {
+            _keysStaleUpTo = Input.KeyPressCount;
+            direction = null;
+        }
+
+        // A thumb on the joystick has it to itself; held keys take over again once it lifts.
+        if (_activeMovingPointerId is not null || direction == _keyDirection)
+            return;
+
+        _keyDirection = direction;
+        _playerInput.MoveDirection = direction;
+        if (direction is { } lean)
+        {
+            _moveCursor.Lean(lean);
+            _canvasGroup.Alpha = 1f;
+        }
+        else
+        {
+            _moveCursor.Release();
+            ShowIdle();
+        }
+    }
+
     public void OnMoveDown(PointerEvent pointer)
     {
         if (_activeMovingPointerId is null)
         {
             _activeMovingPointerId = pointer.Id;
+            _keyDirection = null;
             _moveCursor.SpawnJoystick(pointer);
             _playerInput?.MoveDirection = Vector2.Zero;
         }
@@ -129,8 +170,31 @@ public sealed class UIPlayerInput : Component
     private void StopMoving()
     {
         _activeMovingPointerId = null;
+        _keyDirection = null;
         _playerInput?.MoveDirection = null;
         _moveCursor.Release();
+    }
+
+    /// <summary>Of two opposite keys the later press wins; two at right angles give the diagonal, at full length.</summary>
+    private Vector2? KeyDirection()
+    {
+        var up = Math.Max(FreshPress(Key.W), FreshPress(Key.Up));
+        var down = Math.Max(FreshPress(Key.S), FreshPress(Key.Down));
+        var left = Math.Max(FreshPress(Key.A), FreshPress(Key.Left));
+        var right = Math.Max(FreshPress(Key.D), FreshPress(Key.Right));
+        var stick = new Vector2(Math.Sign(right - left), Math.Sign(up - down));
+        return stick == Vector2.Zero ? null : Vector2.Normalize(stick);
+    }
+
+    private long FreshPress(Key key) => Input.KeyPress(key) is var press && press > _keysStaleUpTo ? press : 0;
+
+    /// <summary>Whether a thumb put down where the ring rests would land on the touch area, as nothing covers it.</summary>
+    private bool KeysReachJoystick()
+    {
+        var ui = GameUI.Instance;
+        return !ui.InCinematicMode && !ui.IsHUDHidden && !Game.Instance.Player.DisableMoveInput
+            && _moveJoystickTrigger.IsActiveAndEnabled
+            && UIHitTest.Receiver<IPointerDownHandler>(_moveCursor.RestingPoint) == _moveJoystickTrigger.Object;
     }
 
     private void ShowIdle() => _canvasGroup.Alpha = _alwaysVisible ? 1f : 0f;

@@ -1,0 +1,192 @@
+namespace Tidehaven.Tests;
+
+public sealed class JoystickKeysTests : ScreenTest
+{
+    private static UIPlayerInput Joystick => UI.PlayerInput;
+    private static PlayerInput Stick => Player.GetComponent<PlayerInput>()!;
+    private static RectTransform Ring => Joystick._moveCursor.RectTransform;
+    private static RectTransform Knob => Joystick._moveCursor._joystickCursor;
+    private static Vector2 Thumb => Screen.Size * new Vector2(0.5f, 0.25f);
+
+    /// <summary>Presses ("+W") and lets go ("-W") of keys, a frame apart.</summary>
+    private void Play(string keys)
+    {
+        foreach (var token in keys.Split(' '))
+        {
+            var key = Enum.Parse<Key>(token[1..]);
+            if (token[0] == '+')
+                Input.PressKey(key);
+            else
+                Input.ReleaseKey(key);
+            Step();
+        }
+    }
+
+    /// <summary>The body's speed over the ground, in metres a second, over half a second.</summary>
+    private Vector3 Walk()
+    {
+        var from = Body.Transform.Position;
+        Advance(0.5f);
+        return (Body.Transform.Position - from).Flat / 0.5f;
+    }
+
+    private void AssertStill(string when)
+    {
+        var walked = Walk();
+        Assert.True(walked.Length() < 0.05f && !Player.MoveInputHeld, $"The hero walks at {walked} {when}");
+    }
+
+    [Theory]
+    [InlineData("+W", 0, 1)]
+    [InlineData("+Up", 0, 1)]
+    [InlineData("+S", 0, -1)]
+    [InlineData("+Down", 0, -1)]
+    [InlineData("+A", -1, 0)]
+    [InlineData("+Left", -1, 0)]
+    [InlineData("+D", 1, 0)]
+    [InlineData("+Right", 1, 0)]
+    [InlineData("+W +D", 1, 1)]
+    [InlineData("+Up +Left", -1, 1)]
+    [InlineData("+S +A", -1, -1)]
+    [InlineData("+Down +Right", 1, -1)]
+    [InlineData("+W +S", 0, -1)]
+    [InlineData("+S +Up", 0, 1)]
+    [InlineData("+Right +A", -1, 0)]
+    [InlineData("+W +S -S", 0, 1)]
+    [InlineData("+Left +D -D", -1, 0)]
+    [InlineData("+W +Up -Up", 0, 1)]
+    [InlineData("+W +D -W", 1, 0)]
+    [InlineData("+A +W +D", 1, 1)]
+    public void Keys_walk_as_a_full_drag_their_way_and_of_two_opposite_keys_the_later_one(string keys, int x, int y)
+    {
+        StartOnLawn();
+        var rest = Ring.AnchorMin;
+        Input.Press(Thumb);
+        Step();
+        Input.Move(Thumb + Vector2.Normalize(new(x, y)) * Screen.Width);
+        Advance(0.5f);
+        var (dragged, knob, draggedWalk) = (Stick.MoveDirection, Knob.AnchorMin, Walk());
+        Input.Release();
+        Advance(0.5f);
+
+        Play(keys);
+        Advance(0.5f);
+        var (stick, walked) = (Stick.MoveDirection!.Value, Walk());
+        Assert.True(Vector2.Distance(dragged!.Value, stick) < 1e-4f, $"Keys give {stick}, a drag {dragged}");
+        Assert.True(Vector3.Distance(draggedWalk, walked) < 0.2f && walked.Length() > 5f, $"Keys walk {walked}, a drag {draggedWalk}");
+        Assert.True(Player.MoveInputHeld);
+
+        // The knob leans the keys' way on the ring, which stays where it rests.
+        Assert.True(Vector2.Distance(knob, Knob.AnchorMin) < 1e-4f, $"The knob is at {Knob.AnchorMin}, under a drag at {knob}");
+        Assert.Equal((rest, 1f), (Ring.AnchorMin, Joystick.GetComponent<CanvasGroup>()!.Alpha));
+    }
+
+    [Theory]
+    [InlineData("cinematic mode")]
+    [InlineData("hidden HUD")]
+    [InlineData("move input off")]
+    [InlineData("screen")]
+    [InlineData("fade")]
+    [InlineData("tutorial")]
+    [InlineData("pause")]
+    public void Keys_held_into_a_block_walk_again_only_when_pressed_anew(string block)
+    {
+        StartOnLawn(profile => profile.TutorialProgression.LeaveIslandTutorial = false);
+        var tutorial = UI.ContextualButtons.LeaveIslandTutorial;
+        (Action Begin, Action End) steps = block switch
+        {
+            "cinematic mode" => (() => UI.SetCinematicMode(true, isInstant: true), () => UI.SetCinematicMode(false, isInstant: true)),
+            "hidden HUD" => (() => UI.IsHUDHidden = true, () => UI.IsHUDHidden = false),
+            "move input off" => (() => Player.DisableMoveInput = true, () => Player.DisableMoveInput = false),
+            "screen" => (() => Open(UI.Quests), () => Close(UI.Quests)),
+            "fade" => (() => UI.FadeScreen(true, 0.2f), () =>
+            {
+                UI.FadeScreen(false, 0.2f);
+                Advance(0.3f);
+            }),
+            "tutorial" => (() =>
+            {
+                tutorial.Steps[0].Target = UI.ContextualButtons.SetGemButton(Symbols.Clock, 1, null).RectTransform;
+                tutorial.SetActive(true);
+            }, () => Follow(tutorial)),
+            _ => (() => UI.IsTimePaused = true, () => UI.IsTimePaused = false),
+        };
+
+        Input.PressKey(Key.W);
+        Advance(0.5f);
+        Assert.True(Player.MoveInputHeld);
+        steps.Begin();
+        Input.PressKey(Key.D);
+        Advance(0.3f);
+        AssertStill("under the block");
+
+        steps.End();
+        Advance(0.3f);
+        AssertStill("with keys held since the block");
+
+        Play("-W +W");
+        Advance(0.5f);
+        var walked = Walk();
+        Assert.True(Vector3.Angle(walked, Camera.Main!.Transform.Forward.Flat) < 3f && walked.Length() > 5f, $"The hero walks {walked}");
+    }
+
+    [Fact]
+    public void A_thumb_on_the_joystick_outdoes_held_keys_and_losing_the_window_lets_them_go()
+    {
+        StartOnLawn();
+        var right = Camera.Main!.Transform.Right.Flat;
+        Play("+D");
+        Advance(0.5f);
+        Assert.True(Vector3.Dot(Walk(), right) > 5f && Player.MoveInputHeld);
+
+        Input.Press(Thumb);
+        Step();
+        Input.Move(Thumb - new Vector2(Screen.Width / 2f, 0f));
+        Advance(0.5f);
+        Play("+W");
+        Advance(0.2f);
+        Assert.True(Vector3.Dot(Walk(), right) < -5.5f, "The thumb steers against the keys");
+        Input.Release();
+        Advance(0.5f);
+        var walked = Walk();
+        Assert.True(Vector3.Angle(walked, right + Camera.Main.Transform.Forward.Flat.Normalized) < 3f && Player.MoveInputHeld,
+            $"The keys walk {walked} once the thumb lifts");
+
+        Input.ReleaseKeys();
+        Advance(0.3f);
+        AssertStill("once the window has let the keys go");
+        Assert.Equal((Vector2.Zero, new Vector2(0.5f), 0f), (Stick.MoveDirection, Knob.AnchorMin, Joystick.GetComponent<CanvasGroup>()!.Alpha));
+    }
+
+    [Fact]
+    public void A_key_held_over_a_drop_opens_the_glider()
+    {
+        StartOnLawn(profile => profile.Player.Tools.GetOrAddRow(Tools.Paraglider).UpgradeRank = 1);
+        Body.Navigator.WarpTo(new Vector3(-15f, 12f, 0f), Quaternion.Identity, samplePosition: false);
+        Play("+Right");
+        AdvanceUntil(() => Body.ParagliderCharacter.IsParagliding, 0.5f);
+        Play("-Right");
+        AdvanceUntil(() => !Body.ParagliderCharacter.IsParagliding, 0.5f);
+    }
+
+    [Fact]
+    public void The_walking_hint_counts_a_walker_on_keys_as_busy()
+    {
+        StartOnLawn(lay: island => island.Tutorial().TeachWalking());
+        AdvanceUntil(() => Joystick.DisplayTutorial, TutorialJoystick.IdleTimeCondition + 1f);
+        Play("+W");
+        Step();
+        Assert.False(Joystick.DisplayTutorial);
+
+        // Up and back, for longer than the hint waits.
+        Advance(2f);
+        Play("+S");
+        Advance(2f);
+        Assert.False(Joystick.DisplayTutorial);
+        Play("-S -W");
+        Advance(TutorialJoystick.IdleTimeCondition - 0.2f);
+        Assert.False(Joystick.DisplayTutorial);
+        Advance(0.4f);
+        Assert.True(Joystick.DisplayTutorial);
+    }
+}
