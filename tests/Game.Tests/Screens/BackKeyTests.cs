@@ -11,6 +11,8 @@ public sealed class BackKeyTests : HubTest
     [InlineData("community popup over the quests opened after it")]
     [InlineData("factory")]
     [InlineData("house being placed")]
+    [InlineData("upgrade details in the laboratory")]
+    [InlineData("Nate's shop, with its question put away")]
     [InlineData("catalog whose lesson points at its close")]
     [InlineData("debug page")]
     public void Back_key_backs_out_of_the_topmost_screen_as_a_tap_on_its_button_would(string place)
@@ -73,6 +75,20 @@ public sealed class BackKeyTests : HubTest
                 Assert.True(UI.UIHousing.Enabled && Housing.HasTarget);
                 return () => !UI.UIHousing.IsShown && UI.UIHousingCatalog.Enabled && !Housing.HasTarget
                     && Housing.CountInReserve(HubBuildings.House) == 1;
+            case "upgrade details in the laboratory":
+                StartOnHub();
+                Use(Site(HubBuildings.Laboratory));
+                UI.Laboratory.TryGetPanelByName(Tools.Pickaxe.DisplayedName, out var pickaxe);
+                Tap(pickaxe!.InfoButton);
+                Advance(0.5f);
+                var details = UI.Laboratory.UiLaboratoryUpgradeMenu;
+                Assert.True(details.Object.ActiveSelf);
+                return () => !details.Object.ActiveSelf && UI.Laboratory.Enabled;
+            case "Nate's shop, with its question put away":
+                StartOnHub();
+                UI.ShopNate.SetActive(true);
+                Show(UI.ShopNate);
+                return () => !UI.ShopNate.IsShown;
             case "catalog whose lesson points at its close":
                 OpenCatalog(profile => profile.TutorialProgression.UIHousingCatalog02 = false);
                 var lesson = UI.UIHousingCatalog._tutorialInteractive2;
