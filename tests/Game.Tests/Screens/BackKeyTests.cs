@@ -41,6 +41,19 @@ public sealed class BackKeyTests : HubTest
         AssertStillPlaying();
     }
 
+    [Fact]
+    public void Every_screen_has_a_button_for_the_back_key_but_those_that_are_only_ever_answered()
+    {
+        StartOnLawn();
+        var unmarked = UI.GetComponentsInChildren<UICanvas>(includeInactive: true)
+            .Where(screen => screen.GetComponentInChildren<UIBackButton>(includeInactive: true) is null)
+            .Select(screen => screen.GetType().Name);
+
+        // The reveals of a new card, crewmate or quest step, which a tap anywhere or their one button moves on.
+        Assert.Equal(
+            [nameof(UICardUnlock), nameof(UIPreview3D), nameof(UIQuestProgressionPopup), nameof(UIUnlockCrewmate)], unmarked.Order());
+    }
+
     /// <summary>Opens the place, and says whether it has been backed out of as a tap on its back or close button would.</summary>
     private Func<bool> Open(string place)
     {
