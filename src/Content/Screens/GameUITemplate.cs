@@ -17,6 +17,7 @@ public static class GameUITemplate
         // The interface's sounds are the player's own doing, and come out at full level.
         root.AddComponent<AudioSource>(source => (source.PlayOnEnable, source.Group) = (false, AudioMixer.Main.PlayerInteractions));
         var ui = root.AddComponent<GameUI>();
+        root.AddComponent<UIBackKey>();
         ui._worldSpaceTransform = root.AddChild("World").Transform;
         ui._textPopupWorldspacePrefab = WorldPopups.FloatingText();
         ui._currencyIcon = FlyingIcon();

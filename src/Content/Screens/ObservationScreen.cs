@@ -11,7 +11,7 @@ public static class ObservationScreen
         screen.AddPill(Symbols.Spyglass, out _, out var hint, 620, 92).At(Edge.Top, 14, -70);
         (hint.Text, hint.FontSize) = ("Drag to look around", 44);
         screen.AddButton("Back", Tone.Navigate, Symbols.Back).Named("Close").At(Edge.Bottom, 0, 130)
-            .OnClick(screen, static target => target.Hide());
+            .OnClick(screen, static target => target.Hide()).BacksOut();
         return screen;
     }
 }

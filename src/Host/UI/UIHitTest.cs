@@ -3,6 +3,9 @@ namespace Tidehaven.Host;
 /// <summary>Finds what a press at a window pixel lands on. Opacity plays no part: an invisible graphic still catches presses.</summary>
 public static class UIHitTest
 {
+    // No finger of the window's or of a test's, so that a tap made here is never taken for one of theirs.
+    private const int TapPointerId = -1;
+
     /// <summary>The frontmost graphic that takes a press at <paramref name="point"/>.</summary>
     public static Graphic? At(Vector2 point)
     {
@@ -24,6 +27,27 @@ public static class UIHitTest
     /// <summary>Whether a tap on the middle of <paramref name="control"/> would work it right now.</summary>
     public static bool CanPress(Control control) =>
         control.IsUsable && Receiver<IPointerClickHandler>(control.RectTransform.WorldCenter.XY) == control.Object;
+
+    /// <summary>
+    /// Taps the middle of <paramref name="control"/> at once, as a finger would, if <see cref="CanPress"/>: what lies there hears the
+    /// press, the release and the click. False, with nothing heard, when such a tap would not reach the control.
+    /// </summary>
+    public static bool TryTap(Control control)
+    {
+        if (!CanPress(control)) return false;
+        var point = control.RectTransform.WorldCenter.XY;
+        var hit = At(point)!;
+        var pointer = new PointerEvent
+        {
+            Id = TapPointerId, Position = point, PressPosition = point, PressCamera = hit.Canvas?.Root.WorldCamera,
+        };
+        pointer.Pressed = PointerDispatch.Find<IPointerDownHandler>(hit.Transform) ?? control.Object;
+        PointerDispatch.Send<IPointerDownHandler, PointerEvent>(pointer.Pressed, pointer, static (h, p) => h.OnPointerDown(p));
+        PointerDispatch.Send<IPointerUpHandler, PointerEvent>(pointer.Pressed, pointer, static (h, p) => h.OnPointerUp(p));
+        pointer.Pressed = null;
+        PointerDispatch.Send<IPointerClickHandler, PointerEvent>(control.Object, pointer, static (h, p) => h.OnPointerClick(p));
+        return true;
+    }
 
     private static bool IsOpenFromAbove(Transform? node)
     {

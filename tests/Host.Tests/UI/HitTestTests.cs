@@ -55,6 +55,29 @@ public class HitTestTests : UITest
     [Fact]
     public void Control_outside_the_window_cannot_be_pressed() => Assert.False(UIHitTest.CanPress(Target<Button>(x: 700)));
 
+    [Theory]
+    [InlineData(false, "down up click", true)]
+    [InlineData(true, "", false)]
+    public void Tap_from_code_reaches_a_control_as_a_finger_would_and_nothing_beneath_a_cover(bool covered, string heard, bool tapped)
+    {
+        var button = Target<Button>();
+        var ear = button.Object.AddComponent<Ear>();
+        button.Clicked.Add(() => ear.Heard.Add("click"));
+        if (covered) Node(width: 400, height: 400).Object.AddComponent<Image>().RaycastTarget = true;
+
+        Assert.Equal(tapped, UIHitTest.TryTap(button));
+        Assert.Equal(heard, string.Join(' ', ear.Heard));
+    }
+
+    private sealed class Ear : Component, IPointerDownHandler, IPointerUpHandler
+    {
+        public readonly List<string> Heard = [];
+
+        public void OnPointerDown(PointerEvent pointer) => Heard.Add("down");
+
+        public void OnPointerUp(PointerEvent pointer) => Heard.Add("up");
+    }
+
     private static void Raise(Image image, int order)
     {
         image.Object.AddComponent<Canvas>(canvas => (canvas.OverrideSorting, canvas.SortingOrder) = (true, order));

@@ -25,12 +25,12 @@ public static partial class Widgets
             return plate.AsButton();
         }
 
-        /// <summary>The round red cross, on the parent's top right corner.</summary>
+        /// <summary>The round red cross, on the parent's top right corner. The back key presses it too.</summary>
         public Button AddCloseButton(float size = 104)
         {
             var plate = parent.AddPlate(Tone.Danger, Theme.Round, size * 0.09f).Named("Close").Sized(size).Pinned(Edge.TopRight, -30, -22);
             plate.AddIcon(Symbols.Close, size * 0.56f).Pinned(Edge.Center, 0, size * 0.04f);
-            return plate.AsButton();
+            return plate.AsButton().BacksOut();
         }
 
         /// <summary>A button that plays a rewarded video, with the notice that says when none is at hand.</summary>
@@ -123,6 +123,16 @@ public static partial class Widgets
         {
             var notice = button.AddTag("Loading...", Tone.Night, out var text).Pinned(Edge.Top, 0, 6).Hidden();
             return button.Attach<UIAdButton>(ad => (ad._id, ad._errorUI, ad._errorText) = (placementId, notice.Object, text));
+        }
+
+        /// <summary>
+        /// Lets the back key press the button, which leaves its screen or, with <paramref name="oneStep"/>, goes one step back in
+        /// it: out of a panel opened inside the screen, or back to where the player came from. A step back goes first.
+        /// </summary>
+        public Button BacksOut(bool oneStep = false)
+        {
+            button.GetOrAddComponent<UIBackButton>()._stepsBack = oneStep;
+            return button;
         }
 
         /// <summary>An authored click. The action must be static: in a copy of the screen only the target is remapped.</summary>

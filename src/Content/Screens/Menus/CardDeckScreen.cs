@@ -43,7 +43,7 @@ public static class CardDeckScreen
         (deck._focusedCardUI, deck._focusedCanvasGroup) = (focus.Object, focus.Grouped(0));
 
         var panel = focus.AddPanel().Sized(940, 0).AsColumn(30, new Insets(40, 56, 40, 60), stretch: false).Fitted(width: false);
-        panel.AddCloseButton().Loose().OnClick(deck, static target => target.HideFocus(isFade: true));
+        panel.AddCloseButton().Loose().OnClick(deck, static target => target.HideFocus(isFade: true)).BacksOut(oneStep: true);
         deck._focusedCard = Cards.Build(panel, 450);
         deck._focusedCrewmateCard = Cards.BuildCrewmate(panel);
         deck._cardDescriptionText = panel.AddParagraph("");

@@ -10,7 +10,7 @@ internal static class HousingScreen
         screen.AddTag("Drag to choose a spot", Tone.Night, out _).At(Edge.Top, 0, -48);
         screen._closeButton = screen.AddCornerClose().OnClick(screen, static target => target.Exit());
         screen._returnButton = screen.AddIconButton(Symbols.Back, Tone.Navigate, 112).Pinned(Edge.TopLeft, 88, -76)
-            .OnClick(screen, static target => target.ReturnToHousingCatalog());
+            .OnClick(screen, static target => target.ReturnToHousingCatalog()).BacksOut(oneStep: true);
         screen._customizationButton = screen.AddIconButton(Symbols.Brush, Tone.Navigate, 112).Pinned(Edge.TopLeft, 88, -212)
             .OnClick(screen, static target => target.ShowHousingCustomization());
 

@@ -52,7 +52,8 @@ internal static class LaboratoryScreen
     {
         var card = body.AddCard().Named("Details").Sized(900, 500).Hidden();
         var menu = card.Attach<UILaboratoryUpgradeMenu>();
-        card.AddCloseButton(80).Pinned(Edge.TopRight, -54, -52).OnClick(menu, static target => target.CloseUpgradeMenu());
+        card.AddCloseButton(80).Pinned(Edge.TopRight, -54, -52).OnClick(menu, static target => target.CloseUpgradeMenu())
+            .BacksOut(oneStep: true);
 
         menu._currentRankIcon = card.AddCard(Tone.Sand).Sized(220).At(Edge.Top, -200, -28).AddIcon(null, 180);
         menu._arrowIcon = card.AddIcon(Symbols.ArrowRight, 100, Tone.Go.Top).At(Edge.Top, 0, -88);

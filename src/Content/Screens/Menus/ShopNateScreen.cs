@@ -138,7 +138,7 @@ public static class ShopNateScreen
 
         var panel = sheet.AddPanel().Sized(720, 720);
         panel.AddRibbon("Buy this?", 460);
-        panel.AddCloseButton().OnClick(confirmation, static target => target.Close());
+        panel.AddCloseButton().OnClick(confirmation, static target => target.Close()).BacksOut(oneStep: true);
         panel.AddRays(420).Pinned(Edge.Center, 0, 90);
         confirmation._icon = panel.AddIcon(null, 270).Pinned(Edge.Center, 0, 90);
         confirmation._nameText = panel.AddText("", TextLook.Title).Band(Edge.Center, 84, -100, 40);

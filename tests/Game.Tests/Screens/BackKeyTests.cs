@@ -1,0 +1,197 @@
+namespace Tidehaven.Tests;
+
+/// <summary>Escape backs out of the topmost screen as a phone's back button does, and only where a tap on its button would.</summary>
+public sealed class BackKeyTests : HubTest
+{
+    private static readonly Vector3 Meadow = new(-25f, 0f, 28f);
+
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("inventory")]
+    [InlineData("community popup over the quests opened after it")]
+    [InlineData("factory")]
+    [InlineData("house being placed")]
+    [InlineData("upgrade details in the laboratory")]
+    [InlineData("Nate's shop, with its question put away")]
+    [InlineData("catalog whose lesson points at its close")]
+    [InlineData("debug page")]
+    public void Back_key_backs_out_of_the_topmost_screen_as_a_tap_on_its_button_would(string place)
+    {
+        var isBackedOut = Open(place);
+        Assert.False(isBackedOut());
+
+        PressBack();
+        Assert.True(isBackedOut());
+        AssertStillPlaying();
+    }
+
+    [Theory]
+    [InlineData("nothing open")]
+    [InlineData("map whose lesson points at an island")]
+    [InlineData("inventory under the fade")]
+    [InlineData("crew opened in a scene")]
+    [InlineData("error popup, which has no close")]
+    public void Back_key_does_nothing_where_a_tap_would_not_reach_a_close(string place)
+    {
+        Open(place);
+        var before = Showing();
+
+        PressBack();
+        Assert.Equal(before, Showing());
+        AssertStillPlaying();
+    }
+
+    [Fact]
+    public void Every_screen_has_a_button_for_the_back_key_but_those_that_are_only_ever_answered()
+    {
+        StartOnLawn();
+        var unmarked = UI.GetComponentsInChildren<UICanvas>(includeInactive: true)
+            .Where(screen => screen.GetComponentInChildren<UIBackButton>(includeInactive: true) is null)
+            .Select(screen => screen.GetType().Name);
+
+        // The reveals of a new card, crewmate or quest step, which a tap anywhere or their one button moves on.
+        Assert.Equal(
+            [nameof(UICardUnlock), nameof(UIPreview3D), nameof(UIQuestProgressionPopup), nameof(UIUnlockCrewmate)], unmarked.Order());
+    }
+
+    /// <summary>Opens the place, and says whether it has been backed out of as a tap on its back or close button would.</summary>
+    private Func<bool> Open(string place)
+    {
+        switch (place)
+        {
+            case "settings":
+                StartOnLawn();
+                Tap(UI.GetComponentsInChildren<Button>().First(button => button.Name == "Settings"));
+                Advance(0.5f);
+                var settings = UI.GetComponentInChildren<UISettings>()!;
+                Assert.True(settings.Enabled);
+                return () => !settings.IsShown && UI.ActiveMenus.Count == 0;
+            case "inventory":
+                StartOnLawn();
+                Show(UI.Inventory);
+                return () => !UI.Inventory.IsShown;
+            case "community popup over the quests opened after it":
+                StartOnLawn();
+                Show(UI.FacebookPopup);
+                Show(UI.Quests);
+                return () => !UI.FacebookPopup.IsShown && UI.Quests.Enabled;
+            case "factory":
+                StartOnHub();
+                Use(Site(HubBuildings.Joinery));
+                Assert.True(UI.Factory.Enabled);
+                return () => !UI.Factory.IsShown;
+            case "house being placed":
+                OpenCatalog(gold: 1600);
+                Tap(UI.UIHousingCatalog.Items[0].BuyButton);
+                Tap(UI.UIHousingCatalog.Items[0].Button);
+                Advance(0.5f);
+                Assert.True(UI.UIHousing.Enabled && Housing.HasTarget);
+                return () => !UI.UIHousing.IsShown && UI.UIHousingCatalog.Enabled && !Housing.HasTarget
+                    && Housing.CountInReserve(HubBuildings.House) == 1;
+            case "upgrade details in the laboratory":
+                StartOnHub();
+                Use(Site(HubBuildings.Laboratory));
+                UI.Laboratory.TryGetPanelByName(Tools.Pickaxe.DisplayedName, out var pickaxe);
+                Tap(pickaxe!.InfoButton);
+                Advance(0.5f);
+                var details = UI.Laboratory.UiLaboratoryUpgradeMenu;
+                Assert.True(details.Object.ActiveSelf);
+                return () => !details.Object.ActiveSelf && UI.Laboratory.Enabled;
+            case "Nate's shop, with its question put away":
+                StartOnHub();
+                UI.ShopNate.SetActive(true);
+                Show(UI.ShopNate);
+                return () => !UI.ShopNate.IsShown;
+            case "catalog whose lesson points at its close":
+                OpenCatalog(profile => profile.TutorialProgression.UIHousingCatalog02 = false);
+                var lesson = UI.UIHousingCatalog._tutorialInteractive2;
+                AdvanceUntil(() => lesson.Steps[0].Object.ActiveSelf, 2f);
+                return () => !UI.UIHousingCatalog.IsShown && lesson.IsDone;
+            case "debug page":
+                RestartWorld(change: options => options with { IsDevelopmentBuild = true });
+                StartOnLawn();
+                var debug = UI.GetComponentInChildren<UIGameDebug>()!;
+                Input.SimulatedTouches = 4;
+                Step(3);
+                Input.SimulatedTouches = 0;
+                Advance(0.5f);
+                Assert.True(debug._panel.ActiveSelf);
+                return () => !debug._panel.ActiveSelf;
+            case "nothing open":
+                StartOnLawn();
+                break;
+            case "map whose lesson points at an island":
+                StartOnLawn(profile => profile.TutorialProgression.UIWorldMap01 = false);
+                Tap(UI.WorldMapButton);
+                AdvanceUntil(() => UI.WorldMap._tutorialInteractive.Steps[0].Object.ActiveSelf, 2f);
+                break;
+            case "inventory under the fade":
+                StartOnLawn();
+                Show(UI.Inventory);
+                UI.FadeScreen(true, 1f);
+                Advance(0.2f);
+                break;
+            case "crew opened in a scene":
+                StartOnLawn();
+                UI.SetCinematicMode(true);
+                Show(UI.Crew);
+                break;
+            case "error popup, which has no close":
+                StartOnLawn();
+                UI.ErrorPopup.Show("The tide took the line.", "OK");
+                Advance(0.5f);
+                break;
+            default:
+                throw new ArgumentException(place);
+        }
+        return () => false;
+    }
+
+    private void StartOnLawn(Action<GameProfile>? edit = null)
+    {
+        UseIsland("01.01");
+        StartGame(edit);
+        AdvanceUntil(() => UI.ShortcutsInteractable && UI.FadeScreenColor.A == 0f);
+    }
+
+    private void OpenCatalog(Action<GameProfile>? edit = null, int gold = 0)
+    {
+        StartOnHub(edit);
+        Inventory.AddGold(gold, true, 0f);
+        Body.Navigator.WarpTo(Meadow, Quaternion.Identity, true);
+        Advance(2f);
+        Tap(UI.HousingButton);
+        Advance(1.5f);
+        Assert.True(UI.UIHousingCatalog.Enabled);
+    }
+
+    private void Show(UICanvas screen)
+    {
+        screen.Show();
+        Advance(0.5f);
+        Assert.True(screen.Enabled);
+    }
+
+    private void PressBack()
+    {
+        Input.PressKey(Key.Escape);
+        Step();
+        Input.ReleaseKey(Key.Escape);
+        Advance(0.5f);
+    }
+
+    /// <summary>Every screen and page that is up, and the step that each lesson on show has reached.</summary>
+    private static string Showing() => string.Join(", ", [
+        .. UI.ActiveMenus.Select(menu => menu.Name).Order(),
+        .. Entity.FindObjects<UITutorialInteractive>().Where(lesson => lesson.IsActiveAndEnabled)
+            .Select(lesson => $"{lesson.Name} on {lesson.Steps.FirstOrDefault(step => step.Object.ActiveSelf)?.Name}"),
+    ]);
+
+    private void AssertStillPlaying()
+    {
+        var (then, frames) = (World.GameSeconds, Time.Frame);
+        Advance(0.5f);
+        Assert.Equal((false, null), (World.IsQuitting, World.ExitCode));
+        Assert.True(World.GameSeconds > then && Time.Frame > frames);
+    }
+}
