@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Action _draw;
     private readonly bool _withSound;
     private readonly Task _warmingDrawings;
+    private readonly WindowIcon _icon;
     private readonly Keyboard _keyboard = new();
     private FramePainter _painter = null!;
     private Mouse _mouse = null!;
@@ -48,6 +49,7 @@ public sealed unsafe class GameWindow : IDisposable
         var program = Assembly.GetEntryAssembly() ?? typeof(GameWindow).Assembly;
         var warming = Task.WhenAll(ReadyAhead(() => World.Prepare(program)), ReadyAhead(Boot.Prepare));
         _warmingDrawings = ReadyAhead(SvgSprites.Warm);
+        _icon = new WindowIcon(_warmingDrawings);
         if (OpensAside)
         {
             _opening = new WindowOpening(sized => Open(withSound, sized));
@@ -181,6 +183,7 @@ public sealed unsafe class GameWindow : IDisposable
         _speaker?.Feed(AudioOutput.Current);
         Drawn?.Invoke();
         Raylib.SwapScreenBuffer();
+        _icon.SetWhenPainted();
     }
 
     /// <summary>
@@ -250,6 +253,7 @@ public sealed unsafe class GameWindow : IDisposable
         Gl.ClearTo(Color.Black);
         Raylib.SwapScreenBuffer();
         _speaker = withSound ? Speaker.TryOpen() : null;
+        _icon.SetWhenPainted();
     }
 
     /// <summary>Waits for the window to open, if it is opening elsewhere, and takes up its drawing here.</summary>
