@@ -12,12 +12,14 @@ namespace Tidehaven.Desktop;
 /// </summary>
 internal sealed unsafe class WindowIcon(Task warmed)
 {
-    private readonly Task<Texture[]> _painted =
-        warmed.ContinueWith(_ => AppIcon.Sizes.Select(Painted).ToArray(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    private readonly Task<Texture[]> _painted = warmed.ContinueWith(
+        _ => AppIcon.Sizes.Select(Painted).ToArray(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 
     private bool _isSet;
 
-    /// <summary>Gives the window its icon if it is painted and the window has none yet. Call it on the thread that holds the display.</summary>
+    /// <summary>
+    /// Gives the window its icon if it is painted and the window has none yet. Call it on the thread that holds the display.
+    /// </summary>
     public void SetWhenPainted()
     {
         if (_isSet || !_painted.IsCompleted)

@@ -35,8 +35,8 @@ public sealed class AppIconTests
         Assert.Equal((corners, 0), (clearCorners, holes));
         string[] parts = ["sun", "sea", "sand", "leaves"];
         var thin = parts.Where(part => shares.GetValueOrDefault(part) < inside * 0.04f).ToArray();
-        Assert.True(thin.Length == 0,
-            $"At {size} pixels, too little shows of: {string.Join(", ", thin)} ({string.Join(", ", shares.Select(share => $"{share.Key} {100 * share.Value / inside}%"))})");
+        var seen = string.Join(", ", shares.Select(share => $"{share.Key} {100 * share.Value / inside}%"));
+        Assert.True(thin.Length == 0, $"At {size} pixels, too little shows of {string.Join(", ", thin)}: {seen}");
     }
 
     /// <summary>What a colour of the badge belongs to, told by its hue, its saturation and its value.</summary>

@@ -66,7 +66,8 @@ public static class AppIcon
         + "<path d='M18 53.5H23M41 54.5H47M48.5 46.5H52.5' fill='none' stroke='#BFF3EE' stroke-width='1.5'/>"
         + $"<path d='M13 46Q15 37.5 27 37H37Q49 37.5 51 46Q32 49.5 13 46Z' fill='url(#sand)' stroke='{Ink}' stroke-width='1.8'/>"
         + "<path d='M12.5 48.6Q32 52.6 51.5 48.6' fill='none' stroke='#FFF' stroke-width='1.6' opacity='.9'/>"
-        + $"<path d='M17 41.5Q18.5 35.5 28 35H36Q45.5 35.5 47 41.5Q40 40 32 40.8Q24 40 17 41.5Z' fill='url(#grass)' stroke='{Ink}' stroke-width='1.6'/>"
+        + "<path d='M17 41.5Q18.5 35.5 28 35H36Q45.5 35.5 47 41.5Q40 40 32 40.8Q24 40 17 41.5Z' fill='url(#grass)' "
+        + $"stroke='{Ink}' stroke-width='1.6'/>"
         + "<path d='M19.5 40.6Q25.5 39.5 32 40.2Q38.5 39.5 44.5 40.6' fill='none' stroke='#4F9636' stroke-width='1.2'/>"
         + Palm();
 
