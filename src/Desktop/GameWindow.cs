@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Action _draw;
     private readonly bool _withSound;
     private readonly Task _warmingDrawings;
+    private readonly WindowIcon _icon;
     private readonly Keyboard _keyboard = new();
     private readonly string? _preferences;
     private PlacementKeeper _placement = null!;
@@ -55,6 +56,7 @@ public sealed unsafe class GameWindow : IDisposable
         var program = Assembly.GetEntryAssembly() ?? typeof(GameWindow).Assembly;
         var warming = Task.WhenAll(ReadyAhead(() => World.Prepare(program)), ReadyAhead(Boot.Prepare));
         _warmingDrawings = ReadyAhead(SvgSprites.Warm);
+        _icon = new WindowIcon(_warmingDrawings);
         if (OpensAside)
         {
             _opening = new WindowOpening(sized => Open(withSound, sized));
@@ -197,6 +199,7 @@ public sealed unsafe class GameWindow : IDisposable
         _speaker?.Feed(AudioOutput.Current);
         Drawn?.Invoke();
         Raylib.SwapScreenBuffer();
+        _icon.SetWhenPainted();
     }
 
     /// <summary>
@@ -267,6 +270,7 @@ public sealed unsafe class GameWindow : IDisposable
         Gl.ClearTo(Color.Black);
         Raylib.SwapScreenBuffer();
         _speaker = withSound ? Speaker.TryOpen() : null;
+        _icon.SetWhenPainted();
     }
 
     /// <summary>Waits for the window to open, if it is opening elsewhere, and takes up its drawing here.</summary>

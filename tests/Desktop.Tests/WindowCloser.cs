@@ -5,7 +5,7 @@ namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
 /// A client of a test's X screen that closes a window as a window manager does: it sees the window mapped, reads what the screen
-/// shows, and sends the window the WM_DELETE_WINDOW message.
+/// shows and the icon that the window gives itself, and sends the window the WM_DELETE_WINDOW message.
 /// </summary>
 internal sealed unsafe class WindowCloser : IDisposable
 {
@@ -98,6 +98,38 @@ internal sealed unsafe class WindowCloser : IDisposable
         }
     }
 
+    /// <summary>
+    /// The pictures of the window's icon, as a task bar reads them from its _NET_WM_ICON: each is its width, its height and its
+    /// ARGB pixels, top row first. A window without an icon has none.
+    /// </summary>
+    public List<(int Width, int Height, uint[] Pixels)> Icons(nuint window)
+    {
+        const int MaxLength = 1 << 24;
+        var pictures = new List<(int, int, uint[])>();
+        if (XGetWindowProperty(_display, window, XInternAtom(_display, "_NET_WM_ICON", 0), 0, MaxLength, 0, 0,
+                out _, out var format, out var count, out _, out var data) != 0 || data == 0)
+            return pictures;
+        try
+        {
+            // Values of 32 bits come as C longs, each in the low half of a long on a 64-bit client.
+            var values = new ReadOnlySpan<nint>((void*)data, format == 32 ? (int)count : 0);
+            while (values.Length >= 2 && 2 + values[0] * values[1] <= values.Length)
+            {
+                var (width, height) = ((int)values[0], (int)values[1]);
+                var pixels = new uint[width * height];
+                for (var i = 0; i < pixels.Length; i++)
+                    pixels[i] = (uint)values[2 + i];
+                pictures.Add((width, height, pixels));
+                values = values[(2 + pixels.Length)..];
+            }
+            return pictures;
+        }
+        finally
+        {
+            XFree(data);
+        }
+    }
+
     /// <summary>Asks the window to close, as a window manager does when its close button is pressed.</summary>
     public void Close(nuint window)
     {
@@ -156,4 +188,9 @@ internal sealed unsafe class WindowCloser : IDisposable
     [DllImport(X11)] private static extern int XSendEvent(nint display, nuint window, int propagate, long mask, ClientMessageEvent* xevent);
     [DllImport(X11)] private static extern Image* XGetImage(nint display, nuint drawable, int x, int y, uint width, uint height, nuint planes, int format);
     [DllImport(X11)] private static extern int XDestroyImage(Image* image);
+    [DllImport(X11)] private static extern int XFree(nint data);
+
+    [DllImport(X11)]
+    private static extern int XGetWindowProperty(nint display, nuint window, nuint property, nint offset, nint length, int delete,
+        nuint type, out nuint actualType, out int actualFormat, out nuint count, out nuint bytesAfter, out nint data);
 }

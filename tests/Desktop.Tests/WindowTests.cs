@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Tidehaven.Content;
 
 namespace Tidehaven.Desktop.Tests;
 
@@ -100,6 +101,35 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((0, ""), (exitCode, errors));
         if (moment == "after its first picture")
             Assert.Contains("Application quit", File.ReadAllText(Path.Combine(_folder, Application.ProductName, "Player.log")));
+    }
+
+    [Fact]
+    public async Task The_window_shows_the_games_icon_at_every_size_to_a_task_bar_without_a_window_manager()
+    {
+        var patience = TimeSpan.FromSeconds(30);
+        await OpenScreen("540x960");
+        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        StartGame();
+        var window = desktop.WaitForMap(patience);
+        desktop.WaitForPicture(50, patience);
+
+        // The icon comes with a picture drawn once it is painted, which may be a few frames after the first.
+        var clock = Stopwatch.StartNew();
+        var icons = desktop.Icons(window);
+        while (icons.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(50);
+            icons = desktop.Icons(window);
+        }
+
+        Assert.Equal(AppIcon.Sizes.Select(size => (size, size)), icons.Select(icon => (icon.Width, icon.Height)));
+        foreach (var (size, shown) in icons.Select(icon => (icon.Width, icon.Pixels)))
+        {
+            var drawn = AppIcon.At(size).Pixels;
+            var worst = Enumerable.Range(0, size * size).Max(i => Enumerable.Range(0, 4).Max(channel =>
+                Math.Abs(drawn[4 * i + channel] - (int)(shown[i] >> (channel == 3 ? 24 : 16 - 8 * channel) & 0xFF))));
+            Assert.True(worst <= 2, $"The window's icon of {size} pixels is off the drawing by up to {worst} in a channel");
+        }
     }
 
     [Theory]

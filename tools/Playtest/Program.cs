@@ -11,7 +11,7 @@ internal static class Program
         ("kills", "[--count N]", KillsCommand.Run),
         ("damage", "[--count N] [--seed N]", DamageCommand.Run),
         ("check", "[--only LEVEL]", CheckCommand.Run),
-        ("shots", "DIR [--only LEVEL|screens|models|clips]", ShotsCommand.Run),
+        ("shots", "DIR [--only LEVEL|screens|models|clips|icon]", ShotsCommand.Run),
         ("bench", "[--sound | --first-picture]", BenchCommand.Run),
     ];
 

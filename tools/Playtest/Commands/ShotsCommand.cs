@@ -26,6 +26,7 @@ internal static class ShotsCommand
         if (arguments.Includes("screens")) problems.Of("screens", report => ScreenShots.Take(window, folder).ForEach(report));
         if (arguments.Includes("models")) SaveModelSheets(folder);
         if (arguments.Includes("clips")) SaveClipStrips(folder);
+        if (arguments.Includes("icon")) SaveIconSheet(folder);
         return problems.Result($"{Directory.GetFiles(folder, "*.png").Length} pictures in {folder}");
     }
 
@@ -107,6 +108,24 @@ internal static class ShotsCommand
             .Append(("Tools", [.. Tools.All.SelectMany(tool => tool._rankIcons)], 8));
         foreach (var (name, pictures, columns) in sheets) Snapshots.Sheet(pictures, columns).SavePng(Path.Combine(folder, $"models-{name}.png"));
     }
+
+    /// <summary>The program's icon at each of its sizes, and under each the same blown up to the largest with hard pixels.</summary>
+    private static void SaveIconSheet(string folder)
+    {
+        var icons = AppIcon.Sizes.Select(AppIcon.At).ToArray();
+        int largest = icons.Max(icon => icon.Width);
+        Sprite[] pictures = [.. icons.Select(icon => new Sprite(icon)), .. icons.Select(icon => new Sprite(Blown(icon, largest / icon.Width)))];
+        Snapshots.Sheet(pictures, icons.Length).SavePng(Path.Combine(folder, "icon.png"));
+    }
+
+    private static Texture Blown(Texture picture, int factor) => new($"{picture.Name} x{factor}", picture.Width * factor, picture.Height * factor, () =>
+    {
+        int width = picture.Width * factor;
+        var pixels = new byte[width * picture.Height * factor * Texture.BytesPerPixel];
+        for (int i = 0; i < pixels.Length / Texture.BytesPerPixel; i++)
+            picture.Pixels.AsSpan((i / width / factor * picture.Width + i % width / factor) * Texture.BytesPerPixel, Texture.BytesPerPixel).CopyTo(pixels.AsSpan(i * Texture.BytesPerPixel));
+        return pixels;
+    });
 
     /// <summary>
     /// One strip per clip, played by the character that it was made for (whose graph holds it, or whose name it starts with), with the
