@@ -12,27 +12,25 @@ namespace Tidehaven.Desktop;
 /// </summary>
 internal sealed unsafe class WindowIcon(Task warmed)
 {
-    private readonly Task<Texture[]> _painted = warmed.ContinueWith(
+    private Task<Texture[]>? _painted = warmed.ContinueWith(
         _ => AppIcon.Sizes.Select(Painted).ToArray(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-
-    private bool _isSet;
 
     /// <summary>
     /// Gives the window its icon if it is painted and the window has none yet. Call it on the thread that holds the display.
     /// </summary>
     public void SetWhenPainted()
     {
-        if (_isSet || !_painted.IsCompleted)
+        if (_painted is not { IsCompleted: true } painted)
             return;
-        _isSet = true;
-        if (_painted.Exception is { } failure)
+
+        // The window library copies the pixels before it returns, so they are let go of once it has them.
+        _painted = null;
+        if (painted.Exception is { } failure)
         {
             Log.Exception(failure.GetBaseException());
             return;
         }
-
-        // The window library copies the pixels before it returns.
-        var pictures = _painted.Result;
+        var pictures = painted.Result;
         var pins = Array.ConvertAll(pictures, picture => GCHandle.Alloc(picture.Pixels, GCHandleType.Pinned));
         try
         {
