@@ -132,7 +132,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             // A window closed before it was taken up has not been moved, and is left to its opening thread.
             if (_preferences is not null && _opening is null)
-                _placement.Keep(isFinal: true);
+                Log.Guard(() => _placement.Keep(isFinal: true));
             _running = null;
             world.Quit();
         }

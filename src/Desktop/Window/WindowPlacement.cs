@@ -46,24 +46,25 @@ internal readonly record struct WindowPlacement(Vector2Int Position, Vector2Int 
     }
 
     /// <summary>
-    /// Where the window opens: where it was kept, if that is on a monitor and fits it, or else at the size that a first launch
-    /// asks for, fitted to and centred on the monitor, which is the one that the window was kept on or else the current one.
+    /// Where the window opens: where it was kept, if that is on a monitor and fits it, or else as at a first launch, at the size that
+    /// a first launch asks for, fitted to and centred on the monitor that the window was kept on, or else the current one.
     /// </summary>
     /// <param name="monitors">The monitors' areas, in the desktop's units with y down.</param>
     /// <param name="firstSize">The size that a first launch asks for, in the desktop's units.</param>
     public static WindowPlacement Fit(WindowPlacement? kept, IReadOnlyList<Rect> monitors, int current, Vector2 firstSize)
     {
-        // A place on no monitor now, as after one has been unplugged, is given up for a first launch's.
-        var isKept = kept is { } place && IndexOf(monitors, place.Centre) >= 0;
-        var on = isKept ? IndexOf(monitors, kept!.Value.Centre) : current;
-        var wanted = isKept ? (Vector2)kept!.Value.Size : firstSize;
+        // A place on no monitor now, as after one has been unplugged, is given up for a first launch's; so is a size that a
+        // smaller monitor than the one it was kept on cannot hold.
+        var keptOn = kept is { } place ? IndexOf(monitors, place.Centre) : -1;
         var isFullScreen = kept?.IsFullScreen ?? false;
-        if (on < 0 || on >= monitors.Count || monitors[on].Width <= 0 || monitors[on].Height <= 0)
-            return new WindowPlacement(kept?.Position ?? Vector2Int.Zero, Vector2Int.Round(wanted), isFullScreen);
+        if (keptOn >= 0 && kept!.Value.Size.X <= monitors[keptOn].Width && kept.Value.Size.Y <= monitors[keptOn].Height)
+            return kept.Value;
 
+        var on = keptOn >= 0 ? keptOn : current;
+        if (on < 0 || on >= monitors.Count || monitors[on].Width <= 0 || monitors[on].Height <= 0)
+            return new WindowPlacement(Vector2Int.Zero, Vector2Int.Round(firstSize), isFullScreen);
         var screen = monitors[on];
-        if (isKept && wanted.X <= screen.Width && wanted.Y <= screen.Height)
-            return kept!.Value;
+        var wanted = firstSize;
         if (wanted.X > screen.Width || wanted.Y > screen.Height)
             wanted *= UsableScreenShare * MathF.Min(screen.Width / wanted.X, screen.Height / wanted.Y);
         var size = Vector2Int.Round(wanted);

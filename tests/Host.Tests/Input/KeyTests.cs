@@ -31,10 +31,10 @@ public class KeyTests : WorldTest
         Input.PressKey(Key.Up);
         Step();
         Assert.True(Input.WasKeyPressed(Key.Escape) && !Input.IsKeyHeld(Key.Escape));
+        Assert.False(Input.IsPointerHeld || Input.TouchCount > 0, "Held keys pass for a finger");
 
         Input.ReleaseKeys();
         Step();
         Assert.False(Input.IsKeyHeld(Key.A) || Input.IsKeyHeld(Key.Up) || Input.WasKeyPressed(Key.Escape));
-        Assert.Equal(0, Input.TouchCount);
     }
 }
