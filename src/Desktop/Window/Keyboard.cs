@@ -31,11 +31,16 @@ internal sealed class Keyboard
         // The library keeps each key's latest state, and a queue of the presses since its last poll: a tap shorter than a frame is
         // only in the queue.
         _tapped.Clear();
-        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
-            _tapped.Add((Native)pressed);
+        IsFullScreenAsked = false;
+
+        // A chord typed quickly, as Alt+Enter often is, may go down and up within one poll: Alt counts from its press on.
         var isAltDown = Raylib.IsKeyDown(Native.LeftAlt) || Raylib.IsKeyDown(Native.RightAlt);
-        IsFullScreenAsked = hasFocus && (_tapped.Contains(Native.F11)
-            || (isAltDown && (_tapped.Contains(Native.Enter) || _tapped.Contains(Native.KpEnter))));
+        for (var pressed = (Native)Raylib.GetKeyPressed(); pressed != Native.Null; pressed = (Native)Raylib.GetKeyPressed())
+        {
+            _tapped.Add(pressed);
+            isAltDown |= pressed is Native.LeftAlt or Native.RightAlt;
+            IsFullScreenAsked |= hasFocus && (pressed == Native.F11 || (isAltDown && pressed is Native.Enter or Native.KpEnter));
+        }
 
         if (!hasFocus)
         {
