@@ -17,6 +17,9 @@ internal sealed class Keyboard
     ];
 
     private readonly bool[] _isDown = new bool[GameKeys.Length];
+
+    // Keys let go with the keyboard, which count again only once they have been seen up.
+    private readonly bool[] _isSpent = new bool[GameKeys.Length];
     private readonly List<Native> _tapped = [];
 
     /// <summary>Whether the last poll took in F11, or Enter with Alt held.</summary>
@@ -24,7 +27,8 @@ internal sealed class Keyboard
 
     /// <summary>
     /// Reports what changed since the last poll, once the window system's events are in. Without the keyboard, as after Alt+Tab or
-    /// while minimised, every key is let go, and a key that stays down must be pressed again once the window has it back.
+    /// while minimised, every key is let go, and a key that stays down, or that the window finds down as it gets the keyboard back,
+    /// must be let go and pressed again.
     /// </summary>
     public void Poll(bool hasFocus)
     {
@@ -47,6 +51,7 @@ internal sealed class Keyboard
             if (Array.IndexOf(_isDown, true) >= 0)
                 Input.ReleaseKeys();
             Array.Clear(_isDown);
+            Array.Fill(_isSpent, true);
             return;
         }
 
@@ -54,6 +59,13 @@ internal sealed class Keyboard
         {
             var (key, native) = GameKeys[i];
             var isDown = Raylib.IsKeyDown(native);
+
+            // A key held through Alt+Tab or a minimise comes back down with the keyboard's repeat, which is no new press.
+            if (_isSpent[i])
+            {
+                _isSpent[i] = isDown;
+                continue;
+            }
             if (isDown && !_isDown[i])
                 Input.PressKey(key);
             else if (!isDown && _isDown[i])
