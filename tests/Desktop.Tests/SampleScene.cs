@@ -2,7 +2,7 @@ namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
 /// A window with a lawn, a slab that shades it, a marker hidden under the slab that shows through it, and a button that paints the
-/// lawn. It reports its hooks on standard output.
+/// lawn. It reports its hooks on standard output, and the keys held whenever they change: "keys W A", or "keys none".
 /// </summary>
 internal sealed class SampleScene : Component
 {
@@ -15,7 +15,10 @@ internal sealed class SampleScene : Component
     /// <summary>The same square in many cells, each with corners of its own: more vertices than the window puts together at once.</summary>
     private static readonly Mesh Lawn = new("Lawn", Grid(64));
 
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+
     private GameWindow _window = null!;
+    private int _heldKeys;
     private string _picture = "";
     private bool _isReady;
 
@@ -56,6 +59,18 @@ internal sealed class SampleScene : Component
             Run(Photograph("clicked"));
         });
         Run(Photograph("ready"));
+    }
+
+    protected override void Update()
+    {
+        var held = 0;
+        for (var i = 0; i < Keys.Length; i++)
+            held |= Input.IsKeyHeld(Keys[i]) ? 1 << i : 0;
+        if (held == _heldKeys)
+            return;
+        _heldKeys = held;
+        var names = Keys.Where((_, i) => (held & 1 << i) != 0).ToArray();
+        Console.WriteLine(names.Length == 0 ? "keys none" : $"keys {string.Join(' ', names)}");
     }
 
     protected override void OnQuit() => Console.WriteLine("quit");

@@ -5,7 +5,8 @@ namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
 /// A client of a test's X screen that closes a window as a window manager does: it sees the window mapped, reads what the screen
-/// shows and the icon that the window gives itself, and sends the window the WM_DELETE_WINDOW message.
+/// shows and the icon that the window gives itself, and sends the window the WM_DELETE_WINDOW message. It can also show a window of
+/// its own, for the keyboard to go to.
 /// </summary>
 internal sealed unsafe class WindowCloser : IDisposable
 {
@@ -145,6 +146,15 @@ internal sealed unsafe class WindowCloser : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>Maps a small window of this client's own, with the title given. It goes with the client.</summary>
+    public void OpenWindow(string title)
+    {
+        var window = XCreateSimpleWindow(_display, _root, 0, 0, 100, 100, 0, 0, 0);
+        XStoreName(_display, window, title);
+        XMapWindow(_display, window);
+        XFlush(_display);
+    }
+
     public void Dispose() => XCloseDisplay(_display);
 
     [StructLayout(LayoutKind.Explicit, Size = 192)]
@@ -185,10 +195,16 @@ internal sealed unsafe class WindowCloser : IDisposable
     [DllImport(X11)] private static extern int XPending(nint display);
     [DllImport(X11)] private static extern int XNextEvent(nint display, MapEvent* xevent);
     [DllImport(X11)] private static extern nuint XInternAtom(nint display, string name, int onlyIfExists);
+    [DllImport(X11)] private static extern int XStoreName(nint display, nuint window, string name);
+    [DllImport(X11)] private static extern int XMapWindow(nint display, nuint window);
     [DllImport(X11)] private static extern int XSendEvent(nint display, nuint window, int propagate, long mask, ClientMessageEvent* xevent);
     [DllImport(X11)] private static extern Image* XGetImage(nint display, nuint drawable, int x, int y, uint width, uint height, nuint planes, int format);
     [DllImport(X11)] private static extern int XDestroyImage(Image* image);
     [DllImport(X11)] private static extern int XFree(nint data);
+
+    [DllImport(X11)]
+    private static extern nuint XCreateSimpleWindow(nint display, nuint parent, int x, int y, uint width, uint height, uint borderWidth,
+        nuint border, nuint background);
 
     [DllImport(X11)]
     private static extern int XGetWindowProperty(nint display, nuint window, nuint property, nint offset, nint length, int delete,

@@ -197,8 +197,7 @@ public sealed class WindowTests : IDisposable
     {
         const uint Black = 0, Green = 0x00FF00, Red = 0xFF0000;
         await OpenScreen("1920x1080");
-        Start("openbox");
-        await Until(async () => (await Start("wmctrl", "-m").Finish()).ExitCode == 0, "The window manager did not start");
+        await StartWindowManager();
         using var desktop = new WindowCloser(_environment["DISPLAY"]!);
         var scene = StartSample();
         var window = await FindWindow();
@@ -225,10 +224,53 @@ public sealed class WindowTests : IDisposable
         Assert.StartsWith("ready 608x1080,", await scene.ReadLine());
         Assert.Equal(("0,0", "1920x1080"), await Geometry(window));
 
-        await Start("xdotool", "keydown", "alt", "sleep", "0.1", "key", "Return", "sleep", "0.1", "keyup", "alt").Finish();
+        // Typed as a quick chord, which often goes down and up between two frames.
+        await Start("xdotool", "key", "--delay", "0", "alt+Return").Finish();
         await Until(async () => await Geometry(window) == windowed, "Alt+Enter did not give the window its place back");
         var corner = windowed.Position.Split(',').Select(int.Parse).ToArray();
         await Until(() => desktop.Pixel(corner[0] + 20, corner[1] + 100) == Green, "The game does not fill its window again");
+        await Start("xdotool", "mousemove", $"{corner[0] + 100}", $"{corner[1] + 860}", "click", "1").Finish();
+        Assert.StartsWith("clicked 540x960,", await scene.ReadLine());
+    }
+
+    [Theory]
+    [InlineData("to another window")]
+    [InlineData("by minimising")]
+    public async Task A_key_held_as_the_window_loses_the_keyboard_is_let_go_and_counts_again_only_once_pressed_again(string loss)
+    {
+        await OpenScreen("1920x1080");
+        await StartWindowManager();
+        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        var scene = StartSample();
+        var window = await FindWindow();
+        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
+        await Start("xdotool", "windowactivate", "--sync", window).Finish();
+
+        await Start("xdotool", "keydown", "w").Finish();
+        Assert.Equal("keys W", await scene.ReadLine());
+        var released = scene.ReadLine();
+        if (loss == "to another window")
+        {
+            desktop.OpenWindow("Elsewhere");
+            await Start("xdotool", "windowactivate", "--sync", await FindWindow("Elsewhere")).Finish();
+            Assert.Equal("keys none", await released);
+        }
+        else
+        {
+            await Start("xdotool", "windowminimize", "--sync", window).Finish();
+        }
+
+        // A minimised world stands still, and sees the key go only once it is shown again.
+        await Start("xdotool", "windowactivate", "--sync", window).Finish();
+        Assert.Equal("keys none", await released);
+
+        // W is still down, and repeats after a little over half a second, which the window must not take for a press.
+        await Start("xdotool", "sleep", "1", "keydown", "a").Finish();
+        Assert.Equal("keys A", await scene.ReadLine());
+        await Start("xdotool", "keyup", "w", "keyup", "a").Finish();
+        Assert.Equal("keys none", await scene.ReadLine());
+        await Start("xdotool", "keydown", "w").Finish();
+        Assert.Equal("keys W", await scene.ReadLine());
     }
 
     [Theory]
@@ -268,9 +310,15 @@ public sealed class WindowTests : IDisposable
     private ChildProcess StartSample(params string[] options) =>
         Start("env", ["--default-signal", "dotnet", typeof(SampleScene).Assembly.Location, _folder, Picture, .. options]);
 
-    /// <summary>The game's own window, by its title, as soon as it has one.</summary>
-    private async Task<string> FindWindow() =>
-        await Start("xdotool", "search", "--sync", "--onlyvisible", "--name", $"^{Application.ProductName}$").ReadLine();
+    private async Task StartWindowManager()
+    {
+        Start("openbox");
+        await Until(async () => (await Start("wmctrl", "-m").Finish()).ExitCode == 0, "The window manager did not start");
+    }
+
+    /// <summary>A window by its title, the game's own unless another is named, as soon as it is shown.</summary>
+    private async Task<string> FindWindow(string title = Application.ProductName) =>
+        await Start("xdotool", "search", "--sync", "--onlyvisible", "--name", $"^{title}$").ReadLine();
 
     /// <summary>Where the window's inside stands on the screen, and its size, as the window system has them.</summary>
     private async Task<(string Position, string Size)> Geometry(string window)

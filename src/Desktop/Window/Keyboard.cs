@@ -9,26 +9,33 @@ namespace Tidehaven.Desktop;
 /// </summary>
 internal sealed class Keyboard
 {
-    private static readonly (Key Key, Native Native)[] GameKeys =
+    /// <summary>Each key the game reads, as the window library names it, and as the X keyboard's description names its place.</summary>
+    private static readonly (Key Key, Native Native, string Place)[] GameKeys =
     [
-        (Key.W, Native.W), (Key.A, Native.A), (Key.S, Native.S), (Key.D, Native.D),
-        (Key.Up, Native.Up), (Key.Down, Native.Down), (Key.Left, Native.Left), (Key.Right, Native.Right),
-        (Key.Escape, Native.Escape),
+        (Key.W, Native.W, "AD02"), (Key.A, Native.A, "AC01"), (Key.S, Native.S, "AC02"), (Key.D, Native.D, "AC03"),
+        (Key.Up, Native.Up, "UP"), (Key.Down, Native.Down, "DOWN"), (Key.Left, Native.Left, "LEFT"), (Key.Right, Native.Right, "RGHT"),
+        (Key.Escape, Native.Escape, "ESC"),
     ];
 
     private readonly bool[] _isDown = new bool[GameKeys.Length];
-
-    // Keys let go with the keyboard, which count again only once they have been seen up.
-    private readonly bool[] _isSpent = new bool[GameKeys.Length];
     private readonly List<Native> _tapped = [];
+
+    /// <summary>
+    /// The keys that may have been down when the keyboard was lost. The library reports such a key down again once the window has
+    /// the keyboard back, as the key repeats, so each counts only once both the library and the X server have it up; where there
+    /// is no X server, once the library has.
+    /// </summary>
+    private readonly bool[] _isHeldOver = new bool[GameKeys.Length];
+    private readonly bool[] _isStillDown = new bool[GameKeys.Length];
+    private X11Keymap? _keymap;
+    private bool _isKeymapAsked;
 
     /// <summary>Whether the last poll took in F11, or Enter with Alt held.</summary>
     public bool IsFullScreenAsked { get; private set; }
 
     /// <summary>
     /// Reports what changed since the last poll, once the window system's events are in. Without the keyboard, as after Alt+Tab or
-    /// while minimised, every key is let go, and a key that stays down, or that the window finds down as it gets the keyboard back,
-    /// must be let go and pressed again.
+    /// while minimised, every key is let go, and a key that stays down must be pressed again once the window has it back.
     /// </summary>
     public void Poll(bool hasFocus)
     {
@@ -51,25 +58,26 @@ internal sealed class Keyboard
             if (Array.IndexOf(_isDown, true) >= 0)
                 Input.ReleaseKeys();
             Array.Clear(_isDown);
-            Array.Fill(_isSpent, true);
+            Array.Fill(_isHeldOver, true);
             return;
         }
 
+        var isKeymapRead = false;
         for (var i = 0; i < GameKeys.Length; i++)
         {
-            var (key, native) = GameKeys[i];
+            var (key, native, _) = GameKeys[i];
             var isDown = Raylib.IsKeyDown(native);
-
-            // A key held through Alt+Tab or a minimise comes back down with the keyboard's repeat, which is no new press.
-            if (_isSpent[i])
-            {
-                _isSpent[i] = isDown;
+            if (_isHeldOver[i] && (isDown || IsStillDown(i, ref isKeymapRead)))
                 continue;
-            }
+            _isHeldOver[i] = false;
             if (isDown && !_isDown[i])
                 Input.PressKey(key);
             else if (!isDown && _isDown[i])
+            {
+                // The library also lets a key go when the window loses the keyboard and has it back between two polls.
                 Input.ReleaseKey(key);
+                _isHeldOver[i] = IsStillDown(i, ref isKeymapRead);
+            }
             else if (!isDown && _tapped.Contains(native))
             {
                 Input.PressKey(key);
@@ -77,5 +85,22 @@ internal sealed class Keyboard
             }
             _isDown[i] = isDown;
         }
+    }
+
+    /// <summary>
+    /// Whether the X server has the key down, read once a poll and only when needed, from the game's thread; never where there is
+    /// no X server.
+    /// </summary>
+    private bool IsStillDown(int index, ref bool isRead)
+    {
+        if (!isRead)
+        {
+            if (!_isKeymapAsked)
+                _keymap = X11Keymap.TryAttach([.. GameKeys.Select(key => key.Place)]);
+            _isKeymapAsked = true;
+            _keymap?.Read(_isStillDown);
+            isRead = true;
+        }
+        return _isStillDown[index];
     }
 }
