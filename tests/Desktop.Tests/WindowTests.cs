@@ -162,17 +162,25 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("closed")]
     [InlineData("killed")]
+    [InlineData("closed under a window manager")]
     public async Task The_window_opens_again_where_it_was_moved_and_sized_when_it_was_closed_or_killed(string end)
     {
         await OpenScreen("1920x1080");
+        var isManaged = end.EndsWith("window manager", StringComparison.Ordinal);
+        if (isManaged)
+            await StartWindowManager();
         using var desktop = new WindowCloser(_environment["DISPLAY"]!);
         var scene = StartSample();
         var window = await FindWindow();
         Assert.StartsWith("ready 540x960,", await scene.ReadLine());
 
-        // As a window manager does, while the game plays on.
+        // As a window manager does, or as a player does through one, while the game plays on. A manager moves the window's
+        // frame, and its inside comes to stand below the title bar.
         await Start("xdotool", "windowsize", window, "500", "900", "windowmove", window, "123", "45").Finish();
-        if (end == "closed")
+        var moved = ("123,45", "500x900");
+        if (isManaged)
+            await Until(async () => (moved = await Geometry(window)) is ({ } place, "500x900") && place != "123,45", "The window did not move");
+        if (end.StartsWith("closed", StringComparison.Ordinal))
         {
             desktop.Close(nuint.Parse(window));
             Assert.Equal("quit", await scene.ReadLine());
@@ -189,7 +197,7 @@ public sealed class WindowTests : IDisposable
         var again = StartSample();
         window = await FindWindow();
         Assert.StartsWith("ready 500x900,", await again.ReadLine());
-        Assert.Equal(("123,45", "500x900"), await Geometry(window));
+        Assert.Equal(moved, await Geometry(window));
     }
 
     [Fact]
