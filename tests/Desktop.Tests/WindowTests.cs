@@ -165,14 +165,9 @@ public sealed class WindowTests : IDisposable
     [InlineData("closed under a window manager")]
     public async Task The_window_opens_again_where_it_was_moved_and_sized_when_it_was_closed_or_killed(string end)
     {
-        await OpenScreen("1920x1080");
         var isManaged = end.EndsWith("window manager", StringComparison.Ordinal);
-        if (isManaged)
-            await StartWindowManager();
+        var (scene, window) = await OpenSampleOnDesktop(isManaged);
         using var desktop = new WindowCloser(_environment["DISPLAY"]!);
-        var scene = StartSample();
-        var window = await FindWindow();
-        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
 
         // As a window manager does, or as a player does through one, while the game plays on. A manager moves the window's
         // frame, and its inside comes to stand below the title bar.
@@ -204,12 +199,8 @@ public sealed class WindowTests : IDisposable
     public async Task F11_fills_the_monitor_with_the_letterboxed_picture_and_the_window_comes_back_to_its_place_even_after_a_relaunch()
     {
         const uint Black = 0, Green = 0x00FF00, Red = 0xFF0000;
-        await OpenScreen("1920x1080");
-        await StartWindowManager();
+        var (scene, window) = await OpenSampleOnDesktop(isManaged: true);
         using var desktop = new WindowCloser(_environment["DISPLAY"]!);
-        var scene = StartSample();
-        var window = await FindWindow();
-        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
         var windowed = await Geometry(window);
         Assert.NotEqual(("0,0", "1920x1080"), windowed);
 
@@ -246,12 +237,8 @@ public sealed class WindowTests : IDisposable
     [InlineData("by minimising")]
     public async Task A_key_held_as_the_window_loses_the_keyboard_is_let_go_and_counts_again_only_once_pressed_again(string loss)
     {
-        await OpenScreen("1920x1080");
-        await StartWindowManager();
+        var (scene, window) = await OpenSampleOnDesktop(isManaged: true);
         using var desktop = new WindowCloser(_environment["DISPLAY"]!);
-        var scene = StartSample();
-        var window = await FindWindow();
-        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
         await Start("xdotool", "windowactivate", "--sync", window).Finish();
 
         await Start("xdotool", "keydown", "w").Finish();
@@ -317,6 +304,18 @@ public sealed class WindowTests : IDisposable
     // A test run in the background would pass on its own deafness to Ctrl+C.
     private ChildProcess StartSample(params string[] options) =>
         Start("env", ["--default-signal", "dotnet", typeof(SampleScene).Assembly.Location, _folder, Picture, .. options]);
+
+    /// <summary>The sample in a window on a desktop of 1920 x 1080, with or without a window manager, once it has shown itself.</summary>
+    private async Task<(ChildProcess Scene, string Window)> OpenSampleOnDesktop(bool isManaged)
+    {
+        await OpenScreen("1920x1080");
+        if (isManaged)
+            await StartWindowManager();
+        var scene = StartSample();
+        var window = await FindWindow();
+        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
+        return (scene, window);
+    }
 
     private async Task StartWindowManager()
     {
