@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Tidehaven.Host;
+
+/// <summary>The kinds of first-time work that the host does within a frame, which the frame recorder tells apart.</summary>
+public enum FrameCost
+{
+    /// <summary>Making a picture's pixels: an icon from its drawing, a portrait from its model, a glyph from its outline.</summary>
+    Painting,
+
+    /// <summary>Copying pictures into the UI's atlas.</summary>
+    Copying,
+
+    /// <summary>Handing textures, atlas pages and meshes to the graphics card.</summary>
+    Uploading,
+
+    /// <summary>The driver building a shader program or one of its variants.</summary>
+    Compiling,
+}
+
+/// <summary>
+/// Time spent on each <see cref="FrameCost"/>, kept by every thread for itself, so that the main thread's figures are what its
+/// frames waited for and a worker's painting never counts there. Work timed inside other work counts only as the inner kind.
+/// </summary>
+public static class FrameCosts
+{
+    private static readonly int Kinds = Enum.GetValues<FrameCost>().Length;
+
+    [ThreadStatic] private static long[]? t_ticks;
+    [ThreadStatic] private static int[]? t_counts;
+    [ThreadStatic] private static long t_nested;
+
+    /// <summary>Times the work until the result is disposed: <c>using var _ = FrameCosts.Time(FrameCost.Painting);</c></summary>
+    public static Timing Time(FrameCost cost) => new(cost, Stopwatch.GetTimestamp(), t_nested);
+
+    /// <summary>The seconds this thread has spent on <paramref name="cost"/> since it last took its figures.</summary>
+    public static double Seconds(FrameCost cost) => (double)(t_ticks?[(int)cost] ?? 0) / Stopwatch.Frequency;
+
+    /// <summary>How many pieces of <paramref name="cost"/> this thread has done since it last took its figures.</summary>
+    public static int Count(FrameCost cost) => t_counts?[(int)cost] ?? 0;
+
+    /// <summary>Starts this thread's figures again from nothing.</summary>
+    public static void Take()
+    {
+        if (t_ticks is null) return;
+        Array.Clear(t_ticks);
+        Array.Clear(t_counts!);
+    }
+
+    public readonly struct Timing : IDisposable
+    {
+        private readonly FrameCost _cost;
+        private readonly long _start;
+        private readonly long _nestedBefore;
+
+        internal Timing(FrameCost cost, long start, long nestedBefore) => (_cost, _start, _nestedBefore) = (cost, start, nestedBefore);
+
+        public void Dispose()
+        {
+            var whole = Stopwatch.GetTimestamp() - _start;
+            (t_ticks ??= new long[Kinds])[(int)_cost] += whole - (t_nested - _nestedBefore);
+            (t_counts ??= new int[Kinds])[(int)_cost]++;
+            t_nested = _nestedBefore + whole;
+        }
+    }
+}
