@@ -167,6 +167,22 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Switches the window to full screen or back, as F11 does, and takes in its events until its new size is known, or a second
+    /// has gone by.
+    /// </summary>
+    public void ToggleFullScreen()
+    {
+        Opened();
+        var (size, clock) = (NativeWindow.PixelSize, Stopwatch.StartNew());
+        _placement.ToggleFullScreen();
+        while (NativeWindow.PixelSize == size && clock.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            Thread.Sleep(10);
+            NativeWindow.TakeInEvents();
+        }
+    }
+
     /// <summary>Tells a world that it is on show, which sets its particles moving. Drawing does so too.</summary>
     public static void Present(World world) => world.System<RenderScene>().IsPresented = true;
 
