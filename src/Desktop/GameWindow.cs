@@ -211,7 +211,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Opened();
         Present(World.Current);
-        _painter.Draw(new Destination(0, Area));
+        var area = Area;
+        _painter.Draw(new Destination(0, area));
+        _painter.FillBars(area, NativeWindow.PixelSize);
         _speaker?.Feed(AudioOutput.Current);
         Drawn?.Invoke();
         Raylib.SwapScreenBuffer();

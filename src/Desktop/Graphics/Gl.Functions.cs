@@ -13,6 +13,7 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, uint, void> BindTexture;
     public static readonly delegate* unmanaged<uint, void> BindVertexArray;
     public static readonly delegate* unmanaged<uint, uint, void> BlendFunc;
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
     public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferData;
     public static readonly delegate* unmanaged<uint, nint, nint, void*, void> BufferSubData;
     public static readonly delegate* unmanaged<uint, void> Clear;
@@ -74,6 +75,7 @@ internal static unsafe partial class Gl
         BindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
         BindVertexArray = (delegate* unmanaged<uint, void>)Find("glBindVertexArray");
         BlendFunc = (delegate* unmanaged<uint, uint, void>)Find("glBlendFunc");
+        BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find("glBlitFramebuffer");
         BufferData = (delegate* unmanaged<uint, nint, void*, uint, void>)Find("glBufferData");
         BufferSubData = (delegate* unmanaged<uint, nint, nint, void*, void>)Find("glBufferSubData");
         Clear = (delegate* unmanaged<uint, void>)Find("glClear");

@@ -17,6 +17,7 @@ internal static unsafe partial class Gl
     public const uint BorderColor = 0x1004, CompareMode = 0x884C, CompareToTexture = 0x884E;
     public const uint ArrayBuffer = 0x8892, ElementBuffer = 0x8893, UniformBuffer = 0x8A11, StreamDraw = 0x88E0, StaticDraw = 0x88E4;
     public const uint FragmentShader = 0x8B30, VertexShader = 0x8B31, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
+    public const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
     public const uint Framebuffer = 0x8D40, ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, DepthStencilAttachment = 0x821A;
 
     public static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text + '\0');

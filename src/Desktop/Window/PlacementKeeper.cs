@@ -15,6 +15,7 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private WindowPlacement? _kept = kept;
     private WindowPlacement _current = opened;
+    private WindowPlacement _before = opened;
     private TimeSpan _changedAt;
 
     /// <summary>
@@ -36,14 +37,26 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
     /// <summary>Notes where the window stands now. Call it after each poll of the window's events.</summary>
     public void Follow()
     {
-        // A minimised window stands nowhere, and a full-screen one still belongs where it stood before.
+        // A minimised window stands nowhere, and a full-screen or maximised one still belongs where it stood before.
         if (Raylib.IsWindowMinimized())
             return;
-        var now = NativeWindow.IsFullScreen ? _current with { IsFullScreen = true } : NativeWindow.Windowed;
+        var now = NativeWindow.IsFullScreen ? _current with { IsFullScreen = true }
+            : NativeWindow.IsMaximised ? Maximised()
+            : NativeWindow.Windowed;
         if (now == _current)
             return;
-        _changedAt = _clock.Elapsed;
-        _current = now;
+        (_before, _changedAt, _current) = (_current, _clock.Elapsed, now);
+    }
+
+    /// <summary>
+    /// The window maximised, over the place where it stood. The window manager may tell the new size a poll before it says that the
+    /// window is maximised, and that size, just taken for a move, is then given up for the place before it.
+    /// </summary>
+    private WindowPlacement Maximised()
+    {
+        var plain = !_current.IsMaximised && !_current.IsFullScreen && _clock.Elapsed - _changedAt < SettleTime
+            && NativeWindow.Windowed == _current ? _before : _current;
+        return plain with { IsFullScreen = false, IsMaximised = true };
     }
 
     /// <summary>Switches the window between full screen and where it stood before, and says so at the next keeping.</summary>
@@ -72,6 +85,7 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
         Preferences.SetInt(WindowPlacement.WidthKey, _current.Size.X);
         Preferences.SetInt(WindowPlacement.HeightKey, _current.Size.Y);
         Preferences.SetInt(WindowPlacement.FullScreenKey, _current.IsFullScreen ? 1 : 0);
+        Preferences.SetInt(WindowPlacement.MaximisedKey, _current.IsMaximised ? 1 : 0);
         Preferences.Save();
         _kept = _current;
     }
