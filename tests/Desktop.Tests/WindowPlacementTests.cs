@@ -24,7 +24,7 @@ public sealed class WindowPlacementTests
     [InlineData("a missing value", """{"WindowX":100,"WindowWidth":600,"WindowHeight":900}""", "two", 690, 60, 540, 960, "plain")]
     [InlineData("no size", """{"WindowX":100,"WindowY":50,"WindowWidth":0,"WindowHeight":900}""", "two", 690, 60, 540, 960, "plain")]
     [InlineData("no height", """{"WindowX":100,"WindowY":50,"WindowWidth":600,"WindowHeight":0}""", "two", 690, 60, 540, 960, "plain")]
-    [InlineData("a height below 0", """{"WindowX":100,"WindowY":50,"WindowWidth":600,"WindowHeight":-900}""", "two", 690, 60, 540, 960, "plain")]
+    [InlineData("a height below 0", """{"WindowX":100,"WindowY":1000,"WindowWidth":600,"WindowHeight":-900}""", "two", 690, 60, 540, 960, "plain")]
     [InlineData("a damaged file", """{"WindowX":100,"WindowY":50,"WindowWid""", "two", 690, 60, 540, 960, "plain")]
     [InlineData("kept full screen", """{"WindowX":100,"WindowY":50,"WindowWidth":600,"WindowHeight":900,"WindowFullScreen":1}""", "two", 100, 50, 600, 900, "full screen")]
     [InlineData("a damaged full-screen flag", """{"WindowX":100,"WindowY":50,"WindowWidth":600,"WindowHeight":900,"WindowFullScreen":"yes"}""", "two", 100, 50, 600, 900, "plain")]
