@@ -9,6 +9,9 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
     /// <summary>How many times smaller than the picture the copy that is blurred is: a wide blur costs little at that size.</summary>
     private const int Shrink = 4;
 
+    /// <summary>How bright the bars are beside the picture itself.</summary>
+    private const float Dim = 0.45f;
+
     private readonly uint _emptyArray = Gl.Create(Gl.GenVertexArrays);
     private readonly GlProgram _blur = new("picture.vert", "bars_blur.frag", [], "uPicture");
     private readonly GlProgram _fill = new("picture.vert", "bars.frag", [], "uPicture");
@@ -39,14 +42,15 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
         Blur(_across, small, new Vector2(0f, 1f / size.Y));
 
         // The picture stretched until it covers the window, about the picture's own middle, which is the window's.
-        var cover = picture.Size * MathF.Max(window.X / picture.Width, window.Y / picture.Height);
+        var scale = MathF.Max(window.X / picture.Width, window.Y / picture.Height);
+        var cover = new Rect(picture.Center - picture.Size * scale / 2f, picture.Size * scale);
         _fill.Use();
-        _fill.Set("uCover", new Vector4(picture.Center - cover / 2f, cover.X, cover.Y));
+        _fill.Set("uDim", new Vector4(Dim, Dim, Dim, 1f));
         Gl.Bind(0, _small.Texture);
-        Fill(new Rect(0f, 0f, picture.X, window.Y));
-        Fill(new Rect(picture.XMax, 0f, window.X - picture.XMax, window.Y));
-        Fill(new Rect(picture.X, 0f, picture.Width, picture.Y));
-        Fill(new Rect(picture.X, picture.YMax, picture.Width, window.Y - picture.YMax));
+        Fill(new Rect(0f, 0f, picture.X, window.Y), cover);
+        Fill(new Rect(picture.XMax, 0f, window.X - picture.XMax, window.Y), cover);
+        Fill(new Rect(picture.X, 0f, picture.Width, picture.Y), cover);
+        Fill(new Rect(picture.X, picture.YMax, picture.Width, window.Y - picture.YMax), cover);
     }
 
     private void Blur(RenderTarget from, Destination to, Vector2 texel)
@@ -58,12 +62,13 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
         statistics.Count(1);
     }
 
-    private void Fill(Rect bar)
+    private void Fill(Rect bar, Rect cover)
     {
         if (bar.Width < 1f || bar.Height < 1f)
             return;
         new Destination(0, bar).Bind();
-        Gl.DrawArrays(Gl.Triangles, 0, 3);
-        statistics.Count(1);
+        _fill.Set("uPlace", new Vector4((bar.Min - cover.Min) / cover.Size, bar.Width / cover.Width, bar.Height / cover.Height));
+        Gl.DrawArrays(Gl.TriangleStrip, 0, 4);
+        statistics.Count(2);
     }
 }

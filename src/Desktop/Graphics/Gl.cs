@@ -4,7 +4,7 @@ namespace Tidehaven.Desktop;
 
 internal static unsafe partial class Gl
 {
-    public const uint None = 0, One = 1, Triangles = 4, OneMinusSourceAlpha = 0x303;
+    public const uint None = 0, One = 1, Triangles = 4, TriangleStrip = 5, OneMinusSourceAlpha = 0x303;
     public const uint Front = 0x404, Back = 0x405, Clockwise = 0x900, CounterClockwise = 0x901;
     public const uint Culling = 0xB44, DepthTest = 0xB71, StencilTest = 0xB90, Blending = 0xBE2;
     public const uint DepthBit = 0x100, StencilBit = 0x400, ColorBit = 0x4000;
