@@ -14,9 +14,18 @@ internal sealed class HudScreens(Sitting sitting)
 
     private static GameUI UI => GameUI.Instance;
 
-    /// <summary>Whether the next screen is due, and the player could open it now.</summary>
-    public bool IsDue => sitting.Seconds >= _dueAt && sitting.Level is not null && Cutscene.CanStart() && UI.ActiveMenus.Count == 0
-        && UI.FadeScreenColor.A < 0.01f && Unopened().Any();
+    /// <summary>Whether the next screen is due, and the player could open it now. Buttons that show later are looked for again later.</summary>
+    public bool IsDue
+    {
+        get
+        {
+            if (sitting.Seconds < _dueAt || sitting.Level is null || !Cutscene.CanStart() || UI.ActiveMenus.Count > 0 || UI.FadeScreenColor.A > 0.01f)
+                return false;
+            if (Unopened().Any()) return true;
+            _dueAt = sitting.Seconds + SecondsApart;
+            return false;
+        }
+    }
 
     public void OpenNext()
     {
