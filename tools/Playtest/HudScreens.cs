@@ -6,7 +6,7 @@ namespace Tidehaven.Playtest;
 /// </summary>
 internal sealed class HudScreens(Sitting sitting)
 {
-    private const double SecondsApart = 5;
+    private const double SecondsApart = 3;
 
     private readonly Thumb _thumb = new(sitting);
     private readonly HashSet<Button> _opened = [];
