@@ -25,7 +25,7 @@ internal static class BenchCommand
     /// </summary>
     private static readonly (string Name, string Preset)[] RealTimePlays = [("island 2-1", "0201"), ("village", "Hub01"), ("cave", "01Cave")];
 
-    private const int RealTimeSeconds = 60;
+    private const int RealTimeSeconds = 90;
     private const double RealTimeMedianLimit = 25, Percentile99Limit = 50, LongestOpenPlayLimit = 3;
     private const int OverTwiceMedianLimit = 3;
 
