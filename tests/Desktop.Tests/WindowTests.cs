@@ -243,6 +243,8 @@ public sealed class WindowTests : IDisposable
         var plain = (Position: "123,45", Size: "500x900");
         await Until(async () => (plain = await Geometry(window)) is ({ } place, "500x900") && place != "123,45", "The window did not move");
 
+        // Maximised a while later, once the game has seen where the window went.
+        await Until(() => File.Exists(Preferences) && File.ReadAllText(Preferences).Contains("\"WindowWidth\":500"), "The move was not kept");
         await Start("wmctrl", "-i", "-r", window, "-b", "add,maximized_vert,maximized_horz").Finish();
         var maximised = plain;
         await Until(async () => IsMaximised(desktop, window) && (maximised = await Geometry(window)).Size.StartsWith("1920x"), "It did not maximise");

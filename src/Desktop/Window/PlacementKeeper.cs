@@ -15,8 +15,15 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private WindowPlacement? _kept = kept;
     private WindowPlacement _current = opened;
-    private WindowPlacement _before = opened;
     private TimeSpan _changedAt;
+
+    // The window as it last stood plain, the place before that, and when it came there; and when it was last maximised.
+    private WindowPlacement _plain = opened with { IsFullScreen = false, IsMaximised = false };
+    private WindowPlacement _plainBefore = opened with { IsFullScreen = false, IsMaximised = false };
+    private TimeSpan _plainAt;
+    private TimeSpan _maximisedAt;
+    private bool _wasMaximised;
+    private bool _isSizeEarly;
 
     /// <summary>
     /// The placement kept in a preferences file, or none where there is no file or it cannot be read. Only the window reads the
@@ -37,26 +44,24 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
     /// <summary>Notes where the window stands now. Call it after each poll of the window's events.</summary>
     public void Follow()
     {
-        // A minimised window stands nowhere, and a full-screen or maximised one still belongs where it stood before.
+        // A minimised window stands nowhere, and a full-screen or maximised one still belongs where it stood plain before.
         if (Raylib.IsWindowMinimized())
             return;
-        var now = NativeWindow.IsFullScreen ? _current with { IsFullScreen = true }
-            : NativeWindow.IsMaximised ? Maximised()
-            : NativeWindow.Windowed;
-        if (now == _current)
-            return;
-        (_before, _changedAt, _current) = (_current, _clock.Elapsed, now);
-    }
+        var (isFullScreen, isMaximised, now) = (NativeWindow.IsFullScreen, NativeWindow.IsMaximised, _clock.Elapsed);
+        if (!isFullScreen && !isMaximised && NativeWindow.Windowed is var seen && seen != _plain)
+            (_plainBefore, _plain, _plainAt) = (_plain, seen, now);
+        if (isMaximised && !_wasMaximised)
+            _maximisedAt = now;
+        _wasMaximised = isMaximised;
 
-    /// <summary>
-    /// The window maximised, over the place where it stood. The window manager may tell the new size a poll before it says that the
-    /// window is maximised, and that size, just taken for a move, is then given up for the place before it.
-    /// </summary>
-    private WindowPlacement Maximised()
-    {
-        var plain = !_current.IsMaximised && !_current.IsFullScreen && _clock.Elapsed - _changedAt < SettleTime
-            && NativeWindow.Windowed == _current ? _before : _current;
-        return plain with { IsFullScreen = false, IsMaximised = true };
+        // The window manager may tell the maximised size a poll before it says that the window is maximised. That size, taken for
+        // a move just before, is the one that the window still has once maximised, and it is given up for the place before it.
+        if (isMaximised && !isFullScreen)
+            _isSizeEarly = NativeWindow.Windowed == _plain && _maximisedAt - _plainAt < SettleTime;
+        var placement = (isMaximised && _isSizeEarly ? _plainBefore : _plain) with { IsFullScreen = isFullScreen, IsMaximised = isMaximised };
+        if (placement == _current)
+            return;
+        (_changedAt, _current) = (now, placement);
     }
 
     /// <summary>Switches the window between full screen and where it stood before, and says so at the next keeping.</summary>
