@@ -75,6 +75,30 @@ public sealed class BackKeyTests : HubTest
         AssertStillPlaying();
     }
 
+    /// <summary>A popup over the backpack whose close takes a moment to close it, and a second press that many frames later.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_press_after_one_that_tapped_a_slow_close_waits_for_the_next_button_rather_than_tap_that_one_again(int frames)
+    {
+        StartOnLawn();
+        Show(UI.Inventory);
+        var (slow, taps) = (UI._screenSpaceTransform.AddPopup<UIMenu>("Slow", bindClose: false), 0);
+        slow.Close.Clicked.Add(() =>
+        {
+            taps++;
+            Routines.After(0.1f, slow.Screen.Hide, slow.Screen.Object);
+        });
+        Show(slow.Screen);
+
+        Tap(Key.Escape);
+        Step(frames - 1);
+        Tap(Key.Escape);
+        Advance(1f);
+        Assert.Equal((1, false, false), (taps, slow.Screen.IsShown, UI.Inventory.IsShown));
+    }
+
     /// <summary>The quests opening over the backpack, and the press that many frames into their opening.</summary>
     [Theory]
     [InlineData(0)]
