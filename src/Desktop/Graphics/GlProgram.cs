@@ -13,6 +13,7 @@ internal sealed unsafe class GlProgram
     /// <param name="samplers">The sampler uniforms, in the order of their texture units.</param>
     public GlProgram(string vertexFile, string fragmentFile, IEnumerable<string> defines, params string[] samplers)
     {
+        using var _ = FrameCosts.Time(FrameCost.Compiling);
         var header = string.Concat(defines.Select(name => $"#define {name}\n"));
         Attach(Gl.VertexShader, vertexFile, header);
         Attach(Gl.FragmentShader, fragmentFile, header);

@@ -32,6 +32,7 @@ internal sealed unsafe class GpuCache
         var slot = SlotOf(_meshes, _meshSlots, mesh);
         if (slot.Version != mesh.Version)
         {
+            using var _ = FrameCosts.Time(FrameCost.Uploading);
             (slot.Gpu ??= new GpuMesh()).Upload(mesh);
             slot.Bytes = slot.Gpu.Bytes;
         }
@@ -44,6 +45,7 @@ internal sealed unsafe class GpuCache
         var slot = SlotOf(_textures, _textureSlots, texture);
         if (slot.Version != texture.Version)
         {
+            using var _ = FrameCosts.Time(FrameCost.Uploading);
             Gl.Delete(Gl.DeleteTextures, slot.Gpu);
             slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(texture.Pixels));
             Gl.GenerateMipmap(Gl.Texture2D);
