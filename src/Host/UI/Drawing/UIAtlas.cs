@@ -59,6 +59,9 @@ internal sealed class UIAtlas
     /// <summary>How many glyphs and pictures are being painted on workers, or wait to be placed.</summary>
     public int OnTheirWay => Volatile.Read(ref _onTheirWay);
 
+    /// <summary>How many glyphs and pictures have arrived from the painting thread and wait for a frame to place them.</summary>
+    internal int WaitingToBePlaced => _arrivals.Count + (_heldBack is null ? 0 : 1);
+
     /// <summary>How many glyphs and pictures were asked for in frames that drew without them, since this was last read.</summary>
     public int Missed { get; private set; }
 
@@ -92,10 +95,7 @@ internal sealed class UIAtlas
         var letters = Typeface.All.SelectMany(face => CommonLetters.Select(letter => (face, letter)))
             .Where(key => !_glyphs.ContainsKey(key) && _glyphsOnTheirWay.Add(key)).ToArray();
         Interlocked.Add(ref _onTheirWay, letters.Length);
-        Task.Run(() =>
-        {
-            foreach (var (face, letter) in letters) _arrivals.Enqueue(PaintGlyph(face, letter));
-        });
+        foreach (var (face, letter) in letters) PaintingThread.Run(() => _arrivals.Enqueue(PaintGlyph(face, letter)), isUrgent: false);
     }
 
     /// <summary>None for a letter that draws nothing, or one still being painted.</summary>
@@ -108,7 +108,7 @@ internal sealed class UIAtlas
             return _glyphs[(face, letter)];
         }
         Missed++;
-        if (_glyphsOnTheirWay.Add((face, letter))) Aside(() => PaintGlyph(face, letter));
+        if (_glyphsOnTheirWay.Add((face, letter))) GlyphAside(face, letter);
         return null;
     }
 
@@ -136,14 +136,18 @@ internal sealed class UIAtlas
         }
         Missed++;
         _sprites[(sprite, shrink)] = null;
-        Aside(() => Shrink(sprite, shrink));
+        PictureAside(sprite, shrink);
         return null;
     }
+
+    // Apart from their callers, whose every call would otherwise make the closure.
+    private void GlyphAside(Typeface face, char letter) => Aside(() => PaintGlyph(face, letter));
+    private void PictureAside(Sprite sprite, int shrink) => Aside(() => Shrink(sprite, shrink));
 
     private void Aside(Func<Arrival> work)
     {
         Interlocked.Increment(ref _onTheirWay);
-        Task.Run(() =>
+        PaintingThread.Run(() =>
         {
             try
             {
@@ -154,7 +158,7 @@ internal sealed class UIAtlas
                 // Only a picture's own painting may fail, and that failure comes as an arrival; this one is never asked again.
                 Interlocked.Decrement(ref _onTheirWay);
             }
-        });
+        }, isUrgent: true);
     }
 
     private static Arrival PaintGlyph(Typeface face, char letter)

@@ -18,13 +18,15 @@ namespace Tidehaven.Host;
 public sealed class SpritePreparation : WorldSystem
 {
     /// <summary>
-    /// The most pixels of a picture painted ahead, which takes in the maps and the cards: most take a few milliseconds, though
-    /// the first of a kind of drawing can take a tenth of a second.
+    /// The most pixels of a scene's picture painted ahead: most take a few milliseconds, though the first of a kind of drawing
+    /// can take a tenth of a second. Larger ones, such as backdrops, are painted on the painting thread when first shown, and
+    /// drawn without until then, so that memory holds only those that show.
     /// </summary>
-    public const int MostPixels = 512 * 512;
+    public const int MostPixels = 256 * 256;
 
     private readonly ConcurrentQueue<Exception> _failures = [];
     private readonly List<Texture> _waiting = [];
+    private HashSet<Texture> _level = [];
     private Task _painting = Task.CompletedTask;
     private volatile bool _isEnding;
 
@@ -34,20 +36,35 @@ public sealed class SpritePreparation : WorldSystem
     /// Queues the scene's icons for painting. Only a world on show paints ahead: without a window a picture is painted only if it
     /// is read.
     /// </summary>
-    public void Prepare(SceneObject tree) => Prepare(tree.GetComponentsInChildren<Image>(includeInactive: true).Select(image => image.Sprite));
-
-    /// <summary>
-    /// Queues pictures that can be shown where no scene holds them yet, such as the crew's portraits, after those queued before.
-    /// They must paint from what the game leaves as it is.
-    /// </summary>
-    public void Prepare(IEnumerable<Sprite?> sprites)
+    public void Prepare(SceneObject tree)
     {
         if (!RenderScene.Current.IsPresented)
             return;
-        _waiting.AddRange(sprites.Select(sprite => sprite?.Texture).OfType<Texture>()
+        _waiting.AddRange(tree.GetComponentsInChildren<Image>(includeInactive: true)
+            .Where(image => image.GetComponentInParent<PaintedWithLevel>(includeInactive: true) is null)
+            .Select(image => image.Sprite?.Texture).OfType<Texture>()
             .Where(texture => !texture.IsPainted && texture.Width * texture.Height <= MostPixels));
         StartOnceShown();
     }
+
+    /// <summary>
+    /// Queues the pictures that a level's screens can show beyond those that they are built with, such as the crew's portraits
+    /// and the maps of its chapter, after those queued before, and lets go of those painted for the level before that this one
+    /// cannot show. They must paint from what the game leaves as it is.
+    /// </summary>
+    public void PrepareLevel(IEnumerable<Sprite> sprites)
+    {
+        if (!RenderScene.Current.IsPresented)
+            return;
+        var level = sprites.Select(sprite => sprite.Texture).ToHashSet();
+        foreach (var texture in _level.Except(level)) texture.LetGo();
+        _level = level;
+        _waiting.AddRange(level.Where(texture => !texture.IsPainted));
+        StartOnceShown();
+    }
+
+    /// <summary>Whether pictures are queued or being painted.</summary>
+    public bool IsPainting => _waiting.Count > 0 || !_painting.IsCompleted;
 
     protected internal override void AfterDraw()
     {
@@ -59,9 +76,9 @@ public sealed class SpritePreparation : WorldSystem
     {
         if (_waiting.Count == 0 || RenderScene.Current.AwaitsFirstPicture)
             return;
-        Texture[] textures = [.. _waiting.Distinct()];
+        // One at a time, so that a picture being drawn waits for one painting at most.
+        foreach (var texture in _waiting.Distinct()) _painting = PaintingThread.Run(() => Paint(texture), isUrgent: false);
         _waiting.Clear();
-        _painting = _painting.ContinueWith(_ => Paint(textures), TaskScheduler.Default);
     }
 
     protected internal override void Shutdown()
@@ -71,18 +88,17 @@ public sealed class SpritePreparation : WorldSystem
         ReportFailures();
     }
 
-    private void Paint(Texture[] textures)
+    private void Paint(Texture texture)
     {
-        foreach (var texture in textures.TakeWhile(_ => !_isEnding).Where(texture => !texture.IsPainted))
+        if (_isEnding || texture.IsPainted)
+            return;
+        try
         {
-            try
-            {
-                _ = texture.Pixels;
-            }
-            catch (Exception exception)
-            {
-                _failures.Enqueue(exception);
-            }
+            _ = texture.Pixels;
+        }
+        catch (Exception exception)
+        {
+            _failures.Enqueue(exception);
         }
     }
 
