@@ -10,21 +10,21 @@ public sealed class SpritePreparationTests : WorldTest
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
 
     [Theory]
-    [InlineData(true, "Close Map Next")]
+    [InlineData(true, "Close Next")]
     [InlineData(false, "")]
     public void A_scenes_pictures_are_painted_ahead_off_the_main_thread_on_show_but_those_left_to_a_level_and_the_largest(
         bool isPresented, string paintedAhead)
     {
         RenderScene.Current.IsPresented = isPresented;
-        var (close, next, map, chart, poster) = (Icon("Close", 256), Icon("Next", 64), Icon("Map", 320), Icon("Chart", 320), Icon("Poster", 1100));
+        var (close, next, map, chart) = (Icon("Close", 256), Icon("Next", 64), Icon("Map", 320), Icon("Chart", 64));
 
-        Load([close, map, close, next, null, poster], leftToLevel: chart);
+        Load([close, map, close, next, null], leftToLevel: chart);
         Step(3);
 
         var expected = paintedAhead.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(expected, PaintedOnceThere(expected.Length));
         Assert.DoesNotContain(_painted, paint => paint.Thread == _mainThread);
-        Assert.False(chart.Texture.IsPainted || poster.Texture.IsPainted);
+        Assert.False(chart.Texture.IsPainted || map.Texture.IsPainted);
     }
 
     [Fact]
