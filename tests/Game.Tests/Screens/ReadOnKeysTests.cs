@@ -72,6 +72,47 @@ public sealed class ReadOnKeysTests : ScreenTest
             + $"held {Player.MoveInputHeld}, cinematic {UI.InCinematicMode}";
     }
 
+    /// <summary>A press under a cover is not for the place beneath, nor kept for it; once the cover has gone, a new press is.</summary>
+    [Theory]
+    [InlineData("quest's tick", "fade")]
+    [InlineData("quest's tick", "error popup")]
+    [InlineData("card reveal", "fade")]
+    [InlineData("card reveal", "error popup")]
+    public void A_press_reads_on_only_while_a_tap_would_reach_the_place(string place, string cover)
+    {
+        var (once, _, _) = Open(place);
+
+        // The tick begins at once, but takes a second to fill, which is as long as the popup waits before it ticks by itself.
+        var tick = UI.QuestProgressionPopup._uiQuestObjectives[0].CompleteCheckMarkImage;
+        var (isReadOn, readingOn) = place == "card reveal" ? (once, 1.5f) : (() => tick.FillAmount > 0f, 2 * FrameTime);
+        if (cover == "fade")
+            UI.FadeScreen(true, 0f);
+        else
+            UI.ErrorPopup.Show("The tide took the line.", "OK");
+        Advance(0.2f);
+
+        Press(Key.Space);
+        Assert.False(isReadOn(), "Read on under the cover");
+
+        if (cover == "fade")
+            UI.FadeScreen(false, 0f);
+        else
+            UI.ErrorPopup.Hide();
+        Advance(0.25f);
+        Assert.False(isReadOn(), "A press under the cover was kept");
+
+        Press(Key.Enter);
+        Assert.True(isReadOn(), "A press once the cover has gone does not read on");
+
+        void Press(Key key)
+        {
+            Input.PressKey(key);
+            Step();
+            Input.ReleaseKey(key);
+            Advance(readingOn);
+        }
+    }
+
     [Fact]
     public void A_press_made_before_a_bubble_opens_and_held_on_does_not_read_it_on()
     {
