@@ -99,6 +99,44 @@ public sealed class BackKeyTests : HubTest
         Assert.Equal((1, false, false), (taps, slow.Screen.IsShown, UI.Inventory.IsShown));
     }
 
+    /// <summary>A popup over the backpack with a step back that stays, as a page back does, and a second press that many frames later.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_press_soon_after_one_that_tapped_a_step_back_that_stays_taps_it_again(int frames)
+    {
+        StartOnLawn();
+        Show(UI.Inventory);
+        var (pages, steps) = (UI._screenSpaceTransform.AddPopup<UIMenu>("Pages"), 0);
+        pages.Body.AddButton("Back").BacksOut(oneStep: true).Clicked.Add(() => steps++);
+        Show(pages.Screen);
+
+        Tap(Key.Escape);
+        Step(frames - 1);
+        Tap(Key.Escape);
+        Advance(1f);
+        Assert.Equal((2, true), (steps, pages.Screen.IsShown));
+    }
+
+    /// <summary>A settled screen with no close over the backpack, which goes that long after the press: the press was for it alone.</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    public void A_press_on_a_settled_screen_with_no_close_is_not_kept_for_the_screen_below(float going)
+    {
+        StartOnLawn();
+        Show(UI.Inventory);
+        UI.ErrorPopup.Show("The tide took the line.", "OK");
+        Advance(0.5f);
+        Tap(Key.Escape);
+        Advance(going);
+
+        UI.ErrorPopup.Hide();
+        Advance(1f);
+        Assert.Equal((false, true), (UI.ErrorPopup.IsShown, UI.Inventory.IsShown));
+    }
+
     /// <summary>The quests opening over the backpack, and the press that many frames into their opening.</summary>
     [Theory]
     [InlineData(0)]

@@ -17,6 +17,9 @@ public sealed partial class GameUI : Singleton<GameUI>
     public bool InCinematicMode { get; private set; }
     public IReadOnlyCollection<UIMenu> ActiveMenus => _activeMenus;
 
+    /// <summary>Walks the open menus without boxing an enumerator, for code that runs every frame.</summary>
+    internal HashSet<UIMenu>.Enumerator EnumerateActiveMenus() => _activeMenus.GetEnumerator();
+
     /// <summary>Nothing is counted: the last call wins, whoever made it.</summary>
     public bool IsHUDHidden
     {

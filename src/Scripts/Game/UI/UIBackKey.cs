@@ -13,8 +13,8 @@ public sealed class UIBackKey : Component
     // The unscaled times of the presses still waiting for their tap, oldest first.
     private readonly Queue<float> _presses = new();
 
-    // The button that the last press tapped, while it still stands for the back key, and when: a press made soon after waits for
-    // the next one, as the screen that it closes may still be going.
+    // The button that the last press tapped, while it still stands for the back key, and when: a press made soon after a close
+    // waits for the next button, as the screen that it closes may still be going.
     private UIBackButton? _tapped;
     private float _tappedAt;
 
@@ -26,13 +26,21 @@ public sealed class UIBackKey : Component
             return;
         }
 
+        var isPressed = Input.WasKeyPressed(Key.Escape);
+        if (!isPressed && _presses.Count == 0)
+            return;
+
         var now = Time.UnscaledNow;
-        if (Input.WasKeyPressed(Key.Escape))
+        var top = TopmostScreen();
+        var target = Target(top);
+
+        // Only a screen on its way in or out can bring a close within reach: over a settled screen that has none, as a reveal or
+        // an error popup, a kept press would fall to the screen below once that one goes.
+        if (isPressed && (target is not null || top is UICanvas { IsChanging: true }))
             _presses.Enqueue(now);
         if (_presses.Count == 0)
             return;
 
-        var target = Target();
         if (target != _tapped)
             _tapped = null;
 
@@ -44,25 +52,34 @@ public sealed class UIBackKey : Component
         }
 
         // Through the tap's own road, so that its tick, its listeners and a tutorial waiting on it all hear it.
-        if (_presses.TryPeek(out var press) && target is not null && !(target == _tapped && press - _tappedAt <= PressLifetime)
-            && UIHitTest.TryTap(target.Button))
+        if (_presses.TryPeek(out var press) && target is not null && !IsGoing(target, press) && UIHitTest.TryTap(target.Button))
         {
             _presses.Dequeue();
             (_tapped, _tappedAt) = (target, now);
         }
     }
 
+    /// <summary>
+    /// Whether the button was just tapped to leave its screen, which is still on its way out: the press is for the screen below.
+    /// A step back that stays is tapped again, as a finger would.
+    /// </summary>
+    private bool IsGoing(UIBackButton target, float press) => target == _tapped && !target.StepsBack && press - _tappedAt <= PressLifetime;
+
     /// <summary>The button that the back key stands for right now, pressable or not; none when the topmost screen has none shown.</summary>
-    public static UIBackButton? Target()
+    public static UIBackButton? Target() => Target(TopmostScreen());
+
+    private static UIBackButton? Target(Component? top)
     {
-        if (TopmostScreen() is not { } top)
+        if (top is null)
             return null;
         if (top is not UICanvas screen)
             return (UIBackButton)top;
 
         UIBackButton? best = null;
-        foreach (var button in UIBackButton.Live)
+        var live = UIBackButton.Live;
+        for (var i = 0; i < live.Count; i++)
         {
+            var button = live[i];
             if (button.Screen != screen || !IsShown(button, screen))
                 continue;
             if (best is null || IsBetter(button, best))
@@ -82,10 +99,12 @@ public sealed class UIBackKey : Component
     private static Component? TopmostScreen()
     {
         Component? top = null;
-        foreach (var menu in GameUI.Instance.ActiveMenus)
-            Consider(menu);
-        foreach (var button in UIBackButton.Live)
+        for (var menus = GameUI.Instance.EnumerateActiveMenus(); menus.MoveNext();)
+            Consider(menus.Current);
+        var live = UIBackButton.Live;
+        for (var i = 0; i < live.Count; i++)
         {
+            var button = live[i];
             if (button.Screen is null)
                 Consider(button);
             else if (button.Screen is { Enabled: true } and not UIHUD)

@@ -16,6 +16,9 @@ public class UICanvas : Component
     /// <summary>True until the closing transition has ended.</summary>
     public bool IsShown => Enabled || _onHideHandle.IsRunning;
 
+    /// <summary>Whether the opening or closing transition is running.</summary>
+    public bool IsChanging => _onShowHandle.IsRunning || _onHideHandle.IsRunning;
+
     public virtual bool AutoEnableColorOverTimes => true;
 
     /// <summary>Tweens that target this object are dropped when the canvas turns round in mid-transition.</summary>
