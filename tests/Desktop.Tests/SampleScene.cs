@@ -2,7 +2,7 @@ namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
 /// A window with a lawn, a slab that shades it, a marker hidden under the slab that shows through it, and a button that paints the
-/// lawn. It reports its hooks on standard output, and the keys held whenever they change: "keys W A", or "keys none".
+/// lawn. It reports its hooks on standard output, and the keys held whenever they change: "keys W A", or "keys none", and "pressed Enter" at each press of Enter, however short.
 /// </summary>
 internal sealed class SampleScene : Component
 {
@@ -19,6 +19,7 @@ internal sealed class SampleScene : Component
 
     private GameWindow _window = null!;
     private int _heldKeys;
+    private long _lastEnterPress;
     private string _picture = "";
     private bool _isReady;
 
@@ -63,6 +64,12 @@ internal sealed class SampleScene : Component
 
     protected override void Update()
     {
+        if (Input.LastKeyPress(Key.Enter) is var enter && enter != _lastEnterPress)
+        {
+            _lastEnterPress = enter;
+            Console.WriteLine("pressed Enter");
+        }
+
         var held = 0;
         for (var i = 0; i < Keys.Length; i++)
             held |= Input.IsKeyHeld(Keys[i]) ? 1 << i : 0;

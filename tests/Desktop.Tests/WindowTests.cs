@@ -231,6 +231,8 @@ public sealed class WindowTests : IDisposable
         var corner = windowed.Position.Split(',').Select(int.Parse).ToArray();
         await Until(() => desktop.Pixel(corner[0] + 20, corner[1] + 100) == Green, "The game does not fill its window again");
         await Start("xdotool", "mousemove", $"{corner[0] + 100}", $"{corner[1] + 860}", "click", "1").Finish();
+
+        // The chord's Enter was the window's alone: the game heard no press of it before the click.
         Assert.StartsWith("clicked 540x960,", await scene.ReadLine());
     }
 
@@ -329,6 +331,20 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("keys none", await scene.ReadLine());
         await Start("xdotool", "keydown", "w").Finish();
         Assert.Equal("keys W", await scene.ReadLine());
+    }
+
+    [Fact]
+    public async Task Enter_and_the_keypad_Enter_are_one_key_held_while_either_is_down()
+    {
+        var (scene, window) = await OpenSampleOnDesktop(isManaged: true);
+        await Start("xdotool", "windowactivate", "--sync", window).Finish();
+
+        await Start("xdotool", "keydown", "Return").Finish();
+        Assert.Equal(("pressed Enter", "keys Enter"), (await scene.ReadLine(), await scene.ReadLine()));
+        await Start("xdotool", "keydown", "KP_Enter", "sleep", "0.2", "keyup", "Return", "sleep", "0.2", "keydown", "w").Finish();
+        Assert.Equal("keys W Enter", await scene.ReadLine());
+        await Start("xdotool", "keyup", "w", "sleep", "0.2", "keyup", "KP_Enter").Finish();
+        Assert.Equal(("keys Enter", "keys none"), (await scene.ReadLine(), await scene.ReadLine()));
     }
 
     [Theory]

@@ -79,21 +79,37 @@ internal sealed class Keyboard
                 continue;
             }
 
+            // Enter and the keypad's Enter are one key to the game, down while either is.
             if (isDown && !_isDown[i])
-                Input.PressKey(key);
+            {
+                if (!IsTwinDown(i))
+                    Input.PressKey(key);
+            }
             else if (!isDown && _isDown[i])
             {
                 // The library also lets a key go when the window loses the keyboard and has it back between two polls.
-                Input.ReleaseKey(key);
+                if (!IsTwinDown(i))
+                    Input.ReleaseKey(key);
                 _isHeldOver[i] = IsStillDown(i, ref isKeymapRead);
             }
-            else if (!isDown && _tapped.Contains(native))
+            else if (!isDown && _tapped.Contains(native) && !IsTwinDown(i))
             {
                 Input.PressKey(key);
                 Input.ReleaseKey(key);
             }
             _isDown[i] = isDown;
         }
+    }
+
+    /// <summary>Whether another of the native keys that report the same game key is down.</summary>
+    private bool IsTwinDown(int index)
+    {
+        for (var i = 0; i < GameKeys.Length; i++)
+        {
+            if (i != index && _isDown[i] && GameKeys[i].Key == GameKeys[index].Key)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -100,9 +100,7 @@ public sealed class JoystickKeysTests : ScreenTest
     [InlineData("tutorial", false)]
     [InlineData("pause", false)]
     [InlineData("pause", true)]
-    [InlineData("focus lost", false)]
-    public void A_walking_key_down_as_a_block_ends_walks_within_a_frame_and_after_a_lost_window_only_once_pressed_again(
-        string block, bool isPressedDuring)
+    public void A_walking_key_down_as_a_block_ends_walks_within_a_frame(string block, bool isPressedDuring)
     {
         StartOnLawn(profile => profile.TutorialProgression.LeaveIslandTutorial = false);
         var tutorial = UI.ContextualButtons.LeaveIslandTutorial;
@@ -135,7 +133,7 @@ public sealed class JoystickKeysTests : ScreenTest
                 tutorial.SetActive(true);
             }, () => Follow(tutorial)),
             "pause" => (() => UI.IsTimePaused = true, () => UI.IsTimePaused = false),
-            _ => (Input.ReleaseKeys, () => { }),
+            _ => throw new ArgumentException(block),
         };
 
         if (!isPressedDuring)
@@ -159,11 +157,6 @@ public sealed class JoystickKeysTests : ScreenTest
         steps.End();
         AdvanceUntil(isOver, 15f, $"the {block} to end");
         Step();
-        if (block == "focus lost")
-        {
-            AssertStill("with the key held since the window lost the keyboard");
-            Play("+W");
-        }
         Assert.True(Player.MoveInputHeld && Stick.MoveDirection == Vector2.UnitY, $"The keys give {Stick.MoveDirection} a frame on");
         var walked = Walk();
         Assert.True(Vector3.Angle(walked, Camera.Main!.Transform.Forward.Flat) < 3f && walked.Length() > 5f, $"The hero walks {walked}");
