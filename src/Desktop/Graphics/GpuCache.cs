@@ -6,7 +6,7 @@ namespace Tidehaven.Desktop;
 /// Uploads meshes and textures when they are first drawn or have changed, and frees those that are no longer drawn or that
 /// the game has let go of. It holds them weakly, so a level that is left takes its meshes' memory with it.
 /// </summary>
-internal sealed unsafe class GpuCache
+internal sealed unsafe class GpuCache(FrameStatistics statistics)
 {
     private const int FramesKept = 1200;
 
@@ -44,6 +44,8 @@ internal sealed unsafe class GpuCache
         var slot = SlotOf(_textures, _textureSlots, texture);
         if (slot.Version != texture.Version)
         {
+            using var _ = FrameCosts.Time(FrameCost.Uploading);
+            statistics.CountTexture();
             Gl.Delete(Gl.DeleteTextures, slot.Gpu);
             slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(texture.Pixels));
             Gl.GenerateMipmap(Gl.Texture2D);

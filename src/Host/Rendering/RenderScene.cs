@@ -33,6 +33,9 @@ public sealed class RenderScene : WorldSystem
 
     public Light? Sun => _lights.FindLast(static light => light.Kind == LightKind.Sun);
 
+    /// <summary>Whether <see cref="Prepare"/> has been asked since the window last took what to prepare.</summary>
+    public bool IsPreparationAsked { get; private set; }
+
     internal Camera? MainCamera { get => field.OrNull(); set; }
     internal WorldBend? WorldBend { get; set; }
 
@@ -56,6 +59,21 @@ public sealed class RenderScene : WorldSystem
             watcher.IsVisible = isVisible;
             watcher.Component.Call(isVisible ? Hook.OnBecameVisible : Hook.OnBecameInvisible);
         }
+    }
+
+    /// <summary>
+    /// Asks the window to ready, at its next drawn frame, every way of drawing what the world holds or can make from what it holds,
+    /// so that none is first built in play. That frame takes long: ask while the screen is covered, once the level is built.
+    /// </summary>
+    public void Prepare() => IsPreparationAsked = true;
+
+    /// <summary>What the window is to prepare, if <see cref="Prepare"/> has been asked, and the request taken.</summary>
+    public Drawables? TakePreparation()
+    {
+        if (!IsPreparationAsked)
+            return null;
+        IsPreparationAsked = false;
+        return Drawables.Of(World.Current);
     }
 
     internal void Watch(Component component) => _watchers.Add(new Watcher(component));
