@@ -84,9 +84,13 @@ internal sealed unsafe class CanvasPainter
     {
         var (top, rows) = page.TakeChangedRows();
         if (!_pages.TryGetValue(page, out var texture))
+        {
+            using var _ = FrameCosts.Time(FrameCost.Uploading);
             return _pages[page] = Gl.CreateTexture(UIAtlasPage.Size, UIAtlasPage.Size, page.Pixels);
+        }
         if (rows > 0)
         {
+            using var _ = FrameCosts.Time(FrameCost.Uploading);
             Gl.Bind(0, texture);
             fixed (byte* start = &page.Pixels[top * UIAtlasPage.RowBytes])
                 Gl.TexSubImage2D(Gl.Texture2D, 0, 0, top, UIAtlasPage.Size, rows, Gl.Rgba, Gl.UnsignedByte, start);

@@ -32,6 +32,7 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         var slot = SlotOf(_meshes, _meshSlots, mesh);
         if (slot.Version != mesh.Version)
         {
+            using var _ = FrameCosts.Time(FrameCost.Uploading);
             (slot.Gpu ??= new GpuMesh()).Upload(mesh);
             slot.Bytes = slot.Gpu.Bytes;
         }

@@ -20,7 +20,11 @@ public sealed class Texture : Asset
         Width = width;
         Height = height;
         paint ??= () => new byte[width * height * BytesPerPixel];
-        _pixels = new Lazy<byte[]>(paint, LazyThreadSafetyMode.ExecutionAndPublication);
+        _pixels = new Lazy<byte[]>(() =>
+        {
+            using var _ = FrameCosts.Time(FrameCost.Painting);
+            return paint();
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public static Texture White { get; } = new("White", 1, 1, () => [255, 255, 255, 255]);

@@ -43,6 +43,7 @@ internal sealed class UIAtlas
 
     private AtlasGlyph? PaintGlyph(Typeface face, char letter)
     {
+        using var _ = FrameCosts.Time(FrameCost.Painting);
         using var path = char.IsWhiteSpace(letter) ? null : face.Outline(letter);
         if (path == null || path.IsEmpty) return null;
         var box = SKRectI.Inflate(SKRectI.Ceiling(path.Bounds, outwards: true), GlyphPadding, GlyphPadding);
@@ -65,6 +66,7 @@ internal sealed class UIAtlas
 
     private AtlasEntry CopySprite(Sprite sprite, int shrink)
     {
+        using var _ = FrameCosts.Time(FrameCost.Copying);
         var (width, height) = (Math.Max(sprite.Width / shrink, 1), Math.Max(sprite.Height / shrink, 1));
         var (entry, left, top) = Reserve(width, height);
 
