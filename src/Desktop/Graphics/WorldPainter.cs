@@ -186,8 +186,13 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         SetSilhouetteState();
         foreach (var renderer in renderers)
         {
-            if (renderer is MeshRenderer { Mesh: not null } mesh && (renderer is SkinnedMeshRenderer || renderer.GetComponent<Silhouette>() is not null))
-                PrepareDraw(SilhouetteVariant(mesh, MatricesOf(renderer)));
+            if (renderer is not MeshRenderer { Mesh: not null } || (renderer is not SkinnedMeshRenderer && renderer.GetComponent<Silhouette>() is null))
+                continue;
+            var variant = SilhouetteVariant(renderer, MatricesOf(renderer));
+            var program = ProgramFor(variant.Features);
+            program.Use();
+            program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
+            PrepareDraw(variant);
         }
         Gl.DepthFunc(Gl.Less);
         Gl.DepthMask(1);
