@@ -45,7 +45,7 @@ internal sealed class PreparedScene : Component
     protected override void Start()
     {
         _window.Drawn += () => _drawn++;
-        _camera = Object.AddChild("Camera", new Vector3(-150f, 40f, 0f)).AddComponent<Camera>(camera => camera.IsMain = true);
+        _camera = Object.AddChild("Camera", new Vector3(-150f, 80f, 0f)).AddComponent<Camera>(camera => camera.IsMain = true);
         _camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         _grading = _camera.Object.AddComponent<ColorGrading>(grading => grading.Material = new Material(Shaders.Grading));
         Object.AddChild("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(50f, 74f, 0f);
@@ -89,9 +89,9 @@ internal sealed class PreparedScene : Component
             + $"{statistics.TexturesUploaded - textures} textures");
         (variants, programs, textures) = (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.TexturesUploaded);
 
-        _camera.Transform.Position = new Vector3(0f, 40f, 0f);
+        _camera.Transform.Position = new Vector3(0f, 80f, 0f);
         _sparks.SetActive(true);
-        Instantiate(Fountain, new Vector3(-8f, 1f, -6f), Quaternion.Identity, Transform);
+        Instantiate(Fountain, new Vector3(-5f, 1f, -6f), Quaternion.Identity, Transform);
         (_grading.Blur, _grading.Sharpness, _grading.VignetteAmount) = (1f, 0.5f, 0.3f);
         drawn = _drawn;
         yield return Wait.Until(() => _drawn >= drawn + PlayedFrames / 2);
