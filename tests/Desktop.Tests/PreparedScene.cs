@@ -71,7 +71,8 @@ internal sealed class PreparedScene : Component
 
     private MeshRenderer Add(string name, Vector3 position, float size, Material material)
     {
-        var renderer = Object.AddChild(name, position).AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Quad, material));
+        var renderer = Object.AddChild(name, position)
+            .AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Quad, material));
         renderer.Transform.LocalScale = new Vector3(size);
         return renderer;
     }

@@ -175,8 +175,10 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         BeginPass(default, Features.Depth, isWorld: false);
         foreach (var renderer in renderers)
         {
-            if (DrawQueue.Casts(renderer))
-                Prepare(new DrawItem(renderer, 1f, false, false, 0, 0f, 0), FeaturesOf(renderer, Features.Depth) | PaletteOf(renderer, MatricesOf(renderer)), Surface.ShadowMap, Stencil.Off);
+            if (!DrawQueue.Casts(renderer))
+                continue;
+            var features = FeaturesOf(renderer, Features.Depth) | PaletteOf(renderer, MatricesOf(renderer));
+            Prepare(new DrawItem(renderer, 1f, false, false, 0, 0f, 0), features, Surface.ShadowMap, Stencil.Off);
         }
     }
 
@@ -186,7 +188,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         SetSilhouetteState();
         foreach (var renderer in renderers)
         {
-            if (renderer is not MeshRenderer { Mesh: not null } || (renderer is not SkinnedMeshRenderer && renderer.GetComponent<Silhouette>() is null))
+            var canShowThrough = renderer is SkinnedMeshRenderer || renderer.GetComponent<Silhouette>() is not null;
+            if (renderer is not MeshRenderer { Mesh: not null } || !canShowThrough)
                 continue;
             var variant = SilhouetteVariant(renderer, MatricesOf(renderer));
             var program = ProgramFor(variant.Features);

@@ -34,7 +34,9 @@ public sealed class RenderScene : WorldSystem
     public Light? Sun => _lights.FindLast(static light => light.Kind == LightKind.Sun);
 
     /// <summary>Whether <see cref="Prepare"/> has been asked since the window last took what to prepare.</summary>
-    public bool IsPreparationAsked { get; private set; }
+    public bool IsPreparationAsked => _preparation is not null;
+
+    private Drawables? _preparation;
 
     internal Camera? MainCamera { get => field.OrNull(); set; }
     internal WorldBend? WorldBend { get; set; }
@@ -63,17 +65,21 @@ public sealed class RenderScene : WorldSystem
 
     /// <summary>
     /// Asks the window to ready, at its next drawn frame, every way of drawing what the world holds or can make from what it holds,
-    /// so that none is first built in play. That frame takes long: ask while the screen is covered, once the level is built.
+    /// so that none is first built in play. That frame takes long: ask while the screen is covered, once the level is built, and
+    /// before <see cref="Application.GiveBackMemory"/>, which then takes back what finding them throws away.
     /// </summary>
-    public void Prepare() => IsPreparationAsked = true;
+    public void Prepare()
+    {
+        if (IsPresented)
+            _preparation = Drawables.Of(World.Current);
+    }
 
     /// <summary>What the window is to prepare, if <see cref="Prepare"/> has been asked, and the request taken.</summary>
     public Drawables? TakePreparation()
     {
-        if (!IsPreparationAsked)
-            return null;
-        IsPreparationAsked = false;
-        return Drawables.Of(World.Current);
+        var preparation = _preparation;
+        _preparation = null;
+        return preparation;
     }
 
     internal void Watch(Component component) => _watchers.Add(new Watcher(component));

@@ -124,8 +124,8 @@ public abstract partial class GameLevel : Component
     {
         if (GameUI.Instance.FadeScreenColor.A < CoveredAlpha)
             return;
-        Application.GiveBackMemory();
         RenderScene.Current.Prepare();
+        Application.GiveBackMemory();
     }
 
     private IEnumerator<Wait> PlacePlayerAndFadeIn()
