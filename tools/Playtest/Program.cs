@@ -5,14 +5,14 @@ internal static class Program
 {
     private static readonly (string Name, string Usage, Func<Arguments, string> Run)[] Commands =
     [
-        ("play", "[--from PRESET] [--until LEVEL] [--seconds N] [--seed N] [--data DIR] [--window] [--sound] [--film DIR] [--record DIR] [--verbose]", PlayCommand.Run),
+        ("play", "[--from PRESET] [--until LEVEL] [--seconds N] [--seed N] [--data DIR] [--window] [--sound | --realtime] [--frames FILE] [--screens] [--film DIR] [--record DIR] [--verbose]", PlayCommand.Run),
         ("monkey", "[--from PRESET] --seed N --minutes M [--finish]", MonkeyCommand.Run),
         ("restarts", "[--from PRESET] [--until LEVEL] [--seed N] [--every SECONDS]", RestartsCommand.Run),
         ("kills", "[--count N]", KillsCommand.Run),
         ("damage", "[--count N] [--seed N]", DamageCommand.Run),
         ("check", "[--only LEVEL]", CheckCommand.Run),
         ("shots", "DIR [--only LEVEL|screens|models|clips|icon]", ShotsCommand.Run),
-        ("bench", "[--sound | --first-picture]", BenchCommand.Run),
+        ("bench", "[--sound | --first-picture | --realtime] [--frames DIR]", BenchCommand.Run),
     ];
 
     private static int Main(string[] args)

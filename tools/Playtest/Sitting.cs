@@ -31,10 +31,20 @@ internal sealed class Sitting : IDisposable
     public GameWindow? Window { get; }
 
     /// <summary>Whether every frame is drawn in the window, not only the pictures that are asked for.</summary>
-    public bool IsWatched { get; init; }
+    public bool IsWatched { get; set; }
 
-    /// <summary>Whether frames keep to the clock, as they must for the sound to be heard as it is meant.</summary>
-    public bool IsInRealTime { get; init; }
+    /// <summary>
+    /// Whether frames keep to the clock, as they must for the sound to be heard as it is meant and for frames to be timed as a
+    /// player has them. The clock starts from the frame after it is set.
+    /// </summary>
+    public bool IsInRealTime
+    {
+        get;
+        set => (field, _openedAt, _clock) = (value, Seconds, System.Diagnostics.Stopwatch.StartNew());
+    }
+
+    /// <summary>Times the frames, while there is one.</summary>
+    public FrameRecorder? Recorder { get; set; }
     public bool IsDevelopmentBuild { get; init; }
     public World World { get; private set; } = null!;
 
@@ -86,7 +96,10 @@ internal sealed class Sitting : IDisposable
         // first frame is always drawn, since that connects the speaker before anything starts to sound.
         var behind = _clock.Elapsed.TotalSeconds - (Seconds - _openedAt);
         if (behind > 0.2) (_openedAt, behind) = (Seconds - _clock.Elapsed.TotalSeconds, 0);
-        World.Step(draw: IsWatched && (!IsInRealTime || behind < World.MaxFrameTime || Seconds == _openedAt) ? Window!.Draw : null);
+        var shows = IsWatched && (!IsInRealTime || behind < World.MaxFrameTime || Seconds == _openedAt);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        World.Step(draw: shows ? Recorder?.Draw ?? Window!.Draw : null);
+        Recorder?.Stepped(started, shown: shows || !IsWatched);
         Seconds += World.MaxFrameTime;
         if (IsInRealTime && TimeSpan.FromSeconds(Seconds - _openedAt) - _clock.Elapsed is { Ticks: > 0 } early) Thread.Sleep(early);
         FailOnError();

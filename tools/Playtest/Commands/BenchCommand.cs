@@ -19,12 +19,28 @@ internal static class BenchCommand
 
     private static readonly CrewmateData[] Party = [Cast.Andy, Cast.Troy, Cast.John];
 
+    /// <summary>
+    /// Played in real time from their starts, each in a process of its own, so that their first-time moments are timed as a player
+    /// has them: the 2-1 scene, the village's first visit, a cave's first floor, and every HUD screen's first opening.
+    /// </summary>
+    private static readonly (string Name, string Preset)[] RealTimePlays = [("island 2-1", "0201"), ("village", "Hub01"), ("cave", "01Cave")];
+
+    private const int RealTimeSeconds = 90;
+    private const double RealTimeMedianLimit = 25, Percentile99Limit = 50, LongestOpenPlayLimit = 3;
+    private const int OverTwiceMedianLimit = 3;
+
     public static string Run(Arguments arguments)
     {
         int misses = 0;
         if (arguments.Has("sound"))
         {
             MeasureSound();
+            return Result();
+        }
+
+        if (arguments.Has("realtime"))
+        {
+            MeasureRealTime();
             return Result();
         }
 
@@ -43,9 +59,27 @@ internal static class BenchCommand
         MeasureScene("hub", Tour.Open(Levels.Hub, window, Recruit));
         MeasureScene("cave", Tour.Open(Levels.Cave(2), window, Tour.FloorsOf(Levels.Cave(2)).ElementAt(3).Enter));
 
+        MeasureRealTime();
+
         // Last, since its minutes of play would leave their garbage in the memory figures.
         MeasureSound();
         return Result();
+
+        void MeasureRealTime()
+        {
+            var folder = arguments.Text("frames") is { } kept ? Directory.CreateDirectory(kept) : Directory.CreateTempSubdirectory("tidehaven-frames-");
+            foreach (var (name, preset) in RealTimePlays)
+            {
+                var table = Path.Combine(folder.FullName, $"{preset}.tsv");
+                PlayAside(preset, table);
+                var figures = FrameFigures.Of(table);
+                Print($"{name}: median frame in real time", figures.Median, "ms", RealTimeMedianLimit);
+                Print($"{name}: 99th percentile frame", figures.Percentile99, "ms", Percentile99Limit);
+                Print($"{name}: longest open-play frame, in medians", figures.LongestOpenPlayMultiple, "", LongestOpenPlayLimit);
+                Print($"{name}: open-play frames over twice the median", figures.OpenPlayOverTwiceMedian, "", OverTwiceMedianLimit);
+            }
+            if (!arguments.Has("frames")) folder.Delete(recursive: true);
+        }
 
         void MeasureSound()
         {
@@ -135,6 +169,19 @@ internal static class BenchCommand
                 window.Draw();
             });
         }
+    }
+
+    /// <summary>The autopilot plays a preset in real time in another process, opening each HUD screen once, and writes its frames.</summary>
+    private static void PlayAside(string preset, string table)
+    {
+        string[] command =
+        [
+            typeof(BenchCommand).Assembly.Location, "play", "--from", preset, "--realtime", "--screens", "--seconds", $"{RealTimeSeconds}", "--frames", table,
+        ];
+        using var play = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
+        var output = play.StandardOutput.ReadToEnd();
+        play.WaitForExit();
+        if (play.ExitCode != 0) throw new PlaytestFailure($"playing {preset} in real time failed: {output.TrimEnd().Split('\n')[^1]}");
     }
 
     /// <summary>

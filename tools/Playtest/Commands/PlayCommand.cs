@@ -7,23 +7,27 @@ internal static class PlayCommand
 {
     public static string Run(Arguments arguments)
     {
-        bool sounds = arguments.Has("sound");
-        using var window = arguments.Has("window") || arguments.Has("film") || sounds ? new GameWindow(withSound: sounds) : null;
+        bool sounds = arguments.Has("sound"), realTime = sounds || arguments.Has("realtime");
+        using var window = arguments.Has("window") || arguments.Has("film") || realTime ? new GameWindow(withSound: sounds) : null;
         using var sitting = new Sitting(arguments.Number("seed", 1), arguments.Text("data"), window)
         {
-            IsWatched = arguments.Has("window") || sounds, IsInRealTime = sounds,
+            IsWatched = arguments.Has("window") || realTime, IsInRealTime = realTime,
         };
         if (arguments.Text("from") is { } preset) sitting.Install(preset);
 
         using var diary = new Diary(sitting);
+        using var frames = arguments.Text("frames") is { } table ? new FrameRecorder(sitting, table) : null;
         var film = arguments.Text("film") is { } folder ? new Film(sitting, folder) : null;
         if (arguments.Text("record") is { } presets) _ = new PresetRecorder(sitting, presets);
         var autopilot = new Autopilot(sitting) { IsVerbose = arguments.Has("verbose") };
         var (goal, seconds) = (arguments.Text("until"), arguments.Number("seconds", int.MaxValue));
         sitting.Open();
+        var screens = arguments.Has("screens") ? new HudScreens(sitting) : null;
         try
         {
-            autopilot.PlayUntil(() => autopilot.HasReached(goal) || sitting.Seconds >= seconds);
+            bool IsOver() => autopilot.HasReached(goal) || sitting.Seconds >= seconds;
+            bool Pauses() => IsOver() || screens?.IsDue == true;
+            for (autopilot.PlayUntil(Pauses); !IsOver(); autopilot.PlayUntil(Pauses)) screens!.OpenNext();
         }
         catch (PlaytestFailure)
         {

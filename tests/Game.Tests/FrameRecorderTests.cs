@@ -1,0 +1,61 @@
+using System.Globalization;
+using Tidehaven.Playtest;
+
+namespace Tidehaven.Tests;
+
+public sealed class FrameRecorderTests
+{
+    /// <summary>Frames of open play, of a scene in a level, and outside any level, and the figures that they make.</summary>
+    [Theory]
+    [InlineData(new double[] { 10, 20, 30, 40 }, new double[0], new double[0], 30, 40, 40 / 30.0, 0)]
+    [InlineData(new double[] { 10, 10, 10, 25 }, new double[] { 100 }, new double[] { 1000 }, 10, 100, 2.5, 1)]
+    [InlineData(new double[] { 16, 16, 16, 16, 16, 16, 16, 16, 80, 33 }, new double[] { 200, 200 }, new double[0], 16, 200, 5, 2)]
+    public void The_figures_take_the_median_and_percentile_in_levels_and_the_longest_frames_in_open_play(
+        double[] open, double[] scene, double[] outside, double median, double percentile99, double multiple, int overTwiceMedian)
+    {
+        var frames = open.Select(ms => (ms, true, true)).Concat(scene.Select(ms => (ms, true, false))).Concat(outside.Select(ms => (ms, false, false)));
+
+        var figures = FrameFigures.Of(frames.Reverse());
+
+        Assert.Equal((median, percentile99, overTwiceMedian), (figures.Median, figures.Percentile99, figures.OpenPlayOverTwiceMedian));
+        Assert.Equal(multiple, figures.LongestOpenPlayMultiple, 6);
+    }
+
+    [Fact]
+    public void A_recorded_run_writes_every_frame_with_its_work_its_collections_and_what_was_on()
+    {
+        var table = Path.GetTempFileName();
+        using (var sitting = new Sitting())
+        using (new FrameRecorder(sitting, table))
+        {
+            sitting.Open();
+            Tour.Settle(sitting);
+            sitting.Wait(0.5f);
+
+            // Work between frames counts in the frame that shows it.
+            _ = new Texture("Slow", 4, 4, () =>
+            {
+                Thread.Sleep(30);
+                return new byte[4 * 4 * Texture.BytesPerPixel];
+            }).Pixels;
+            GC.Collect(1);
+            sitting.Frame();
+            GameUI.Instance.Quests.Show();
+            sitting.Wait(0.5f);
+        }
+
+        var lines = File.ReadAllLines(table);
+        File.Delete(table);
+        var header = lines[0].Split('\t');
+        var rows = lines[1..].Select(line => header.Zip(line.Split('\t')).ToDictionary(cell => cell.First, cell => cell.Second)).ToArray();
+        double Number(Dictionary<string, string> row, string column) => double.Parse(row[column], CultureInfo.InvariantCulture);
+
+        Assert.Equal(FrameRecorder.Columns, header);
+        Assert.Contains(rows, row => row["scene"] == "Cutscene0101Start" && row["open_play"] == "0");
+        var slow = rows[^31];
+        Assert.InRange(Number(slow, "painting_ms"), 29, 200);
+        Assert.Equal(("0", "1", "0", "01.01", "1"), (slow["gen0"], slow["gen1"], slow["gen2"], slow["level"], slow["open_play"]));
+        Assert.All(rows[^29..], row => Assert.Equal(("UIQuests", "1"), (row["screens"], row["open_play"])));
+        Assert.All(rows[^61..^31].Concat(rows[^30..]), row => Assert.Equal("0.00", row["painting_ms"]));
+    }
+}

@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tidehaven.Playtest;
+
+/// <summary>
+/// Times every frame that a sitting shows, as the player has it: the real time since the one before, the world's work, the
+/// drawing and the first-time work in it, the collections that ran, and what was going on. A sitting that draws nothing shows
+/// every frame. The rows are kept in memory and written as a table of tab-separated values when the recorder is disposed.
+/// </summary>
+internal sealed class FrameRecorder : IDisposable
+{
+    public const string FrameColumn = "frame_ms", LevelColumn = "level", OpenPlayColumn = "open_play";
+
+    public static readonly string[] Columns =
+    [
+        "seconds", FrameColumn, "update_ms", "draw_ms", "painting_ms", "copying_ms", "uploading_ms", "compiling_ms", "steps",
+        "gen0", "gen1", "gen2", "gc_pause_ms", LevelColumn, "scene", "screens", OpenPlayColumn,
+    ];
+
+    private const string SceneStarts = "Cutscene start: ", SceneEnds = "Cutscene end: ";
+
+    /// <summary>A fade this faint no longer hides the game.</summary>
+    private const float ClearFade = 0.01f;
+
+    private const int FirstCapacity = 1 << 14;
+
+    private readonly record struct Row(
+        double Seconds, double Frame, double Update, double Draw, double Painting, double Copying, double Uploading, double Compiling,
+        int Steps, int Gen0, int Gen1, int Gen2, double Pause, string Level, string Scene, string Screens, bool IsOpenPlay);
+
+    private readonly Sitting _sitting;
+    private readonly string? _path;
+    private readonly long _start = Stopwatch.GetTimestamp();
+    private readonly List<UIMenu> _menus = [];
+    private Row[] _rows = new Row[FirstCapacity];
+    private int _count, _steps, _gen0 = GC.CollectionCount(0), _gen1 = GC.CollectionCount(1), _gen2 = GC.CollectionCount(2);
+    private long _shownAt, _work, _drawing;
+    private TimeSpan _paused = GC.GetTotalPauseDuration();
+    private string _scene = "", _screens = "";
+
+    /// <param name="path">Where the table goes; without one, the rows are only kept.</param>
+    public FrameRecorder(Sitting sitting, string? path = null)
+    {
+        (_sitting, _path, _shownAt) = (sitting, path, _start);
+        Draw = () =>
+        {
+            var started = Stopwatch.GetTimestamp();
+            sitting.Window!.Draw();
+            _drawing += Stopwatch.GetTimestamp() - started;
+        };
+        sitting.Recorder = this;
+        Log.Received += OnLog;
+        FrameCosts.Take();
+    }
+
+    /// <summary>Draws the sitting's window, timed.</summary>
+    public Action Draw { get; }
+
+    public int Count => _count;
+
+    /// <summary>Call after each step of the world that began at <paramref name="started"/>, saying whether it was shown.</summary>
+    public void Stepped(long started, bool shown)
+    {
+        var now = Stopwatch.GetTimestamp();
+        (_work, _steps) = (_work + now - started, _steps + 1);
+        if (!shown) return;
+
+        var (gen0, gen1, gen2, paused) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
+        var level = _sitting.Level?.Name ?? "";
+        var ui = GameUI.HasInstance ? GameUI.Instance : null;
+        var isOpenPlay = level.Length > 0 && _scene.Length == 0 && ui is { InCinematicMode: false, FadeScreenColor.A: < ClearFade };
+        if (_count == _rows.Length) Array.Resize(ref _rows, 2 * _count);
+
+        // A younger generation's count includes the older generations' collections, which are told apart here.
+        _rows[_count++] = new(
+            Milliseconds(now - _start) / 1000, Milliseconds(now - _shownAt), Milliseconds(_work - _drawing), Milliseconds(_drawing),
+            Cost(FrameCost.Painting), Cost(FrameCost.Copying), Cost(FrameCost.Uploading), Cost(FrameCost.Compiling), _steps,
+            gen0 - _gen0 - (gen1 - _gen1), gen1 - _gen1 - (gen2 - _gen2), gen2 - _gen2, (paused - _paused).TotalMilliseconds,
+            level, _scene, ScreensOf(ui), isOpenPlay);
+        FrameCosts.Take();
+        (_shownAt, _work, _drawing, _steps) = (now, 0, 0, 0);
+        (_gen0, _gen1, _gen2, _paused) = (gen0, gen1, gen2, paused);
+    }
+
+    public void Dispose()
+    {
+        Log.Received -= OnLog;
+        if (ReferenceEquals(_sitting.Recorder, this)) _sitting.Recorder = null;
+        if (_path is not null) Write(_path);
+    }
+
+    /// <summary>The frames' whole times in milliseconds, whether each was in a level and in open play.</summary>
+    public IEnumerable<(double Milliseconds, bool IsInLevel, bool IsOpenPlay)> Frames =>
+        _rows.Take(_count).Select(row => (row.Frame, row.Level.Length > 0, row.IsOpenPlay));
+
+    private void Write(string path)
+    {
+        using var writer = new StreamWriter(path);
+        writer.WriteLine(string.Join('\t', Columns));
+        foreach (var row in _rows.AsSpan(0, _count))
+        {
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{row.Seconds:F3}\t{row.Frame:F2}\t{row.Update:F2}\t{row.Draw:F2}\t{row.Painting:F2}\t{row.Copying:F2}\t{row.Uploading:F2}\t{row.Compiling:F2}\t{row.Steps}\t{row.Gen0}\t{row.Gen1}\t{row.Gen2}\t{row.Pause:F2}\t{row.Level}\t{row.Scene}\t{row.Screens}\t{(row.IsOpenPlay ? 1 : 0)}"));
+        }
+    }
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    private static double Cost(FrameCost cost) => FrameCosts.Seconds(cost) * 1000;
+
+    /// <summary>The open screens' names, made again only when they change.</summary>
+    private string ScreensOf(GameUI? ui)
+    {
+        if (ui?.ActiveMenus is not HashSet<UIMenu> open) return "";
+        var same = open.Count == _menus.Count;
+        foreach (var menu in open) same &= _menus.Contains(menu);
+        if (same) return _screens;
+
+        _menus.Clear();
+        _menus.AddRange(open);
+        return _screens = string.Join('+', _menus.Select(menu => menu.Name).Order(StringComparer.Ordinal));
+    }
+
+    private void OnLog(LogEntry entry)
+    {
+        if (entry.Message.IndexOf(SceneStarts, StringComparison.Ordinal) is >= 0 and var start) _scene = entry.Message[(start + SceneStarts.Length)..];
+        else if (entry.Message.Contains(SceneEnds, StringComparison.Ordinal)) _scene = "";
+    }
+}
+
+/// <summary>The figures of a run's frames that tell a steady game from one that freezes.</summary>
+internal readonly record struct FrameFigures(double Median, double Percentile99, double LongestOpenPlay, int OpenPlayOverTwiceMedian)
+{
+    /// <summary>The longest frame of open play as a multiple of the median.</summary>
+    public double LongestOpenPlayMultiple => LongestOpenPlay / Median;
+
+    /// <summary>The median and the percentile are of the frames in a level; the rest of those in open play.</summary>
+    public static FrameFigures Of(IEnumerable<(double Milliseconds, bool IsInLevel, bool IsOpenPlay)> frames)
+    {
+        var inLevel = frames.Where(frame => frame.IsInLevel).ToArray();
+        var sorted = inLevel.Select(frame => frame.Milliseconds).Order().ToArray();
+        if (sorted.Length == 0) throw new PlaytestFailure("no frame was shown in a level");
+
+        var median = Percentile(sorted, 0.5);
+        var open = inLevel.Where(frame => frame.IsOpenPlay).Select(frame => frame.Milliseconds).ToArray();
+        return new(median, Percentile(sorted, 0.99), open.DefaultIfEmpty(0).Max(), open.Count(frame => frame > 2 * median));
+    }
+
+    /// <summary>Reads the frames back from a recorder's table.</summary>
+    public static FrameFigures Of(string path)
+    {
+        var lines = File.ReadAllLines(path);
+        var header = lines[0].Split('\t');
+        int Column(string name) => Array.IndexOf(header, name) is >= 0 and var at ? at : throw new PlaytestFailure($"{path} has no {name} column");
+        var (frame, level, open) = (Column(FrameRecorder.FrameColumn), Column(FrameRecorder.LevelColumn), Column(FrameRecorder.OpenPlayColumn));
+        return Of(lines.Skip(1).Select(line => line.Split('\t')).Select(cells =>
+            (double.Parse(cells[frame], CultureInfo.InvariantCulture), cells[level].Length > 0, cells[open] == "1")));
+    }
+
+    /// <summary>The value that this share of the sorted values is below; the median is the upper one of an even count.</summary>
+    public static double Percentile(double[] sorted, double share) => sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
+}
