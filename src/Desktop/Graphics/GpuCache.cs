@@ -40,7 +40,12 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         return slot.Gpu!;
     }
 
-    public uint Get(Texture texture)
+    public uint Get(Texture texture) => Get(texture, keepsPixels: true);
+
+    /// <summary>Uploads a texture ahead of its first draw, without keeping pixels that nothing had painted yet.</summary>
+    public void Upload(Texture texture) => Get(texture, keepsPixels: false);
+
+    private uint Get(Texture texture, bool keepsPixels)
     {
         var slot = SlotOf(_textures, _textureSlots, texture);
         if (slot.Version != texture.Version)
@@ -48,7 +53,7 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
             using var _ = FrameCosts.Time(FrameCost.Uploading);
             statistics.CountTexture();
             Gl.Delete(Gl.DeleteTextures, slot.Gpu);
-            slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(texture.Pixels));
+            slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(keepsPixels ? texture.Pixels : texture.PixelsOnce));
             Gl.GenerateMipmap(Gl.Texture2D);
             Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.LinearMipmapNearest);
             slot.Bytes = Gl.MipmappedBytes(texture.Width, texture.Height);

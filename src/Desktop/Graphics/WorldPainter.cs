@@ -145,22 +145,28 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
 
     /// <summary>
     /// Draws nothing, in every variant that <paramref name="renderers"/> can be drawn in by such a pass, with or without shadows
-    /// and lamps as the world can have them, so that the driver builds them now rather than at their first sight.
+    /// and lamps as the world can have them, so that the driver builds them now rather than at their first sight. Each variant is
+    /// drawn once, and only if this window has not drawn it yet; each texture is uploaded once.
     /// </summary>
     public void Prepare(IEnumerable<Renderer> renderers, Surface surface, bool isWorld, bool canShadow, bool canLight)
     {
         BeginPass(default, 0, isWorld);
         foreach (var renderer in renderers)
         {
+            var texture = TextureOf(renderer);
+            if (texture is not null)
+                cache.Upload(texture);
             foreach (var lighting in Lightings)
             {
                 if ((!canShadow && lighting.HasFlag(Features.Shadows)) || (!canLight && lighting.HasFlag(Features.Lamps)))
                     continue;
+                var features = FeaturesOf(renderer, lighting) | PaletteAhead(renderer);
                 foreach (var blends in BlendingsOf(renderer))
                 {
                     var item = new DrawItem(renderer, 1f, blends, false, renderer.SharedMaterial.RenderQueue, 0f, 0);
-                    var stencil = SetStencil(isWorld, item);
-                    Prepare(item, FeaturesOf(renderer, lighting) | PaletteOf(renderer, MatricesOf(renderer)), surface, stencil);
+                    var variant = new Variant(features, surface, blends, WritesDepth(item), StencilOf(isWorld, blends), ShapeOf(texture));
+                    if (!_variants.Contains(variant))
+                        Prepare(item, variant, isWorld);
                 }
             }
         }
@@ -177,8 +183,11 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         {
             if (!DrawQueue.Casts(renderer))
                 continue;
-            var features = FeaturesOf(renderer, Features.Depth) | PaletteOf(renderer, MatricesOf(renderer));
-            Prepare(new DrawItem(renderer, 1f, false, false, 0, 0f, 0), features, Surface.ShadowMap, Stencil.Off);
+            var item = new DrawItem(renderer, 1f, false, false, 0, 0f, 0);
+            var features = FeaturesOf(renderer, Features.Depth) | PaletteAhead(renderer);
+            var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0);
+            if (!_variants.Contains(variant))
+                Prepare(item, variant, isWorld: false);
         }
     }
 
@@ -191,7 +200,9 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             var canShowThrough = renderer is SkinnedMeshRenderer || renderer.GetComponent<Silhouette>() is not null;
             if (renderer is not MeshRenderer { Mesh: not null } || !canShowThrough)
                 continue;
-            var variant = SilhouetteVariant(renderer, MatricesOf(renderer));
+            var variant = SilhouetteVariant(renderer, PaletteAhead(renderer));
+            if (_variants.Contains(variant))
+                continue;
             var program = ProgramFor(variant.Features);
             program.Use();
             program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
@@ -201,18 +212,18 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         Gl.DepthMask(1);
     }
 
-    /// <summary>Sets an item's program and state up as its draw would, and draws the point if the driver has not yet seen them.</summary>
-    private void Prepare(in DrawItem item, Features features, Surface surface, Stencil stencil)
+    /// <summary>Sets an item's program and state up as its draw would, and draws the point, which the driver builds the variant for.</summary>
+    private void Prepare(in DrawItem item, in Variant variant, bool isWorld)
     {
-        var program = ProgramFor(features);
+        SetStencil(isWorld, item);
+        var program = ProgramFor(variant.Features);
         program.Use();
         program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
         SetSurface(program, item);
-        SetState(item, features.HasFlag(Features.Depth));
-        var texture = features.HasFlag(Features.Textured) ? TextureOf(item.Renderer) : null;
-        if (texture is not null)
+        SetState(item, variant.Features.HasFlag(Features.Depth));
+        if (variant.Features.HasFlag(Features.Textured) && TextureOf(item.Renderer) is { } texture)
             Gl.Bind(0, cache.Get(texture));
-        PrepareDraw(new Variant(features, surface, item.Blends && !features.HasFlag(Features.Depth), WritesDepth(item), stencil, ShapeOf(texture)));
+        PrepareDraw(variant);
     }
 
     private void BeginPass(in PassUniforms pass, Features passFeatures, bool isWorld)
@@ -228,12 +239,15 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
 
     private static Stencil SetStencil(bool isWorld, in DrawItem item)
     {
-        if (!isWorld)
-            return Stencil.Off;
-        Gl.StencilFunc(Gl.Always, item.Silhouette is null ? 0 : 1, 0xFF);
-        Gl.StencilMask(item.Blends ? 0u : 0xFF);
-        return item.Blends ? Stencil.Keeps : Stencil.Writes;
+        if (isWorld)
+        {
+            Gl.StencilFunc(Gl.Always, item.Silhouette is null ? 0 : 1, 0xFF);
+            Gl.StencilMask(item.Blends ? 0u : 0xFF);
+        }
+        return StencilOf(isWorld, item.Blends);
     }
+
+    private static Stencil StencilOf(bool isWorld, bool blends) => !isWorld ? Stencil.Off : blends ? Stencil.Keeps : Stencil.Writes;
 
     /// <summary>Whether a renderer is drawn blending, as its shader has it or while it fades, as characters do.</summary>
     private static IEnumerable<bool> BlendingsOf(Renderer renderer)
@@ -253,6 +267,16 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     /// </summary>
     private static Features PaletteOf(Renderer renderer, int matrices) =>
         matrices == 1 && renderer is MeshRenderer { Mesh.Bones: not null } ? 0 : Features.Palette;
+
+    /// <summary>
+    /// As <see cref="PaletteOf"/> for a draw still to come, without building a mesh that nothing has drawn yet, which would then be
+    /// kept for good: such a mesh has bones if a skinned renderer holds it.
+    /// </summary>
+    private static Features PaletteAhead(Renderer renderer) => (renderer, MatricesOf(renderer)) switch
+    {
+        (MeshRenderer { Mesh.IsBuilt: false }, 1) => renderer is SkinnedMeshRenderer ? 0 : Features.Palette,
+        var (_, matrices) => PaletteOf(renderer, matrices),
+    };
 
     /// <summary>A fading character still hides its own far side.</summary>
     private static bool WritesDepth(in DrawItem item) => !item.Blends || item.Renderer is SkinnedMeshRenderer;
@@ -295,7 +319,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             if (item is not { Silhouette: { } silhouette, Renderer: MeshRenderer { Mesh: { } shape } renderer })
                 continue;
             var matrices = SetMatrices([item]);
-            var variant = SilhouetteVariant(renderer, matrices);
+            var variant = SilhouetteVariant(renderer, PaletteOf(renderer, matrices));
             var program = ProgramFor(variant.Features);
             program.Use();
             program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
@@ -324,8 +348,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         Gl.DepthMask(0);
     }
 
-    private static Variant SilhouetteVariant(Renderer renderer, int matrices) => new(
-        Features.Unlit | PaletteOf(renderer, matrices) | (renderer.Resolve(ShaderProperty.Sway).X != 0f ? Features.Sways : 0),
+    private static Variant SilhouetteVariant(Renderer renderer, Features palette) => new(
+        Features.Unlit | palette | (renderer.Resolve(ShaderProperty.Sway).X != 0f ? Features.Sways : 0),
         Surface.Picture, Blends: true, WritesDepth: false, Stencil.Silhouette, TextureShape: 0);
 
     private int DrawBatch(ReadOnlySpan<DrawItem> batch, GpuMesh? mesh, in CameraView view, Features passFeatures, Surface surface, Stencil stencil)

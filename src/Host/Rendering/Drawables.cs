@@ -4,7 +4,8 @@ namespace Tidehaven.Host;
 
 /// <summary>
 /// What a world can draw: the renderers and cameras of its objects, active or not, and of every template that they hold, however
-/// deep in their fields, or that the content has by name. A window readies a way of drawing for each of these ahead of play.
+/// deep in their fields, as pools and spawners do. A window readies a way of drawing for each of these ahead of play. The
+/// content's templates by name are not searched: most belong to other levels, and readying them costs memory for good.
 /// </summary>
 public sealed class Drawables
 {
@@ -31,8 +32,10 @@ public sealed class Drawables
         var drawables = new Drawables();
         foreach (var root in world.Roots)
             drawables.Visit(root);
-        foreach (var template in world.System<PlatformState>().Templates.Values)
-            drawables.Visit(template);
+
+        // The search's own garbage is taken back by the collection that follows; what it saw would outlive it here.
+        drawables._seen.Clear();
+        drawables._seen.TrimExcess();
         return drawables;
     }
 

@@ -8,6 +8,7 @@ public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
+    private readonly Func<byte[]> _paint;
     private readonly Lazy<byte[]> _pixels;
 
     /// <summary>
@@ -20,11 +21,12 @@ public sealed class Texture : Asset
         Width = width;
         Height = height;
         paint ??= () => new byte[width * height * BytesPerPixel];
-        _pixels = new Lazy<byte[]>(() =>
+        _paint = () =>
         {
             using var _ = FrameCosts.Time(FrameCost.Painting);
             return paint();
-        }, LazyThreadSafetyMode.ExecutionAndPublication);
+        };
+        _pixels = new Lazy<byte[]>(_paint, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public static Texture White { get; } = new("White", 1, 1, () => [255, 255, 255, 255]);
@@ -33,6 +35,12 @@ public sealed class Texture : Asset
     public int Height { get; }
     public byte[] Pixels => _pixels.Value;
     public bool IsPainted => _pixels.IsValueCreated;
+
+    /// <summary>
+    /// The pixels for one read, as an upload ahead of the first draw: if nothing has read them yet they are painted for it alone and
+    /// not kept, so a texture that is never drawn does not hold its pixels for good.
+    /// </summary>
+    public byte[] PixelsOnce => IsPainted ? Pixels : _paint();
 
     /// <summary>Counts the calls of <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; }
