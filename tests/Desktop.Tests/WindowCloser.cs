@@ -5,8 +5,8 @@ namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
 /// A client of a test's X screen that closes a window as a window manager does: it sees the window mapped, reads what the screen
-/// shows and the icon that the window gives itself, and sends the window the WM_DELETE_WINDOW message. It can also show a window of
-/// its own, for the keyboard to go to.
+/// shows, the icon that the window gives itself and the states that a window manager gives it, and sends the window the
+/// WM_DELETE_WINDOW message. It can also show a window of its own, for the keyboard to go to.
 /// </summary>
 internal sealed unsafe class WindowCloser : IDisposable
 {
@@ -84,18 +84,52 @@ internal sealed unsafe class WindowCloser : IDisposable
     }
 
     /// <summary>The colour that the screen shows at a point, as red, green and blue bytes from the most significant.</summary>
-    public uint Pixel(int x, int y)
+    public uint Pixel(int x, int y) => Pixels(x, y, 1, 1)[0];
+
+    /// <summary>The colours that the screen shows in a rectangle, top row first, each as <see cref="Pixel"/> gives it.</summary>
+    public uint[] Pixels(int x, int y, int width, int height)
     {
-        var image = XGetImage(_display, _root, x, y, 1, 1, AllPlanes, ZPixmap);
+        var image = XGetImage(_display, _root, x, y, (uint)width, (uint)height, AllPlanes, ZPixmap);
         if (image is null)
-            throw new InvalidOperationException($"The screen has no pixel at {x}, {y}.");
+            throw new InvalidOperationException($"The screen has no pixels at {x}, {y}.");
         try
         {
-            return *(uint*)image->Data & 0xFFFFFF;
+            var pixels = new uint[width * height];
+            for (var row = 0; row < height; row++)
+            {
+                var line = new ReadOnlySpan<uint>(image->Data + row * image->BytesPerLine, width);
+                for (var column = 0; column < width; column++)
+                    pixels[row * width + column] = line[column] & 0xFFFFFF;
+            }
+            return pixels;
         }
         finally
         {
             XDestroyImage(image);
+        }
+    }
+
+    /// <summary>The names of the states that the window manager gives the window in its _NET_WM_STATE.</summary>
+    public List<string> States(nuint window)
+    {
+        const int MaxLength = 64;
+        var names = new List<string>();
+        if (XGetWindowProperty(_display, window, XInternAtom(_display, "_NET_WM_STATE", 0), 0, MaxLength, 0, 0,
+                out _, out var format, out var count, out _, out var data) != 0 || data == 0)
+            return names;
+        try
+        {
+            foreach (var atom in new ReadOnlySpan<nuint>((void*)data, format == 32 ? (int)count : 0))
+            {
+                var name = XGetAtomName(_display, atom);
+                names.Add(Marshal.PtrToStringAnsi(name)!);
+                XFree(name);
+            }
+            return names;
+        }
+        finally
+        {
+            XFree(data);
         }
     }
 
@@ -195,6 +229,7 @@ internal sealed unsafe class WindowCloser : IDisposable
     [DllImport(X11)] private static extern int XPending(nint display);
     [DllImport(X11)] private static extern int XNextEvent(nint display, MapEvent* xevent);
     [DllImport(X11)] private static extern nuint XInternAtom(nint display, string name, int onlyIfExists);
+    [DllImport(X11)] private static extern nint XGetAtomName(nint display, nuint atom);
     [DllImport(X11)] private static extern int XStoreName(nint display, nuint window, string name);
     [DllImport(X11)] private static extern int XMapWindow(nint display, nuint window);
     [DllImport(X11)] private static extern int XSendEvent(nint display, nuint window, int propagate, long mask, ClientMessageEvent* xevent);

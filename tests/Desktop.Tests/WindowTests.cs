@@ -198,7 +198,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public async Task F11_fills_the_monitor_with_the_letterboxed_picture_and_the_window_comes_back_to_its_place_even_after_a_relaunch()
     {
-        const uint Black = 0, Green = 0x00FF00, Red = 0xFF0000;
+        const uint Green = 0x00FF00, Red = 0xFF0000;
         var (scene, window) = await OpenSampleOnDesktop(isManaged: true);
         using var desktop = new WindowCloser(_environment["DISPLAY"]!);
         var windowed = await Geometry(window);
@@ -207,9 +207,11 @@ public sealed class WindowTests : IDisposable
         await Start("xdotool", "key", "F11").Finish();
         await Until(async () => await Geometry(window) == ("0,0", "1920x1080"), "F11 did not fill the monitor");
 
+        // Over its monitor, it lets the window manager put other windows over it.
+        await Until(() => !desktop.States(nuint.Parse(window)).Contains("_NET_WM_STATE_ABOVE"), "Full screen stays above other windows");
+
         // The game's 608 by 1080 in the middle, with bars either side; its button sits 100 pixels in from the corner of the game.
         await Until(() => desktop.Pixel(960, 200) == Green, "The game is not in the middle");
-        Assert.Equal((Black, Black), (desktop.Pixel(300, 540), desktop.Pixel(1620, 540)));
         await Start("xdotool", "mousemove", "756", "980", "click", "1").Finish();
         Assert.StartsWith("clicked 608x1080,", await scene.ReadLine());
         await Until(() => desktop.Pixel(960, 200) == Red, "The click did not paint the lawn");
@@ -230,6 +232,67 @@ public sealed class WindowTests : IDisposable
         await Until(() => desktop.Pixel(corner[0] + 20, corner[1] + 100) == Green, "The game does not fill its window again");
         await Start("xdotool", "mousemove", $"{corner[0] + 100}", $"{corner[1] + 860}", "click", "1").Finish();
         Assert.StartsWith("clicked 540x960,", await scene.ReadLine());
+    }
+
+    [Fact]
+    public async Task A_window_closed_maximised_opens_maximised_and_unmaximises_to_where_it_last_stood()
+    {
+        var (scene, window) = await OpenSampleOnDesktop(isManaged: true);
+        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        await Start("xdotool", "windowsize", window, "500", "900", "windowmove", window, "123", "45").Finish();
+        var plain = (Position: "123,45", Size: "500x900");
+        await Until(async () => (plain = await Geometry(window)) is ({ } place, "500x900") && place != "123,45", "The window did not move");
+
+        // Maximised a while later, once the game has seen where the window went.
+        await Until(() => File.Exists(Preferences) && File.ReadAllText(Preferences).Contains("\"WindowWidth\":500"), "The move was not kept");
+        await Start("wmctrl", "-i", "-r", window, "-b", "add,maximized_vert,maximized_horz").Finish();
+        var maximised = plain;
+        await Until(async () => IsMaximised(desktop, window) && (maximised = await Geometry(window)).Size.StartsWith("1920x"), "It did not maximise");
+        desktop.Close(nuint.Parse(window));
+        Assert.Equal("quit", await scene.ReadLine());
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+
+        // Maximised again over its monitor, where the window manager put it, and it knows its place beneath.
+        scene = StartSample();
+        window = await FindWindow();
+        Assert.StartsWith("ready ", await scene.ReadLine());
+        await Until(async () => IsMaximised(desktop, window) && await Geometry(window) == maximised, "It did not open maximised");
+        await Start("wmctrl", "-i", "-r", window, "-b", "remove,maximized_vert,maximized_horz").Finish();
+        await Until(async () => !IsMaximised(desktop, window) && await Geometry(window) == plain, "It did not go back to its place");
+    }
+
+    [Fact]
+    public async Task Full_screen_shows_the_picture_blurred_and_dimmed_in_the_bars_and_leaves_the_picture_itself_as_it_is()
+    {
+        const int Left = 656, Width = 608, Height = 1080;
+        await OpenScreen("1920x1080");
+        await StartWindowManager();
+        File.WriteAllText(Preferences, """{"WindowX":690,"WindowY":60,"WindowWidth":540,"WindowHeight":960,"WindowFullScreen":1}""");
+        var scene = StartSample();
+        var window = await FindWindow();
+        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        Assert.StartsWith($"ready {Width}x{Height},", await scene.ReadLine());
+        await Until(async () => await Geometry(window) == ("0,0", "1920x1080"), "It did not open full screen");
+        await Until(() => !desktop.States(nuint.Parse(window)).Contains("_NET_WM_STATE_ABOVE"), "Full screen stays above other windows");
+
+        // The picture on screen is the one that the game took of itself, to the pixel.
+        using var photograph = SKBitmap.Decode(Picture);
+        var shown = desktop.Pixels(Left, 0, Width, Height);
+        var differing = Enumerable.Range(0, shown.Length).Count(i => (uint)photograph.GetPixel(i % Width, i / Width) << 8 >> 8 != shown[i]);
+        Assert.True(differing == 0, $"{differing} pixels of the picture differ from the game's own photograph");
+
+        // Either side, the lawn that fills the picture, dimmed; to the left, the slab and its marker too, blurred into a glow.
+        var rows = new[] { (0, Left), (Left + Width, 1920) }.Select(bar =>
+            desktop.Pixels(bar.Item1, Height / 2, bar.Item2 - bar.Item1, 1).Select(pixel => new SKColor(pixel | 0xFF000000)).ToArray()).ToArray();
+        foreach (var row in rows)
+        {
+            Assert.True(IsDimmedLawn(row[0]) && IsDimmedLawn(row[^1]), $"The bar's ends show {row[0]} and {row[^1]}, not the lawn dimmed");
+            var step = row.Zip(row.Skip(1), (a, b) => new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs)).Max();
+            Assert.True(step <= 3, $"A bar changes by {step} from one pixel to the next, as an edge does");
+        }
+        Assert.True(rows[0].Any(pixel => pixel is { Red: > 50, Blue: > 50 }), "The slab does not show in the bar");
+
+        static bool IsDimmedLawn(SKColor pixel) => pixel.Green is > 40 and < 200 && pixel.Green > 2 * Math.Max(pixel.Red, pixel.Blue);
     }
 
     [Theory]
@@ -343,6 +406,9 @@ public sealed class WindowTests : IDisposable
         Start("openbox");
         await Until(async () => (await Start("wmctrl", "-m").Finish()).ExitCode == 0, "The window manager did not start");
     }
+
+    private static bool IsMaximised(WindowCloser desktop, string window) =>
+        desktop.States(nuint.Parse(window)) is var states && states.Contains("_NET_WM_STATE_MAXIMIZED_VERT") && states.Contains("_NET_WM_STATE_MAXIMIZED_HORZ");
 
     /// <summary>A window by its title, the game's own unless another is named, as soon as it is shown.</summary>
     private async Task<string> FindWindow(string title = Application.ProductName) =>

@@ -14,6 +14,7 @@ internal sealed unsafe class FramePainter
     private readonly WorldPainter _world;
     private readonly PicturePainter _pictures;
     private readonly CanvasPainter _canvases;
+    private readonly BarPainter _bars;
 
     /// <summary>Whether the programs that every level uses have been readied.</summary>
     private bool _hasPreparedCommon;
@@ -24,6 +25,7 @@ internal sealed unsafe class FramePainter
         _world = new WorldPainter(_cache, Statistics);
         _pictures = new PicturePainter(_cache, Statistics);
         _canvases = new CanvasPainter(Statistics);
+        _bars = new BarPainter(Statistics);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
     }
 
@@ -35,15 +37,19 @@ internal sealed unsafe class FramePainter
         var (textures, meshes) = (_cache.Textures, _cache.Meshes);
         var (count, bytes) = (textures.Count + _canvases.Pages + 1,
             textures.Bytes + (long)_canvases.Pages * UIAtlasPage.Size * UIAtlasPage.RowBytes + ShadowMap.Bytes);
-        foreach (var target in new[] { _scene, _spare, snapshot })
-            (count, bytes) = (count + target.Holding.Count, bytes + target.Holding.Bytes);
+        foreach (var holding in new[] { _scene.Holding, _spare.Holding, snapshot.Holding, _bars.Holding })
+            (count, bytes) = (count + holding.Count, bytes + holding.Bytes);
         return new GpuMemory(count, bytes, meshes.Count, meshes.Bytes);
     }
+
+    /// <summary>The UI's draw list, whose pictures are painted on workers.</summary>
+    public UIDrawList Canvases => _canvases.List;
 
     public void Draw(Destination output)
     {
         Statistics.Reset();
         _canvases.List.Clear();
+        _canvases.List.BeginFrame();
         output.Bind();
         Gl.ClearTo(Color.Black);
 
@@ -69,6 +75,9 @@ internal sealed unsafe class FramePainter
             output, new CameraView(new Vector3(half, 0f), Quaternion.Identity, CameraView.Orthographic(half, -ScreenDepth, ScreenDepth)));
         _cache.EndFrame();
     }
+
+    /// <summary>Fills the rest of the window around a picture drawn into part of it with that picture, blurred.</summary>
+    public void FillBars(Rect picture, Vector2Int window) => _bars.Draw(picture, window);
 
     private void DrawWorld(Camera camera, Destination destination)
     {

@@ -13,6 +13,7 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, uint, void> BindTexture;
     public static readonly delegate* unmanaged<uint, void> BindVertexArray;
     public static readonly delegate* unmanaged<uint, uint, void> BlendFunc;
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
     public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferData;
     public static readonly delegate* unmanaged<uint, nint, nint, void*, void> BufferSubData;
     public static readonly delegate* unmanaged<uint, void> Clear;
@@ -48,6 +49,7 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation;
     public static readonly delegate* unmanaged<uint, void> LinkProgram;
     public static readonly delegate* unmanaged<uint, int*, uint, nint*, int, void> MultiDrawElements;
+    public static readonly delegate* unmanaged<uint, int, void> PixelStorei;
     public static readonly delegate* unmanaged<uint, void> ReadBuffer;
     public static readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
     public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource;
@@ -74,6 +76,7 @@ internal static unsafe partial class Gl
         BindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
         BindVertexArray = (delegate* unmanaged<uint, void>)Find("glBindVertexArray");
         BlendFunc = (delegate* unmanaged<uint, uint, void>)Find("glBlendFunc");
+        BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find("glBlitFramebuffer");
         BufferData = (delegate* unmanaged<uint, nint, void*, uint, void>)Find("glBufferData");
         BufferSubData = (delegate* unmanaged<uint, nint, nint, void*, void>)Find("glBufferSubData");
         Clear = (delegate* unmanaged<uint, void>)Find("glClear");
@@ -109,6 +112,7 @@ internal static unsafe partial class Gl
         GetUniformLocation = (delegate* unmanaged<uint, byte*, int>)Find("glGetUniformLocation");
         LinkProgram = (delegate* unmanaged<uint, void>)Find("glLinkProgram");
         MultiDrawElements = (delegate* unmanaged<uint, int*, uint, nint*, int, void>)Find("glMultiDrawElements");
+        PixelStorei = (delegate* unmanaged<uint, int, void>)Find("glPixelStorei");
         ReadBuffer = (delegate* unmanaged<uint, void>)Find("glReadBuffer");
         ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Find("glReadPixels");
         ShaderSource = (delegate* unmanaged<uint, int, byte**, int*, void>)Find("glShaderSource");

@@ -4,7 +4,7 @@ namespace Tidehaven.Desktop;
 
 internal static unsafe partial class Gl
 {
-    public const uint None = 0, One = 1, Triangles = 4, OneMinusSourceAlpha = 0x303;
+    public const uint None = 0, One = 1, Triangles = 4, TriangleStrip = 5, OneMinusSourceAlpha = 0x303;
     public const uint Front = 0x404, Back = 0x405, Clockwise = 0x900, CounterClockwise = 0x901;
     public const uint Culling = 0xB44, DepthTest = 0xB71, StencilTest = 0xB90, Blending = 0xBE2;
     public const uint DepthBit = 0x100, StencilBit = 0x400, ColorBit = 0x4000;
@@ -13,10 +13,12 @@ internal static unsafe partial class Gl
     public const uint Depth = 0x1902, Rgba = 0x1908, Rgba8 = 0x8058, Depth32Float = 0x8CAC;
     public const uint DepthStencil = 0x84F9, UnsignedInt24And8 = 0x84FA, Depth24Stencil8 = 0x88F0;
     public const uint Texture2D = 0xDE1, Texture0 = 0x84C0, Linear = 0x2601, LinearMipmapNearest = 0x2701;
+    public const uint UnpackRowLength = 0xCF2;
     public const uint MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F, ClampToBorder = 0x812D;
     public const uint BorderColor = 0x1004, CompareMode = 0x884C, CompareToTexture = 0x884E;
     public const uint ArrayBuffer = 0x8892, ElementBuffer = 0x8893, UniformBuffer = 0x8A11, StreamDraw = 0x88E0, StaticDraw = 0x88E4;
     public const uint FragmentShader = 0x8B30, VertexShader = 0x8B31, CompileStatus = 0x8B81, LinkStatus = 0x8B82;
+    public const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
     public const uint Framebuffer = 0x8D40, ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, DepthStencilAttachment = 0x821A;
 
     public static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text + '\0');

@@ -4,7 +4,8 @@ using Native = Raylib_cs.KeyboardKey;
 namespace Tidehaven.Desktop;
 
 /// <summary>
-/// Reports the keys that the game reads, and takes the window's own: F11 and Alt+Enter for full screen. The window library names
+/// Reports the keys that the game reads, and takes the window's own: F11 and Alt+Enter for full screen, whose Enter the game never
+/// hears. The window library names
 /// keys by their place on the keyboard, not by what the layout types, so the walking keys sit under the left hand on any layout.
 /// </summary>
 internal sealed class Keyboard
@@ -14,7 +15,8 @@ internal sealed class Keyboard
     [
         (Key.W, Native.W, "AD02"), (Key.A, Native.A, "AC01"), (Key.S, Native.S, "AC02"), (Key.D, Native.D, "AC03"),
         (Key.Up, Native.Up, "UP"), (Key.Down, Native.Down, "DOWN"), (Key.Left, Native.Left, "LEFT"), (Key.Right, Native.Right, "RGHT"),
-        (Key.Escape, Native.Escape, "ESC"),
+        (Key.Escape, Native.Escape, "ESC"), (Key.Space, Native.Space, "SPCE"), (Key.Enter, Native.Enter, "RTRN"),
+        (Key.Enter, Native.KpEnter, "KPEN"),
     ];
 
     private readonly bool[] _isDown = new bool[GameKeys.Length];
@@ -70,6 +72,13 @@ internal sealed class Keyboard
             if (_isHeldOver[i] && (isDown || IsStillDown(i, ref isKeymapRead)))
                 continue;
             _isHeldOver[i] = false;
+            if (isAltDown && native is Native.Enter or Native.KpEnter && (isDown || _tapped.Contains(native)) && !_isDown[i])
+            {
+                // The chord's Enter is the window's, until it is let go.
+                _isHeldOver[i] = isDown;
+                continue;
+            }
+
             if (isDown && !_isDown[i])
                 Input.PressKey(key);
             else if (!isDown && _isDown[i])

@@ -22,7 +22,10 @@ internal static unsafe class NativeWindow
     /// <summary>Whether the window covers its monitor, without a border.</summary>
     public static bool IsFullScreen => Raylib.IsWindowState(WindowFlags.BorderlessWindowMode);
 
-    /// <summary>Where the window stands, as long as it is neither full screen nor minimised.</summary>
+    /// <summary>Whether the window manager has the window maximised, which full screen leaves as it is.</summary>
+    public static bool IsMaximised => Raylib.IsWindowMaximized();
+
+    /// <summary>Where the window stands, as long as it is neither full screen, maximised nor minimised.</summary>
     public static WindowPlacement Windowed =>
         new WindowPlacement(Vector2Int.Round(Raylib.GetWindowPosition()), new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
@@ -108,6 +111,10 @@ internal static unsafe class NativeWindow
         if (placement.Size != size)
             Raylib.SetWindowSize(placement.Size.X, placement.Size.Y);
         Raylib.SetWindowPosition(placement.Position.X, placement.Position.Y);
+
+        // Maximised where it stands, on its monitor, the window manager keeps that place to give back when it is unmaximised.
+        if (placement.IsMaximised)
+            Raylib.MaximizeWindow();
         if (placement.IsFullScreen)
             EnterFullScreen();
         return placement;

@@ -17,6 +17,14 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
     private WindowPlacement _current = opened;
     private TimeSpan _changedAt;
 
+    // The window as it last stood plain, the place before that, and when it came there; and when it was last maximised.
+    private WindowPlacement _plain = opened with { IsFullScreen = false, IsMaximised = false };
+    private WindowPlacement _plainBefore = opened with { IsFullScreen = false, IsMaximised = false };
+    private TimeSpan _plainAt;
+    private TimeSpan _maximisedAt;
+    private bool _wasMaximised;
+    private bool _isSizeEarly;
+
     /// <summary>
     /// The placement kept in a preferences file, or none where there is no file or it cannot be read. Only the window reads the
     /// file itself, since it opens before any world does; a running world's own copy is then the one to write through.
@@ -36,14 +44,24 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
     /// <summary>Notes where the window stands now. Call it after each poll of the window's events.</summary>
     public void Follow()
     {
-        // A minimised window stands nowhere, and a full-screen one still belongs where it stood before.
+        // A minimised window stands nowhere, and a full-screen or maximised one still belongs where it stood plain before.
         if (Raylib.IsWindowMinimized())
             return;
-        var now = NativeWindow.IsFullScreen ? _current with { IsFullScreen = true } : NativeWindow.Windowed;
-        if (now == _current)
+        var (isFullScreen, isMaximised, now) = (NativeWindow.IsFullScreen, NativeWindow.IsMaximised, _clock.Elapsed);
+        if (!isFullScreen && !isMaximised && NativeWindow.Windowed is var seen && seen != _plain)
+            (_plainBefore, _plain, _plainAt) = (_plain, seen, now);
+        if (isMaximised && !_wasMaximised)
+            _maximisedAt = now;
+        _wasMaximised = isMaximised;
+
+        // The window manager may tell the maximised size a poll before it says that the window is maximised. That size, taken for
+        // a move just before, is the one that the window still has once maximised, and it is given up for the place before it.
+        if (isMaximised && !isFullScreen)
+            _isSizeEarly = NativeWindow.Windowed == _plain && _maximisedAt - _plainAt < SettleTime;
+        var placement = (isMaximised && _isSizeEarly ? _plainBefore : _plain) with { IsFullScreen = isFullScreen, IsMaximised = isMaximised };
+        if (placement == _current)
             return;
-        _changedAt = _clock.Elapsed;
-        _current = now;
+        (_changedAt, _current) = (now, placement);
     }
 
     /// <summary>Switches the window between full screen and where it stood before, and says so at the next keeping.</summary>
@@ -72,6 +90,7 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
         Preferences.SetInt(WindowPlacement.WidthKey, _current.Size.X);
         Preferences.SetInt(WindowPlacement.HeightKey, _current.Size.Y);
         Preferences.SetInt(WindowPlacement.FullScreenKey, _current.IsFullScreen ? 1 : 0);
+        Preferences.SetInt(WindowPlacement.MaximisedKey, _current.IsMaximised ? 1 : 0);
         Preferences.Save();
         _kept = _current;
     }

@@ -59,6 +59,9 @@ public static class Input
     /// </summary>
     public static long KeyPress(Key key) => System.KeyPress(key);
 
+    /// <summary>The number of the key's latest press, as <see cref="KeyPress"/> counts, held or let go since; 0 before its first.</summary>
+    public static long LastKeyPress(Key key) => System.LastPress(key);
+
     /// <summary>The number of the latest key press of the run, whether or not its key is still held; 0 before the first.</summary>
     public static long KeyPressCount => System.KeyPressCount;
 

@@ -16,6 +16,7 @@ internal sealed class InputSystem : WorldSystem
     private readonly List<PointerEvent> _pointers = [];
     private readonly Queue<KeyReport> _keyReports = new();
     private readonly long[] _keyPresses = new long[Enum.GetValues<Key>().Length];
+    private readonly long[] _lastKeyPresses = new long[Enum.GetValues<Key>().Length];
     private readonly bool[] _keysPressedThisFrame = new bool[Enum.GetValues<Key>().Length];
     private bool _pressedThisFrame;
 
@@ -35,6 +36,8 @@ internal sealed class InputSystem : WorldSystem
     public long KeyPress(Key key) => _keyPresses[(int)key];
 
     public bool WasPressed(Key key) => _keysPressedThisFrame[(int)key];
+
+    public long LastPress(Key key) => _lastKeyPresses[(int)key];
 
     protected internal override void BeginFrame()
     {
@@ -68,7 +71,7 @@ internal sealed class InputSystem : WorldSystem
                 _keyPresses[(int)key] = 0;
             else if (_keyPresses[(int)key] == 0)
             {
-                _keyPresses[(int)key] = ++KeyPressCount;
+                _keyPresses[(int)key] = _lastKeyPresses[(int)key] = ++KeyPressCount;
                 _keysPressedThisFrame[(int)key] = true;
             }
         }

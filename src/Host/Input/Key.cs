@@ -8,5 +8,5 @@ public enum Key
 {
     W, A, S, D,
     Up, Down, Left, Right,
-    Escape,
+    Escape, Space, Enter,
 }

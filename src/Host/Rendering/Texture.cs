@@ -8,8 +8,8 @@ public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
-    private readonly Func<byte[]> _paint;
-    private readonly Lazy<byte[]> _pixels;
+    private readonly Func<byte[]>? _paint;
+    private volatile Lazy<byte[]> _pixels;
 
     /// <summary>
     /// Without <paramref name="paint"/> the texture starts transparent. The painting may run on any thread, so it must read
@@ -20,13 +20,8 @@ public sealed class Texture : Asset
         Name = name;
         Width = width;
         Height = height;
-        paint ??= () => new byte[width * height * BytesPerPixel];
-        _paint = () =>
-        {
-            using var _ = FrameCosts.Time(FrameCost.Painting);
-            return paint();
-        };
-        _pixels = new Lazy<byte[]>(_paint, LazyThreadSafetyMode.ExecutionAndPublication);
+        _paint = paint;
+        _pixels = Painting(paint ?? (() => new byte[width * height * BytesPerPixel]));
     }
 
     public static Texture White { get; } = new("White", 1, 1, () => [255, 255, 255, 255]);
@@ -40,7 +35,7 @@ public sealed class Texture : Asset
     /// The pixels for one read, as an upload ahead of the first draw: if nothing has read them yet they are painted for it alone and
     /// not kept, so a texture that is never drawn does not hold its pixels for good.
     /// </summary>
-    public byte[] PixelsOnce => IsPainted ? Pixels : _paint();
+    public byte[] PixelsOnce => IsPainted || _paint is null ? Pixels : Painting(_paint).Value;
 
     /// <summary>Counts the calls of <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; }
@@ -59,4 +54,20 @@ public sealed class Texture : Asset
 
     /// <summary>Call after rewriting <see cref="Pixels"/> in place.</summary>
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Drops the pixels of a texture painted by its function and never changed in place, to be painted again if read again. A
+    /// reader that has them keeps them; one that reads next paints them anew, the same.
+    /// </summary>
+    public void LetGo()
+    {
+        if (_paint is not null && Version == 0 && _pixels.IsValueCreated)
+            _pixels = Painting(_paint);
+    }
+
+    private static Lazy<byte[]> Painting(Func<byte[]> paint) => new(() =>
+    {
+        using var _ = FrameCosts.Time(FrameCost.Painting);
+        return paint();
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
 }

@@ -12,6 +12,9 @@ public sealed class BackKeyTests : HubTest
     [InlineData("factory")]
     [InlineData("house being placed")]
     [InlineData("upgrade details in the laboratory")]
+    [InlineData("laboratory after its upgrade details were opened and closed")]
+    [InlineData("focused card in the album")]
+    [InlineData("paged lesson on its last page")]
     [InlineData("Nate's shop, with its question put away")]
     [InlineData("catalog whose lesson points at its close")]
     [InlineData("debug page")]
@@ -31,6 +34,7 @@ public sealed class BackKeyTests : HubTest
     [InlineData("inventory under the fade")]
     [InlineData("crew opened in a scene")]
     [InlineData("error popup, which has no close")]
+    [InlineData("paged lesson on an earlier page")]
     public void Back_key_does_nothing_where_a_tap_would_not_reach_a_close(string place)
     {
         Open(place);
@@ -39,6 +43,101 @@ public sealed class BackKeyTests : HubTest
         PressBack();
         Assert.Equal(before, Showing());
         AssertStillPlaying();
+    }
+
+    /// <summary>The quests over the backpack, and a second press that many frames after the first, or none.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Each_press_backs_out_of_one_screen_however_soon_the_next_comes(int frames)
+    {
+        StartOnLawn();
+        Show(UI.Inventory);
+        Show(UI.Quests);
+        Tap(Key.Escape);
+        if (frames > 0)
+        {
+            Step(frames - 1);
+            Tap(Key.Escape);
+        }
+
+        Advance(1f);
+        Assert.Equal((false, frames == 0), (UI.Quests.IsShown, UI.Inventory.IsShown));
+        AssertStillPlaying();
+    }
+
+    /// <summary>A popup over the backpack whose close takes a moment to close it, and a second press that many frames later.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_press_after_one_that_tapped_a_slow_close_waits_for_the_next_button_rather_than_tap_that_one_again(int frames)
+    {
+        StartOnLawn();
+        Show(UI.Inventory);
+        var (slow, taps) = (UI._screenSpaceTransform.AddPopup<UIMenu>("Slow", bindClose: false), 0);
+        slow.Close.Clicked.Add(() =>
+        {
+            taps++;
+            Routines.After(0.1f, slow.Screen.Hide, slow.Screen.Object);
+        });
+        Show(slow.Screen);
+
+        Tap(Key.Escape);
+        Step(frames - 1);
+        Tap(Key.Escape);
+        Advance(1f);
+        Assert.Equal((1, false, false), (taps, slow.Screen.IsShown, UI.Inventory.IsShown));
+    }
+
+    /// <summary>The quests opening over the backpack, and the press that many frames into their opening.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void A_press_while_a_screen_opens_backs_out_of_it_alone_once_it_can(int frames)
+    {
+        StartOnLawn();
+        Show(UI.Inventory);
+        UI.Quests.Show();
+        Step(frames);
+        Tap(Key.Escape);
+
+        Advance(1f);
+        Assert.Equal((false, true), (UI.Quests.IsShown, UI.Inventory.IsShown));
+    }
+
+    /// <summary>The backpack under a fade that clears the given time after the press, in real time whether or not time is stopped.</summary>
+    [Theory]
+    [InlineData(0.3f, false, true)]
+    [InlineData(0.45f, false, true)]
+    [InlineData(0.6f, false, false)]
+    [InlineData(1f, false, false)]
+    [InlineData(0.3f, true, true)]
+    [InlineData(0.6f, true, false)]
+    public void A_press_waits_half_a_second_for_a_tap_to_reach_its_button_and_is_dropped_after(float clearing, bool isTimeStopped, bool closes)
+    {
+        StartOnLawn();
+        Show(UI.Inventory);
+        UI.FadeScreen(true, 0.05f);
+        Advance(0.1f);
+        UI.IsTimePaused = isTimeStopped;
+        Tap(Key.Escape);
+        Advance(clearing - FrameTime);
+
+        UI.FadeScreen(false, 0f);
+        Advance(0.5f);
+        Assert.Equal(!closes, UI.Inventory.IsShown);
     }
 
     [Fact]
@@ -97,6 +196,28 @@ public sealed class BackKeyTests : HubTest
                 var details = UI.Laboratory.UiLaboratoryUpgradeMenu;
                 Assert.True(details.Object.ActiveSelf);
                 return () => !details.Object.ActiveSelf && UI.Laboratory.Enabled;
+            case "laboratory after its upgrade details were opened and closed":
+                Open("upgrade details in the laboratory");
+                PressBack();
+                Assert.True(UI.Laboratory.Enabled);
+                return () => !UI.Laboratory.IsShown;
+            case "focused card in the album":
+                StartOnLawn(profile => Recruit(profile, Cast.Kaya));
+                Tap(UI.AlbumButton);
+                Advance(0.5f);
+                var album = UI.CardDeck;
+                Tap(album._scrollRect.GetComponentsInChildren<UICard>()[1].RectTransform.WorldCenter.XY);
+                Advance(0.5f);
+                Assert.True(album._focusedCardUI.ActiveSelf);
+                return () => !album._focusedCardUI.ActiveSelf && album.Enabled;
+            case "paged lesson on its last page":
+                var pages = OpenLesson();
+                pages._scrollView.GoTo(pages._scrollView.PageCount - 1);
+                Advance(0.6f);
+                return () => !pages.Object.ActiveSelf && pages.IsDone && !Player.DisableMoveInput;
+            case "paged lesson on an earlier page":
+                OpenLesson();
+                break;
             case "Nate's shop, with its question put away":
                 StartOnHub();
                 UI.ShopNate.SetActive(true);
@@ -147,6 +268,15 @@ public sealed class BackKeyTests : HubTest
         return () => false;
     }
 
+    private UITutorialPopup OpenLesson()
+    {
+        StartOnLawn(profile => profile.TutorialProgression.HungerTutorialPopup = false);
+        var lesson = World.Add(TutorialPopups.Hunger());
+        lesson.SetActive(true);
+        Advance(0.6f);
+        return lesson;
+    }
+
     private void StartOnLawn(Action<GameProfile>? edit = null)
     {
         UseIsland("01.01");
@@ -172,6 +302,14 @@ public sealed class BackKeyTests : HubTest
         Assert.True(screen.Enabled);
     }
 
+    /// <summary>Presses and lets go of a key, a frame apart.</summary>
+    private void Tap(Key key)
+    {
+        Input.PressKey(key);
+        Step();
+        Input.ReleaseKey(key);
+    }
+
     private void PressBack()
     {
         Input.PressKey(Key.Escape);
@@ -183,6 +321,8 @@ public sealed class BackKeyTests : HubTest
     /// <summary>Every screen and page that is up, and the step that each lesson on show has reached.</summary>
     private static string Showing() => string.Join(", ", [
         .. UI.ActiveMenus.Select(menu => menu.Name).Order(),
+        .. Entity.FindObjects<UITutorialPopup>().Where(lesson => lesson.IsActiveAndEnabled)
+            .Select(lesson => $"{lesson.Name} on page {lesson._scrollView.CurrentPage}"),
         .. Entity.FindObjects<UITutorialInteractive>().Where(lesson => lesson.IsActiveAndEnabled)
             .Select(lesson => $"{lesson.Name} on {lesson.Steps.FirstOrDefault(step => step.Object.ActiveSelf)?.Name}"),
     ]);

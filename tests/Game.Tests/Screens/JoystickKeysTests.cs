@@ -82,50 +82,89 @@ public sealed class JoystickKeysTests : ScreenTest
     }
 
     [Theory]
-    [InlineData("cinematic mode")]
-    [InlineData("hidden HUD")]
-    [InlineData("move input off")]
-    [InlineData("screen")]
-    [InlineData("fade")]
-    [InlineData("tutorial")]
-    [InlineData("pause")]
-    public void Keys_held_into_a_block_walk_again_only_when_pressed_anew(string block)
+    [InlineData("popup", false)]
+    [InlineData("popup", true)]
+    [InlineData("screen", false)]
+    [InlineData("screen", true)]
+    [InlineData("cinematic mode", false)]
+    [InlineData("cinematic mode", true)]
+    [InlineData("hidden HUD", false)]
+    [InlineData("move input off", false)]
+    [InlineData("move input off", true)]
+    [InlineData("fade", false)]
+    [InlineData("fade", true)]
+    [InlineData("trip", false)]
+    [InlineData("trip", true)]
+    [InlineData("drowning", false)]
+    [InlineData("drowning", true)]
+    [InlineData("tutorial", false)]
+    [InlineData("pause", false)]
+    [InlineData("pause", true)]
+    [InlineData("focus lost", false)]
+    public void A_walking_key_down_as_a_block_ends_walks_within_a_frame_and_after_a_lost_window_only_once_pressed_again(
+        string block, bool isPressedDuring)
     {
         StartOnLawn(profile => profile.TutorialProgression.LeaveIslandTutorial = false);
         var tutorial = UI.ContextualButtons.LeaveIslandTutorial;
+        var settings = UI.GetComponentInChildren<UISettings>(includeInactive: true)!;
+        var isOver = () => true;
+        void Close(UICanvas screen)
+        {
+            screen.Hide();
+            isOver = () => !screen.IsShown;
+        }
+
         (Action Begin, Action End) steps = block switch
         {
+            "popup" => (settings.Show, () => Close(settings)),
+            "screen" => (() => Open(UI.Quests), () => Close(UI.Quests)),
             "cinematic mode" => (() => UI.SetCinematicMode(true, isInstant: true), () => UI.SetCinematicMode(false, isInstant: true)),
             "hidden HUD" => (() => UI.IsHUDHidden = true, () => UI.IsHUDHidden = false),
             "move input off" => (() => Player.DisableMoveInput = true, () => Player.DisableMoveInput = false),
-            "screen" => (() => Open(UI.Quests), () => Close(UI.Quests)),
             "fade" => (() => UI.FadeScreen(true, 0.2f), () =>
             {
                 UI.FadeScreen(false, 0.2f);
-                Advance(0.3f);
+                isOver = () => UI.FadeScreenColor.A == 0f;
             }),
+            "trip" => (() => Game.LoadLevel(Level("01.02")), () => isOver = () =>
+                GameLevel.Current?.Data == Level("01.02") && UI.FadeScreenColor.A == 0f && !UI.QuestProgressionPopup.IsShown),
+            "drowning" => (Body.BuoyantCharacter.Drown, () => isOver = () => UI.FadeScreenColor.A == 0f && UI.PlayerInput.Enabled),
             "tutorial" => (() =>
             {
                 tutorial.Steps[0].Target = UI.ContextualButtons.SetGemButton(Symbols.Clock, 1, null).RectTransform;
                 tutorial.SetActive(true);
             }, () => Follow(tutorial)),
-            _ => (() => UI.IsTimePaused = true, () => UI.IsTimePaused = false),
+            "pause" => (() => UI.IsTimePaused = true, () => UI.IsTimePaused = false),
+            _ => (Input.ReleaseKeys, () => { }),
         };
 
-        Input.PressKey(Key.W);
-        Advance(0.5f);
-        Assert.True(Player.MoveInputHeld);
+        if (!isPressedDuring)
+        {
+            Input.PressKey(Key.W);
+            Advance(0.5f);
+            Assert.True(Player.MoveInputHeld);
+        }
         steps.Begin();
-        Input.PressKey(Key.D);
         Advance(0.3f);
-        AssertStill("under the block");
+        if (isPressedDuring)
+            Input.PressKey(Key.W);
+        Advance(0.3f);
+
+        // The respawn itself moves the drowned body.
+        if (block == "drowning")
+            Assert.False(Player.MoveInputHeld, "The keys walk under the block");
+        else
+            AssertStill("under the block");
 
         steps.End();
-        Advance(0.3f);
-        AssertStill("with keys held since the block");
-
-        Play("-W +W");
-        Advance(0.5f);
+        AdvanceUntil(isOver, 15f, $"the {block} to end");
+        Step();
+        if (block == "focus lost")
+        {
+            AssertStill("with the key held since the window lost the keyboard");
+            Play("+W");
+        }
+        Assert.True(Player.MoveInputHeld && Stick.MoveDirection == Vector2.UnitY, $"The keys give {Stick.MoveDirection} a frame on");
         var walked = Walk();
         Assert.True(Vector3.Angle(walked, Camera.Main!.Transform.Forward.Flat) < 3f && walked.Length() > 5f, $"The hero walks {walked}");
     }

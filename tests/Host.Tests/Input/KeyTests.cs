@@ -37,4 +37,20 @@ public class KeyTests : WorldTest
         Step();
         Assert.False(Input.IsKeyHeld(Key.A) || Input.IsKeyHeld(Key.Up) || Input.WasKeyPressed(Key.Escape));
     }
+
+    [Fact]
+    public void A_key_keeps_the_number_of_its_latest_press_once_let_go_and_once_the_keyboard_is_lost()
+    {
+        Input.PressKey(Key.Space);
+        Input.ReleaseKey(Key.Space);
+        Step();
+        var space = Input.LastKeyPress(Key.Space);
+        Input.PressKey(Key.Enter);
+        Step();
+        Input.ReleaseKeys();
+        Step();
+
+        Assert.True(space > 0 && Input.LastKeyPress(Key.Enter) > space, "A later press numbers higher");
+        Assert.Equal((0L, space, 0L), (Input.KeyPress(Key.Space), Input.LastKeyPress(Key.Space), Input.KeyPress(Key.Enter)));
+    }
 }

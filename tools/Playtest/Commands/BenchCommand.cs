@@ -50,20 +50,34 @@ internal static class BenchCommand
         if (arguments.Has("first-picture"))
             return Result();
 
+        // Only the frames, drawn over the whole monitor, bars and all.
+        var isFullScreen = arguments.Has("full-screen");
+        if (isFullScreen)
+        {
+            window.ToggleFullScreen();
+            MeasureScenes();
+            return Result();
+        }
+
         // The game's own memory is measured first, before the other measurements leave their garbage behind.
         MeasureTravel();
         foreach (var (name, value, unit, limit) in NavigationBench.Measure()) Print(name, value, unit, limit);
 
-        var busiest = Levels.All.Where(level => level.Type == GameLevelType.Expedition).MaxBy(level => level._gameLevelReference.Build().GetComponentsInChildren<Component>().Length)!;
-        MeasureScene($"island {busiest.Name}", Tour.OpenUnfinished(busiest, window, Recruit));
-        MeasureScene("hub", Tour.Open(Levels.Hub, window, Recruit));
-        MeasureScene("cave", Tour.Open(Levels.Cave(2), window, Tour.FloorsOf(Levels.Cave(2)).ElementAt(3).Enter));
+        MeasureScenes();
 
         MeasureRealTime();
 
         // Last, since its minutes of play would leave their garbage in the memory figures.
         MeasureSound();
         return Result();
+
+        void MeasureScenes()
+        {
+            var busiest = Levels.All.Where(level => level.Type == GameLevelType.Expedition).MaxBy(level => level._gameLevelReference.Build().GetComponentsInChildren<Component>().Length)!;
+            MeasureScene($"island {busiest.Name}", Tour.OpenUnfinished(busiest, window, Recruit));
+            MeasureScene("hub", Tour.Open(Levels.Hub, window, Recruit));
+            MeasureScene("cave", Tour.Open(Levels.Cave(2), window, Tour.FloorsOf(Levels.Cave(2)).ElementAt(3).Enter));
+        }
 
         void MeasureRealTime()
         {
@@ -103,9 +117,15 @@ internal static class BenchCommand
         void MeasureScene(string name, Sitting sitting)
         {
             using var _ = sitting;
+            if (isFullScreen) sitting.World.ScreenSize = window.ScreenSize;
             Tour.Settle(sitting);
             foreach (var building in sitting.Level!.GetComponentsInChildren<BuildingInteractable>()) building.InstantBuild(raiseEvents: false);
             Roam(sitting, 30);
+            if (isFullScreen)
+            {
+                MeasureFrames(name, sitting);
+                return;
+            }
 
             const int Seconds = 60;
             var (bytes, collections, clock) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Stopwatch.StartNew());
@@ -114,7 +134,11 @@ internal static class BenchCommand
             Print($"{name}: allocated per frame", (GC.GetAllocatedBytesForCurrentThread() - bytes) / (60.0 * Seconds), "bytes", 2048);
             Print($"{name}: full collections", GC.CollectionCount(2) - collections, "", 0);
             Print($"{name}: a save", Enumerable.Range(0, 9).Select(_ => Milliseconds(() => Game.Instance.SaveProfile(force: true))).Order().ElementAt(4), "ms", 10);
+            MeasureFrames(name, sitting);
+        }
 
+        void MeasureFrames(string name, Sitting sitting)
+        {
             var (triangles, draws) = (0, 0);
             foreach (var (quality, limit) in new[] { (GraphicsQualityType.Low, 17), (GraphicsQualityType.Medium, 25) })
             {
@@ -125,9 +149,14 @@ internal static class BenchCommand
                     frames.Add(Milliseconds(() => sitting.World.Step(draw: window.Draw)));
                     (triangles, draws) = (Math.Max(triangles, window.Statistics.Triangles), Math.Max(draws, window.Statistics.Draws));
                 });
-                Print($"{name}: median frame on {quality}", frames.Order().ElementAt(frames.Count / 2), "ms", limit);
+                var median = frames.Order().ElementAt(frames.Count / 2);
+
+                // The limits are the window's; full screen draws more pixels, for comparison only.
+                if (isFullScreen) Inform($"{name}: median frame on {quality} in full screen", median, "ms");
+                else Print($"{name}: median frame on {quality}", median, "ms", limit);
             }
 
+            if (isFullScreen) return;
             Print($"{name}: most triangles in view", triangles, "", 80_000);
             Print($"{name}: most draws", draws, "", 300);
         }

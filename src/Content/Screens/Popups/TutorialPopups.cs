@@ -42,7 +42,7 @@ public static class TutorialPopups
         popup._scrollView = panel.AddPager().Fill(8, Frames.PopupHeader, 8, 250);
         foreach (var page in pages) AddPage(popup._scrollView.Content, page);
         panel.AddPageDots(popup._scrollView).At(Edge.Bottom, 0, 204);
-        popup._button = panel.AddButton("Next").At(Edge.Bottom, 0, 52);
+        popup._button = panel.AddButton("Next").At(Edge.Bottom, 0, 52).BacksOut();
         popup._buttonText = popup._button.Caption;
         return popup;
     }

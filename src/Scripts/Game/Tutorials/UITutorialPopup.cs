@@ -10,6 +10,7 @@ public sealed class UITutorialPopup : Component
     internal Button _button = null!;
     internal Label _buttonText = null!;
 
+    private UIBackButton _backButton = null!;
     private int _stepCount;
     private RoutineHandle _buttonLock;
 
@@ -21,6 +22,7 @@ public sealed class UITutorialPopup : Component
 
     protected override void Awake()
     {
+        _backButton = _button.GetComponent<UIBackButton>()!;
         _stepCount = _scrollView.Content.ChildCount;
         var firstDot = _scrollView.Pagination!.GetComponentInChildren<Toggle>(includeInactive: true)!;
         foreach (var page in Enumerable.Range(0, _stepCount))
@@ -67,6 +69,9 @@ public sealed class UITutorialPopup : Component
     private void OnStepChanged(int page)
     {
         _buttonText.Text = HasPageAfter(page) ? "Next" : "Close";
+
+        // The back key closes the lesson as its button does on the last page, and never turns a page.
+        _backButton.Enabled = !HasPageAfter(page);
         _button.Interactable = false;
         _buttonLock.Kill();
         _buttonLock = Routines.After(ButtonLockTime, () => _button.Interactable = true, Object);

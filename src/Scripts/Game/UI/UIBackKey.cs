@@ -2,19 +2,54 @@ namespace Tidehaven.Scripts;
 
 /// <summary>
 /// The back key, Escape on a desktop, backs out as a phone's back button does: it taps the back or close button of the topmost open
-/// screen, and only when a tap there would reach that button. It does nothing during a scene, nor where nothing can be closed; it
-/// never quits the game and never opens anything.
+/// screen, and only when a tap there would reach that button. A press made while a screen opens or closes waits for that, for half
+/// a second of real time at most, so two quick presses back out of two screens; each press taps once. It does nothing during a
+/// scene, nor where nothing can be closed; it never quits the game and never opens anything.
 /// </summary>
 public sealed class UIBackKey : Component
 {
+    private const float PressLifetime = 0.5f;
+
+    // The unscaled times of the presses still waiting for their tap, oldest first.
+    private readonly Queue<float> _presses = new();
+
+    // The button that the last press tapped, while it still stands for the back key, and when: a press made soon after waits for
+    // the next one, as the screen that it closes may still be going.
+    private UIBackButton? _tapped;
+    private float _tappedAt;
+
     protected override void Update()
     {
-        if (!Input.WasKeyPressed(Key.Escape) || GameUI.Instance.InCinematicMode)
+        if (GameUI.Instance.InCinematicMode)
+        {
+            _presses.Clear();
+            return;
+        }
+
+        var now = Time.UnscaledNow;
+        if (Input.WasKeyPressed(Key.Escape))
+            _presses.Enqueue(now);
+        if (_presses.Count == 0)
             return;
 
+        var target = Target();
+        if (target != _tapped)
+            _tapped = null;
+
+        // A press outlives neither its half second nor the last screen that it could close.
+        while (_presses.TryPeek(out var pressedAt)
+            && (now - pressedAt > PressLifetime || (target is null && GameUI.Instance.ActiveMenus.Count == 0)))
+        {
+            _presses.Dequeue();
+        }
+
         // Through the tap's own road, so that its tick, its listeners and a tutorial waiting on it all hear it.
-        if (Target() is { } button)
-            UIHitTest.TryTap(button.Button);
+        if (_presses.TryPeek(out var press) && target is not null && !(target == _tapped && press - _tappedAt <= PressLifetime)
+            && UIHitTest.TryTap(target.Button))
+        {
+            _presses.Dequeue();
+            (_tapped, _tappedAt) = (target, now);
+        }
     }
 
     /// <summary>The button that the back key stands for right now, pressable or not; none when the topmost screen has none shown.</summary>

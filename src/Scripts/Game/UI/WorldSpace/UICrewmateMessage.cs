@@ -21,6 +21,7 @@ public sealed class UICrewmateMessage : Component
     private Tween? _arrowBob;
     private Vector2 _arrowRest;
     private bool _staleTouch;
+    private UIReadOn _readOn;
 
     public CanvasGroup CanvasGroup => field ??= GetComponent<CanvasGroup>()!;
     public LayoutGroup? LayoutGroup => field ??= GetComponentInParent<LayoutGroup>(includeInactive: true);
@@ -85,6 +86,7 @@ public sealed class UICrewmateMessage : Component
         PopTo(scale: 1f, alpha: 1f);
 
         _staleTouch = Input.IsPointerHeld;
+        _readOn.Listen();
         while (!_messageText.IsComplete && !(waitForInteraction && IsFreshTouch))
             yield return Wait.Frame;
 
@@ -114,13 +116,16 @@ public sealed class UICrewmateMessage : Component
         StopArrow();
     }
 
-    /// <summary>Whether a finger is down that was not already down when the bubble opened or showed its whole line.</summary>
+    /// <summary>
+    /// Whether a finger is down that was not already down when the bubble opened or showed its whole line, or Space or Enter has
+    /// been pressed since.
+    /// </summary>
     private bool IsFreshTouch
     {
         get
         {
             _staleTouch &= Input.IsPointerHeld;
-            return !_staleTouch && Input.IsPointerHeld;
+            return (!_staleTouch && Input.IsPointerHeld) || _readOn.TryRead();
         }
     }
 

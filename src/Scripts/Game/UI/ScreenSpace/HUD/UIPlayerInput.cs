@@ -2,7 +2,8 @@ namespace Tidehaven.Scripts;
 
 /// <summary>
 /// The touch area that turns one thumb's drag, or the walking keys, into the player's direction, and the first island's hint for it.
-/// Keys walk only when a thumb on the ring's resting place would reach the touch area.
+/// Keys walk only when a thumb on the ring's resting place would reach the touch area. They are read as they stand, every frame, so a
+/// key held through whatever stopped them walks again as soon as that ends.
 /// </summary>
 public sealed class UIPlayerInput : Component
 {
@@ -23,9 +24,6 @@ public sealed class UIPlayerInput : Component
     private PlayerInput? _playerInput;
     private int? _activeMovingPointerId;
     private bool _enableTutorial;
-
-    // Presses up to this number were made while the keys could not walk, and never walk until pressed again.
-    private long _keysStaleUpTo;
 
     // The direction that the keys are giving, or null while they give none.
     private Vector2? _keyDirection;
@@ -83,7 +81,6 @@ public sealed class UIPlayerInput : Component
 
     protected override void OnEnable()
     {
-        _keysStaleUpTo = Input.KeyPressCount;
         ShowIdle();
         _graphicRaycaster.Enabled = true;
         _moveJoystickTrigger.Enabled = true;
@@ -117,10 +114,7 @@ public sealed class UIPlayerInput : Component
 
         var direction = KeyDirection();
         if (direction is not null && !KeysReachJoystick())
-        {
-            _keysStaleUpTo = Input.KeyPressCount;
             direction = null;
-        }
 
         // A thumb on the joystick has it to itself; held keys take over again once it lifts.
         if (_activeMovingPointerId is not null || direction == _keyDirection)
@@ -178,15 +172,13 @@ public sealed class UIPlayerInput : Component
     /// <summary>Of two opposite keys the later press wins; two at right angles give the diagonal, at full length.</summary>
     private Vector2? KeyDirection()
     {
-        var up = Math.Max(FreshPress(Key.W), FreshPress(Key.Up));
-        var down = Math.Max(FreshPress(Key.S), FreshPress(Key.Down));
-        var left = Math.Max(FreshPress(Key.A), FreshPress(Key.Left));
-        var right = Math.Max(FreshPress(Key.D), FreshPress(Key.Right));
+        var up = Math.Max(Input.KeyPress(Key.W), Input.KeyPress(Key.Up));
+        var down = Math.Max(Input.KeyPress(Key.S), Input.KeyPress(Key.Down));
+        var left = Math.Max(Input.KeyPress(Key.A), Input.KeyPress(Key.Left));
+        var right = Math.Max(Input.KeyPress(Key.D), Input.KeyPress(Key.Right));
         var stick = new Vector2(Math.Sign(right - left), Math.Sign(up - down));
         return stick == Vector2.Zero ? null : Vector2.Normalize(stick);
     }
-
-    private long FreshPress(Key key) => Input.KeyPress(key) is var press && press > _keysStaleUpTo ? press : 0;
 
     /// <summary>Whether a thumb put down where the ring rests would land on the touch area, as nothing covers it.</summary>
     private bool KeysReachJoystick()
