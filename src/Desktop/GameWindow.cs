@@ -17,6 +17,10 @@ public sealed unsafe class GameWindow : IDisposable
     private static readonly Vector2Int StartSize = new(540, 960);
     private static readonly TimeSpan MinimisedPollTime = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>How often, and how long each time, a screenshot waits for pictures still being painted.</summary>
+    private const int ScreenshotAttempts = 20;
+    private static readonly TimeSpan ScreenshotPatience = TimeSpan.FromSeconds(5);
+
     private readonly RenderTarget _snapshot = new();
     private readonly PosixSignalRegistration[] _signals;
     private readonly Action _draw;
@@ -32,6 +36,7 @@ public sealed unsafe class GameWindow : IDisposable
     private WindowOpening? _opening;
     private World? _running;
     private volatile bool _isSignalled;
+    private bool _hasShownPicture;
 
     /// <summary>
     /// Opens the window. Where none can be had, it says so on standard error and ends the process. On Linux the window opens on
@@ -116,6 +121,7 @@ public sealed unsafe class GameWindow : IDisposable
     public int Run(World world, Func<bool>? until = null)
     {
         Present(world);
+        world.System<RenderScene>().AwaitsFirstPicture = !_hasShownPicture;
         _running = world;
 
         // The sounds of the frames before the window opens are kept for its speaker, which opens with it.
@@ -218,6 +224,12 @@ public sealed unsafe class GameWindow : IDisposable
         Drawn?.Invoke();
         Raylib.SwapScreenBuffer();
         _icon.SetWhenPainted();
+
+        // Painting ahead waits for the first picture, so as not to delay it.
+        RenderScene.Current.AwaitsFirstPicture = false;
+        if (!_hasShownPicture)
+            _painter.Canvases.PaintLettersAhead();
+        _hasShownPicture = true;
     }
 
     /// <summary>
@@ -247,7 +259,15 @@ public sealed unsafe class GameWindow : IDisposable
         Opened();
         Present(World.Current);
         var size = World.Current.ScreenSize;
+        _painter.Canvases.TakeMissedPictures();
         _painter.Draw(_snapshot.Sized(size));
+
+        // A picture is whole: what was still being painted is waited for, and drawn again.
+        for (var attempt = 0; attempt < ScreenshotAttempts && _painter.Canvases.TakeMissedPictures() > 0; attempt++)
+        {
+            SpinWait.SpinUntil(() => _painter.Canvases.PicturesOnTheirWay == 0, ScreenshotPatience);
+            _painter.Draw(_snapshot.Sized(size));
+        }
         var rows = _snapshot.ReadPixels().Chunk(size.X * Texture.BytesPerPixel);
         new Texture("Screenshot", size.X, size.Y, () => [.. rows.Reverse().SelectMany(row => row)]).SavePng(path);
     }

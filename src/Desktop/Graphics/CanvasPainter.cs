@@ -32,7 +32,7 @@ internal sealed unsafe class CanvasPainter
     public int Pages => _pages.Count;
 
     /// <summary>Fill this, then call <see cref="Flush"/>.</summary>
-    public UIDrawList List { get; } = new();
+    public UIDrawList List { get; } = new() { PaintsAside = true };
 
     /// <summary>Draws and empties the list. Blurring graphics show <paramref name="scene"/>.</summary>
     public void Flush(Destination destination, RenderTarget scene)
@@ -66,20 +66,23 @@ internal sealed unsafe class CanvasPainter
         Gl.Upload<int>(Gl.ElementBuffer, _indices, indices, Gl.StaticDraw);
     }
 
+    /// <summary>
+    /// Uploads what was written to the page since its last draw: only that rectangle, which the atlas keeps to a few pictures a
+    /// frame. A new page starts empty on the card rather than being sent whole.
+    /// </summary>
     private uint Refresh(UIAtlasPage page)
     {
-        var (top, rows) = page.TakeChangedRows();
+        using var _ = FrameCosts.Time(FrameCost.Uploading);
+        var (left, top, width, height) = page.TakeChanged();
         if (!_pages.TryGetValue(page, out var texture))
+            _pages[page] = texture = Gl.CreateTexture(UIAtlasPage.Size, UIAtlasPage.Size);
+        if (width > 0)
         {
-            using var _ = FrameCosts.Time(FrameCost.Uploading);
-            return _pages[page] = Gl.CreateTexture(UIAtlasPage.Size, UIAtlasPage.Size, page.Pixels);
-        }
-        if (rows > 0)
-        {
-            using var _ = FrameCosts.Time(FrameCost.Uploading);
             Gl.Bind(0, texture);
-            fixed (byte* start = &page.Pixels[top * UIAtlasPage.RowBytes])
-                Gl.TexSubImage2D(Gl.Texture2D, 0, 0, top, UIAtlasPage.Size, rows, Gl.Rgba, Gl.UnsignedByte, start);
+            Gl.PixelStorei(Gl.UnpackRowLength, UIAtlasPage.Size);
+            fixed (byte* start = &page.Pixels[top * UIAtlasPage.RowBytes + left * Texture.BytesPerPixel])
+                Gl.TexSubImage2D(Gl.Texture2D, 0, left, top, width, height, Gl.Rgba, Gl.UnsignedByte, start);
+            Gl.PixelStorei(Gl.UnpackRowLength, 0);
         }
         return texture;
     }

@@ -38,10 +38,14 @@ internal sealed unsafe class FramePainter
         return new GpuMemory(count, bytes, meshes.Count, meshes.Bytes);
     }
 
+    /// <summary>The UI's draw list, whose pictures are painted on workers.</summary>
+    public UIDrawList Canvases => _canvases.List;
+
     public void Draw(Destination output)
     {
         Statistics.Reset();
         _canvases.List.Clear();
+        _canvases.List.BeginFrame();
         output.Bind();
         Gl.ClearTo(Color.Black);
         foreach (var camera in RenderScene.Current.Cameras)

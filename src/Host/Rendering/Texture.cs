@@ -8,7 +8,8 @@ public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
-    private readonly Lazy<byte[]> _pixels;
+    private readonly Func<byte[]>? _paint;
+    private volatile Lazy<byte[]> _pixels;
 
     /// <summary>
     /// Without <paramref name="paint"/> the texture starts transparent. The painting may run on any thread, so it must read
@@ -19,12 +20,8 @@ public sealed class Texture : Asset
         Name = name;
         Width = width;
         Height = height;
-        paint ??= () => new byte[width * height * BytesPerPixel];
-        _pixels = new Lazy<byte[]>(() =>
-        {
-            using var _ = FrameCosts.Time(FrameCost.Painting);
-            return paint();
-        }, LazyThreadSafetyMode.ExecutionAndPublication);
+        _paint = paint;
+        _pixels = Painting(paint ?? (() => new byte[width * height * BytesPerPixel]));
     }
 
     public static Texture White { get; } = new("White", 1, 1, () => [255, 255, 255, 255]);
@@ -51,4 +48,20 @@ public sealed class Texture : Asset
 
     /// <summary>Call after rewriting <see cref="Pixels"/> in place.</summary>
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Drops the pixels of a texture painted by its function and never changed in place, to be painted again if read again. A
+    /// reader that has them keeps them; one that reads next paints them anew, the same.
+    /// </summary>
+    public void LetGo()
+    {
+        if (_paint is not null && Version == 0 && _pixels.IsValueCreated)
+            _pixels = Painting(_paint);
+    }
+
+    private static Lazy<byte[]> Painting(Func<byte[]> paint) => new(() =>
+    {
+        using var _ = FrameCosts.Time(FrameCost.Painting);
+        return paint();
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
 }

@@ -12,19 +12,46 @@ public sealed class SpritePreparationTests : WorldTest
     [Theory]
     [InlineData(true, "Close Next")]
     [InlineData(false, "")]
-    public void A_scenes_icons_are_painted_ahead_off_the_main_thread_on_show_and_maps_are_left_to_their_showing(
+    public void A_scenes_pictures_are_painted_ahead_off_the_main_thread_on_show_but_those_left_to_a_level_and_the_largest(
         bool isPresented, string paintedAhead)
     {
         RenderScene.Current.IsPresented = isPresented;
-        var (close, next, map) = (Icon("Close", 256), Icon("Next", 64), Icon("Map", 320));
+        var (close, next, map, chart) = (Icon("Close", 256), Icon("Next", 64), Icon("Map", 320), Icon("Chart", 64));
 
-        Load(close, map, close, next, null);
+        Load([close, map, close, next, null], leftToLevel: chart);
         Step(3);
 
         var expected = paintedAhead.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(expected, PaintedOnceThere(expected.Length));
         Assert.DoesNotContain(_painted, paint => paint.Thread == _mainThread);
-        Assert.False(map.Texture.IsPainted);
+        Assert.False(chart.Texture.IsPainted || map.Texture.IsPainted);
+    }
+
+    [Fact]
+    public void Painting_ahead_waits_for_the_windows_first_picture()
+    {
+        (RenderScene.Current.IsPresented, RenderScene.Current.AwaitsFirstPicture) = (true, true);
+        Load(Icon("Close", 64));
+        Step(3);
+        Assert.Empty(PaintedOnceThere(0));
+
+        RenderScene.Current.AwaitsFirstPicture = false;
+        Step();
+        Assert.Equal(["Close"], PaintedOnceThere(1));
+    }
+
+    [Fact]
+    public void A_level_paints_its_pictures_ahead_and_lets_go_of_those_of_the_level_before_that_it_cannot_show()
+    {
+        RenderScene.Current.IsPresented = true;
+        var (shared, first, second) = (Icon("Shared", 320), Icon("First", 320), Icon("Second", 320));
+
+        SpritePreparation.Current.PrepareLevel([shared, first]);
+        Assert.Equal(["Shared", "First"], PaintedOnceThere(2));
+        SpritePreparation.Current.PrepareLevel([shared, second]);
+
+        Assert.Equal(["Shared", "First", "Second"], PaintedOnceThere(3));
+        Assert.Equal((true, false, true), (shared.Texture.IsPainted, first.Texture.IsPainted, second.Texture.IsPainted));
     }
 
     [Fact]
@@ -125,13 +152,18 @@ public sealed class SpritePreparationTests : WorldTest
         return new byte[size * size * Texture.BytesPerPixel];
     });
 
-    /// <summary>Loads a screen with an image of each sprite, or a blank image for none.</summary>
-    private static void Load(params Sprite?[] sprites) => Scenes.LoadNow(new AssetReference(() =>
+    private static void Load(params Sprite?[] sprites) => Load(sprites, leftToLevel: null);
+
+    /// <summary>Loads a screen with an image of each sprite, or a blank image for none, and one left to a level's painting.</summary>
+    private static void Load(Sprite?[] sprites, Sprite? leftToLevel) => Scenes.LoadNow(new AssetReference(() =>
     {
         var scene = new SceneObject("Scene");
         var canvas = RectTransform.Create("Screen", scene.Transform);
         foreach (var sprite in sprites)
             RectTransform.Create(sprite?.Name ?? "Blank", canvas).Object.AddComponent<Image>().Sprite = sprite;
+        var page = RectTransform.Create("Page", canvas);
+        page.Object.AddComponent<PaintedWithLevel>();
+        RectTransform.Create("Chart", page).Object.AddComponent<Image>().Sprite = leftToLevel;
         return scene;
     }));
 }

@@ -37,6 +37,7 @@ internal static class WorldMapScreen
     private static UIWorldMapChapter AddChapter(Transform pages, int number, string name)
     {
         var page = pages.AddNode(name).Fill().Attach<UIWorldMapChapter>(chapter => chapter._name = name);
+        page.Object.AddComponent<PaintedWithLevel>();
         page.AddShape(Color.Hex(SeaTints[number - 1]).WithAlpha(0.42f), Theme.PanelRadius).Named("Sea").Fill(18, 10, 18, 10);
 
         var count = Levels.IslandsPerChapter[number - 1];

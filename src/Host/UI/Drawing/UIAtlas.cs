@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tidehaven.Host;
@@ -8,44 +10,162 @@ internal readonly record struct AtlasEntry(UIAtlasPage Page, Vector2 UVMin, Vect
 /// <summary>A letter's distance field, and the box that it covers in ems from the pen.</summary>
 internal readonly record struct AtlasGlyph(AtlasEntry Entry, Vector2 Min, Vector2 Max);
 
-/// <summary>Gathers glyphs and sprites into a few large pages as they are first drawn.</summary>
+/// <summary>
+/// Gathers glyphs and sprites into a few large pages as they are first drawn. While <see cref="PaintsAside"/>, nothing is painted
+/// where it is asked for: a glyph or a picture that is not painted yet is painted and copied on a worker, drawn without until then,
+/// and placed in the first frame after it arrives. The frame's own copying and placing are kept to budgets, which also bound what
+/// the window uploads.
+/// </summary>
 internal sealed class UIAtlas
 {
     /// <summary>How far a glyph's distance field reaches on either side of its edge, in ems.</summary>
     public const float GlyphSpread = GlyphPadding / Typeface.Em;
 
+    /// <summary>
+    /// The letters painted ahead for each face: all that the game's texts use, bar a rare one, which is drawn a frame or two
+    /// after it is first shown.
+    /// </summary>
+    public const string CommonLetters =
+        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~×éèàçö‘’“”–—…•►◄★";
+
     private const int GlyphPadding = 15;
     private const int LargestSprite = UIAtlasPage.Size - 2;
 
+    /// <summary>
+    /// The most pixels of already painted pictures that a frame shrinks into the atlas itself, about a millisecond's work: more
+    /// go to a worker. What is larger than this always does.
+    /// </summary>
+    private const int CopiedPixelsPerFrame = 256 * 256;
+
+    /// <summary>The most pixels that a frame places from workers, which keeps the frame's upload to a few milliseconds.</summary>
+    private const int PlacedPixelsPerFrame = 1024 * 1024;
+
     private readonly List<UIAtlasPage> _pages = [new()];
     private readonly Dictionary<(Typeface, char), AtlasGlyph?> _glyphs = [];
-    private readonly Dictionary<(Sprite, int), AtlasEntry> _sprites = [];
+    private readonly HashSet<(Typeface, char)> _glyphsOnTheirWay = [];
+
+    // Null while on its way from a worker, or after its painting failed.
+    private readonly Dictionary<(Sprite, int), AtlasEntry?> _sprites = [];
+    private readonly ConcurrentQueue<Arrival> _arrivals = [];
+    private Arrival? _heldBack;
+    private int _copyBudget = CopiedPixelsPerFrame;
+    private int _onTheirWay;
 
     public UIAtlasPage FirstPage => _pages[0];
 
-    /// <summary>None for a letter that draws nothing.</summary>
+    /// <summary>Set by a window: without one, whatever is asked for is painted there and then.</summary>
+    public bool PaintsAside { get; set; }
+
+    /// <summary>How many glyphs and pictures are being painted on workers, or wait to be placed.</summary>
+    public int OnTheirWay => Volatile.Read(ref _onTheirWay);
+
+    /// <summary>How many glyphs and pictures have arrived from the painting thread and wait for a frame to place them.</summary>
+    internal int WaitingToBePlaced => _arrivals.Count + (_heldBack is null ? 0 : 1);
+
+    /// <summary>How many glyphs and pictures were asked for in frames that drew without them, since this was last read.</summary>
+    public int Missed { get; private set; }
+
+    /// <summary>Reads and clears <see cref="Missed"/>.</summary>
+    public int TakeMissed() => (Missed, Missed = 0).Item1;
+
+    /// <summary>Places what has arrived from workers, up to the frame's budget, and renews the budget for copying. Call it first in a frame.</summary>
+    public void BeginFrame()
+    {
+        _copyBudget = CopiedPixelsPerFrame;
+        var placed = 0;
+        while (placed < PlacedPixelsPerFrame && (_heldBack ?? (_arrivals.TryDequeue(out var next) ? next : null)) is { } arrival)
+        {
+            // One that would overrun the budget waits for the next frame, unless it is the frame's first.
+            if (placed > 0 && placed + arrival.Pixels > PlacedPixelsPerFrame)
+            {
+                _heldBack = arrival;
+                break;
+            }
+            _heldBack = null;
+            placed += arrival.Pixels;
+            Interlocked.Decrement(ref _onTheirWay);
+            Place(arrival);
+        }
+    }
+
+    /// <summary>Paints the common letters of every face on a worker, so that text seldom waits for one.</summary>
+    public void PaintLettersAhead()
+    {
+        if (!PaintsAside) return;
+        var letters = Typeface.All.SelectMany(face => CommonLetters.Select(letter => (face, letter)))
+            .Where(key => !_glyphs.ContainsKey(key) && _glyphsOnTheirWay.Add(key)).ToArray();
+        Interlocked.Add(ref _onTheirWay, letters.Length);
+        foreach (var (face, letter) in letters) PaintingThread.Run(() => _arrivals.Enqueue(PaintGlyph(face, letter)), isUrgent: false);
+    }
+
+    /// <summary>None for a letter that draws nothing, or one still being painted.</summary>
     public AtlasGlyph? Glyph(Typeface face, char letter)
     {
-        if (!_glyphs.TryGetValue((face, letter), out var glyph)) _glyphs[(face, letter)] = glyph = PaintGlyph(face, letter);
-        return glyph;
+        if (_glyphs.TryGetValue((face, letter), out var glyph)) return glyph;
+        if (!PaintsAside)
+        {
+            Place(PaintGlyph(face, letter));
+            return _glyphs[(face, letter)];
+        }
+        Missed++;
+        if (_glyphsOnTheirWay.Add((face, letter))) GlyphAside(face, letter);
+        return null;
     }
 
     /// <summary>
-    /// The sprite, halved as often as it can be without getting smaller than it is shown, which keeps small icons smooth.
+    /// The sprite, halved as often as it can be without getting smaller than it is shown, which keeps small icons smooth. None
+    /// while it is being painted, or if its painting failed.
     /// </summary>
-    public AtlasEntry Picture(Sprite sprite, float shownPixels)
+    public AtlasEntry? Picture(Sprite sprite, float shownPixels)
     {
         var (longest, shrink) = (Math.Max(sprite.Width, sprite.Height), 1);
         while (longest / shrink > LargestSprite || longest / (shrink * 2) >= Math.Max(shownPixels, 16)) shrink *= 2;
-        if (!_sprites.TryGetValue((sprite, shrink), out var entry)) _sprites[(sprite, shrink)] = entry = CopySprite(sprite, shrink);
-        return entry;
+        if (_sprites.TryGetValue((sprite, shrink), out var entry))
+        {
+            if (entry is null) Missed++;
+            return entry;
+        }
+
+        var cost = sprite.Width * sprite.Height;
+        if (!PaintsAside || (sprite.Texture.IsPainted && cost <= _copyBudget))
+        {
+            // Without a window a failing painting throws where its picture is drawn, as any failing drawing does.
+            if (!PaintsAside) _ = sprite.Texture.Pixels;
+            _copyBudget -= cost;
+            return _sprites[(sprite, shrink)] = Place(Shrink(sprite, shrink));
+        }
+        Missed++;
+        _sprites[(sprite, shrink)] = null;
+        PictureAside(sprite, shrink);
+        return null;
     }
 
-    private AtlasGlyph? PaintGlyph(Typeface face, char letter)
+    // Apart from their callers, whose every call would otherwise make the closure.
+    private void GlyphAside(Typeface face, char letter) => Aside(() => PaintGlyph(face, letter));
+    private void PictureAside(Sprite sprite, int shrink) => Aside(() => Shrink(sprite, shrink));
+
+    private void Aside(Func<Arrival> work)
+    {
+        Interlocked.Increment(ref _onTheirWay);
+        PaintingThread.Run(() =>
+        {
+            try
+            {
+                _arrivals.Enqueue(work());
+            }
+            catch (Exception)
+            {
+                // Only a picture's own painting may fail, and that failure comes as an arrival; this one is never asked again.
+                Interlocked.Decrement(ref _onTheirWay);
+            }
+        }, isUrgent: true);
+    }
+
+    private static Arrival PaintGlyph(Typeface face, char letter)
     {
         using var _ = FrameCosts.Time(FrameCost.Painting);
         using var path = char.IsWhiteSpace(letter) ? null : face.Outline(letter);
-        if (path == null || path.IsEmpty) return null;
+        if (path == null || path.IsEmpty) return new GlyphArrival((face, letter), default, null);
         var box = SKRectI.Inflate(SKRectI.Ceiling(path.Bounds, outwards: true), GlyphPadding, GlyphPadding);
 
         using var bitmap = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Alpha8), box.Width);
@@ -58,23 +178,33 @@ internal sealed class UIAtlas
         }
         var field = bitmap.Bytes;
         DistanceField.Convert(field, box.Width, box.Height, GlyphPadding);
-
-        var (entry, left, top) = Reserve(box.Width, box.Height);
-        for (var i = 0; i < field.Length; i++) entry.Page.Pixel(left + i % box.Width, top + i / box.Width).Fill(field[i]);
-        return new(entry, new Vector2(box.Left, -box.Bottom) / Typeface.Em, new Vector2(box.Right, -box.Top) / Typeface.Em);
+        return new GlyphArrival((face, letter), box, field);
     }
 
-    private AtlasEntry CopySprite(Sprite sprite, int shrink)
+    /// <summary>The picture at its shrunk size, premultiplied, with a rim that repeats the edge pixels.</summary>
+    private static Arrival Shrink(Sprite sprite, int shrink)
     {
-        using var _ = FrameCosts.Time(FrameCost.Copying);
-        var (width, height) = (Math.Max(sprite.Width / shrink, 1), Math.Max(sprite.Height / shrink, 1));
-        var (entry, left, top) = Reserve(width, height);
+        try
+        {
+            _ = sprite.Texture.Pixels;
+        }
+        catch (Exception failure)
+        {
+            return new PictureArrival((sprite, shrink), 0, 0, null, failure);
+        }
 
-        // The rim repeats the edge pixels, so that filtering never reaches a neighbour.
+        using var copying = FrameCosts.Time(FrameCost.Copying);
+        var (width, height) = (Math.Max(sprite.Width / shrink, 1), Math.Max(sprite.Height / shrink, 1));
+        var (rimmedWidth, pixels) = (width + 2, new byte[(width + 2) * (height + 2) * Texture.BytesPerPixel]);
+
+        // The rim keeps filtering from ever reaching a neighbour.
         for (var y = -1; y <= height; y++)
         for (var x = -1; x <= width; x++)
-            Average(sprite, Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1), shrink, entry.Page.Pixel(left + x, top + y));
-        return entry;
+        {
+            var at = ((y + 1) * rimmedWidth + x + 1) * Texture.BytesPerPixel;
+            Average(sprite, Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1), shrink, pixels.AsSpan(at, Texture.BytesPerPixel));
+        }
+        return new PictureArrival((sprite, shrink), width, height, pixels, null);
     }
 
     private static void Average(Sprite sprite, int blockX, int blockY, int shrink, Span<byte> result)
@@ -93,6 +223,45 @@ internal sealed class UIAtlas
         for (var channel = 0; channel < result.Length; channel++) result[channel] = (byte)(sum[channel] / (shrink * shrink) + 0.5f);
     }
 
+    private AtlasEntry? Place(Arrival arrival)
+    {
+        switch (arrival)
+        {
+            case GlyphArrival { Field: null } glyph:
+                _glyphsOnTheirWay.Remove(glyph.Key);
+                _glyphs[glyph.Key] = null;
+                return null;
+            case GlyphArrival { Box: var box, Field: { } field } glyph:
+            {
+                var (entry, left, top) = Reserve(box.Width, box.Height);
+                for (var row = 0; row < box.Height; row++)
+                {
+                    var line = entry.Page.Pixels.AsSpan((top + row) * UIAtlasPage.RowBytes + left * Texture.BytesPerPixel);
+                    for (var x = 0; x < box.Width; x++) line.Slice(x * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(field[row * box.Width + x]);
+                }
+                _glyphsOnTheirWay.Remove(glyph.Key);
+                _glyphs[glyph.Key] = new(entry, new Vector2(box.Left, -box.Bottom) / Typeface.Em, new Vector2(box.Right, -box.Top) / Typeface.Em);
+                return entry;
+            }
+            case PictureArrival { Failure: { } failure } picture:
+                // Drawn without from now on: the failure is told once, like that of any other system.
+                _sprites[picture.Key] = null;
+                Log.Exception(failure);
+                return null;
+            case PictureArrival { Width: var width, Height: var height, Rimmed: { } rimmed } picture:
+            {
+                var (entry, left, top) = Reserve(width, height);
+                var rowBytes = (width + 2) * Texture.BytesPerPixel;
+                for (var row = 0; row < height + 2; row++)
+                    rimmed.AsSpan(row * rowBytes, rowBytes).CopyTo(entry.Page.Pixels.AsSpan(
+                        (top - 1 + row) * UIAtlasPage.RowBytes + (left - 1) * Texture.BytesPerPixel));
+                return _sprites[picture.Key] = entry;
+            }
+            default:
+                throw new UnreachableException();
+        }
+    }
+
     private (AtlasEntry Entry, int Left, int Top) Reserve(int width, int height)
     {
         for (var i = 0; ; i++)
@@ -103,4 +272,11 @@ internal sealed class UIAtlas
             return (new(_pages[i], bottomLeft / UIAtlasPage.Size, topRight / UIAtlasPage.Size), x + 1, y + 1);
         }
     }
+
+    private abstract record Arrival(int Pixels);
+
+    private sealed record GlyphArrival((Typeface, char) Key, SKRectI Box, byte[]? Field) : Arrival(Box.Width * Box.Height);
+
+    private sealed record PictureArrival((Sprite, int) Key, int Width, int Height, byte[]? Rimmed, Exception? Failure)
+        : Arrival((Width + 2) * (Height + 2));
 }

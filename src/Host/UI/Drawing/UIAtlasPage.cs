@@ -10,17 +10,19 @@ public sealed class UIAtlasPage
 
     private readonly List<(int Top, int Height, int Used)> _shelves = [];
     private int _freeTop;
-    private int _changedTop = Size;
-    private int _changedBottom;
+    private (int Left, int Top, int Right, int Bottom) _changed = (Size, Size, 0, 0);
 
     public byte[] Pixels { get; } = new byte[Size * RowBytes];
 
-    /// <summary>The rows written since the last call, which the window must upload before it draws.</summary>
-    public (int Top, int Count) TakeChangedRows()
+    /// <summary>
+    /// The rectangle written since the last call, which the window must upload before it draws; empty when nothing was. Only a
+    /// few pictures arrive in a frame, so it stays a small part of the page.
+    /// </summary>
+    public (int Left, int Top, int Width, int Height) TakeChanged()
     {
-        var rows = (_changedTop, Math.Max(_changedBottom - _changedTop, 0));
-        (_changedTop, _changedBottom) = (Size, 0);
-        return rows;
+        var (left, top, right, bottom) = _changed;
+        _changed = (Size, Size, 0, 0);
+        return right <= left || bottom <= top ? default : (left, top, right - left, bottom - top);
     }
 
     internal (int X, int Y)? Reserve(int width, int height)
@@ -36,7 +38,8 @@ public sealed class UIAtlasPage
         }
         var (top, shelfHeight, left) = _shelves[index];
         _shelves[index] = (top, shelfHeight, left + width);
-        (_changedTop, _changedBottom) = (Math.Min(_changedTop, top), Math.Max(_changedBottom, top + height));
+        _changed = (Math.Min(_changed.Left, left), Math.Min(_changed.Top, top),
+            Math.Max(_changed.Right, left + width), Math.Max(_changed.Bottom, top + height));
         return (left, top);
     }
 

@@ -28,6 +28,24 @@ public sealed class UIDrawList
 
     internal UIAtlas Atlas { get; } = new();
 
+    /// <summary>
+    /// Whether what is not painted yet is painted on workers, and drawn without until it is, so that no frame waits for a picture.
+    /// A window sets it; without one, pictures are painted where they are drawn.
+    /// </summary>
+    public bool PaintsAside { get => Atlas.PaintsAside; set => Atlas.PaintsAside = value; }
+
+    /// <summary>How many glyphs and pictures are being painted on workers or wait to be placed.</summary>
+    public int PicturesOnTheirWay => Atlas.OnTheirWay;
+
+    /// <summary>How many glyphs and pictures frames have drawn without since this was last called.</summary>
+    public int TakeMissedPictures() => Atlas.TakeMissed();
+
+    /// <summary>Call before the frame's first canvas: it places the pictures that workers have finished.</summary>
+    public void BeginFrame() => Atlas.BeginFrame();
+
+    /// <summary>Paints the fonts' common letters on a worker. A window calls it after its first picture.</summary>
+    public void PaintLettersAhead() => Atlas.PaintLettersAhead();
+
     public void Clear()
     {
         _vertices.Clear();

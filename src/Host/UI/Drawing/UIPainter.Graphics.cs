@@ -105,13 +105,13 @@ internal sealed partial class UIPainter
             NineSlice(sprite, min, Vector2.Lerp(min, max, filled), color);
             return;
         }
-        var entry = list.Atlas.Picture(sprite, Math.Max(max.X - min.X, max.Y - min.Y) * PixelsPerUnit);
+        if (list.Atlas.Picture(sprite, Math.Max(max.X - min.X, max.Y - min.Y) * PixelsPerUnit) is not { } entry) return;
         Quad(min, Vector2.Lerp(min, max, filled), color, color, entry with { UVMax = Vector2.Lerp(entry.UVMin, entry.UVMax, filled) });
     }
 
     private void NineSlice(Sprite sprite, Vector2 min, Vector2 max, Color color)
     {
-        var entry = list.Atlas.Picture(sprite, float.PositiveInfinity);
+        if (list.Atlas.Picture(sprite, float.PositiveInfinity) is not { } entry) return;
         var (low, high) = (new Vector2(sprite.Border.X, sprite.Border.Y), new Vector2(sprite.Border.Z, sprite.Border.W));
         var squeeze = Vector2.Min((max - min) / Vector2.Max(low + high, Vector2.One), Vector2.One);
         ReadOnlySpan<Vector2> edges = [min, min + low * squeeze, max - high * squeeze, max];
@@ -161,11 +161,12 @@ internal sealed partial class UIPainter
             var pen = origin + letter.Position + (offsetEms + (letter.Source.Style.Shakes ? Jitter(i) : default)) * letter.Size;
             if (letter.Source.Sprite is { } key)
             {
-                if (layerColor != null || label.FindSprite(key) is not { } sprite) continue;
+                if (layerColor != null || label.FindSprite(key) is not { } sprite
+                    || list.Atlas.Picture(sprite, letter.Advance * PixelsPerUnit) is not { } picture) continue;
                 var (corner, white) = (pen - new Vector2(0, letter.Size * 0.22f), Faded(Color.White, label));
                 _brush.Style = new((int)UIPaint.Picture, 0, 0, 0);
                 Quad(
-                    corner, corner + new Vector2(letter.Advance), white, white, list.Atlas.Picture(sprite, letter.Advance * PixelsPerUnit));
+                    corner, corner + new Vector2(letter.Advance), white, white, picture);
             }
             else if (list.Atlas.Glyph(letter.Face, letter.Source.Letter) is { } glyph)
             {

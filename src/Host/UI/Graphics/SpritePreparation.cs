@@ -3,11 +3,11 @@ using System.Collections.Concurrent;
 namespace Tidehaven.Host;
 
 /// <summary>
-/// Paints the icons of a freshly loaded scene on a worker thread, one after another, so that neither the opening's frames nor
-/// a screen first shown minutes later wait for them. A picture shown before its turn is painted where it is shown, and one shown
-/// while it is being painted waits for it: either way it is painted once. Larger pictures, such as maps, are left to be painted
-/// when first shown. Levels are not painted ahead: their icons are mostly the scene's own, and painting every level's would hold
-/// tens of megabytes of pictures that may never show.
+/// Paints the pictures of a freshly loaded scene, and those that the game says a level can show, on a worker thread, one after
+/// another, once the window has shown its first picture, so that neither the opening's frames nor a screen first shown minutes
+/// later wait for them. A picture shown before its turn is painted by the UI on a worker too, and drawn once it is there; one
+/// shown while it is being painted waits for it: either way it is painted once. A level's own tree is not painted ahead: its icons
+/// are mostly the scene's own, and painting every level's would hold tens of megabytes of pictures that may never show.
 /// </summary>
 /// <remarks>
 /// A painting must read only what the game leaves as it is, and draw on no random stream of the run: those of models, templates
@@ -18,12 +18,15 @@ namespace Tidehaven.Host;
 public sealed class SpritePreparation : WorldSystem
 {
     /// <summary>
-    /// The most pixels of an icon painted ahead: most take a few milliseconds, though the first of a kind of drawing can take a
-    /// tenth of a second.
+    /// The most pixels of a scene's picture painted ahead: most take a few milliseconds, though the first of a kind of drawing
+    /// can take a tenth of a second. Larger ones, such as backdrops, are painted on the painting thread when first shown, and
+    /// drawn without until then, so that memory holds only those that show.
     /// </summary>
     public const int MostPixels = 256 * 256;
 
     private readonly ConcurrentQueue<Exception> _failures = [];
+    private readonly List<Texture> _waiting = [];
+    private HashSet<Texture> _level = [];
     private Task _painting = Task.CompletedTask;
     private volatile bool _isEnding;
 
@@ -37,16 +40,46 @@ public sealed class SpritePreparation : WorldSystem
     {
         if (!RenderScene.Current.IsPresented)
             return;
-        Texture[] textures =
-        [
-            .. tree.GetComponentsInChildren<Image>(includeInactive: true).Select(image => image.Sprite?.Texture).OfType<Texture>()
-                .Distinct().Where(texture => !texture.IsPainted && texture.Width * texture.Height <= MostPixels),
-        ];
-        if (textures.Length > 0)
-            _painting = _painting.ContinueWith(_ => Paint(textures), TaskScheduler.Default);
+        _waiting.AddRange(tree.GetComponentsInChildren<Image>(includeInactive: true)
+            .Where(image => image.GetComponentInParent<PaintedWithLevel>(includeInactive: true) is null)
+            .Select(image => image.Sprite?.Texture).OfType<Texture>()
+            .Where(texture => !texture.IsPainted && texture.Width * texture.Height <= MostPixels));
+        StartOnceShown();
     }
 
-    protected internal override void AfterDraw() => ReportFailures();
+    /// <summary>
+    /// Queues the pictures that a level's screens can show beyond those that they are built with, such as the crew's portraits
+    /// and the maps of its chapter, after those queued before, and lets go of those painted for the level before that this one
+    /// cannot show. They must paint from what the game leaves as it is.
+    /// </summary>
+    public void PrepareLevel(IEnumerable<Sprite> sprites)
+    {
+        if (!RenderScene.Current.IsPresented)
+            return;
+        var level = sprites.Select(sprite => sprite.Texture).ToHashSet();
+        foreach (var texture in _level.Except(level)) texture.LetGo();
+        _level = level;
+        _waiting.AddRange(level.Where(texture => !texture.IsPainted));
+        StartOnceShown();
+    }
+
+    /// <summary>Whether pictures are queued or being painted.</summary>
+    public bool IsPainting => _waiting.Count > 0 || !_painting.IsCompleted;
+
+    protected internal override void AfterDraw()
+    {
+        StartOnceShown();
+        ReportFailures();
+    }
+
+    private void StartOnceShown()
+    {
+        if (_waiting.Count == 0 || RenderScene.Current.AwaitsFirstPicture)
+            return;
+        // One at a time, so that a picture being drawn waits for one painting at most.
+        foreach (var texture in _waiting.Distinct()) _painting = PaintingThread.Run(() => Paint(texture), isUrgent: false);
+        _waiting.Clear();
+    }
 
     protected internal override void Shutdown()
     {
@@ -55,18 +88,17 @@ public sealed class SpritePreparation : WorldSystem
         ReportFailures();
     }
 
-    private void Paint(Texture[] textures)
+    private void Paint(Texture texture)
     {
-        foreach (var texture in textures.TakeWhile(_ => !_isEnding))
+        if (_isEnding || texture.IsPainted)
+            return;
+        try
         {
-            try
-            {
-                _ = texture.Pixels;
-            }
-            catch (Exception exception)
-            {
-                _failures.Enqueue(exception);
-            }
+            _ = texture.Pixels;
+        }
+        catch (Exception exception)
+        {
+            _failures.Enqueue(exception);
         }
     }
 

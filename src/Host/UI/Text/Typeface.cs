@@ -36,6 +36,8 @@ public sealed class Typeface
     public static Typeface Bold { get; } = new("Fonts.Bold");
     public static Typeface ExtraBold { get; } = new("Fonts.ExtraBold");
 
+    public static IReadOnlyList<Typeface> All { get; } = [Bold, ExtraBold];
+
     public float Advance(char letter) => _advances.GetOrAdd(letter, static (c, face) => face.Measure(c), this);
 
     internal SKPath? Outline(char letter) =>

@@ -101,6 +101,9 @@ public abstract partial class GameLevel : Component
     {
         Loading?.Invoke(this);
         Game.Instance.Settings.SetChangingLevelSounds(false);
+
+        // Behind the fade, so that the level's screens show their pictures when first opened.
+        SpritePreparation.Current.PrepareLevel(LevelPictures.Of(Game.Instance, this));
         Run(PlacePlayerAndFadeIn());
     }
 

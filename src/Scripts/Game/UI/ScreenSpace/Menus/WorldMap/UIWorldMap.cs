@@ -59,6 +59,21 @@ public sealed class UIWorldMap : UIMenu
         SetIslandsActive(false);
     }
 
+    /// <summary>
+    /// The pictures of the pages that the map can open on from <paramref name="level"/>: its chapter's, or the latest unlocked
+    /// one's, and for a new chapter the page before it, from which it slides in.
+    /// </summary>
+    public IEnumerable<Sprite> PicturesOnOpening(GameLevelData? level)
+    {
+        var latest = UnlockedChapterCount - 1;
+        var newest = ExpeditionLevel.GetLatestUnlockedLevel(false);
+        var showsNewChapter = newest is { ChapterLevelNumber: 1 } && !Game.Instance.GameLevelHasAlreadyStarted(newest);
+        int[] pages = [level is { Type: GameLevelType.Expedition } ? level.ChapterNumber - 1 : latest, showsNewChapter ? latest - 1 : latest];
+        return pages.Distinct().Where(page => page >= 0 && page < _chapters.Count)
+            .SelectMany(page => _chapters[page].GetComponentsInChildren<Image>(includeInactive: true))
+            .Select(image => image.Sprite).OfType<Sprite>();
+    }
+
     public UIWorldMapIsland? GetUIWorldMapIsland(int chapterNumber, int chapterLevelNumber) =>
         _chapters.ElementAtOrDefault(chapterNumber - 1)?.UIWorldMapIslands.ElementAtOrDefault(chapterLevelNumber - 1);
 

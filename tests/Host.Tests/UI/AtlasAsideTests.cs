@@ -1,0 +1,78 @@
+namespace Tidehaven.Host.Tests;
+
+/// <summary>A window's atlas: nothing is painted where it is drawn, and what arrives from the painting thread shows at once.</summary>
+public sealed class AtlasAsideTests : UITest
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly UIDrawList _list = new() { PaintsAside = true };
+
+    [Fact]
+    public void A_picture_not_ready_is_drawn_without_and_shown_in_the_first_frame_after_it_is_painted()
+    {
+        using var release = new ManualResetEventSlim();
+        var slow = new Sprite("Slow", 8, 8, () =>
+        {
+            release.Wait(Patience);
+            return new byte[8 * 8 * Texture.BytesPerPixel];
+        });
+        Node().Object.AddComponent<Image>().Sprite = slow;
+        FrameCosts.Take();
+
+        Assert.Equal([0, 0], [Frame(), Frame()]);
+        release.Set();
+        Assert.True(SpinWait.SpinUntil(() => _list.Atlas.WaitingToBePlaced == 1, Patience));
+        Assert.Equal(1, Frame());
+        Assert.Equal(0, FrameCosts.Count(FrameCost.Painting));
+    }
+
+    [Fact]
+    public void Common_letters_painted_ahead_after_the_first_picture_are_drawn_in_their_first_frame()
+    {
+        _list.PaintLettersAhead();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Frame();
+            return _list.PicturesOnTheirWay == 0;
+        }, Patience));
+        Node(width: 1000).Object.AddComponent<Label>().Text = "Tide, 42!";
+        FrameCosts.Take();
+
+        Assert.Equal(8, Frame());
+        Assert.Equal((0, 0), (FrameCosts.Count(FrameCost.Painting), _list.TakeMissedPictures()));
+    }
+
+    [Fact]
+    public void Pictures_that_arrive_together_are_placed_a_few_in_a_frame_so_that_each_frame_uploads_little()
+    {
+        const int Count = 8, Side = 512;
+        foreach (var i in Enumerable.Range(0, Count))
+        {
+            var picture = new Sprite($"Poster {i}", Side, Side, () => new byte[Side * Side * Texture.BytesPerPixel]);
+            _ = picture.Texture.Pixels;
+            Node(width: 2 * Side, height: 2 * Side, x: i).Object.AddComponent<Image>().Sprite = picture;
+        }
+        Assert.Equal(0, Frame());
+        Assert.True(SpinWait.SpinUntil(() => _list.Atlas.WaitingToBePlaced == Count, Patience));
+
+        List<int> shown = [];
+        while (shown.Count == 0 || shown[^1] < Count)
+        {
+            shown.Add(Frame());
+            var (_, _, width, height) = _list.Batches[0].Page.TakeChanged();
+            Assert.InRange(width * height, 0, 4 * (Side + 2) * (Side + 2));
+        }
+        Assert.True(shown.Count >= 2, $"All {Count} were placed in one frame");
+    }
+
+    /// <summary>Draws a frame and counts its quads.</summary>
+    private int Frame()
+    {
+        _list.Clear();
+        _list.BeginFrame();
+        _list.AddScreenCanvases();
+        var quads = 0;
+        foreach (var batch in _list.Batches) quads += batch.QuadCount;
+        return quads;
+    }
+}
