@@ -22,9 +22,14 @@ internal sealed class SampleScene : Component
     private string _picture = "";
     private bool _isReady;
 
-    /// <summary>With "count" after the folder and picture, it stops after the first frame shown once it is ready, and reports its colours.</summary>
+    /// <summary>
+    /// With "count" after the folder and picture, it stops after the first frame shown once it is ready, and reports its colours.
+    /// With "prepared", it plays the <see cref="PreparedScene"/> instead.
+    /// </summary>
     public static int Main(string[] arguments)
     {
+        if (arguments is [_, _, "prepared"])
+            return PreparedScene.Run(arguments[0]);
         using var window = new GameWindow(dataFolder: arguments[0]);
         var world = new World(new WorldOptions { DataFolder = arguments[0], ScreenSize = window.ScreenSize });
         var sample = SceneObject.Create("Sample").AddComponent<SampleScene>(scene => (scene._window, scene._picture) = (window, arguments[1]));

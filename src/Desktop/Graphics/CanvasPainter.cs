@@ -55,6 +55,20 @@ internal sealed unsafe class CanvasPainter
         List.Clear();
     }
 
+    /// <summary>Draws a quad of no size with the blur, which has the driver build it before a graphic first blurs.</summary>
+    public void PrepareBlur(Destination destination, RenderTarget scene)
+    {
+        destination.Bind();
+        Gl.DrawFlat(blends: true);
+        Gl.BindVertexArray(_array);
+        Gl.Upload(Gl.ArrayBuffer, _vertices, new UIVertex[4], Gl.StreamDraw);
+        Reserve(1);
+        _blur.Use();
+        Gl.Bind(0, scene.Texture);
+        using var _ = FrameCosts.Time(FrameCost.Compiling);
+        Gl.DrawElementsInstanced(Gl.Triangles, IndicesPerQuad, Gl.UnsignedInt, 0, 1);
+    }
+
     private void Reserve(int quads)
     {
         if (quads <= _quadCapacity)
