@@ -2,7 +2,8 @@ namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
 /// A window with a lawn, a slab that shades it, a marker hidden under the slab that shows through it, and a button that paints the
-/// lawn. It reports its hooks on standard output, and the keys held whenever they change: "keys W A", or "keys none", and "pressed Enter" at each press of Enter, however short.
+/// lawn. It reports its hooks on standard output, the keys held whenever they change: "keys W A", or "keys none", and "pressed Enter"
+/// at each press of Enter, however short.
 /// </summary>
 internal sealed class SampleScene : Component
 {
@@ -23,9 +24,14 @@ internal sealed class SampleScene : Component
     private string _picture = "";
     private bool _isReady;
 
-    /// <summary>With "count" after the folder and picture, it stops after the first frame shown once it is ready, and reports its colours.</summary>
+    /// <summary>
+    /// With "count" after the folder and picture, it stops after the first frame shown once it is ready, and reports its colours.
+    /// With "prepared", it plays the <see cref="PreparedScene"/> instead.
+    /// </summary>
     public static int Main(string[] arguments)
     {
+        if (arguments is [_, _, "prepared"])
+            return PreparedScene.Run(arguments[0]);
         using var window = new GameWindow(dataFolder: arguments[0]);
         var world = new World(new WorldOptions { DataFolder = arguments[0], ScreenSize = window.ScreenSize });
         var sample = SceneObject.Create("Sample").AddComponent<SampleScene>(scene => (scene._window, scene._picture) = (window, arguments[1]));

@@ -347,6 +347,27 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(("keys Enter", "keys none"), (await scene.ReadLine(), await scene.ReadLine()));
     }
 
+    /// <summary>Water, sway, shadows at each setting, lamps, a cut wall, a silhouette, sparks, a template and every grading.</summary>
+    [Fact]
+    public async Task A_level_prepared_behind_its_cover_builds_no_shader_variant_in_play()
+    {
+        var scene = await OpenSample("540x960", "prepared");
+
+        Assert.Matches("^prepared: [1-9][0-9]* variants, ", await scene.ReadLine());
+        Assert.StartsWith("in play: 0 variants, 0 programs,", await scene.ReadLine());
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+    }
+
+    [Fact]
+    public async Task A_particle_texture_is_uploaded_while_the_level_is_prepared_not_at_its_first_emission()
+    {
+        var scene = await OpenSample("540x960", "prepared");
+
+        Assert.Matches(", [1-9][0-9]* textures$", await scene.ReadLine());
+        Assert.EndsWith(", 0 textures", await scene.ReadLine());
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+    }
+
     [Theory]
     [InlineData(540, 1100, 0, 0, 540, 1100)]
     [InlineData(1920, 1080, 656, 0, 608, 1080)]

@@ -4,23 +4,33 @@ namespace Tidehaven.Desktop;
 /// Fills the bars beside a letterboxed picture with the picture itself, blurred, dimmed and stretched to cover the window, so that
 /// a window of another shape than the game's shows the island all over. The picture's own area is left as it is.
 /// </summary>
+/// <remarks>
+/// The picture is copied sixteen times smaller, in two small passes, and the bars are a coarse grid whose corners read that copy,
+/// blurred, and whose cells blend their corners' colours: the bars' many pixels read no texture, which keeps a software renderer
+/// drawing them about as fast as it clears them.
+/// </remarks>
 internal sealed unsafe class BarPainter(FrameStatistics statistics)
 {
-    /// <summary>How many times smaller than the picture the copy that is blurred is: a wide blur costs little at that size.</summary>
+    /// <summary>How many times smaller each of the two copies is than what it copies.</summary>
     private const int Shrink = 4;
+
+    /// <summary>About how wide a cell of the grid is, in window pixels: the tiny copy's texels are about as wide, stretched.</summary>
+    private const float CellSize = 48f;
 
     /// <summary>How bright the bars are beside the picture itself.</summary>
     private const float Dim = 0.45f;
 
+    private const int CornersPerCell = 6;
+
     private readonly uint _emptyArray = Gl.Create(Gl.GenVertexArrays);
-    private readonly GlProgram _blur = new("picture.vert", "bars_blur.frag", [], "uPicture");
-    private readonly GlProgram _fill = new("picture.vert", "bars.frag", [], "uPicture");
-    private readonly RenderTarget _small = new();
-    private readonly RenderTarget _across = new();
+    private readonly GlProgram _shrink = new("picture.vert", "bars_shrink.frag", [], "uPicture");
+    private readonly GlProgram _fill = new("bars.vert", "bars.frag", [], "uPicture");
+    private readonly RenderTarget _quarter = new();
+    private readonly RenderTarget _tiny = new();
 
     /// <summary>The textures made so far, and their bytes.</summary>
     public (int Count, long Bytes) Holding =>
-        (_small.Holding.Count + _across.Holding.Count, _small.Holding.Bytes + _across.Holding.Bytes);
+        (_quarter.Holding.Count + _tiny.Holding.Count, _quarter.Holding.Bytes + _tiny.Holding.Bytes);
 
     /// <summary>Fills what lies outside <paramref name="picture"/> in the window, once the picture has been drawn there.</summary>
     /// <param name="picture">The picture's area in the window, in pixels from the bottom left.</param>
@@ -29,46 +39,48 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
         if (picture.Size == (Vector2)window)
             return;
 
-        // A copy a few times smaller, through the bilinear filter, blurred across and then up.
-        var size = new Vector2Int(Math.Max((int)picture.Width / Shrink, 1), Math.Max((int)picture.Height / Shrink, 1));
-        var small = _small.Sized(size);
+        // A copy four times smaller through the bilinear filter, then four times smaller again, averaging all it covers.
+        var quarterSize = Smaller(new Vector2Int((int)picture.Width, (int)picture.Height));
+        var quarter = _quarter.Sized(quarterSize);
         Gl.BindFramebuffer(Gl.ReadFramebuffer, 0);
-        Gl.BindFramebuffer(Gl.DrawFramebuffer, small.Framebuffer);
-        Gl.BlitFramebuffer((int)picture.X, (int)picture.Y, (int)picture.XMax, (int)picture.YMax, 0, 0, size.X, size.Y, Gl.ColorBit, Gl.Linear);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, quarter.Framebuffer);
+        Gl.BlitFramebuffer(
+            (int)picture.X, (int)picture.Y, (int)picture.XMax, (int)picture.YMax, 0, 0, quarterSize.X, quarterSize.Y, Gl.ColorBit, Gl.Linear);
+        var tinySize = Smaller(quarterSize);
+        _tiny.Sized(tinySize).Bind();
         Gl.DrawFlat(blends: false);
         Gl.BindVertexArray(_emptyArray);
-        _blur.Use();
-        Blur(_small, _across.Sized(size), new Vector2(1f / size.X, 0f));
-        Blur(_across, small, new Vector2(0f, 1f / size.Y));
+        _shrink.Use();
+        _shrink.Set("uTexel", new Vector4(0.25f / tinySize.X, 0.25f / tinySize.Y, 0f, 0f));
+        Gl.Bind(0, _quarter.Texture);
+        Gl.DrawArrays(Gl.Triangles, 0, 3);
+        statistics.Count(1);
 
         // The picture stretched until it covers the window, about the picture's own middle, which is the window's.
         var scale = MathF.Max(window.X / picture.Width, window.Y / picture.Height);
         var cover = new Rect(picture.Center - picture.Size * scale / 2f, picture.Size * scale);
+        new Destination(0, new Rect(Vector2.Zero, window)).Bind();
         _fill.Use();
         _fill.Set("uDim", new Vector4(Dim, Dim, Dim, 1f));
-        Gl.Bind(0, _small.Texture);
-        Fill(new Rect(0f, 0f, picture.X, window.Y), cover);
-        Fill(new Rect(picture.XMax, 0f, window.X - picture.XMax, window.Y), cover);
-        Fill(new Rect(picture.X, 0f, picture.Width, picture.Y), cover);
-        Fill(new Rect(picture.X, picture.YMax, picture.Width, window.Y - picture.YMax), cover);
+        _fill.Set("uCover", new Vector4(cover.Min, cover.Width, cover.Height));
+        _fill.Set("uWindow", new Vector4(window.X, window.Y, 1f / tinySize.X, 1f / tinySize.Y));
+        Gl.Bind(0, _tiny.Texture);
+        Fill(new Rect(0f, 0f, picture.X, window.Y));
+        Fill(new Rect(picture.XMax, 0f, window.X - picture.XMax, window.Y));
+        Fill(new Rect(picture.X, 0f, picture.Width, picture.Y));
+        Fill(new Rect(picture.X, picture.YMax, picture.Width, window.Y - picture.YMax));
     }
 
-    private void Blur(RenderTarget from, Destination to, Vector2 texel)
-    {
-        to.Bind();
-        _blur.Set("uTexel", new Vector4(texel, 0f, 0f));
-        Gl.Bind(0, from.Texture);
-        Gl.DrawArrays(Gl.Triangles, 0, 3);
-        statistics.Count(1);
-    }
+    private static Vector2Int Smaller(Vector2Int size) => new(Math.Max(size.X / Shrink, 1), Math.Max(size.Y / Shrink, 1));
 
-    private void Fill(Rect bar, Rect cover)
+    private void Fill(Rect bar)
     {
         if (bar.Width < 1f || bar.Height < 1f)
             return;
-        new Destination(0, bar).Bind();
-        _fill.Set("uPlace", new Vector4((bar.Min - cover.Min) / cover.Size, bar.Width / cover.Width, bar.Height / cover.Height));
-        Gl.DrawArrays(Gl.TriangleStrip, 0, 4);
-        statistics.Count(2);
+        var cells = new Vector2Int(Math.Max((int)MathF.Round(bar.Width / CellSize), 1), Math.Max((int)MathF.Round(bar.Height / CellSize), 1));
+        _fill.Set("uBar", new Vector4(bar.Min, bar.Width, bar.Height));
+        _fill.Set("uCells", new Vector4(cells.X, cells.Y, 0f, 0f));
+        Gl.DrawArrays(Gl.Triangles, 0, cells.X * cells.Y * CornersPerCell);
+        statistics.Count(2 * cells.X * cells.Y);
     }
 }

@@ -55,6 +55,20 @@ internal sealed unsafe class CanvasPainter
         List.Clear();
     }
 
+    /// <summary>Draws a quad of no size with the blur, which has the driver build it before a graphic first blurs.</summary>
+    public void PrepareBlur(Destination destination, RenderTarget scene)
+    {
+        destination.Bind();
+        Gl.DrawFlat(blends: true);
+        Gl.BindVertexArray(_array);
+        Gl.Upload(Gl.ArrayBuffer, _vertices, new UIVertex[4], Gl.StreamDraw);
+        Reserve(1);
+        _blur.Use();
+        Gl.Bind(0, scene.Texture);
+        using var _ = FrameCosts.Time(FrameCost.Compiling);
+        Gl.DrawElementsInstanced(Gl.Triangles, IndicesPerQuad, Gl.UnsignedInt, 0, 1);
+    }
+
     private void Reserve(int quads)
     {
         if (quads <= _quadCapacity)
@@ -67,23 +81,25 @@ internal sealed unsafe class CanvasPainter
     }
 
     /// <summary>
-    /// Uploads what was written to the page since its last draw: only that rectangle, which the atlas keeps to a few pictures a
-    /// frame. A new page starts empty on the card rather than being sent whole.
+    /// Uploads what was written to the page since its last draw, each changed rectangle on its own; the atlas places no more in a
+    /// frame than a frame may upload, so everything drawn is on the card. A new page starts empty there rather than being sent whole.
     /// </summary>
     private uint Refresh(UIAtlasPage page)
     {
         using var _ = FrameCosts.Time(FrameCost.Uploading);
-        var (left, top, width, height) = page.TakeChanged();
         if (!_pages.TryGetValue(page, out var texture))
             _pages[page] = texture = Gl.CreateTexture(UIAtlasPage.Size, UIAtlasPage.Size);
-        if (width > 0)
+        if (!page.TakeChanged(out var changed))
+            return texture;
+        Gl.Bind(0, texture);
+        Gl.PixelStorei(Gl.UnpackRowLength, UIAtlasPage.Size);
+        do
         {
-            Gl.Bind(0, texture);
-            Gl.PixelStorei(Gl.UnpackRowLength, UIAtlasPage.Size);
+            var (left, top, width, height) = changed;
             fixed (byte* start = &page.Pixels[top * UIAtlasPage.RowBytes + left * Texture.BytesPerPixel])
                 Gl.TexSubImage2D(Gl.Texture2D, 0, left, top, width, height, Gl.Rgba, Gl.UnsignedByte, start);
-            Gl.PixelStorei(Gl.UnpackRowLength, 0);
-        }
+        } while (page.TakeChanged(out changed));
+        Gl.PixelStorei(Gl.UnpackRowLength, 0);
         return texture;
     }
 }

@@ -81,10 +81,10 @@ internal sealed class DrawQueue
         Sort();
     }
 
-    private static float AlphaOf(Renderer renderer) =>
+    internal static float AlphaOf(Renderer renderer) =>
         Maths.Clamp01(renderer.Resolve(ShaderProperty.Color, Vector4.One).W * renderer.Resolve(ShaderProperty.Alpha, Vector4.One).X);
 
-    private static bool Casts(Renderer renderer) =>
+    internal static bool Casts(Renderer renderer) =>
         renderer is MeshRenderer { CastsShadows: true, SharedMaterial.Shader: { Kind: ShaderKind.Toon } shader }
         && (shader.Blend == BlendMode.Opaque || renderer is SkinnedMeshRenderer);
 

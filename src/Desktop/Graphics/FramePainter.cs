@@ -6,7 +6,7 @@ internal sealed unsafe class FramePainter
     /// <summary>The depth range of particles in screens, in pixels.</summary>
     private const float ScreenDepth = 10000f;
 
-    private readonly GpuCache _cache = new();
+    private readonly GpuCache _cache;
     private readonly DrawQueue _queue = new();
     private readonly RenderTarget _scene = new();
     private readonly RenderTarget _spare = new();
@@ -16,8 +16,12 @@ internal sealed unsafe class FramePainter
     private readonly CanvasPainter _canvases;
     private readonly BarPainter _bars;
 
+    /// <summary>Whether the programs that every level uses have been readied.</summary>
+    private bool _hasPreparedCommon;
+
     public FramePainter()
     {
+        _cache = new GpuCache(Statistics);
         _world = new WorldPainter(_cache, Statistics);
         _pictures = new PicturePainter(_cache, Statistics);
         _canvases = new CanvasPainter(Statistics);
@@ -48,6 +52,10 @@ internal sealed unsafe class FramePainter
         _canvases.List.BeginFrame();
         output.Bind();
         Gl.ClearTo(Color.Black);
+
+        // Before any picture of the frame, which covers whatever preparing leaves in the window.
+        if (RenderScene.Current.TakePreparation() is { } drawables)
+            Prepare(drawables, output);
         foreach (var camera in RenderScene.Current.Cameras)
         {
             var destination = output.Part(camera.Viewport);
@@ -82,7 +90,7 @@ internal sealed unsafe class FramePainter
         _queue.CollectWorld(camera, view);
         _scene.Sized(Quality.RenderSize).Bind();
         Gl.ClearTo((RenderSettings.Fog ? RenderSettings.FogColor : camera.Background).WithAlpha(1f));
-        _world.Draw(_queue, view, pass, hasShadows: shadowSun is not null);
+        _world.Draw(_queue, view, pass, Surface.Picture, isWorld: true, hasShadows: shadowSun is not null);
 
         var picture = _scene;
         if (camera.GetComponent<IImageEffect>() is Component { Enabled: true } and IImageEffect effect
@@ -107,7 +115,7 @@ internal sealed unsafe class FramePainter
         // Models go by way of a clear picture, to have their edges smoothed like the world's.
         _spare.Sized(Quality.RenderSize).Bind();
         Gl.ClearTo(Color.Clear);
-        _world.Draw(_queue, view, new PassUniforms(view));
+        _world.Draw(_queue, view, new PassUniforms(view), Surface.Picture);
         _pictures.Smooth(_spare, destination, blends: true);
     }
 
@@ -118,6 +126,48 @@ internal sealed unsafe class FramePainter
         destination.Bind();
         Gl.DepthMask(1);
         Gl.Clear(Gl.DepthBit);
-        _world.Draw(_queue, view, new PassUniforms(view));
+        _world.Draw(_queue, view, new PassUniforms(view), SurfaceOf(destination));
     }
+
+    private static Surface SurfaceOf(Destination destination) => destination.Framebuffer == 0 ? Surface.Window : Surface.Picture;
+
+    /// <summary>
+    /// Has the driver build, now, every variant that the world can draw in play: each renderer in each pass of each camera that
+    /// can show it, with shadows and without, as the settings can have them, with lamps if there are any; and, the first time,
+    /// the variants of the passes over whole pictures and of the UI's blur. Each is drawn once on no pixel, with the state of the
+    /// real draw: the driver builds a program's code again for each state that its code depends on.
+    /// </summary>
+    private void Prepare(Drawables drawables, Destination output)
+    {
+        var cameras = drawables.Cameras;
+        bool Shows(Renderer renderer, bool isMain) =>
+            cameras.Any(camera => camera.IsMain == isMain && camera.Draws(renderer.Object.Layer));
+        var world = drawables.Renderers.Where(renderer => !IsInScreen(renderer) && Shows(renderer, isMain: true)).ToList();
+        var over = drawables.Renderers.Where(renderer => !IsInScreen(renderer) && Shows(renderer, isMain: false)).ToList();
+        var canShadow = drawables.Lights.Any(static light => light is { Kind: LightKind.Sun, ShadowStrength: > 0f });
+        var canLight = drawables.Lights.Any(static light => light.Kind == LightKind.Point);
+
+        if (canShadow)
+            _shadows.Prepare(_world, world);
+        _scene.Sized(Quality.RenderSize).Bind();
+        _world.Prepare(world, Surface.Picture, isWorld: true, canShadow, canLight);
+        _spare.Sized(Quality.RenderSize).Bind();
+        _world.Prepare(over, Surface.Picture, isWorld: false, canShadow: false, canLight: false);
+        output.Bind();
+        _world.Prepare(over.Concat(drawables.Renderers.Where(IsInScreen)), Surface.Window, isWorld: false, canShadow: false, canLight: false);
+        if (_hasPreparedCommon)
+            return;
+        _hasPreparedCommon = true;
+        if (drawables.HasImageEffects)
+            _pictures.PrepareGradings(_scene, _spare.Sized(_scene.Size));
+        _spare.Sized(_scene.Size).Bind();
+        Gl.ClearTo(Color.Clear);
+        _pictures.Smooth(_spare, output, blends: true);
+        _canvases.PrepareBlur(output, _scene);
+    }
+
+    /// <summary>Particles in a screen, or that will be once enabled there.</summary>
+    private static bool IsInScreen(Renderer renderer) =>
+        renderer is ParticleSystem particles
+        && (particles.IsInScreen || Canvas.Holding(particles.Transform) is { Root.Mode: not CanvasMode.World });
 }

@@ -11,7 +11,23 @@ public sealed class FrameStatistics
 
     public int ShadowTriangles { get; private set; }
 
+    /// <summary>Shader programs compiled and linked since the window opened.</summary>
+    public int ProgramsBuilt => GlProgram.Built;
+
+    /// <summary>
+    /// Draws since the window opened that were the first in their variant: a program with a new state of blending, depth, stencil,
+    /// picture or texture, for which the driver builds code at that draw.
+    /// </summary>
+    public int VariantsBuilt { get; private set; }
+
+    /// <summary>Textures handed to the graphics card since the window opened, each with its mipmaps.</summary>
+    public int TexturesUploaded { get; private set; }
+
     internal void Reset() => (Draws, Triangles, ShadowTriangles) = (0, 0, 0);
+
+    internal void CountVariant() => VariantsBuilt++;
+
+    internal void CountTexture() => TexturesUploaded++;
 
     internal void Count(int triangles, bool isShadow = false)
     {

@@ -14,6 +14,7 @@ internal sealed unsafe class GlProgram
     public GlProgram(string vertexFile, string fragmentFile, IEnumerable<string> defines, params string[] samplers)
     {
         using var _ = FrameCosts.Time(FrameCost.Compiling);
+        Built++;
         var header = string.Concat(defines.Select(name => $"#define {name}\n"));
         Attach(Gl.VertexShader, vertexFile, header);
         Attach(Gl.FragmentShader, fragmentFile, header);
@@ -26,6 +27,9 @@ internal sealed unsafe class GlProgram
         for (var unit = 0; unit < samplers.Length; unit++)
             Gl.Uniform1i(Location(samplers[unit]), unit);
     }
+
+    /// <summary>The programs made so far.</summary>
+    public static int Built { get; private set; }
 
     public void Use() => Gl.UseProgram(_program);
 

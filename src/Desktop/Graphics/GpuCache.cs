@@ -6,7 +6,7 @@ namespace Tidehaven.Desktop;
 /// Uploads meshes and textures when they are first drawn or have changed, and frees those that are no longer drawn or that
 /// the game has let go of. It holds them weakly, so a level that is left takes its meshes' memory with it.
 /// </summary>
-internal sealed unsafe class GpuCache
+internal sealed unsafe class GpuCache(FrameStatistics statistics)
 {
     private const int FramesKept = 1200;
 
@@ -40,14 +40,20 @@ internal sealed unsafe class GpuCache
         return slot.Gpu!;
     }
 
-    public uint Get(Texture texture)
+    public uint Get(Texture texture) => Get(texture, keepsPixels: true);
+
+    /// <summary>Uploads a texture ahead of its first draw, without keeping pixels that nothing had painted yet.</summary>
+    public void Upload(Texture texture) => Get(texture, keepsPixels: false);
+
+    private uint Get(Texture texture, bool keepsPixels)
     {
         var slot = SlotOf(_textures, _textureSlots, texture);
         if (slot.Version != texture.Version)
         {
             using var _ = FrameCosts.Time(FrameCost.Uploading);
+            statistics.CountTexture();
             Gl.Delete(Gl.DeleteTextures, slot.Gpu);
-            slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(texture.Pixels));
+            slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(keepsPixels ? texture.Pixels : texture.PixelsOnce));
             Gl.GenerateMipmap(Gl.Texture2D);
             Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.LinearMipmapNearest);
             slot.Bytes = Gl.MipmappedBytes(texture.Width, texture.Height);

@@ -31,6 +31,18 @@ internal sealed unsafe class PicturePainter(GpuCache cache, FrameStatistics stat
         Draw(program, picture, destination, blends: false);
     }
 
+    /// <summary>Grades <paramref name="picture"/> once in each variant, so that none is built when a camera first asks for it.</summary>
+    public void PrepareGradings(RenderTarget picture, Destination destination)
+    {
+        var material = new Material(new Shader("Grading", ShaderKind.Grading));
+        for (var variant = 0; variant < _gradings.Length; variant++)
+        {
+            for (var i = 0; i < Keywords.Length; i++)
+                material.SetKeyword(Keywords[i], (variant & 1 << i) != 0);
+            Grade(picture, destination, material);
+        }
+    }
+
     private void Draw(GlProgram program, RenderTarget picture, Destination destination, bool blends)
     {
         destination.Bind();

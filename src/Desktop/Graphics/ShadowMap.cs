@@ -51,6 +51,14 @@ internal sealed unsafe class ShadowMap
             * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f - DepthBias / (2f * DepthReach));
     }
 
+    /// <summary>Readies the depth pass's variants for <paramref name="casters"/>, and binds the map for the world shader.</summary>
+    public void Prepare(WorldPainter painter, IEnumerable<Renderer> casters)
+    {
+        _target.Bind();
+        painter.PrepareDepth(casters);
+        Gl.Bind(TextureUnit, _texture);
+    }
+
     private static CameraView Fit(Camera camera, Vector3 sunDirection)
     {
         var (eye, focus) = (camera.Transform, camera.Focus);

@@ -1,5 +1,8 @@
 namespace Tidehaven.Desktop;
 
+/// <summary>The kinds of picture drawn into, which the driver builds programs for one by one.</summary>
+internal enum Surface { Picture, Window, ShadowMap }
+
 /// <summary>Draws a queue of renderers with the world shader, in as few calls as it can.</summary>
 internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statistics)
 {
@@ -11,6 +14,18 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     }
 
     private const int PaletteSize = SkinnedMeshRenderer.MaxBones;
+
+    /// <summary>How the stencil is used by a draw. The world's pass always tests it, so that a silhouette changes no other draw.</summary>
+    private enum Stencil { Off, Writes, Keeps, Silhouette }
+
+    /// <summary>
+    /// What the driver builds a program's code for at its first draw: the program, the picture's formats, blending, depth and stencil
+    /// state, and the shape of the texture, whose sides the sampling code treats differently when they are powers of two.
+    /// </summary>
+    private readonly record struct Variant(Features Features, Surface Surface, bool Blends, bool WritesDepth, Stencil Stencil, int TextureShape);
+
+    /// <summary>The lighting that a world pass can have, each with or without shadows and lamps.</summary>
+    private static readonly Features[] Lightings = [0, Features.Shadows, Features.Lamps, Features.Shadows | Features.Lamps];
 
     /// <summary>How far flat translucent things are pulled toward the camera, so that a marker on the ground shows.</summary>
     private const float DecalLift = 0.2f;
@@ -25,12 +40,18 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private readonly Vector4[] _rows = new Vector4[3 * PaletteSize];
     private readonly GeometryBatch _geometry = new();
     private readonly GpuMesh _generated = new();
+    private readonly HashSet<Variant> _variants = [];
+
+    /// <summary>One triangle of no size, which sets a variant up for the driver and covers no pixel.</summary>
+    private readonly GpuMesh _point = Point();
 
     /// <summary>Draws depth alone, of the faces turned away from the light: lit ground then never shadows itself.</summary>
-    public void DrawDepth(DrawQueue queue, in CameraView view) => Draw(queue, view, new PassUniforms(view), Features.Depth);
+    public void DrawDepth(DrawQueue queue, in CameraView view) =>
+        Draw(queue, view, new PassUniforms(view), Features.Depth, Surface.ShadowMap, isWorld: false);
 
-    public void Draw(DrawQueue queue, in CameraView view, in PassUniforms pass, bool hasShadows = false) =>
-        Draw(queue, view, pass, (hasShadows ? Features.Shadows : 0) | (pass.HasLamps ? Features.Lamps : 0));
+    /// <summary>Draws into <paramref name="surface"/>; the world's own pass, with its silhouettes, is <paramref name="isWorld"/>.</summary>
+    public void Draw(DrawQueue queue, in CameraView view, in PassUniforms pass, Surface surface, bool isWorld = false, bool hasShadows = false) =>
+        Draw(queue, view, pass, (hasShadows ? Features.Shadows : 0) | (pass.HasLamps ? Features.Lamps : 0), surface, isWorld);
 
     private static Texture? TextureOf(Renderer renderer) =>
         renderer is GeneratedRenderer generated ? generated.Texture : renderer.SharedMaterial.MainTexture;
@@ -59,9 +80,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         Gl.Switch(Gl.Blending, item.Blends && !isDepthPass);
         Gl.Switch(Gl.Culling, !isSheet && (isDepthPass || !item.Shader.IsCrossSection));
         Gl.FrontFace(item.IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
-
-        // A fading character still hides its own far side.
-        Gl.DepthMask((byte)(!item.Blends || item.Renderer is SkinnedMeshRenderer ? 1 : 0));
+        Gl.DepthMask((byte)(WritesDepth(item) ? 1 : 0));
     }
 
     /// <summary>Sets "uSurface", whose slots world.glsl names.</summary>
@@ -94,20 +113,15 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             renderer.Resolve(ShaderProperty.FoamColor));
     }
 
-    private void Draw(DrawQueue queue, in CameraView view, in PassUniforms pass, Features passFeatures)
+    private void Draw(DrawQueue queue, in CameraView view, in PassUniforms pass, Features passFeatures, Surface surface, bool isWorld)
     {
         var items = queue.Items;
         if (items.IsEmpty)
             return;
-        Gl.Upload(Gl.UniformBuffer, _passBuffer, new ReadOnlySpan<PassUniforms>(in pass), Gl.StreamDraw);
-        Gl.BindBufferBase(Gl.UniformBuffer, 0, _passBuffer);
-        Gl.Enable(Gl.DepthTest);
-        Gl.CullFace(passFeatures == Features.Depth ? Gl.Front : Gl.Back);
+        BeginPass(pass, passFeatures, isWorld);
 
         // The stencil holds 1 where a silhouette's own surface is the nearest, which keeps its shape off itself.
-        var silhouettes = passFeatures != Features.Depth && queue.HasSilhouettes ? queue.Items : [];
-        Gl.Switch(Gl.StencilTest, !silhouettes.IsEmpty);
-        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
+        var silhouettes = isWorld && queue.HasSilhouettes ? queue.Items : [];
         while (!items.IsEmpty)
         {
             // Before the sea, which then hides what of a swimmer is under water, and before anything translucent.
@@ -116,13 +130,12 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
                 DrawSilhouettes(silhouettes);
                 silhouettes = [];
             }
-            Gl.StencilFunc(Gl.Always, items[0].Silhouette is null ? 0 : 1, 0xFF);
-            Gl.StencilMask(items[0].Blends ? 0u : 0xFF);
+            var stencil = SetStencil(isWorld, items[0]);
             var mesh = items[0].Renderer is MeshRenderer { Mesh: { } shape } ? cache.Get(shape) : null;
             var (count, limit) = (1, mesh is null ? items.Length : mesh.HasPatches ? 1 : Math.Min(items.Length, PaletteSize));
             while (count < limit && items[0].IsBatchedWith(items[count]))
                 count++;
-            statistics.Count(DrawBatch(items[..count], mesh, view, passFeatures), isShadow: passFeatures == Features.Depth);
+            statistics.Count(DrawBatch(items[..count], mesh, view, passFeatures, surface, stencil), isShadow: passFeatures == Features.Depth);
             items = items[count..];
         }
         if (!silhouettes.IsEmpty)
@@ -131,20 +144,183 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     }
 
     /// <summary>
+    /// Draws nothing, in every variant that <paramref name="renderers"/> can be drawn in by such a pass, with or without shadows
+    /// and lamps as the world can have them, so that the driver builds them now rather than at their first sight. Each variant is
+    /// drawn once, and only if this window has not drawn it yet; each texture is uploaded once.
+    /// </summary>
+    public void Prepare(IEnumerable<Renderer> renderers, Surface surface, bool isWorld, bool canShadow, bool canLight)
+    {
+        BeginPass(default, 0, isWorld);
+        foreach (var renderer in renderers)
+        {
+            var texture = TextureOf(renderer);
+            if (texture is not null)
+                cache.Upload(texture);
+            foreach (var lighting in Lightings)
+            {
+                if ((!canShadow && lighting.HasFlag(Features.Shadows)) || (!canLight && lighting.HasFlag(Features.Lamps)))
+                    continue;
+                var features = FeaturesOf(renderer, lighting) | PaletteAhead(renderer);
+                foreach (var blends in BlendingsOf(renderer))
+                {
+                    var item = new DrawItem(renderer, 1f, blends, false, renderer.SharedMaterial.RenderQueue, 0f, 0);
+                    var variant = new Variant(features, surface, blends, WritesDepth(item), StencilOf(isWorld, blends), ShapeOf(texture));
+                    if (!_variants.Contains(variant))
+                        Prepare(item, variant, isWorld);
+                }
+            }
+        }
+        if (isWorld)
+            PrepareSilhouettes(renderers);
+        Gl.Disable(Gl.StencilTest);
+    }
+
+    /// <summary>As <see cref="Prepare(IEnumerable{Renderer}, Surface, bool, bool, bool)"/> for the sun's depth picture.</summary>
+    public void PrepareDepth(IEnumerable<Renderer> renderers)
+    {
+        BeginPass(default, Features.Depth, isWorld: false);
+        foreach (var renderer in renderers)
+        {
+            if (!DrawQueue.Casts(renderer))
+                continue;
+            var item = new DrawItem(renderer, 1f, false, false, 0, 0f, 0);
+            var features = FeaturesOf(renderer, Features.Depth) | PaletteAhead(renderer);
+            var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0);
+            if (!_variants.Contains(variant))
+                Prepare(item, variant, isWorld: false);
+        }
+    }
+
+    /// <summary>Characters show as silhouettes where they are hidden, as can whatever has a silhouette already.</summary>
+    private void PrepareSilhouettes(IEnumerable<Renderer> renderers)
+    {
+        SetSilhouetteState();
+        foreach (var renderer in renderers)
+        {
+            var canShowThrough = renderer is SkinnedMeshRenderer || renderer.GetComponent<Silhouette>() is not null;
+            if (renderer is not MeshRenderer { Mesh: not null } || !canShowThrough)
+                continue;
+            var variant = SilhouetteVariant(renderer, PaletteAhead(renderer));
+            if (_variants.Contains(variant))
+                continue;
+            var program = ProgramFor(variant.Features);
+            program.Use();
+            program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
+            PrepareDraw(variant);
+        }
+        Gl.DepthFunc(Gl.Less);
+        Gl.DepthMask(1);
+    }
+
+    /// <summary>Sets an item's program and state up as its draw would, and draws the point, which the driver builds the variant for.</summary>
+    private void Prepare(in DrawItem item, in Variant variant, bool isWorld)
+    {
+        SetStencil(isWorld, item);
+        var program = ProgramFor(variant.Features);
+        program.Use();
+        program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
+        SetSurface(program, item);
+        SetState(item, variant.Features.HasFlag(Features.Depth));
+        if (variant.Features.HasFlag(Features.Textured) && TextureOf(item.Renderer) is { } texture)
+            Gl.Bind(0, cache.Get(texture));
+        PrepareDraw(variant);
+    }
+
+    private void BeginPass(in PassUniforms pass, Features passFeatures, bool isWorld)
+    {
+        Gl.Upload(Gl.UniformBuffer, _passBuffer, new ReadOnlySpan<PassUniforms>(in pass), Gl.StreamDraw);
+        Gl.BindBufferBase(Gl.UniformBuffer, 0, _passBuffer);
+        Gl.Enable(Gl.DepthTest);
+        Gl.DepthFunc(Gl.Less);
+        Gl.CullFace(passFeatures == Features.Depth ? Gl.Front : Gl.Back);
+        Gl.Switch(Gl.StencilTest, isWorld);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
+    }
+
+    private static Stencil SetStencil(bool isWorld, in DrawItem item)
+    {
+        if (isWorld)
+        {
+            Gl.StencilFunc(Gl.Always, item.Silhouette is null ? 0 : 1, 0xFF);
+            Gl.StencilMask(item.Blends ? 0u : 0xFF);
+        }
+        return StencilOf(isWorld, item.Blends);
+    }
+
+    private static Stencil StencilOf(bool isWorld, bool blends) => !isWorld ? Stencil.Off : blends ? Stencil.Keeps : Stencil.Writes;
+
+    /// <summary>Whether a renderer is drawn blending, as its shader has it or while it fades, as characters do.</summary>
+    private static IEnumerable<bool> BlendingsOf(Renderer renderer)
+    {
+        var blends = renderer.SharedMaterial.Shader.Blend != BlendMode.Opaque || DrawQueue.AlphaOf(renderer) < 1f;
+        yield return blends;
+        if (!blends && renderer is SkinnedMeshRenderer)
+            yield return true;
+    }
+
+    private static int MatricesOf(Renderer renderer) =>
+        renderer is SkinnedMeshRenderer { Bones.Length: > 0 } skinned ? Math.Min(skinned.Bones.Length, PaletteSize) : 1;
+
+    /// <summary>
+    /// Every draw reads its matrices from the palette, which halves the variants, but for a mesh with bones of its own drawn with
+    /// a single matrix: its bones must not pick slots beyond the first.
+    /// </summary>
+    private static Features PaletteOf(Renderer renderer, int matrices) =>
+        matrices == 1 && renderer is MeshRenderer { Mesh.Bones: not null } ? 0 : Features.Palette;
+
+    /// <summary>
+    /// As <see cref="PaletteOf"/> for a draw still to come, without building a mesh that nothing has drawn yet, which would then be
+    /// kept for good: such a mesh has bones if a skinned renderer holds it.
+    /// </summary>
+    private static Features PaletteAhead(Renderer renderer) => (renderer, MatricesOf(renderer)) switch
+    {
+        (MeshRenderer { Mesh.IsBuilt: false }, 1) => renderer is SkinnedMeshRenderer ? 0 : Features.Palette,
+        var (_, matrices) => PaletteOf(renderer, matrices),
+    };
+
+    /// <summary>A fading character still hides its own far side.</summary>
+    private static bool WritesDepth(in DrawItem item) => !item.Blends || item.Renderer is SkinnedMeshRenderer;
+
+    /// <summary>Which sides of a texture are powers of two.</summary>
+    private static int ShapeOf(Texture? texture) =>
+        texture is null ? 0 : (int.IsPow2(texture.Width) ? 1 : 0) | (int.IsPow2(texture.Height) ? 2 : 0);
+
+    /// <summary>Times the draw that follows as the driver's building of its variant, if it is the variant's first.</summary>
+    private FrameCosts.Timing? FirstOf(in Variant variant)
+    {
+        if (!_variants.Add(variant))
+            return null;
+        statistics.CountVariant();
+        return FrameCosts.Time(FrameCost.Compiling);
+    }
+
+    /// <summary>Draws the point, which builds the variant set up if the driver has not seen it yet.</summary>
+    private void PrepareDraw(in Variant variant)
+    {
+        using (FirstOf(variant))
+            _point.Draw();
+    }
+
+    private static GpuMesh Point()
+    {
+        var point = new GpuMesh();
+        point.Upload([default(MeshVertex)], [0, 0, 0], Gl.StaticDraw);
+        return point;
+    }
+
+    /// <summary>
     /// Draws the marked solids once more, flat and see-through, only where something nearer hides them, and never twice on a pixel.
     /// </summary>
     private void DrawSilhouettes(ReadOnlySpan<DrawItem> items)
     {
-        Gl.StencilFunc(Gl.Greater, 1, 0xFF);
-        Gl.StencilMask(0xFF);
-        Gl.DepthFunc(Gl.Greater);
+        SetSilhouetteState();
         foreach (var item in items)
         {
             if (item is not { Silhouette: { } silhouette, Renderer: MeshRenderer { Mesh: { } shape } renderer })
                 continue;
             var matrices = SetMatrices([item]);
-            var program = ProgramFor(Features.Unlit | (matrices > 1 ? Features.Palette : 0)
-                | (renderer.Resolve(ShaderProperty.Sway).X != 0f ? Features.Sways : 0));
+            var variant = SilhouetteVariant(renderer, PaletteOf(renderer, matrices));
+            var program = ProgramFor(variant.Features);
             program.Use();
             program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
             program.Set(
@@ -154,37 +330,56 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
                 new Vector4(renderer.Resolve(ShaderProperty.Sway).X, 0f, 0f, -1f),
                 new Vector4(0f, 1f, 1f, 0f),
                 Vector4.Zero, Vector4.Zero, Vector4.Zero, Vector4.Zero, Vector4.Zero);
-            Gl.Enable(Gl.Blending);
-            Gl.Enable(Gl.Culling);
             Gl.FrontFace(item.IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
-            Gl.DepthMask(0);
-            statistics.Count(cache.Get(shape).Draw());
+            using (FirstOf(variant))
+                statistics.Count(cache.Get(shape).Draw());
         }
         Gl.DepthFunc(Gl.Less);
         Gl.DepthMask(1);
     }
 
-    private int DrawBatch(ReadOnlySpan<DrawItem> batch, GpuMesh? mesh, in CameraView view, Features passFeatures)
+    private static void SetSilhouetteState()
+    {
+        Gl.StencilFunc(Gl.Greater, 1, 0xFF);
+        Gl.StencilMask(0xFF);
+        Gl.DepthFunc(Gl.Greater);
+        Gl.Enable(Gl.Blending);
+        Gl.Enable(Gl.Culling);
+        Gl.DepthMask(0);
+    }
+
+    private static Variant SilhouetteVariant(Renderer renderer, Features palette) => new(
+        Features.Unlit | palette | (renderer.Resolve(ShaderProperty.Sway).X != 0f ? Features.Sways : 0),
+        Surface.Picture, Blends: true, WritesDepth: false, Stencil.Silhouette, TextureShape: 0);
+
+    private int DrawBatch(ReadOnlySpan<DrawItem> batch, GpuMesh? mesh, in CameraView view, Features passFeatures, Surface surface, Stencil stencil)
     {
         var (renderer, isDepthPass) = (batch[0].Renderer, passFeatures == Features.Depth);
         var matrices = mesh is null ? SetMatrix(0, Matrix4x4.Identity) : SetMatrices(batch);
-        var program = ProgramFor(FeaturesOf(renderer, passFeatures) | (matrices > 1 ? Features.Palette : 0));
+        var features = FeaturesOf(renderer, passFeatures) | PaletteOf(renderer, matrices);
+        var program = ProgramFor(features);
         program.Use();
         program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
         SetSurface(program, batch[0]);
         SetState(batch[0], isDepthPass);
-        if (TextureOf(renderer) is { } texture)
+        var texture = features.HasFlag(Features.Textured) ? TextureOf(renderer) : null;
+        if (texture is not null)
             Gl.Bind(0, cache.Get(texture));
+        var variant = new Variant(features, surface, batch[0].Blends && !isDepthPass, WritesDepth(batch[0]), stencil, ShapeOf(texture));
         if (mesh is not null)
-            return mesh.HasPatches
-                ? mesh.DrawPatches(view, renderer.Transform.LocalToWorld, isDepthPass)
-                : mesh.Draw(batch.Length, isDepthPass);
+        {
+            using (FirstOf(variant))
+                return mesh.HasPatches
+                    ? mesh.DrawPatches(view, renderer.Transform.LocalToWorld, isDepthPass)
+                    : mesh.Draw(batch.Length, isDepthPass);
+        }
 
         _geometry.Clear();
         foreach (var item in batch)
             ((GeneratedRenderer)item.Renderer).Generate(_geometry, view);
         _generated.Upload(_geometry.Vertices, _geometry.Indices, Gl.StreamDraw);
-        return _generated.Draw();
+        using (FirstOf(variant))
+            return _generated.Draw();
     }
 
     private int SetMatrices(ReadOnlySpan<DrawItem> batch)

@@ -1,13 +1,10 @@
 #version 330
 
-// The blurred picture, dimmed. A software renderer draws a shader this plain as it would a copy.
-uniform sampler2D uPicture;
-uniform vec4 uDim;
-
-in vec2 vUV;
+// The colour that the grid's corners blend.
+in vec4 vColor;
 out vec4 outColor;
 
 void main()
 {
-    outColor = texture(uPicture, vUV) * uDim;
+    outColor = vColor;
 }

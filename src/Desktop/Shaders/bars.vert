@@ -1,13 +1,34 @@
 #version 330
 
-// A rectangle that fills the viewport, with the place in the stretched picture that each corner shows.
-uniform vec4 uPlace;
+// A grid of cells over one bar. Each corner reads the tiny picture, blurred, where it stands in the stretched picture, and the
+// cells blend the corners' colours: the pixels between read nothing.
+uniform sampler2D uPicture;
+uniform vec4 uBar;
+uniform vec4 uCells;
+uniform vec4 uCover;
+uniform vec4 uWindow;
+uniform vec4 uDim;
 
-out vec2 vUV;
+out vec4 vColor;
+
+const ivec2 Corners[6] = ivec2[](ivec2(0, 0), ivec2(1, 0), ivec2(0, 1), ivec2(0, 1), ivec2(1, 0), ivec2(1, 1));
+
+// Taps between two texels, which the bilinear filter averages: a five texel wide blur in nine reads.
+const float Reach = 1.5;
+const float Weights[3] = float[](0.35, 0.3, 0.35);
 
 void main()
 {
-    vec2 corner = vec2(gl_VertexID & 1, gl_VertexID >> 1);
-    gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
-    vUV = uPlace.xy + corner * uPlace.zw;
+    int across = int(uCells.x);
+    int cell = gl_VertexID / 6;
+    vec2 corner = vec2(ivec2(cell % across, cell / across) + Corners[gl_VertexID % 6]);
+    vec2 place = uBar.xy + uBar.zw * corner / uCells.xy;
+    gl_Position = vec4(place / uWindow.xy * 2.0 - 1.0, 0.0, 1.0);
+
+    vec2 uv = (place - uCover.xy) / uCover.zw;
+    vec3 sum = vec3(0.0);
+    for (int x = 0; x < 3; x++)
+        for (int y = 0; y < 3; y++)
+            sum += textureLod(uPicture, uv + vec2(x - 1, y - 1) * Reach * uWindow.zw, 0.0).rgb * Weights[x] * Weights[y];
+    vColor = vec4(sum, 1.0) * uDim;
 }

@@ -28,6 +28,9 @@ public sealed class Mesh : Asset
     public bool IsSightBuiltAhead { get; init; }
 
     public MeshData Data => _data.Value;
+
+    /// <summary>Whether <see cref="Data"/> has been built, which reading anything of it but the given bounds does.</summary>
+    public bool IsBuilt => _data.IsValueCreated;
     public Vector3[] Vertices => Data.Vertices;
     public Vector3[] Normals => Data.Normals;
     public Color[] Colors => Data.Colors;

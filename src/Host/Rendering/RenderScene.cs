@@ -36,6 +36,11 @@ public sealed class RenderScene : WorldSystem
 
     public Light? Sun => _lights.FindLast(static light => light.Kind == LightKind.Sun);
 
+    /// <summary>Whether <see cref="Prepare"/> has been asked since the window last took what to prepare.</summary>
+    public bool IsPreparationAsked => _preparation is not null;
+
+    private Drawables? _preparation;
+
     internal Camera? MainCamera { get => field.OrNull(); set; }
     internal WorldBend? WorldBend { get; set; }
 
@@ -59,6 +64,25 @@ public sealed class RenderScene : WorldSystem
             watcher.IsVisible = isVisible;
             watcher.Component.Call(isVisible ? Hook.OnBecameVisible : Hook.OnBecameInvisible);
         }
+    }
+
+    /// <summary>
+    /// Asks the window to ready, at its next drawn frame, every way of drawing what the world holds or can make from what it holds,
+    /// so that none is first built in play. That frame takes long: ask while the screen is covered, once the level is built, and
+    /// before <see cref="Application.GiveBackMemory"/>, which then takes back what finding them throws away.
+    /// </summary>
+    public void Prepare()
+    {
+        if (IsPresented)
+            _preparation = Drawables.Of(World.Current);
+    }
+
+    /// <summary>What the window is to prepare, if <see cref="Prepare"/> has been asked, and the request taken.</summary>
+    public Drawables? TakePreparation()
+    {
+        var preparation = _preparation;
+        _preparation = null;
+        return preparation;
     }
 
     internal void Watch(Component component) => _watchers.Add(new Watcher(component));

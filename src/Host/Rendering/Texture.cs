@@ -31,6 +31,12 @@ public sealed class Texture : Asset
     public byte[] Pixels => _pixels.Value;
     public bool IsPainted => _pixels.IsValueCreated;
 
+    /// <summary>
+    /// The pixels for one read, as an upload ahead of the first draw: if nothing has read them yet they are painted for it alone and
+    /// not kept, so a texture that is never drawn does not hold its pixels for good.
+    /// </summary>
+    public byte[] PixelsOnce => IsPainted || _paint is null ? Pixels : Painting(_paint).Value;
+
     /// <summary>Counts the calls of <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; }
 

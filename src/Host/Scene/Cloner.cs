@@ -85,7 +85,7 @@ internal sealed class Cloner
     }
 
     /// <summary>Whether values of the type hold nothing that a clone needs its own copy of.</summary>
-    private static bool IsShared(Type type)
+    internal static bool IsShared(Type type)
     {
         if (SharedByType.TryGetValue(type, out bool shared)) return shared;
         return SharedByType[type] = type.IsValueType
@@ -93,7 +93,7 @@ internal sealed class Cloner
             : type == typeof(string) || type.IsAssignableTo(typeof(Asset)) || type.IsAssignableTo(typeof(Delegate)) || type.IsAssignableTo(typeof(Type));
     }
 
-    private static FieldInfo[] FieldsOf(Type type)
+    internal static FieldInfo[] FieldsOf(Type type)
     {
         if (FieldsByType.TryGetValue(type, out var fields)) return fields;
 

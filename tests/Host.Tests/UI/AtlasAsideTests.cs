@@ -43,7 +43,7 @@ public sealed class AtlasAsideTests : UITest
     }
 
     [Fact]
-    public void Pictures_that_arrive_together_are_placed_a_few_in_a_frame_so_that_each_frame_uploads_little()
+    public void Pictures_that_arrive_together_are_placed_a_few_in_a_frame_each_uploaded_in_the_frame_that_draws_it()
     {
         const int Count = 8, Side = 512;
         foreach (var i in Enumerable.Range(0, Count))
@@ -55,12 +55,20 @@ public sealed class AtlasAsideTests : UITest
         Assert.Equal(0, Frame());
         Assert.True(SpinWait.SpinUntil(() => _list.Atlas.WaitingToBePlaced == Count, Patience));
 
+        List<(int Left, int Top, int Width, int Height)> uploaded = [];
         List<int> shown = [];
         while (shown.Count == 0 || shown[^1] < Count)
         {
             shown.Add(Frame());
-            var (_, _, width, height) = _list.Batches[0].Page.TakeChanged();
-            Assert.InRange(width * height, 0, 4 * (Side + 2) * (Side + 2));
+            var (page, uploadedBefore) = (_list.Batches[0].Page, uploaded.Count);
+            while (page.TakeChanged(out var changed)) uploaded.Add(changed);
+            Assert.InRange(uploaded[uploadedBefore..].Sum(changed => changed.Width * changed.Height), 0, UIAtlas.PlacedPixelsPerFrame);
+            foreach (var vertex in _list.Vertices)
+            {
+                var (x, y) = (vertex.Coordinates.X * UIAtlasPage.Size, vertex.Coordinates.Y * UIAtlasPage.Size);
+                Assert.Contains(uploaded, changed =>
+                    x >= changed.Left && x <= changed.Left + changed.Width && y >= changed.Top && y <= changed.Top + changed.Height);
+            }
         }
         Assert.True(shown.Count >= 2, $"All {Count} were placed in one frame");
     }

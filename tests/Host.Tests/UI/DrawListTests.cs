@@ -41,8 +41,8 @@ public class DrawListTests : UITest
         _list.AddScreenCanvases();
 
         var (page, bottomLeft, topRight) = (_list.Batches[0].Page, _list.Vertices[0].Coordinates, _list.Vertices[2].Coordinates);
-        Assert.True(page.TakeChanged().Width > 0);
-        Assert.Equal(default, page.TakeChanged());
+        Assert.True(page.TakeChanged(out _));
+        Assert.False(page.TakeChanged(out _));
         Assert.Equal([0, 0, 0, 0], Sample(0.25f));
         Assert.Equal([128, 0, 0, 128], Sample(0.75f));
 

@@ -37,8 +37,11 @@ internal sealed class UIAtlas
     /// </summary>
     private const int CopiedPixelsPerFrame = 256 * 256;
 
-    /// <summary>The most pixels that a frame places from workers, which keeps the frame's upload to a few milliseconds.</summary>
-    private const int PlacedPixelsPerFrame = 1024 * 1024;
+    /// <summary>
+    /// The most pixels that a frame places from workers. With what it copies itself, that is all that it uploads, each picture's
+    /// rectangle on its own, about a millisecond and a half with a software renderer; so what is placed is on the card when drawn.
+    /// </summary>
+    internal const int PlacedPixelsPerFrame = 1024 * 1024;
 
     private readonly List<UIAtlasPage> _pages = [new()];
     private readonly Dictionary<(Typeface, char), AtlasGlyph?> _glyphs = [];

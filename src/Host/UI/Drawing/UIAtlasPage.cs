@@ -8,21 +8,33 @@ public sealed class UIAtlasPage
     public const int Size = 2048;
     public const int RowBytes = Size * Texture.BytesPerPixel;
 
+    /// <summary>
+    /// How many separate rectangles are kept for upload; beyond it the new one joins the one that grows least, so a burst of
+    /// glyphs costs no more than a few shelves' worth.
+    /// </summary>
+    internal const int MostChanges = 32;
+
     private readonly List<(int Top, int Height, int Used)> _shelves = [];
+    private readonly Box[] _changes = new Box[MostChanges];
+    private int _changeCount;
     private int _freeTop;
-    private (int Left, int Top, int Right, int Bottom) _changed = (Size, Size, 0, 0);
 
     public byte[] Pixels { get; } = new byte[Size * RowBytes];
 
     /// <summary>
-    /// The rectangle written since the last call, which the window must upload before it draws; empty when nothing was. Only a
-    /// few pictures arrive in a frame, so it stays a small part of the page.
+    /// Takes one of the rectangles written since they were last taken, which the window must upload before it draws; false
+    /// when none is left. They are apart, so a frame sends what it placed rather than the box around it.
     /// </summary>
-    public (int Left, int Top, int Width, int Height) TakeChanged()
+    public bool TakeChanged(out (int Left, int Top, int Width, int Height) rectangle)
     {
-        var (left, top, right, bottom) = _changed;
-        _changed = (Size, Size, 0, 0);
-        return right <= left || bottom <= top ? default : (left, top, right - left, bottom - top);
+        if (_changeCount == 0)
+        {
+            rectangle = default;
+            return false;
+        }
+        var (left, top, right, bottom) = _changes[--_changeCount];
+        rectangle = (left, top, right - left, bottom - top);
+        return true;
     }
 
     internal (int X, int Y)? Reserve(int width, int height)
@@ -38,9 +50,41 @@ public sealed class UIAtlasPage
         }
         var (top, shelfHeight, left) = _shelves[index];
         _shelves[index] = (top, shelfHeight, left + width);
-        _changed = (Math.Min(_changed.Left, left), Math.Min(_changed.Top, top),
-            Math.Max(_changed.Right, left + width), Math.Max(_changed.Bottom, top + height));
+        Changed(new(left, top, left + width, top + height));
         return (left, top);
+    }
+
+    private void Changed(Box box)
+    {
+        // Neighbours on a shelf, or a picture and the shelf below it, join when the union is at most half again as large as the
+        // two; a grown one may then meet another, so the search starts again.
+        for (var i = 0; i < _changeCount; i++)
+        {
+            var union = Box.Union(_changes[i], box);
+            if (union.Area > (_changes[i].Area + box.Area) * 3 / 2) continue;
+            box = union;
+            _changes[i] = _changes[--_changeCount];
+            i = -1;
+        }
+        if (_changeCount == MostChanges)
+        {
+            var least = 0;
+            for (var i = 1; i < _changeCount; i++)
+                if (Growth(i, box) < Growth(least, box)) least = i;
+            box = Box.Union(_changes[least], box);
+            _changes[least] = _changes[--_changeCount];
+        }
+        _changes[_changeCount++] = box;
+    }
+
+    private int Growth(int change, Box box) => Box.Union(_changes[change], box).Area - _changes[change].Area;
+
+    private readonly record struct Box(int Left, int Top, int Right, int Bottom)
+    {
+        public int Area => (Right - Left) * (Bottom - Top);
+
+        public static Box Union(Box a, Box b) =>
+            new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
     }
 
     internal Span<byte> Pixel(int x, int y) => Pixels.AsSpan(y * RowBytes + x * Texture.BytesPerPixel, Texture.BytesPerPixel);

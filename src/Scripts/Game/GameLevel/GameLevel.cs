@@ -120,12 +120,15 @@ public abstract partial class GameLevel : Component
     protected static (Vector3 Position, Quaternion Rotation) PoseOf(Transform point) => (point.Position, point.Rotation);
 
     /// <summary>
-    /// Hands back what building the level threw away. It stills the frame for a moment, which is seen unless the screen is black.
+    /// Hands back what building the level threw away, and has the window ready every way of drawing that the level can need. Both
+    /// still the frame for a moment, which is seen unless the screen is black.
     /// </summary>
     protected static void GiveBackMemoryWhileCovered()
     {
-        if (GameUI.Instance.FadeScreenColor.A >= CoveredAlpha)
-            Application.GiveBackMemory();
+        if (GameUI.Instance.FadeScreenColor.A < CoveredAlpha)
+            return;
+        RenderScene.Current.Prepare();
+        Application.GiveBackMemory();
     }
 
     private IEnumerator<Wait> PlacePlayerAndFadeIn()

@@ -1,0 +1,105 @@
+using Tidehaven.Library;
+
+namespace Tidehaven.Desktop.Tests;
+
+/// <summary>
+/// A level in small. Out of the camera's first view stand water, swaying plants, a cut wall, a translucent pane and a lamp; a box
+/// that shows as a silhouette behind the wall, a spark emitter that is switched off and a fountain held as a template wait to be
+/// shown. The level is built behind a cover and asks for its drawing to be prepared, as a game level does; then it plays: the
+/// camera turns to everything, the sparks start, the fountain is spawned, the picture is graded, blurred and vignetted, and the
+/// shadows are switched off and on again. It reports what the window built: "prepared: …", then "in play: …".
+/// </summary>
+internal sealed class PreparedScene : Component
+{
+    private const int PlayedFrames = 40;
+
+    private static readonly Mesh Quad = new("Quad", new MeshData
+    {
+        Vertices = [new(-1f, 0f, -1f), new(-1f, 0f, 1f), new(1f, 0f, -1f), new(1f, 0f, 1f)],
+        UVs = [new(0f, 0f), new(0f, 1f), new(1f, 0f), new(1f, 1f)],
+        Indices = [0, 1, 2, 2, 1, 3],
+    });
+
+    private static readonly Sprite Spark = new("Spark", 16, 16, () => [.. Enumerable.Repeat((byte)255, 16 * 16 * Texture.BytesPerPixel)]);
+
+    /// <summary>A texture of sides that are not powers of two, which the driver samples with code of its own.</summary>
+    private static readonly Texture Tiles = new("Tiles", 24, 12, () => [.. Enumerable.Repeat((byte)200, 24 * 12 * Texture.BytesPerPixel)]);
+
+    /// <summary>What the level spawns in play, held as a level holds its templates.</summary>
+    internal SceneObject Fountain = null!;
+
+    private GameWindow _window = null!;
+    private Camera _camera = null!;
+    private ColorGrading _grading = null!;
+    private SceneObject _sparks = null!;
+    private int _drawn;
+
+    public static int Run(string folder)
+    {
+        using var window = new GameWindow(withSound: false, dataFolder: folder);
+        var world = new World(new WorldOptions { DataFolder = folder, ScreenSize = window.ScreenSize });
+        SceneObject.Create("Level").AddComponent<PreparedScene>(scene => scene._window = window);
+        return window.Run(world);
+    }
+
+    protected override void Start()
+    {
+        _window.Drawn += () => _drawn++;
+        _camera = Object.AddChild("Camera", new Vector3(-150f, 80f, 0f)).AddComponent<Camera>(camera => camera.IsMain = true);
+        _camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        _grading = _camera.Object.AddComponent<ColorGrading>(grading => grading.Material = new Material(Shaders.Grading));
+        Object.AddChild("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(50f, 74f, 0f);
+        Object.AddChild("Lamp", new Vector3(0f, 2f, 0f)).AddComponent<Light>(lamp => (lamp.Kind, lamp.Range) = (LightKind.Point, 8f));
+
+        Add("Ground", new Vector3(0f, 0f, 0f), 20f, Materials.Toon);
+        Add("Lawn", new Vector3(-150f, 0f, 0f), 20f, Materials.Toon);
+        Add("Sea", new Vector3(12f, 0.1f, 0f), 8f, Materials.Water);
+        Add("Plant", new Vector3(-6f, 1f, 4f), 1f, Materials.Foliage);
+        Add("Wall", new Vector3(4f, 3f, -4f), 2f, new Material(Shaders.ToonCrossSection));
+        Add("Pane", new Vector3(-4f, 2f, -4f), 1.5f, Materials.Translucent);
+        var tiles = new Material(Shaders.Unlit) { MainTexture = Tiles };
+        Add("Hidden", new Vector3(4f, 1f, -4f), 0.5f, Materials.Toon).Object.AddComponent<Silhouette>();
+
+        _sparks = Object.AddChild("Sparks", new Vector3(0f, 1f, 3f));
+        _sparks.AddComponent<ParticleSystem>(sparks => (sparks.Sprite, sparks.Rate, sparks.Loop, sparks.Speed) = (Spark, 60f, true, 2f));
+        _sparks.SetActive(false);
+
+        Fountain = new SceneObject("Fountain");
+        Fountain.AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Quad, tiles));
+        Run(Play());
+    }
+
+    private MeshRenderer Add(string name, Vector3 position, float size, Material material)
+    {
+        var renderer = Object.AddChild(name, position)
+            .AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Quad, material));
+        renderer.Transform.LocalScale = new Vector3(size);
+        return renderer;
+    }
+
+    private IEnumerator<Wait> Play()
+    {
+        // The first pictures show only the lawn, and then the level is built and prepared behind its cover.
+        yield return Wait.Until(() => _drawn >= 3);
+        var statistics = _window.Statistics;
+        RenderScene.Current.Prepare();
+        var (variants, programs, textures) = (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.TexturesUploaded);
+        var drawn = _drawn;
+        yield return Wait.Until(() => _drawn > drawn);
+        Console.WriteLine($"prepared: {statistics.VariantsBuilt - variants} variants, {statistics.ProgramsBuilt - programs} programs, "
+            + $"{statistics.TexturesUploaded - textures} textures");
+        (variants, programs, textures) = (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.TexturesUploaded);
+
+        _camera.Transform.Position = new Vector3(0f, 80f, 0f);
+        _sparks.SetActive(true);
+        Instantiate(Fountain, new Vector3(-5f, 1f, -6f), Quaternion.Identity, Transform);
+        (_grading.Blur, _grading.Sharpness, _grading.VignetteAmount) = (1f, 0.5f, 0.3f);
+        drawn = _drawn;
+        yield return Wait.Until(() => _drawn >= drawn + PlayedFrames / 2);
+        Quality.Shadows = false;
+        yield return Wait.Until(() => _drawn >= drawn + PlayedFrames);
+        Console.WriteLine($"in play: {statistics.VariantsBuilt - variants} variants, {statistics.ProgramsBuilt - programs} programs, "
+            + $"{statistics.TexturesUploaded - textures} textures");
+        Application.Quit();
+    }
+}
