@@ -14,7 +14,8 @@ internal sealed unsafe class FramePainter
     private readonly WorldPainter _world;
     private readonly PicturePainter _pictures;
     private readonly CanvasPainter _canvases;
-    private readonly BarPainter _bars;
+    // Made when a window first has bars, which a window of the game's own shape never has.
+    private BarPainter? _bars;
 
     /// <summary>Whether the programs that every level uses have been readied.</summary>
     private bool _hasPreparedCommon;
@@ -25,7 +26,6 @@ internal sealed unsafe class FramePainter
         _world = new WorldPainter(_cache, Statistics);
         _pictures = new PicturePainter(_cache, Statistics);
         _canvases = new CanvasPainter(Statistics);
-        _bars = new BarPainter(Statistics);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
     }
 
@@ -37,7 +37,7 @@ internal sealed unsafe class FramePainter
         var (textures, meshes) = (_cache.Textures, _cache.Meshes);
         var (count, bytes) = (textures.Count + _canvases.Pages + 1,
             textures.Bytes + (long)_canvases.Pages * UIAtlasPage.Size * UIAtlasPage.RowBytes + ShadowMap.Bytes);
-        foreach (var holding in new[] { _scene.Holding, _spare.Holding, snapshot.Holding, _bars.Holding })
+        foreach (var holding in new[] { _scene.Holding, _spare.Holding, snapshot.Holding, _bars?.Holding ?? default })
             (count, bytes) = (count + holding.Count, bytes + holding.Bytes);
         return new GpuMemory(count, bytes, meshes.Count, meshes.Bytes);
     }
@@ -77,7 +77,11 @@ internal sealed unsafe class FramePainter
     }
 
     /// <summary>Fills the rest of the window around a picture drawn into part of it with that picture, blurred.</summary>
-    public void FillBars(Rect picture, Vector2Int window) => _bars.Draw(picture, window);
+    public void FillBars(Rect picture, Vector2Int window)
+    {
+        if (picture.Size != (Vector2)window)
+            (_bars ??= new BarPainter(Statistics)).Draw(picture, window);
+    }
 
     private void DrawWorld(Camera camera, Destination destination)
     {

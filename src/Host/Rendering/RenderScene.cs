@@ -37,9 +37,12 @@ public sealed class RenderScene : WorldSystem
     public Light? Sun => _lights.FindLast(static light => light.Kind == LightKind.Sun);
 
     /// <summary>Whether <see cref="Prepare"/> has been asked since the window last took what to prepare.</summary>
-    public bool IsPreparationAsked => _preparation is not null;
+    public bool IsPreparationAsked => _preparation is not null || _isPreparationPending;
 
     private Drawables? _preparation;
+
+    // Asked before the first picture: found once it has been shown, so that the search does not delay it.
+    private bool _isPreparationPending;
 
     internal Camera? MainCamera { get => field.OrNull(); set; }
     internal WorldBend? WorldBend { get; set; }
@@ -73,13 +76,19 @@ public sealed class RenderScene : WorldSystem
     /// </summary>
     public void Prepare()
     {
-        if (IsPresented)
-            _preparation = Drawables.Of(World.Current);
+        if (!IsPresented)
+            return;
+        _isPreparationPending = AwaitsFirstPicture;
+        _preparation = AwaitsFirstPicture ? null : Drawables.Of(World.Current);
     }
 
     /// <summary>What the window is to prepare, if <see cref="Prepare"/> has been asked, and the request taken.</summary>
     public Drawables? TakePreparation()
     {
+        if (AwaitsFirstPicture)
+            return null;
+        if (_isPreparationPending)
+            (_preparation, _isPreparationPending) = (Drawables.Of(World.Current), false);
         var preparation = _preparation;
         _preparation = null;
         return preparation;
