@@ -150,12 +150,13 @@ internal sealed unsafe class FramePainter
         var over = drawables.Renderers.Where(renderer => !IsInScreen(renderer) && Shows(renderer, isMain: false)).ToList();
         var canShadow = drawables.Lights.Any(static light => light is { Kind: LightKind.Sun, ShadowStrength: > 0f });
         var canLight = drawables.Lights.Any(static light => light.Kind == LightKind.Point);
+        _cache.BeginPreparation();
 
         if (canShadow)
             _shadows.Prepare(_world, world);
+        // The spare picture is of the scene's kind, so the scene's readies its variants too, and it is made only once a level needs it.
         _scene.Sized(Quality.RenderSize).Bind();
         _world.Prepare(world, Surface.Picture, isWorld: true, canShadow, canLight);
-        _spare.Sized(Quality.RenderSize).Bind();
         _world.Prepare(over, Surface.Picture, isWorld: false, canShadow: false, canLight: false);
         output.Bind();
         _world.Prepare(over.Concat(drawables.Renderers.Where(IsInScreen)), Surface.Window, isWorld: false, canShadow: false, canLight: false);
@@ -164,9 +165,9 @@ internal sealed unsafe class FramePainter
         _hasPreparedCommon = true;
         if (drawables.HasImageEffects)
             _pictures.PrepareGradings(_scene, _spare.Sized(_scene.Size));
-        _spare.Sized(_scene.Size).Bind();
+        _scene.Sized(Quality.RenderSize).Bind();
         Gl.ClearTo(Color.Clear);
-        _pictures.Smooth(_spare, output, blends: true);
+        _pictures.Smooth(_scene, output, blends: true);
         _canvases.PrepareBlur(output, _scene);
     }
 
