@@ -69,18 +69,24 @@ internal sealed unsafe class FramePainter
                 _preparing = null;
             output.Bind();
         }
-        foreach (var camera in RenderScene.Current.Cameras)
+
+        // Every canvas of the frame is added, and its pictures sent, before the first is drawn: see CanvasPainter.Upload.
+        var cameras = RenderScene.Current.Cameras;
+        foreach (var camera in cameras)
+            _canvases.List.AddCanvases(camera);
+        _canvases.List.AddScreenCanvases();
+        _canvases.Upload();
+
+        for (var i = 0; i < cameras.Length; i++)
         {
-            var destination = output.Part(camera.Viewport);
+            var (camera, destination) = (cameras[i], output.Part(cameras[i].Viewport));
             if (camera.IsMain)
                 DrawWorld(camera, destination);
-            _canvases.List.AddCanvases(camera);
-            _canvases.Flush(destination, _scene);
+            _canvases.Draw(i, destination, _scene);
             if (!camera.IsMain)
                 DrawOverlay(camera, destination);
         }
-        _canvases.List.AddScreenCanvases();
-        _canvases.Flush(output, _scene);
+        _canvases.Draw(cameras.Length, output, _scene);
 
         _queue.CollectScreenParticles();
         var half = Screen.Size / 2f;
