@@ -20,8 +20,6 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
     /// <summary>How bright the bars are beside the picture itself.</summary>
     private const float Dim = 0.45f;
 
-    private const int CornersPerCell = 6;
-
     private readonly uint _emptyArray = Gl.Create(Gl.GenVertexArrays);
     private readonly GlProgram _shrink = new("picture.vert", "bars_shrink.frag", [], "uPicture");
     private readonly GlProgram _fill = new("bars.vert", "bars.frag", [], "uPicture");
@@ -96,7 +94,7 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
         var cells = new Vector2Int(Math.Max((int)MathF.Round(bar.Width / CellSize), 1), Math.Max((int)MathF.Round(bar.Height / CellSize), 1));
         _fill.Set("uBar", new Vector4(bar.Min, bar.Width, bar.Height));
         _fill.Set("uCells", new Vector4(cells.X, cells.Y, 0f, 0f));
-        Gl.DrawArrays(Gl.Triangles, 0, cells.X * cells.Y * CornersPerCell);
+        Gl.DrawArrays(Gl.TriangleStrip, 0, cells.Y * (2 * cells.X + 4));
         statistics.Count(2 * cells.X * cells.Y);
     }
 }
