@@ -7,7 +7,9 @@ namespace Tidehaven.Desktop.Tests;
 /// that shows as a silhouette behind the wall, a spark emitter that is switched off and a fountain held as a template wait to be
 /// shown. The level is built behind a cover and asks for its drawing to be prepared, as a game level does; then it plays: the
 /// camera turns to everything, the sparks start, the fountain is spawned, the picture is graded, blurred and vignetted, and the
-/// shadows are switched off and on again. It reports what the window built: "prepared: …", then "in play: …".
+/// shadows are switched off and on again. It reports what the window built: "prepared: …", then "in play: …". Asked at the
+/// start instead, as the first level is, before the window's first picture, the preparation is spread over frames: the scene
+/// waits until ten frames in a row build nothing, and reports first over how many frames the building went on.
 /// </summary>
 internal sealed class PreparedScene : Component
 {
@@ -29,16 +31,17 @@ internal sealed class PreparedScene : Component
     internal SceneObject Fountain = null!;
 
     private GameWindow _window = null!;
+    private bool _asksAtStart;
     private Camera _camera = null!;
     private ColorGrading _grading = null!;
     private SceneObject _sparks = null!;
     private int _drawn;
 
-    public static int Run(string folder)
+    public static int Run(string folder, bool asksAtStart)
     {
         using var window = new GameWindow(withSound: false, dataFolder: folder);
         var world = new World(new WorldOptions { DataFolder = folder, ScreenSize = window.ScreenSize });
-        SceneObject.Create("Level").AddComponent<PreparedScene>(scene => scene._window = window);
+        SceneObject.Create("Level").AddComponent<PreparedScene>(scene => (scene._window, scene._asksAtStart) = (window, asksAtStart));
         return window.Run(world);
     }
 
@@ -66,6 +69,8 @@ internal sealed class PreparedScene : Component
 
         Fountain = new SceneObject("Fountain");
         Fountain.AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Quad, tiles));
+        if (_asksAtStart)
+            RenderScene.Current.Prepare();
         Run(Play());
     }
 
@@ -79,13 +84,30 @@ internal sealed class PreparedScene : Component
 
     private IEnumerator<Wait> Play()
     {
-        // The first pictures show only the lawn, and then the level is built and prepared behind its cover.
-        yield return Wait.Until(() => _drawn >= 3);
         var statistics = _window.Statistics;
-        RenderScene.Current.Prepare();
-        var (variants, programs, textures) = (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.TexturesUploaded);
-        var drawn = _drawn;
-        yield return Wait.Until(() => _drawn > drawn);
+        var (variants, programs, textures) = (0, 0, 0);
+        int drawn;
+        if (_asksAtStart)
+        {
+            var (building, quiet) = (0, 0);
+            while (quiet < 10)
+            {
+                (drawn, variants) = (_drawn, statistics.VariantsBuilt);
+                yield return Wait.Until(() => _drawn > drawn);
+                (building, quiet) = statistics.VariantsBuilt > variants ? (building + 1, 0) : (building, quiet + 1);
+            }
+            Console.WriteLine($"built over {building} frames");
+            (variants, programs, textures) = (0, 0, 0);
+        }
+        else
+        {
+            // The first pictures show only the lawn, and then the level is built and prepared behind its cover.
+            yield return Wait.Until(() => _drawn >= 3);
+            RenderScene.Current.Prepare();
+            (variants, programs, textures) = (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.TexturesUploaded);
+            drawn = _drawn;
+            yield return Wait.Until(() => _drawn > drawn);
+        }
         Console.WriteLine($"prepared: {statistics.VariantsBuilt - variants} variants, {statistics.ProgramsBuilt - programs} programs, "
             + $"{statistics.TexturesUploaded - textures} textures");
         (variants, programs, textures) = (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.TexturesUploaded);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 using Tidehaven.Content;
 
@@ -353,6 +354,19 @@ public sealed class WindowTests : IDisposable
     {
         var scene = await OpenSample("540x960", "prepared");
 
+        Assert.Matches("^prepared: [1-9][0-9]* variants, ", await scene.ReadLine());
+        Assert.StartsWith("in play: 0 variants, 0 programs,", await scene.ReadLine());
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+    }
+
+    [Fact]
+    public async Task The_first_level_is_prepared_a_little_in_each_frame_once_the_window_shows_and_builds_nothing_in_play()
+    {
+        var scene = await OpenSample("540x960", "prepared-at-start");
+
+        // A software renderer builds a variant in about a millisecond or more: dozens do not fit in one frame's share.
+        var spread = int.Parse(Regex.Match(await scene.ReadLine(), "^built over ([0-9]+) frames$").Groups[1].Value);
+        Assert.InRange(spread, 3, 200);
         Assert.Matches("^prepared: [1-9][0-9]* variants, ", await scene.ReadLine());
         Assert.StartsWith("in play: 0 variants, 0 programs,", await scene.ReadLine());
         Assert.Equal(0, (await scene.Finish()).ExitCode);

@@ -31,28 +31,43 @@ internal sealed unsafe class CanvasPainter
     /// <summary>The atlas pages uploaded.</summary>
     public int Pages => _pages.Count;
 
-    /// <summary>Fill this, then call <see cref="Flush"/>.</summary>
+    /// <summary>Fill this with the whole frame's canvases, then call <see cref="Upload"/>, then <see cref="Draw"/> for each part.</summary>
     public UIDrawList List { get; } = new() { PaintsAside = true };
 
-    /// <summary>Draws and empties the list. Blurring graphics show <paramref name="scene"/>.</summary>
-    public void Flush(Destination destination, RenderTarget scene)
+    /// <summary>
+    /// Sends the list's quads, and what was written to the atlas pages that it draws from, before any of it is drawn: a page
+    /// changed after a draw from it in the same frame has the driver finish that draw first, which a software renderer takes
+    /// milliseconds over.
+    /// </summary>
+    public void Upload()
     {
         if (List.Batches.IsEmpty)
             return;
-        destination.Bind();
-        Gl.DrawFlat(blends: true);
         Gl.BindVertexArray(_array);
         Gl.Upload(Gl.ArrayBuffer, _vertices, List.Vertices, Gl.StreamDraw);
         Reserve(List.Vertices.Length / 4);
         foreach (var batch in List.Batches)
+            if (!batch.Blurs)
+                Refresh(batch.Page);
+    }
+
+    /// <summary>Draws a part of the uploaded list. Blurring graphics show <paramref name="scene"/>.</summary>
+    public void Draw(int part, Destination destination, RenderTarget scene)
+    {
+        var batches = List.Part(part);
+        if (batches.IsEmpty)
+            return;
+        destination.Bind();
+        Gl.DrawFlat(blends: true);
+        Gl.BindVertexArray(_array);
+        foreach (var batch in batches)
         {
             (batch.Blurs ? _blur : _plain).Use();
-            Gl.Bind(0, batch.Blurs ? scene.Texture : Refresh(batch.Page));
+            Gl.Bind(0, batch.Blurs ? scene.Texture : _pages[batch.Page]);
             Gl.DrawElementsInstanced(
                 Gl.Triangles, batch.QuadCount * IndicesPerQuad, Gl.UnsignedInt, batch.FirstQuad * IndicesPerQuad * sizeof(int), 1);
             _statistics.Count(2 * batch.QuadCount);
         }
-        List.Clear();
     }
 
     /// <summary>Draws a quad of no size with the blur, which has the driver build it before a graphic first blurs.</summary>
@@ -81,16 +96,16 @@ internal sealed unsafe class CanvasPainter
     }
 
     /// <summary>
-    /// Uploads what was written to the page since its last draw, each changed rectangle on its own; the atlas places no more in a
+    /// Uploads what was written to the page since the last frame, each changed rectangle on its own; the atlas places no more in a
     /// frame than a frame may upload, so everything drawn is on the card. A new page starts empty there rather than being sent whole.
     /// </summary>
-    private uint Refresh(UIAtlasPage page)
+    private void Refresh(UIAtlasPage page)
     {
         using var _ = FrameCosts.Time(FrameCost.Uploading);
         if (!_pages.TryGetValue(page, out var texture))
             _pages[page] = texture = Gl.CreateTexture(UIAtlasPage.Size, UIAtlasPage.Size);
         if (!page.TakeChanged(out var changed))
-            return texture;
+            return;
         Gl.Bind(0, texture);
         Gl.PixelStorei(Gl.UnpackRowLength, UIAtlasPage.Size);
         do
@@ -100,6 +115,5 @@ internal sealed unsafe class CanvasPainter
                 Gl.TexSubImage2D(Gl.Texture2D, 0, left, top, width, height, Gl.Rgba, Gl.UnsignedByte, start);
         } while (page.TakeChanged(out changed));
         Gl.PixelStorei(Gl.UnpackRowLength, 0);
-        return texture;
     }
 }

@@ -17,8 +17,14 @@ internal sealed unsafe class FramePainter
     // Made when a window first has bars, which a window of the game's own shape never has.
     private BarPainter? _bars;
 
+    /// <summary>How long a frame spends on readying drawables that it may spread over frames.</summary>
+    private static readonly TimeSpan PreparationPerFrame = TimeSpan.FromMilliseconds(6);
+
     /// <summary>Whether the programs that every level uses have been readied.</summary>
     private bool _hasPreparedCommon;
+
+    /// <summary>What is still being readied, a little in each frame.</summary>
+    private Drawables? _preparing;
 
     public FramePainter()
     {
@@ -61,21 +67,34 @@ internal sealed unsafe class FramePainter
         var bars = output.Area.Size != (Vector2)whole ? _bars ??= new BarPainter(Statistics) : null;
         bars?.Fill(output.Area, whole);
 
-        // Before any picture of the frame, which covers whatever preparing leaves in the window.
+        // Before any picture of the frame, which covers whatever preparing leaves in the window. Behind a cover it is done at
+        // once; otherwise a little in each frame, so that no frame stops the clock for long.
         if (RenderScene.Current.TakePreparation() is { } drawables)
-            Prepare(drawables, output);
-        foreach (var camera in RenderScene.Current.Cameras)
+            _preparing = drawables;
+        if (_preparing is { } preparing)
         {
-            var destination = output.Part(camera.Viewport);
+            if (Prepare(preparing, output, preparing.IsCovered ? default : Deadline.In(PreparationPerFrame)))
+                _preparing = null;
+            output.Bind();
+        }
+
+        // Every canvas of the frame is added, and its pictures sent, before the first is drawn: see CanvasPainter.Upload.
+        var cameras = RenderScene.Current.Cameras;
+        foreach (var camera in cameras)
+            _canvases.List.AddCanvases(camera);
+        _canvases.List.AddScreenCanvases();
+        _canvases.Upload();
+
+        for (var i = 0; i < cameras.Length; i++)
+        {
+            var (camera, destination) = (cameras[i], output.Part(cameras[i].Viewport));
             if (camera.IsMain)
                 DrawWorld(camera, destination);
-            _canvases.List.AddCanvases(camera);
-            _canvases.Flush(destination, _scene);
+            _canvases.Draw(i, destination, _scene);
             if (!camera.IsMain)
                 DrawOverlay(camera, destination);
         }
-        _canvases.List.AddScreenCanvases();
-        _canvases.Flush(output, _scene);
+        _canvases.Draw(cameras.Length, output, _scene);
 
         _queue.CollectScreenParticles();
         var half = Screen.Size / 2f;
@@ -141,9 +160,10 @@ internal sealed unsafe class FramePainter
     /// Has the driver build, now, every variant that the world can draw in play: each renderer in each pass of each camera that
     /// can show it, with shadows and without, as the settings can have them, with lamps if there are any; and, the first time,
     /// the variants of the passes over whole pictures and of the UI's blur. Each is drawn once on no pixel, with the state of the
-    /// real draw: the driver builds a program's code again for each state that its code depends on.
+    /// real draw: the driver builds a program's code again for each state that its code depends on. Past the
+    /// <paramref name="deadline"/> it stops and says so; called again, it goes on where it stopped.
     /// </summary>
-    private void Prepare(Drawables drawables, Destination output)
+    private bool Prepare(Drawables drawables, Destination output, Deadline deadline)
     {
         var cameras = drawables.Cameras;
         bool Shows(Renderer renderer, bool isMain) =>
@@ -153,16 +173,22 @@ internal sealed unsafe class FramePainter
         var canShadow = drawables.Lights.Any(static light => light is { Kind: LightKind.Sun, ShadowStrength: > 0f });
         var canLight = drawables.Lights.Any(static light => light.Kind == LightKind.Point);
 
-        if (canShadow)
-            _shadows.Prepare(_world, world);
+        if (canShadow && !_shadows.Prepare(_world, world, deadline))
+            return false;
         _scene.Sized(Quality.RenderSize).Bind();
-        _world.Prepare(world, Surface.Picture, isWorld: true, canShadow, canLight);
+        if (!_world.Prepare(world, Surface.Picture, isWorld: true, canShadow, canLight, deadline))
+            return false;
         _spare.Sized(Quality.RenderSize).Bind();
-        _world.Prepare(over, Surface.Picture, isWorld: false, canShadow: false, canLight: false);
+        if (!_world.Prepare(over, Surface.Picture, isWorld: false, canShadow: false, canLight: false, deadline))
+            return false;
         output.Bind();
-        _world.Prepare(over.Concat(drawables.Renderers.Where(IsInScreen)), Surface.Window, isWorld: false, canShadow: false, canLight: false);
+        var inWindow = over.Concat(drawables.Renderers.Where(IsInScreen));
+        if (!_world.Prepare(inWindow, Surface.Window, isWorld: false, canShadow: false, canLight: false, deadline))
+            return false;
         if (_hasPreparedCommon)
-            return;
+            return true;
+        if (deadline.IsPast)
+            return false;
         _hasPreparedCommon = true;
         if (drawables.HasImageEffects)
             _pictures.PrepareGradings(_scene, _spare.Sized(_scene.Size));
@@ -170,6 +196,7 @@ internal sealed unsafe class FramePainter
         Gl.ClearTo(Color.Clear);
         _pictures.Smooth(_spare, output, blends: true);
         _canvases.PrepareBlur(output, _scene);
+        return true;
     }
 
     /// <summary>Particles in a screen, or that will be once enabled there.</summary>

@@ -51,12 +51,16 @@ internal sealed unsafe class ShadowMap
             * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f - DepthBias / (2f * DepthReach));
     }
 
-    /// <summary>Readies the depth pass's variants for <paramref name="casters"/>, and binds the map for the world shader.</summary>
-    public void Prepare(WorldPainter painter, IEnumerable<Renderer> casters)
+    /// <summary>
+    /// Readies the depth pass's variants for <paramref name="casters"/>, and binds the map for the world shader. Says whether it
+    /// readied them all before the <paramref name="deadline"/>.
+    /// </summary>
+    public bool Prepare(WorldPainter painter, IEnumerable<Renderer> casters, Deadline deadline)
     {
         _target.Bind();
-        painter.PrepareDepth(casters);
+        var isDone = painter.PrepareDepth(casters, deadline);
         Gl.Bind(TextureUnit, _texture);
+        return isDone;
     }
 
     private static CameraView Fit(Camera camera, Vector3 sunDirection)

@@ -146,13 +146,18 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     /// <summary>
     /// Draws nothing, in every variant that <paramref name="renderers"/> can be drawn in by such a pass, with or without shadows
     /// and lamps as the world can have them, so that the driver builds them now rather than at their first sight. Each variant is
-    /// drawn once, and only if this window has not drawn it yet; each texture is uploaded once.
+    /// drawn once, and only if this window has not drawn it yet; each texture is uploaded once. Past the
+    /// <paramref name="deadline"/> it stops before the next renderer and says so: called again, it goes on where it stopped.
     /// </summary>
-    public void Prepare(IEnumerable<Renderer> renderers, Surface surface, bool isWorld, bool canShadow, bool canLight)
+    public bool Prepare(IEnumerable<Renderer> renderers, Surface surface, bool isWorld, bool canShadow, bool canLight, Deadline deadline)
     {
         BeginPass(default, 0, isWorld);
         foreach (var renderer in renderers)
         {
+            if (deadline.IsPast)
+                return Stopped();
+            if (renderer.IsDestroyed)
+                continue;
             var texture = TextureOf(renderer);
             if (texture is not null)
                 cache.Upload(texture);
@@ -170,18 +175,26 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
                 }
             }
         }
-        if (isWorld)
-            PrepareSilhouettes(renderers);
+        var isDone = !isWorld || PrepareSilhouettes(renderers, deadline);
         Gl.Disable(Gl.StencilTest);
+        return isDone;
+    }
+
+    private static bool Stopped()
+    {
+        Gl.Disable(Gl.StencilTest);
+        return false;
     }
 
     /// <summary>As <see cref="Prepare(IEnumerable{Renderer}, Surface, bool, bool, bool)"/> for the sun's depth picture.</summary>
-    public void PrepareDepth(IEnumerable<Renderer> renderers)
+    public bool PrepareDepth(IEnumerable<Renderer> renderers, Deadline deadline)
     {
         BeginPass(default, Features.Depth, isWorld: false);
         foreach (var renderer in renderers)
         {
-            if (!DrawQueue.Casts(renderer))
+            if (deadline.IsPast)
+                return false;
+            if (renderer.IsDestroyed || !DrawQueue.Casts(renderer))
                 continue;
             var item = new DrawItem(renderer, 1f, false, false, 0, 0f, 0);
             var features = FeaturesOf(renderer, Features.Depth) | PaletteAhead(renderer);
@@ -189,14 +202,23 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             if (!_variants.Contains(variant))
                 Prepare(item, variant, isWorld: false);
         }
+        return true;
     }
 
     /// <summary>Characters show as silhouettes where they are hidden, as can whatever has a silhouette already.</summary>
-    private void PrepareSilhouettes(IEnumerable<Renderer> renderers)
+    private bool PrepareSilhouettes(IEnumerable<Renderer> renderers, Deadline deadline)
     {
         SetSilhouetteState();
+        var isDone = true;
         foreach (var renderer in renderers)
         {
+            if (deadline.IsPast)
+            {
+                isDone = false;
+                break;
+            }
+            if (renderer.IsDestroyed)
+                continue;
             var canShowThrough = renderer is SkinnedMeshRenderer || renderer.GetComponent<Silhouette>() is not null;
             if (renderer is not MeshRenderer { Mesh: not null } || !canShowThrough)
                 continue;
@@ -210,6 +232,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         }
         Gl.DepthFunc(Gl.Less);
         Gl.DepthMask(1);
+        return isDone;
     }
 
     /// <summary>Sets an item's program and state up as its draw would, and draws the point, which the driver builds the variant for.</summary>

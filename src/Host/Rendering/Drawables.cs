@@ -27,9 +27,15 @@ public sealed class Drawables
     /// <summary>Whether some camera grades its picture.</summary>
     public bool HasImageEffects { get; private set; }
 
-    internal static Drawables Of(World world)
+    /// <summary>
+    /// Whether the screen is covered while these are readied, which may then take one long frame. The first level's are readied
+    /// once the window shows, uncovered, and a little in each frame.
+    /// </summary>
+    public bool IsCovered { get; private init; }
+
+    internal static Drawables Of(World world, bool isCovered)
     {
-        var drawables = new Drawables();
+        var drawables = new Drawables { IsCovered = isCovered };
         foreach (var root in world.Roots)
             drawables.Visit(root);
 

@@ -72,14 +72,15 @@ public sealed class RenderScene : WorldSystem
     /// <summary>
     /// Asks the window to ready, at its next drawn frame, every way of drawing what the world holds or can make from what it holds,
     /// so that none is first built in play. That frame takes long: ask while the screen is covered, once the level is built, and
-    /// before <see cref="Application.GiveBackMemory"/>, which then takes back what finding them throws away.
+    /// before <see cref="Application.GiveBackMemory"/>, which then takes back what finding them throws away. Asked before the
+    /// window's first picture, it waits for that, and is then spread over frames, since nothing covers the screen by then.
     /// </summary>
     public void Prepare()
     {
         if (!IsPresented)
             return;
         _isPreparationPending = AwaitsFirstPicture;
-        _preparation = AwaitsFirstPicture ? null : Drawables.Of(World.Current);
+        _preparation = AwaitsFirstPicture ? null : Drawables.Of(World.Current, isCovered: true);
     }
 
     /// <summary>What the window is to prepare, if <see cref="Prepare"/> has been asked, and the request taken.</summary>
@@ -88,7 +89,7 @@ public sealed class RenderScene : WorldSystem
         if (AwaitsFirstPicture)
             return null;
         if (_isPreparationPending)
-            (_preparation, _isPreparationPending) = (Drawables.Of(World.Current), false);
+            (_preparation, _isPreparationPending) = (Drawables.Of(World.Current, isCovered: false), false);
         var preparation = _preparation;
         _preparation = null;
         return preparation;

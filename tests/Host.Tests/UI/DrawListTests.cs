@@ -73,4 +73,23 @@ public class DrawListTests : UITest
         AssertNear(camera.WorldToScreenPoint(new(0.5f, 0.5f, 50)).XY,
             (new Vector2(corner.X, corner.Y) / corner.W + Vector2.One) / 2 * Screen.Size);
     }
+
+    [Fact]
+    public void A_cameras_canvases_and_the_screens_are_parts_apart_though_they_draw_from_one_page()
+    {
+        var camera = SceneObject.Create("Camera").AddComponent<Camera>();
+        var panel = World.Add(RectTransform.Create("Panel"));
+        (panel.Position, panel.LocalScale, panel.Object.Layer) = (new(0, 0, 50), new(0.01f), Layers.NameToLayer("UI"));
+        panel.Object.AddComponent<Canvas>(canvas => canvas.Mode = CanvasMode.World);
+        panel.Object.AddComponent<Image>();
+        Node().Object.AddComponent<Image>();
+        camera.CullingMask = Layers.Mask("UI");
+
+        _list.AddCanvases(camera);
+        _list.AddScreenCanvases();
+
+        Assert.Equal(2, _list.Parts);
+        var (world, screen) = (Assert.Single(_list.Part(0).ToArray()), Assert.Single(_list.Part(1).ToArray()));
+        Assert.Equal((world.Page, 0, 1, 1, 1), (screen.Page, world.FirstQuad, world.QuadCount, screen.FirstQuad, screen.QuadCount));
+    }
 }

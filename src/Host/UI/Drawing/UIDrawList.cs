@@ -10,6 +10,7 @@ public sealed class UIDrawList
 {
     private readonly List<UIVertex> _vertices = [];
     private readonly List<UIBatch> _batches = [];
+    private readonly List<int> _partStarts = [];
     private readonly List<Canvas> _seen = [];
     private readonly UIPainter _painter;
     private readonly Comparison<Canvas> _backToFront;
@@ -25,6 +26,16 @@ public sealed class UIDrawList
     public ReadOnlySpan<UIVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     public ReadOnlySpan<UIBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <summary>How many times canvases were added since the list was cleared: each time makes a part, drawn on its own.</summary>
+    public int Parts => _partStarts.Count;
+
+    /// <summary>
+    /// The batches that the <paramref name="index"/>th adding made, which never join another's, since the window draws other
+    /// pictures between them.
+    /// </summary>
+    public ReadOnlySpan<UIBatch> Part(int index) =>
+        Batches[_partStarts[index]..(index + 1 < _partStarts.Count ? _partStarts[index + 1] : _batches.Count)];
 
     internal UIAtlas Atlas { get; } = new();
 
@@ -50,11 +61,13 @@ public sealed class UIDrawList
     {
         _vertices.Clear();
         _batches.Clear();
+        _partStarts.Clear();
     }
 
     /// <summary>Adds what lies over everything else.</summary>
     public void AddScreenCanvases()
     {
+        _partStarts.Add(_batches.Count);
         foreach (var canvas in UISystem.Current.SortedCanvases)
             if (canvas.Root.Mode == CanvasMode.Screen) PaintFlat(canvas);
     }
@@ -65,6 +78,7 @@ public sealed class UIDrawList
     /// </summary>
     public void AddCanvases(Camera camera)
     {
+        _partStarts.Add(_batches.Count);
         var view = camera.View;
         _viewDirection = view.Forward;
         _seen.Clear();
@@ -89,7 +103,8 @@ public sealed class UIDrawList
     /// <summary>Makes room for one quad. Without a page it joins whichever batch is open.</summary>
     internal Span<UIVertex> AddQuad(UIAtlasPage? page, bool blurs)
     {
-        var isJoining = _batches is [.., var open] && open.Blurs == blurs && (page == null || page == open.Page);
+        var isJoining = _batches is [.., var open] && _batches.Count > (_partStarts is [.., var start] ? start : 0)
+            && open.Blurs == blurs && (page == null || page == open.Page);
         if (!isJoining) _batches.Add(new(page ?? Atlas.FirstPage, _vertices.Count / 4, 0, blurs));
         CollectionsMarshal.AsSpan(_batches)[^1].QuadCount++;
         CollectionsMarshal.SetCount(_vertices, _vertices.Count + 4);
