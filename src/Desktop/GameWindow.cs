@@ -218,8 +218,7 @@ public sealed unsafe class GameWindow : IDisposable
         Opened();
         Present(World.Current);
         var area = Area;
-        _painter.Draw(new Destination(0, area));
-        _painter.FillBars(area, NativeWindow.PixelSize);
+        _painter.Draw(new Destination(0, area), NativeWindow.PixelSize);
         _speaker?.Feed(AudioOutput.Current);
         Drawn?.Invoke();
         Raylib.SwapScreenBuffer();
@@ -260,13 +259,13 @@ public sealed unsafe class GameWindow : IDisposable
         Present(World.Current);
         var size = World.Current.ScreenSize;
         _painter.Canvases.TakeMissedPictures();
-        _painter.Draw(_snapshot.Sized(size));
+        _painter.Draw(_snapshot.Sized(size), size);
 
         // A picture is whole: what was still being painted is waited for, and drawn again.
         for (var attempt = 0; attempt < ScreenshotAttempts && _painter.Canvases.TakeMissedPictures() > 0; attempt++)
         {
             SpinWait.SpinUntil(() => _painter.Canvases.PicturesOnTheirWay == 0, ScreenshotPatience);
-            _painter.Draw(_snapshot.Sized(size));
+            _painter.Draw(_snapshot.Sized(size), size);
         }
         var rows = _snapshot.ReadPixels().Chunk(size.X * Texture.BytesPerPixel);
         new Texture("Screenshot", size.X, size.Y, () => [.. rows.Reverse().SelectMany(row => row)]).SavePng(path);

@@ -20,8 +20,6 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
     /// <summary>How bright the bars are beside the picture itself.</summary>
     private const float Dim = 0.45f;
 
-    private const int CornersPerCell = 6;
-
     private readonly uint _emptyArray = Gl.Create(Gl.GenVertexArrays);
     private readonly GlProgram _shrink = new("picture.vert", "bars_shrink.frag", [], "uPicture");
     private readonly GlProgram _fill = new("bars.vert", "bars.frag", [], "uPicture");
@@ -32,12 +30,40 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
     public (int Count, long Bytes) Holding =>
         (_quarter.Holding.Count + _tiny.Holding.Count, _quarter.Holding.Bytes + _tiny.Holding.Bytes);
 
-    /// <summary>Fills what lies outside <paramref name="picture"/> in the window, once the picture has been drawn there.</summary>
+    /// <summary>
+    /// Fills what lies outside <paramref name="picture"/> in the window with the last copy of the picture, before the picture is
+    /// drawn, so that the bars and the picture are drawn together in one pass over the window. Without a copy yet, it does nothing.
+    /// </summary>
     /// <param name="picture">The picture's area in the window, in pixels from the bottom left.</param>
-    public void Draw(Rect picture, Vector2Int window)
+    public void Fill(Rect picture, Vector2Int window)
     {
-        if (picture.Size == (Vector2)window)
+        if (_tiny.Texture == 0)
             return;
+
+        // The picture stretched until it covers the window, about the picture's own middle, which is the window's.
+        var scale = MathF.Max(window.X / picture.Width, window.Y / picture.Height);
+        var cover = new Rect(picture.Center - picture.Size * scale / 2f, picture.Size * scale);
+        new Destination(0, new Rect(Vector2.Zero, window)).Bind();
+        Gl.DrawFlat(blends: false);
+        Gl.BindVertexArray(_emptyArray);
+        _fill.Use();
+        _fill.Set("uDim", new Vector4(Dim, Dim, Dim, 1f));
+        _fill.Set("uCover", new Vector4(cover.Min, cover.Width, cover.Height));
+        _fill.Set("uWindow", new Vector4(window.X, window.Y, 1f / _tiny.Size.X, 1f / _tiny.Size.Y));
+        Gl.Bind(0, _tiny.Texture);
+        FillBar(new Rect(0f, 0f, picture.X, window.Y));
+        FillBar(new Rect(picture.XMax, 0f, window.X - picture.XMax, window.Y));
+        FillBar(new Rect(picture.X, 0f, picture.Width, picture.Y));
+        FillBar(new Rect(picture.X, picture.YMax, picture.Width, window.Y - picture.YMax));
+    }
+
+    /// <summary>
+    /// Copies the finished picture for the next frame's bars. The window is read at the end of the frame, where showing it waits for
+    /// its drawing anyway. The first copy fills the bars at once, over the frame that had none to fill them with.
+    /// </summary>
+    public void Copy(Rect picture, Vector2Int window)
+    {
+        var isFirst = _tiny.Texture == 0;
 
         // A copy four times smaller through the bilinear filter, then four times smaller again, averaging all it covers.
         var quarterSize = Smaller(new Vector2Int((int)picture.Width, (int)picture.Height));
@@ -55,32 +81,20 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
         Gl.Bind(0, _quarter.Texture);
         Gl.DrawArrays(Gl.Triangles, 0, 3);
         statistics.Count(1);
-
-        // The picture stretched until it covers the window, about the picture's own middle, which is the window's.
-        var scale = MathF.Max(window.X / picture.Width, window.Y / picture.Height);
-        var cover = new Rect(picture.Center - picture.Size * scale / 2f, picture.Size * scale);
-        new Destination(0, new Rect(Vector2.Zero, window)).Bind();
-        _fill.Use();
-        _fill.Set("uDim", new Vector4(Dim, Dim, Dim, 1f));
-        _fill.Set("uCover", new Vector4(cover.Min, cover.Width, cover.Height));
-        _fill.Set("uWindow", new Vector4(window.X, window.Y, 1f / tinySize.X, 1f / tinySize.Y));
-        Gl.Bind(0, _tiny.Texture);
-        Fill(new Rect(0f, 0f, picture.X, window.Y));
-        Fill(new Rect(picture.XMax, 0f, window.X - picture.XMax, window.Y));
-        Fill(new Rect(picture.X, 0f, picture.Width, picture.Y));
-        Fill(new Rect(picture.X, picture.YMax, picture.Width, window.Y - picture.YMax));
+        if (isFirst)
+            Fill(picture, window);
     }
 
     private static Vector2Int Smaller(Vector2Int size) => new(Math.Max(size.X / Shrink, 1), Math.Max(size.Y / Shrink, 1));
 
-    private void Fill(Rect bar)
+    private void FillBar(Rect bar)
     {
         if (bar.Width < 1f || bar.Height < 1f)
             return;
         var cells = new Vector2Int(Math.Max((int)MathF.Round(bar.Width / CellSize), 1), Math.Max((int)MathF.Round(bar.Height / CellSize), 1));
         _fill.Set("uBar", new Vector4(bar.Min, bar.Width, bar.Height));
         _fill.Set("uCells", new Vector4(cells.X, cells.Y, 0f, 0f));
-        Gl.DrawArrays(Gl.Triangles, 0, cells.X * cells.Y * CornersPerCell);
+        Gl.DrawArrays(Gl.TriangleStrip, 0, cells.Y * (2 * cells.X + 4));
         statistics.Count(2 * cells.X * cells.Y);
     }
 }

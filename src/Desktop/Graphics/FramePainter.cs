@@ -51,13 +51,21 @@ internal sealed unsafe class FramePainter
     /// <summary>The UI's draw list, whose pictures are painted on workers.</summary>
     public UIDrawList Canvases => _canvases.List;
 
-    public void Draw(Destination output)
+    /// <summary>
+    /// Draws the frame into <paramref name="output"/>, a part of a framebuffer of the <paramref name="whole"/> size, and fills the
+    /// bars beside it, if any, with the picture, blurred.
+    /// </summary>
+    public void Draw(Destination output, Vector2Int whole)
     {
         Statistics.Reset();
         _canvases.List.Clear();
         _canvases.List.BeginFrame();
         output.Bind();
         Gl.ClearTo(Color.Black);
+
+        // The bars come first, from the last frame's picture, and the picture is copied for the next once it is finished.
+        var bars = output.Area.Size != (Vector2)whole ? _bars ??= new BarPainter(Statistics) : null;
+        bars?.Fill(output.Area, whole);
 
         // Before any picture of the frame, which covers whatever preparing leaves in the window. Behind a cover it is done at
         // once; otherwise a little in each frame, so that no frame stops the clock for long.
@@ -95,14 +103,8 @@ internal sealed unsafe class FramePainter
         var half = Screen.Size / 2f;
         DrawOver(
             output, new CameraView(new Vector3(half, 0f), Quaternion.Identity, CameraView.Orthographic(half, -ScreenDepth, ScreenDepth)));
+        bars?.Copy(output.Area, whole);
         _cache.EndFrame();
-    }
-
-    /// <summary>Fills the rest of the window around a picture drawn into part of it with that picture, blurred.</summary>
-    public void FillBars(Rect picture, Vector2Int window)
-    {
-        if (picture.Size != (Vector2)window)
-            (_bars ??= new BarPainter(Statistics)).Draw(picture, window);
     }
 
     private void DrawWorld(Camera camera, Destination destination)

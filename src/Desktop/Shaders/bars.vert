@@ -11,17 +11,17 @@ uniform vec4 uDim;
 
 out vec4 vColor;
 
-const ivec2 Corners[6] = ivec2[](ivec2(0, 0), ivec2(1, 0), ivec2(0, 1), ivec2(0, 1), ivec2(1, 0), ivec2(1, 1));
-
 // Taps between two texels, which the bilinear filter averages: a five texel wide blur in nine reads.
 const float Reach = 1.5;
 const float Weights[3] = float[](0.35, 0.3, 0.35);
 
 void main()
 {
-    int across = int(uCells.x);
-    int cell = gl_VertexID / 6;
-    vec2 corner = vec2(ivec2(cell % across, cell / across) + Corners[gl_VertexID % 6]);
+    // A strip along each row, its corners bottom then top, whose first and last corners are repeated to step to the next row
+    // without drawing between them: a corner reads the picture once for each row beside it, not once for each of its triangles.
+    int across = int(uCells.x), along = 2 * across + 1;
+    int step = clamp(gl_VertexID % (along + 3) - 1, 0, along);
+    vec2 corner = vec2(step / 2, gl_VertexID / (along + 3) + step % 2);
     vec2 place = uBar.xy + uBar.zw * corner / uCells.xy;
     gl_Position = vec4(place / uWindow.xy * 2.0 - 1.0, 0.0, 1.0);
 
