@@ -6,8 +6,9 @@ namespace Tidehaven.Host;
 /// Paints the pictures of a freshly loaded scene, and those that the game says a level can show, on a worker thread, one after
 /// another, once the window has shown its first picture, so that neither the opening's frames nor a screen first shown minutes
 /// later wait for them. A picture shown before its turn is painted by the UI on a worker too, and drawn once it is there; one
-/// shown while it is being painted waits for it: either way it is painted once. A level's own tree is not painted ahead: its icons
-/// are mostly the scene's own, and painting every level's would hold tens of megabytes of pictures that may never show.
+/// shown while it is being painted waits for it: either way it is painted once. It walks no level's tree of its own accord: the
+/// game names what a level can show, since painting everything that every level holds would keep tens of megabytes of pictures
+/// that may never show.
 /// </summary>
 /// <remarks>
 /// A painting must read only what the game leaves as it is, and draw on no random stream of the run: those of models, templates

@@ -102,8 +102,9 @@ public abstract partial class GameLevel : Component
         Loading?.Invoke(this);
         Game.Instance.Settings.SetChangingLevelSounds(false);
 
-        // Behind the fade, so that the level's screens show their pictures when first opened.
-        SpritePreparation.Current.PrepareLevel(LevelPictures.Of(Game.Instance, this));
+        // Behind the fade, so that the level's screens show their pictures when first opened. Pictures that fail to be named are
+        // only painted when shown; the level still loads.
+        Log.Guard(() => SpritePreparation.Current.PrepareLevel(LevelPictures.Of(Game.Instance, this)), this);
         Run(PlacePlayerAndFadeIn());
     }
 
