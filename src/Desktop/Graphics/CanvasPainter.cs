@@ -37,8 +37,8 @@ internal sealed unsafe class CanvasPainter
     /// <summary>
     /// Sends the list's quads, and what was written to the atlas pages since the last frame, before any of it is drawn: a page
     /// changed after a draw from it in the same frame has the driver finish that draw first, which a software renderer takes
-    /// milliseconds over. Every page is sent, drawn from or not, so that a new page's texture is made in the frame that first
-    /// places a picture there, mostly painted ahead in the background, and not in the one that first shows it.
+    /// milliseconds over. Every page is sent, drawn from or not: the atlas adds a page a frame before it puts pictures there, so
+    /// that its texture is made in a frame that draws nothing from it.
     /// </summary>
     public void Upload()
     {
