@@ -62,7 +62,7 @@ internal sealed class UIAtlas
 
     public UIAtlasPage FirstPage => _pages[0];
 
-    /// <summary>Every page so far; one is added only when a picture fits in none of the others, so each past the first has some.</summary>
+    /// <summary>Every page so far; one is added when a picture fits in none of the others, a frame before pictures go there.</summary>
     public IReadOnlyList<UIAtlasPage> Pages => _pages;
 
     /// <summary>Set by a window: without one, whatever is asked for is painted there and then.</summary>
