@@ -35,20 +35,20 @@ internal sealed unsafe class CanvasPainter
     public UIDrawList List { get; } = new() { PaintsAside = true };
 
     /// <summary>
-    /// Sends the list's quads, and what was written to the atlas pages that it draws from, before any of it is drawn: a page
+    /// Sends the list's quads, and what was written to the atlas pages since the last frame, before any of it is drawn: a page
     /// changed after a draw from it in the same frame has the driver finish that draw first, which a software renderer takes
-    /// milliseconds over.
+    /// milliseconds over. Every page is sent, drawn from or not: the atlas adds a page a frame before it puts pictures there, so
+    /// that its texture is made in a frame that draws nothing from it.
     /// </summary>
     public void Upload()
     {
+        foreach (var page in List.Pages)
+            Refresh(page);
         if (List.Batches.IsEmpty)
             return;
         Gl.BindVertexArray(_array);
         Gl.Upload(Gl.ArrayBuffer, _vertices, List.Vertices, Gl.StreamDraw);
         Reserve(List.Vertices.Length / 4);
-        foreach (var batch in List.Batches)
-            if (!batch.Blurs)
-                Refresh(batch.Page);
     }
 
     /// <summary>Draws a part of the uploaded list. Blurring graphics show <paramref name="scene"/>.</summary>

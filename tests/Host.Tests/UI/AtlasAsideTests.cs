@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tidehaven.Host.Tests;
 
 /// <summary>A window's atlas: nothing is painted where it is drawn, and what arrives from the painting thread shows at once.</summary>
@@ -71,6 +73,29 @@ public sealed class AtlasAsideTests : UITest
             }
         }
         Assert.True(shown.Count >= 2, $"All {Count} were placed in one frame");
+    }
+
+    [Fact]
+    public void A_page_is_added_a_frame_before_anything_is_drawn_from_it()
+    {
+        const int Side = 1500;
+        foreach (var i in Enumerable.Range(0, 2))
+        {
+            var poster = new Sprite($"Poster {i}", Side, Side, () => new byte[Side * Side * Texture.BytesPerPixel]);
+            _ = poster.Texture.Pixels;
+            Node(width: 2 * Side, height: 2 * Side, x: i).Object.AddComponent<Image>().Sprite = poster;
+        }
+
+        // Each frame draws only from pages that the window had at the end of the one before, and so has made textures for.
+        var waiting = Stopwatch.StartNew();
+        for (var shown = 0; shown < 2;)
+        {
+            Assert.True(waiting.Elapsed < Patience, "The posters never showed");
+            var known = _list.Pages.ToHashSet();
+            shown = Frame();
+            Assert.All(_list.Batches.ToArray(), batch => Assert.Contains(batch.Page, known));
+        }
+        Assert.Equal(2, _list.Pages.Count);
     }
 
     /// <summary>Draws a frame and counts its quads.</summary>

@@ -51,10 +51,19 @@ internal sealed class UIAtlas
     private readonly Dictionary<(Sprite, int), AtlasEntry?> _sprites = [];
     private readonly ConcurrentQueue<Arrival> _arrivals = [];
     private Arrival? _heldBack;
+
+    // A page added at the start of this frame takes pictures only from the next, so that the window makes its texture in a frame
+    // that draws nothing from it: making one of these costs a software renderer milliseconds, and a screen that overflows a page
+    // has a long frame of its own.
+    private UIAtlasPage? _opening;
+    private bool _wantsPage;
     private int _copyBudget = CopiedPixelsPerFrame;
     private int _onTheirWay;
 
     public UIAtlasPage FirstPage => _pages[0];
+
+    /// <summary>Every page so far; one is added when a picture fits in none of the others, a frame before pictures go there.</summary>
+    public IReadOnlyList<UIAtlasPage> Pages => _pages;
 
     /// <summary>Set by a window: without one, whatever is asked for is painted there and then.</summary>
     public bool PaintsAside { get; set; }
@@ -71,15 +80,20 @@ internal sealed class UIAtlas
     /// <summary>Reads and clears <see cref="Missed"/>.</summary>
     public int TakeMissed() => (Missed, Missed = 0).Item1;
 
-    /// <summary>Places what has arrived from workers, up to the frame's budget, and renews the budget for copying. Call it first in a frame.</summary>
+    /// <summary>
+    /// Places what has arrived from workers, up to the frame's budget, and renews the budget for copying. Call it first in a frame.
+    /// A page that the last frame found wanting is added now, empty: pictures go there from the next frame on.
+    /// </summary>
     public void BeginFrame()
     {
         _copyBudget = CopiedPixelsPerFrame;
+        _opening = _wantsPage ? AddPage() : null;
+        _wantsPage = false;
         var placed = 0;
         while (placed < PlacedPixelsPerFrame && (_heldBack ?? (_arrivals.TryDequeue(out var next) ? next : null)) is { } arrival)
         {
-            // One that would overrun the budget waits for the next frame, unless it is the frame's first.
-            if (placed > 0 && placed + arrival.Pixels > PlacedPixelsPerFrame)
+            // One that would overrun the budget waits for the next frame, unless it is the frame's first, as does one that waits for a page.
+            if ((placed > 0 && placed + arrival.Pixels > PlacedPixelsPerFrame) || !TryPlace(arrival, out _))
             {
                 _heldBack = arrival;
                 break;
@@ -87,7 +101,6 @@ internal sealed class UIAtlas
             _heldBack = null;
             placed += arrival.Pixels;
             Interlocked.Decrement(ref _onTheirWay);
-            Place(arrival);
         }
     }
 
@@ -107,7 +120,7 @@ internal sealed class UIAtlas
         if (_glyphs.TryGetValue((face, letter), out var glyph)) return glyph;
         if (!PaintsAside)
         {
-            Place(PaintGlyph(face, letter));
+            TryPlace(PaintGlyph(face, letter), out _);
             return _glyphs[(face, letter)];
         }
         Missed++;
@@ -129,17 +142,24 @@ internal sealed class UIAtlas
             return entry;
         }
 
-        var cost = sprite.Width * sprite.Height;
+        var (cost, copy) = (sprite.Width * sprite.Height, (Arrival?)null);
         if (!PaintsAside || (sprite.Texture.IsPainted && cost <= _copyBudget))
         {
             // Without a window a failing painting throws where its picture is drawn, as any failing drawing does.
             if (!PaintsAside) _ = sprite.Texture.Pixels;
             _copyBudget -= cost;
-            return _sprites[(sprite, shrink)] = Place(Shrink(sprite, shrink));
+            if (TryPlace(copy = Shrink(sprite, shrink), out entry)) return entry;
         }
         Missed++;
         _sprites[(sprite, shrink)] = null;
-        PictureAside(sprite, shrink);
+        if (copy is null)
+            PictureAside(sprite, shrink);
+        else
+        {
+            // Copied, it waits for a page as an arrival does.
+            Interlocked.Increment(ref _onTheirWay);
+            _arrivals.Enqueue(copy);
+        }
         return null;
     }
 
@@ -226,17 +246,19 @@ internal sealed class UIAtlas
         for (var channel = 0; channel < result.Length; channel++) result[channel] = (byte)(sum[channel] / (shrink * shrink) + 0.5f);
     }
 
-    private AtlasEntry? Place(Arrival arrival)
+    /// <summary>False, leaving it as it was, when the picture fits on no page that may take it yet.</summary>
+    private bool TryPlace(Arrival arrival, out AtlasEntry? placed)
     {
+        placed = null;
         switch (arrival)
         {
             case GlyphArrival { Field: null } glyph:
                 _glyphsOnTheirWay.Remove(glyph.Key);
                 _glyphs[glyph.Key] = null;
-                return null;
+                return true;
             case GlyphArrival { Box: var box, Field: { } field } glyph:
             {
-                var (entry, left, top) = Reserve(box.Width, box.Height);
+                if (Reserve(box.Width, box.Height) is not var (entry, left, top)) return false;
                 for (var row = 0; row < box.Height; row++)
                 {
                     var line = entry.Page.Pixels.AsSpan((top + row) * UIAtlasPage.RowBytes + left * Texture.BytesPerPixel);
@@ -244,36 +266,56 @@ internal sealed class UIAtlas
                 }
                 _glyphsOnTheirWay.Remove(glyph.Key);
                 _glyphs[glyph.Key] = new(entry, new Vector2(box.Left, -box.Bottom) / Typeface.Em, new Vector2(box.Right, -box.Top) / Typeface.Em);
-                return entry;
+                placed = entry;
+                return true;
             }
             case PictureArrival { Failure: { } failure } picture:
                 // Drawn without from now on: the failure is told once, like that of any other system.
                 _sprites[picture.Key] = null;
                 Log.Exception(failure);
-                return null;
+                return true;
             case PictureArrival { Width: var width, Height: var height, Rimmed: { } rimmed } picture:
             {
-                var (entry, left, top) = Reserve(width, height);
+                if (Reserve(width, height) is not var (entry, left, top)) return false;
                 var rowBytes = (width + 2) * Texture.BytesPerPixel;
                 for (var row = 0; row < height + 2; row++)
                     rimmed.AsSpan(row * rowBytes, rowBytes).CopyTo(entry.Page.Pixels.AsSpan(
                         (top - 1 + row) * UIAtlasPage.RowBytes + (left - 1) * Texture.BytesPerPixel));
-                return _sprites[picture.Key] = entry;
+                placed = _sprites[picture.Key] = entry;
+                return true;
             }
             default:
                 throw new UnreachableException();
         }
     }
 
-    private (AtlasEntry Entry, int Left, int Top) Reserve(int width, int height)
+    /// <summary>
+    /// Room on the first page that has it. While pictures are painted aside, one that fits on none asks for a page for the next
+    /// frame and gets none; without a window a page is added there and then.
+    /// </summary>
+    private (AtlasEntry Entry, int Left, int Top)? Reserve(int width, int height)
     {
         for (var i = 0; ; i++)
         {
-            if (i == _pages.Count) _pages.Add(new());
-            if (_pages[i].Reserve(width + 2, height + 2) is not var (x, y)) continue;
+            if (i == _pages.Count)
+            {
+                if (PaintsAside)
+                {
+                    _wantsPage |= _opening is null;
+                    return null;
+                }
+                AddPage();
+            }
+            if (_pages[i] == _opening || _pages[i].Reserve(width + 2, height + 2) is not var (x, y)) continue;
             var (bottomLeft, topRight) = (new Vector2(x + 1, y + 1 + height), new Vector2(x + 1 + width, y + 1));
             return (new(_pages[i], bottomLeft / UIAtlasPage.Size, topRight / UIAtlasPage.Size), x + 1, y + 1);
         }
+    }
+
+    private UIAtlasPage AddPage()
+    {
+        _pages.Add(new());
+        return _pages[^1];
     }
 
     private abstract record Arrival(int Pixels);

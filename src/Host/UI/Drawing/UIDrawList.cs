@@ -39,6 +39,9 @@ public sealed class UIDrawList
 
     internal UIAtlas Atlas { get; } = new();
 
+    /// <summary>The atlas's pages, which the batches draw from; a new one is added when a picture fits in none of them.</summary>
+    public IReadOnlyList<UIAtlasPage> Pages => Atlas.Pages;
+
     /// <summary>
     /// Whether what is not painted yet is painted on workers, and drawn without until it is, so that no frame waits for a picture.
     /// A window sets it; without one, pictures are painted where they are drawn.
