@@ -382,6 +382,16 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, (await scene.Finish()).ExitCode);
     }
 
+    [Fact]
+    public async Task A_level_prepared_behind_its_cover_sends_the_meshes_it_shows_ahead_of_their_first_draw()
+    {
+        var scene = await OpenSample("540x960", "prepared");
+
+        Assert.Matches(", [1-9][0-9]* meshes, ", await scene.ReadLine());
+        Assert.Contains(", 0 meshes, ", await scene.ReadLine());
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+    }
+
     [Theory]
     [InlineData(540, 1100, 0, 0, 540, 1100)]
     [InlineData(1920, 1080, 656, 0, 608, 1080)]

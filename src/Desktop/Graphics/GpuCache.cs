@@ -33,11 +33,19 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         if (slot.Version != mesh.Version)
         {
             using var _ = FrameCosts.Time(FrameCost.Uploading);
+            statistics.CountMesh();
             (slot.Gpu ??= new GpuMesh()).Upload(mesh);
             slot.Bytes = slot.Gpu.Bytes;
         }
         (slot.Version, slot.LastUsed) = (mesh.Version, _frame);
         return slot.Gpu!;
+    }
+
+    /// <summary>Uploads a mesh ahead of its first draw. Only a mesh already built is, since building it would keep it for good.</summary>
+    public void Upload(Mesh mesh)
+    {
+        if (mesh.IsBuilt)
+            Get(mesh);
     }
 
     public uint Get(Texture texture) => Get(texture, keepsPixels: true);
