@@ -8,7 +8,8 @@ namespace Tidehaven.Desktop.Tests;
 /// switched off and a fountain held as a template wait to be shown. The level is built behind a cover and asks for its drawing
 /// to be prepared, as a game level does; then it plays: the camera turns to everything, the sparks start, the fountain is
 /// spawned, the picture is graded, blurred and vignetted, and the shadows are switched off and on again. It reports what the
-/// window built and sent: "prepared: …", then "in play: …". Asked at the start instead, as the first level is, before the
+/// window built and sent: "prepared: …", then "in play: …". Last it is left for a level without the flag that it held but never
+/// showed, and reports what the window gave back: "left: …". Asked at the start instead, as the first level is, before the
 /// window's first picture, the preparation is spread over frames: the scene waits until ten frames in a row build nothing, and
 /// reports first over how many frames the building went on.
 /// </summary>
@@ -31,8 +32,13 @@ internal sealed class PreparedScene : Component
     /// <summary>A texture of sides that are not powers of two, which the driver samples with code of its own.</summary>
     private static readonly Texture Tiles = new("Tiles", 24, 12, () => [.. Enumerable.Repeat((byte)200, 24 * 12 * Texture.BytesPerPixel)]);
 
+    private static readonly Texture Stripes = new("Stripes", 8, 8, () => [.. Enumerable.Repeat((byte)90, 8 * 8 * Texture.BytesPerPixel)]);
+
     /// <summary>What the level spawns in play, held as a level holds its templates.</summary>
     internal SceneObject Fountain = null!;
+
+    /// <summary>What the level could spawn but never does; the content keeps its texture alive.</summary>
+    internal SceneObject? Flag;
 
     private GameWindow _window = null!;
     private bool _asksAtStart;
@@ -74,6 +80,8 @@ internal sealed class PreparedScene : Component
 
         Fountain = new SceneObject("Fountain");
         Fountain.AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Quad, tiles));
+        Flag = new SceneObject("Flag");
+        Flag.AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Quad, new Material(Shaders.Unlit) { MainTexture = Stripes }));
         if (_asksAtStart)
             RenderScene.Current.Prepare();
         Run(Play());
@@ -129,6 +137,13 @@ internal sealed class PreparedScene : Component
         yield return Wait.Until(() => _drawn >= drawn + PlayedFrames);
         Console.WriteLine($"in play: {statistics.VariantsBuilt - variants} variants, {statistics.ProgramsBuilt - programs} programs, "
             + $"{statistics.MeshesUploaded - meshes} meshes, {statistics.TexturesUploaded - textures} textures");
+
+        var held = _window.GpuMemory.Textures;
+        Flag = null;
+        RenderScene.Current.Prepare();
+        drawn = _drawn;
+        yield return Wait.Until(() => _drawn >= drawn + 2);
+        Console.WriteLine($"left: {held - _window.GpuMemory.Textures} textures given back");
         Application.Quit();
     }
 }

@@ -392,6 +392,17 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, (await scene.Finish()).ExitCode);
     }
 
+    [Fact]
+    public async Task A_texture_uploaded_ahead_for_a_level_and_never_drawn_is_given_back_when_the_next_level_is_prepared()
+    {
+        var scene = await OpenSample("540x960", "prepared");
+
+        await scene.ReadLine();
+        await scene.ReadLine();
+        Assert.Equal("left: 1 textures given back", await scene.ReadLine());
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+    }
+
     [Theory]
     [InlineData(540, 1100, 0, 0, 540, 1100)]
     [InlineData(1920, 1080, 656, 0, 608, 1080)]

@@ -62,7 +62,10 @@ internal sealed unsafe class FramePainter
         // Before any picture of the frame, which covers whatever preparing leaves in the window. Behind a cover it is done at
         // once; otherwise a little in each frame, so that no frame stops the clock for long.
         if (RenderScene.Current.TakePreparation() is { } drawables)
+        {
             _preparing = drawables;
+            _cache.BeginPreparation();
+        }
         if (_preparing is { } preparing)
         {
             if (Prepare(preparing, output, preparing.IsCovered ? default : Deadline.In(PreparationPerFrame)))
@@ -178,10 +181,10 @@ internal sealed unsafe class FramePainter
 
         if (canShadow && !_shadows.Prepare(_world, world, deadline))
             return false;
+        // The spare picture is of the scene's kind, so the scene's readies its variants too, and it is made only once a level needs it.
         _scene.Sized(Quality.RenderSize).Bind();
         if (!_world.Prepare(world, Surface.Picture, isWorld: true, canShadow, canLight, deadline))
             return false;
-        _spare.Sized(Quality.RenderSize).Bind();
         if (!_world.Prepare(over, Surface.Picture, isWorld: false, canShadow: false, canLight: false, deadline))
             return false;
         output.Bind();
@@ -195,9 +198,9 @@ internal sealed unsafe class FramePainter
         _hasPreparedCommon = true;
         if (drawables.HasImageEffects)
             _pictures.PrepareGradings(_scene, _spare.Sized(_scene.Size));
-        _spare.Sized(_scene.Size).Bind();
+        _scene.Sized(Quality.RenderSize).Bind();
         Gl.ClearTo(Color.Clear);
-        _pictures.Smooth(_spare, output, blends: true);
+        _pictures.Smooth(_scene, output, blends: true);
         _canvases.PrepareBlur(output, _scene);
         return true;
     }

@@ -4,7 +4,8 @@ namespace Tidehaven.Desktop;
 
 /// <summary>
 /// Uploads meshes and textures when they are first drawn or have changed, and frees those that are no longer drawn or that
-/// the game has let go of. It holds them weakly, so a level that is left takes its meshes' memory with it.
+/// the game has let go of. It holds them weakly, so a level that is left takes its meshes' memory with it. Meshes and textures
+/// uploaded ahead for a level are kept while it lasts, and those of them that it never drew go with it.
 /// </summary>
 internal sealed unsafe class GpuCache(FrameStatistics statistics)
 {
@@ -19,6 +20,10 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         public int Version = -1;
         public int LastUsed;
         public long Bytes;
+
+        /// <summary>The preparation that last uploaded it ahead, if any.</summary>
+        public int Preparation = -1;
+        public bool IsDrawn;
     }
 
     private readonly ConditionalWeakTable<Mesh, Slot<GpuMesh>> _meshes = new();
@@ -26,8 +31,21 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
     private readonly List<(WeakReference<Mesh> Owner, Slot<GpuMesh> Slot)> _meshSlots = [];
     private readonly List<(WeakReference<Texture> Owner, Slot<uint> Slot)> _textureSlots = [];
     private int _frame;
+    private int _preparation;
 
-    public GpuMesh Get(Mesh mesh)
+    public GpuMesh Get(Mesh mesh) => Get(mesh, isDrawn: true).Gpu!;
+
+    /// <summary>
+    /// Uploads a mesh ahead of its first draw, and keeps it until the next preparation. Only a mesh already built is: building it
+    /// would keep it for good.
+    /// </summary>
+    public void Upload(Mesh mesh)
+    {
+        if (mesh.IsBuilt)
+            Get(mesh, isDrawn: false).Preparation = _preparation;
+    }
+
+    private Slot<GpuMesh> Get(Mesh mesh, bool isDrawn)
     {
         var slot = SlotOf(_meshes, _meshSlots, mesh);
         if (slot.Version != mesh.Version)
@@ -38,26 +56,40 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
             slot.Bytes = slot.Gpu.Bytes;
         }
         (slot.Version, slot.LastUsed) = (mesh.Version, _frame);
-        return slot.Gpu!;
+        slot.IsDrawn |= isDrawn;
+        return slot;
     }
 
-    /// <summary>Uploads a mesh ahead of its first draw. Only a mesh already built is, since building it would keep it for good.</summary>
-    public void Upload(Mesh mesh)
+    public uint Get(Texture texture)
     {
-        if (mesh.IsBuilt)
-            Get(mesh);
+        var slot = Get(texture, keepsPixels: true);
+        slot.IsDrawn = true;
+        return slot.Gpu;
     }
 
-    public uint Get(Texture texture) => Get(texture, keepsPixels: true);
+    /// <summary>
+    /// Starts readying a level: what the last one uploaded ahead and never drew is freed at the end of the frame, unless this one
+    /// uploads it too.
+    /// </summary>
+    public void BeginPreparation() => _preparation++;
 
-    /// <summary>Uploads a texture ahead of its first draw, without keeping pixels that nothing had painted yet.</summary>
-    public void Upload(Texture texture) => Get(texture, keepsPixels: false);
+    /// <summary>
+    /// Uploads a texture ahead of its first draw, without keeping pixels that nothing had painted yet, and keeps it until the
+    /// next preparation.
+    /// </summary>
+    public uint Upload(Texture texture)
+    {
+        var slot = Get(texture, keepsPixels: false);
+        slot.Preparation = _preparation;
+        return slot.Gpu;
+    }
 
-    private uint Get(Texture texture, bool keepsPixels)
+    private Slot<uint> Get(Texture texture, bool keepsPixels)
     {
         var slot = SlotOf(_textures, _textureSlots, texture);
         if (slot.Version != texture.Version)
         {
+            slot.IsDrawn = false;
             using var _ = FrameCosts.Time(FrameCost.Uploading);
             statistics.CountTexture();
             Gl.Delete(Gl.DeleteTextures, slot.Gpu);
@@ -67,7 +99,7 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
             slot.Bytes = Gl.MipmappedBytes(texture.Width, texture.Height);
         }
         (slot.Version, slot.LastUsed) = (texture.Version, _frame);
-        return slot.Gpu;
+        return slot;
     }
 
     /// <summary>The meshes uploaded, and their buffers' bytes.</summary>
@@ -94,7 +126,10 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         return slot;
     }
 
-    /// <summary>Frees what has not been drawn for a while, or whose asset is gone, and returns the bytes freed.</summary>
+    /// <summary>
+    /// Frees what has not been drawn for a while, what was uploaded ahead for a level before this one and never drawn, and what
+    /// belongs to an asset that is gone; returns the bytes freed.
+    /// </summary>
     private long Sweep<TAsset, T>(ConditionalWeakTable<TAsset, Slot<T>> table, List<(WeakReference<TAsset> Owner, Slot<T> Slot)> slots, Action<T?> free)
         where TAsset : class
     {
@@ -103,7 +138,7 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         {
             var (owner, slot) = slots[i];
             var alive = owner.TryGetTarget(out var asset);
-            if (alive && _frame - slot.LastUsed <= FramesKept) continue;
+            if (alive && (slot.Preparation == _preparation || (slot.IsDrawn && _frame - slot.LastUsed <= FramesKept))) continue;
             free(slot.Gpu);
             freed += slot.Bytes;
             if (alive) table.Remove(asset!);

@@ -245,7 +245,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         SetSurface(program, item);
         SetState(item, variant.Features.HasFlag(Features.Depth));
         if (variant.Features.HasFlag(Features.Textured) && TextureOf(item.Renderer) is { } texture)
-            Gl.Bind(0, cache.Get(texture));
+            Gl.Bind(0, cache.Upload(texture));
         PrepareDraw(variant);
     }
 

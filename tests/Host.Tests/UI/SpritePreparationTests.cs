@@ -55,6 +55,28 @@ public sealed class SpritePreparationTests : WorldTest
     }
 
     [Fact]
+    public void A_levels_pictures_still_waiting_when_the_next_level_comes_are_left_unpainted()
+    {
+        RenderScene.Current.IsPresented = true;
+        using var release = new ManualResetEventSlim();
+        var slow = new Sprite("Slow", 8, 8, () =>
+        {
+            _painted.Enqueue(("Slow", Environment.CurrentManagedThreadId));
+            release.Wait(Patience);
+            return new byte[8 * 8 * Texture.BytesPerPixel];
+        });
+        var (first, second) = (Icon("First", 320), Icon("Second", 320));
+
+        SpritePreparation.Current.PrepareLevel([slow, first]);
+        Assert.Equal(["Slow"], PaintedOnceThere(1));
+        SpritePreparation.Current.PrepareLevel([second]);
+        release.Set();
+
+        Assert.Equal(["Slow", "Second"], PaintedOnceThere(2));
+        Assert.False(first.Texture.IsPainted);
+    }
+
+    [Fact]
     public void An_icon_read_while_it_is_painted_ahead_gets_that_painting()
     {
         RenderScene.Current.IsPresented = true;

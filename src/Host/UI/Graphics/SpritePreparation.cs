@@ -25,8 +25,9 @@ public sealed class SpritePreparation : WorldSystem
     public const int MostPixels = 256 * 256;
 
     private readonly ConcurrentQueue<Exception> _failures = [];
-    private readonly List<Texture> _waiting = [];
-    private HashSet<Texture> _level = [];
+    // A level's pictures are queued with the level's set, and left unpainted once another level has taken its place.
+    private readonly List<(Texture Texture, HashSet<Texture>? Level)> _waiting = [];
+    private volatile HashSet<Texture> _level = [];
     private Task _painting = Task.CompletedTask;
     private volatile bool _isEnding;
 
@@ -43,14 +44,15 @@ public sealed class SpritePreparation : WorldSystem
         _waiting.AddRange(tree.GetComponentsInChildren<Image>(includeInactive: true)
             .Where(image => image.GetComponentInParent<PaintedWithLevel>(includeInactive: true) is null)
             .Select(image => image.Sprite?.Texture).OfType<Texture>()
-            .Where(texture => !texture.IsPainted && texture.Width * texture.Height <= MostPixels));
+            .Where(texture => !texture.IsPainted && texture.Width * texture.Height <= MostPixels)
+            .Select(texture => (texture, (HashSet<Texture>?)null)));
         StartOnceShown();
     }
 
     /// <summary>
     /// Queues the pictures that a level's screens can show beyond those that they are built with, such as the crew's portraits
     /// and the maps of its chapter, after those queued before, and lets go of those painted for the level before that this one
-    /// cannot show. They must paint from what the game leaves as it is.
+    /// cannot show, with those still queued for it. They must paint from what the game leaves as it is.
     /// </summary>
     public void PrepareLevel(IEnumerable<Sprite> sprites)
     {
@@ -59,7 +61,7 @@ public sealed class SpritePreparation : WorldSystem
         var level = sprites.Select(sprite => sprite.Texture).ToHashSet();
         foreach (var texture in _level.Except(level)) texture.LetGo();
         _level = level;
-        _waiting.AddRange(level.Where(texture => !texture.IsPainted));
+        _waiting.AddRange(level.Where(texture => !texture.IsPainted).Select(texture => (texture, (HashSet<Texture>?)level)));
         StartOnceShown();
     }
 
@@ -77,7 +79,8 @@ public sealed class SpritePreparation : WorldSystem
         if (_waiting.Count == 0 || RenderScene.Current.AwaitsFirstPicture)
             return;
         // One at a time, so that a picture being drawn waits for one painting at most.
-        foreach (var texture in _waiting.Distinct()) _painting = PaintingThread.Run(() => Paint(texture), isUrgent: false);
+        foreach (var (texture, level) in _waiting.DistinctBy(waiting => waiting.Texture))
+            _painting = PaintingThread.Run(() => Paint(texture, level), isUrgent: false);
         _waiting.Clear();
     }
 
@@ -88,9 +91,9 @@ public sealed class SpritePreparation : WorldSystem
         ReportFailures();
     }
 
-    private void Paint(Texture texture)
+    private void Paint(Texture texture, HashSet<Texture>? level)
     {
-        if (_isEnding || texture.IsPainted)
+        if (_isEnding || texture.IsPainted || (level is not null && level != _level))
             return;
         try
         {
