@@ -3,14 +3,15 @@ using Tidehaven.Library;
 namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
-/// A level in small. Out of the camera's first view stand water, swaying plants, a cut wall, a translucent pane and a lamp; a box
-/// that shows as a silhouette behind the wall, a spark emitter that is switched off and a fountain held as a template wait to be
-/// shown. The level is built behind a cover and asks for its drawing to be prepared, as a game level does; then it plays: the
-/// camera turns to everything, the sparks start, the fountain is spawned, the picture is graded, blurred and vignetted, and the
-/// shadows are switched off and on again. It reports what the window built: "prepared: …", then "in play: …". Last it is left for
-/// a level without the flag that it held but never showed, and reports what the window gave back: "left: …". Asked at the
-/// start instead, as the first level is, before the window's first picture, the preparation is spread over frames: the scene
-/// waits until ten frames in a row build nothing, and reports first over how many frames the building went on.
+/// A level in small. Out of the camera's first view stand the ground, whose mesh is its own and built ahead, water, swaying
+/// plants, a cut wall, a translucent pane and a lamp; a box that shows as a silhouette behind the wall, a spark emitter that is
+/// switched off and a fountain held as a template wait to be shown. The level is built behind a cover and asks for its drawing
+/// to be prepared, as a game level does; then it plays: the camera turns to everything, the sparks start, the fountain is
+/// spawned, the picture is graded, blurred and vignetted, and the shadows are switched off and on again. It reports what the
+/// window built and sent: "prepared: …", then "in play: …". Last it is left for a level without the flag that it held but never
+/// showed, and reports what the window gave back: "left: …". Asked at the start instead, as the first level is, before the
+/// window's first picture, the preparation is spread over frames: the scene waits until ten frames in a row build nothing, and
+/// reports first over how many frames the building went on.
 /// </summary>
 internal sealed class PreparedScene : Component
 {
@@ -22,6 +23,9 @@ internal sealed class PreparedScene : Component
         UVs = [new(0f, 0f), new(0f, 1f), new(1f, 0f), new(1f, 1f)],
         Indices = [0, 1, 2, 2, 1, 3],
     });
+
+    /// <summary>The ground's, which the level builds ahead and which is first drawn in play, as a level's floor is.</summary>
+    private static readonly Mesh Floor = new("Floor", Quad.Data);
 
     private static readonly Sprite Spark = new("Spark", 16, 16, () => [.. Enumerable.Repeat((byte)255, 16 * 16 * Texture.BytesPerPixel)]);
 
@@ -60,7 +64,8 @@ internal sealed class PreparedScene : Component
         Object.AddChild("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(50f, 74f, 0f);
         Object.AddChild("Lamp", new Vector3(0f, 2f, 0f)).AddComponent<Light>(lamp => (lamp.Kind, lamp.Range) = (LightKind.Point, 8f));
 
-        Add("Ground", new Vector3(0f, 0f, 0f), 20f, Materials.Toon);
+        Floor.BuildAhead();
+        Add("Ground", new Vector3(0f, 0f, 0f), 20f, Materials.Toon).Mesh = Floor;
         Add("Lawn", new Vector3(-150f, 0f, 0f), 20f, Materials.Toon);
         Add("Sea", new Vector3(12f, 0.1f, 0f), 8f, Materials.Water);
         Add("Plant", new Vector3(-6f, 1f, 4f), 1f, Materials.Foliage);
@@ -93,7 +98,7 @@ internal sealed class PreparedScene : Component
     private IEnumerator<Wait> Play()
     {
         var statistics = _window.Statistics;
-        var (variants, programs, textures) = (0, 0, 0);
+        var (variants, programs, meshes, textures) = (0, 0, 0, 0);
         int drawn;
         if (_asksAtStart)
         {
@@ -105,20 +110,22 @@ internal sealed class PreparedScene : Component
                 (building, quiet) = statistics.VariantsBuilt > variants ? (building + 1, 0) : (building, quiet + 1);
             }
             Console.WriteLine($"built over {building} frames");
-            (variants, programs, textures) = (0, 0, 0);
+            (variants, programs, meshes, textures) = (0, 0, 0, 0);
         }
         else
         {
             // The first pictures show only the lawn, and then the level is built and prepared behind its cover.
             yield return Wait.Until(() => _drawn >= 3);
             RenderScene.Current.Prepare();
-            (variants, programs, textures) = (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.TexturesUploaded);
+            (variants, programs, meshes, textures) =
+                (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.MeshesUploaded, statistics.TexturesUploaded);
             drawn = _drawn;
             yield return Wait.Until(() => _drawn > drawn);
         }
         Console.WriteLine($"prepared: {statistics.VariantsBuilt - variants} variants, {statistics.ProgramsBuilt - programs} programs, "
-            + $"{statistics.TexturesUploaded - textures} textures");
-        (variants, programs, textures) = (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.TexturesUploaded);
+            + $"{statistics.MeshesUploaded - meshes} meshes, {statistics.TexturesUploaded - textures} textures");
+        (variants, programs, meshes, textures) =
+            (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.MeshesUploaded, statistics.TexturesUploaded);
 
         _camera.Transform.Position = new Vector3(0f, 80f, 0f);
         _sparks.SetActive(true);
@@ -129,7 +136,7 @@ internal sealed class PreparedScene : Component
         Quality.Shadows = false;
         yield return Wait.Until(() => _drawn >= drawn + PlayedFrames);
         Console.WriteLine($"in play: {statistics.VariantsBuilt - variants} variants, {statistics.ProgramsBuilt - programs} programs, "
-            + $"{statistics.TexturesUploaded - textures} textures");
+            + $"{statistics.MeshesUploaded - meshes} meshes, {statistics.TexturesUploaded - textures} textures");
 
         var held = _window.GpuMemory.Textures;
         Flag = null;

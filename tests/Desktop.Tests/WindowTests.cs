@@ -383,6 +383,16 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public async Task A_level_prepared_behind_its_cover_sends_the_meshes_it_shows_ahead_of_their_first_draw()
+    {
+        var scene = await OpenSample("540x960", "prepared");
+
+        Assert.Matches(", [1-9][0-9]* meshes, ", await scene.ReadLine());
+        Assert.Contains(", 0 meshes, ", await scene.ReadLine());
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+    }
+
+    [Fact]
     public async Task A_texture_uploaded_ahead_for_a_level_and_never_drawn_is_given_back_when_the_next_level_is_prepared()
     {
         var scene = await OpenSample("540x960", "prepared");

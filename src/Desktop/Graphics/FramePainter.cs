@@ -176,6 +176,11 @@ internal sealed unsafe class FramePainter
         var canShadow = drawables.Lights.Any(static light => light is { Kind: LightKind.Sun, ShadowStrength: > 0f });
         var canLight = drawables.Lights.Any(static light => light.Kind == LightKind.Point);
 
+        // A level's ground and merged meshes take many milliseconds to send, which the first picture after the cover would spend.
+        // Uncovered, each waits for its first draw: a single upload can outlast a frame's share of preparing.
+        if (drawables.IsCovered)
+            UploadShown(drawables.Renderers);
+
         if (canShadow && !_shadows.Prepare(_world, world, deadline))
             return false;
         // The spare picture is of the scene's kind, so the scene's readies its variants too, and it is made only once a level needs it.
@@ -200,6 +205,19 @@ internal sealed unsafe class FramePainter
         _pictures.Smooth(_scene, output, blends: true);
         _canvases.PrepareBlur(output, _scene);
         return true;
+    }
+
+    /// <summary>
+    /// Uploads the built meshes of the renderers that the world shows: not those of templates or of hidden renderers, such as the
+    /// parts of merged meshes, which would only take up memory.
+    /// </summary>
+    private void UploadShown(IEnumerable<Renderer> renderers)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer is MeshRenderer { IsActiveAndEnabled: true, Mesh: { } mesh })
+                _cache.Upload(mesh);
+        }
     }
 
     /// <summary>Particles in a screen, or that will be once enabled there.</summary>

@@ -23,11 +23,16 @@ public sealed class FrameStatistics
     /// <summary>Textures handed to the graphics card since the window opened, each with its mipmaps.</summary>
     public int TexturesUploaded { get; private set; }
 
+    /// <summary>Meshes handed to the graphics card since the window opened, again whenever one changed.</summary>
+    public int MeshesUploaded { get; private set; }
+
     internal void Reset() => (Draws, Triangles, ShadowTriangles) = (0, 0, 0);
 
     internal void CountVariant() => VariantsBuilt++;
 
     internal void CountTexture() => TexturesUploaded++;
+
+    internal void CountMesh() => MeshesUploaded++;
 
     internal void Count(int triangles, bool isShadow = false)
     {

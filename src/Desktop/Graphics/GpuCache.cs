@@ -4,8 +4,8 @@ namespace Tidehaven.Desktop;
 
 /// <summary>
 /// Uploads meshes and textures when they are first drawn or have changed, and frees those that are no longer drawn or that
-/// the game has let go of. It holds them weakly, so a level that is left takes its meshes' memory with it. Textures uploaded
-/// ahead for a level are kept while it lasts, and those of them that it never drew go with it.
+/// the game has let go of. It holds them weakly, so a level that is left takes its meshes' memory with it. Meshes and textures
+/// uploaded ahead for a level are kept while it lasts, and those of them that it never drew go with it.
 /// </summary>
 internal sealed unsafe class GpuCache(FrameStatistics statistics)
 {
@@ -33,17 +33,31 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
     private int _frame;
     private int _preparation;
 
-    public GpuMesh Get(Mesh mesh)
+    public GpuMesh Get(Mesh mesh) => Get(mesh, isDrawn: true).Gpu!;
+
+    /// <summary>
+    /// Uploads a mesh ahead of its first draw, and keeps it until the next preparation. Only a mesh already built is: building it
+    /// would keep it for good.
+    /// </summary>
+    public void Upload(Mesh mesh)
+    {
+        if (mesh.IsBuilt)
+            Get(mesh, isDrawn: false).Preparation = _preparation;
+    }
+
+    private Slot<GpuMesh> Get(Mesh mesh, bool isDrawn)
     {
         var slot = SlotOf(_meshes, _meshSlots, mesh);
         if (slot.Version != mesh.Version)
         {
             using var _ = FrameCosts.Time(FrameCost.Uploading);
+            statistics.CountMesh();
             (slot.Gpu ??= new GpuMesh()).Upload(mesh);
             slot.Bytes = slot.Gpu.Bytes;
         }
-        (slot.Version, slot.LastUsed, slot.IsDrawn) = (mesh.Version, _frame, true);
-        return slot.Gpu!;
+        (slot.Version, slot.LastUsed) = (mesh.Version, _frame);
+        slot.IsDrawn |= isDrawn;
+        return slot;
     }
 
     public uint Get(Texture texture)

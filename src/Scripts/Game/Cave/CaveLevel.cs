@@ -128,6 +128,9 @@ public sealed partial class CaveLevel : GameLevel
             ? safeFloor
             : _floors[_profile.SelectedFloorIndexes[_profile.CurrentFloorLevelIndex]];
         CurrentFloor = Instantiate(template, Vector3.Zero, Quaternion.Euler(0f, 90f * Rng.Range(0, 4), 0f), Transform);
+
+        // A floor is made after its level, whose own look ahead did not reach it; the window sends these before the fade lifts.
+        BuildLooksAhead(CurrentFloor.Object);
         GameUI.Instance.CaveFloorText.Text = "Floor: " + CurrentFloorLevel;
 
         var previousDeepest = Game.Instance.GetDeepestCaveFloorReached(Data.ChapterNumber);

@@ -132,6 +132,16 @@ public abstract partial class GameLevel : Component
         Application.GiveBackMemory();
     }
 
+    /// <summary>Starts building, on worker threads, the meshes under <paramref name="root"/> that its first picture is sure to show.</summary>
+    internal static void BuildLooksAhead(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is { IsBuiltAhead: true } mesh)
+                mesh.BuildAhead();
+        }
+    }
+
     private IEnumerator<Wait> PlacePlayerAndFadeIn()
     {
         var (position, rotation) = StartInfo.GetPlayerSpawnTROverride?.Invoke() ?? SpawnTR;
