@@ -107,13 +107,10 @@ internal sealed unsafe class CanvasPainter
         if (!page.TakeChanged(out var changed))
             return;
         Gl.Bind(0, texture);
-        Gl.PixelStorei(Gl.UnpackRowLength, UIAtlasPage.Size);
         do
         {
-            var (left, top, width, height) = changed;
-            fixed (byte* start = &page.Pixels[top * UIAtlasPage.RowBytes + left * Texture.BytesPerPixel])
-                Gl.TexSubImage2D(Gl.Texture2D, 0, left, top, width, height, Gl.Rgba, Gl.UnsignedByte, start);
+            fixed (byte* pixels = changed.Pixels)
+                Gl.TexSubImage2D(Gl.Texture2D, 0, changed.Left, changed.Top, changed.Width, changed.Height, Gl.Rgba, Gl.UnsignedByte, pixels);
         } while (page.TakeChanged(out changed));
-        Gl.PixelStorei(Gl.UnpackRowLength, 0);
     }
 }

@@ -45,6 +45,8 @@ internal static unsafe class NativeWindow
         }
 
         KeepFreedMemory();
+        // The C library would otherwise keep what a level's painting ahead freed until the level is left.
+        PaintingThread.HasPaintedAhead = NativeHeap.GiveBack;
 
         // Only macOS measures windows in other units than pixels.
         var density = OperatingSystem.IsMacOS() ? WindowFlags.HighDpiWindow : 0;
@@ -89,14 +91,16 @@ internal static unsafe class NativeWindow
     }
 
     // A software renderer allocates and frees megabytes for each frame. Handing them back to the system costs a third of the frame.
+    // Two arenas at most, so that what the painting thread frees is there for the renderer's next frame rather than kept aside.
     private static void KeepFreedMemory()
     {
-        const int TrimThreshold = -1, MapThreshold = -3;
+        const int TrimThreshold = -1, MapThreshold = -3, ArenaMost = -8;
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
             return;
         var tune = (delegate* unmanaged<int, int, int>)address;
         tune(TrimThreshold, 64 << 20);
         tune(MapThreshold, 16 << 20);
+        tune(ArenaMost, 2);
     }
 
     private static WindowPlacement Place(Vector2Int size, WindowPlacement? kept)

@@ -57,7 +57,7 @@ public sealed class AtlasAsideTests : UITest
         Assert.Equal(0, Frame());
         Assert.True(SpinWait.SpinUntil(() => _list.Atlas.WaitingToBePlaced == Count, Patience));
 
-        List<(int Left, int Top, int Width, int Height)> uploaded = [];
+        List<AtlasChange> uploaded = [];
         List<int> shown = [];
         while (shown.Count == 0 || shown[^1] < Count)
         {

@@ -1,44 +1,59 @@
+using System.Runtime.CompilerServices;
+
 namespace Tidehaven.Host.Tests;
 
-/// <summary>What a page asks the window to upload: the rectangles written, apart, rather than the box around them.</summary>
+/// <summary>What a page asks the window to upload: each rectangle written, with its own pixels, held only until taken.</summary>
 public sealed class AtlasPageTests
 {
     [Fact]
-    public void Pictures_far_apart_give_rectangles_of_their_own_size_and_neighbours_on_a_shelf_join()
+    public void Each_rectangle_written_is_taken_once_in_order_with_its_pixels_and_the_page_keeps_none()
     {
         var page = new UIAtlasPage();
-        (int Width, int Height)[] pictures = [(1500, 64), (10, 1000), (400, 64), (100, 64)];
-        foreach (var (width, height) in pictures) Assert.NotNull(page.Reserve(width, height));
+        (int Width, int Height)[] pictures = [(1500, 64), (10, 1000), (400, 64), (3, 2)];
+        List<AtlasChange> written = [];
+        foreach (var (width, height) in pictures)
+        {
+            var (x, y) = page.Reserve(width, height) ?? throw new InvalidOperationException("no room");
+            var pixels = Enumerable.Range(0, width * height * Texture.BytesPerPixel).Select(i => (byte)(i + width)).ToArray();
+            page.Write(x, y, width, height, pixels);
+            written.Add(new(x, y, width, height, pixels));
+        }
 
-        var changes = Taken(page);
-        Assert.Equal(2, changes.Count);
-        Assert.Equal(pictures.Sum(picture => picture.Width * picture.Height), changes.Sum(change => change.Width * change.Height));
+        var taken = Taken(page);
+        Assert.Equal(written, taken);
+        Assert.Equal(4 + 3, taken[^1].Pixel(taken[^1].Left + 1, taken[^1].Top)[0]);
         Assert.Empty(Taken(page));
+
+        var handedOver = WrittenAndTaken(page);
+        GC.Collect();
+        Assert.False(handedOver.IsAlive, "The page kept the pixels it had handed over");
+        GC.KeepAlive(page);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WrittenAndTaken(UIAtlasPage page)
+    {
+        var (x, y) = page.Reserve(64, 64)!.Value;
+        page.Write(x, y, 64, 64, new byte[64 * 64 * Texture.BytesPerPixel]);
+        Assert.True(page.TakeChanged(out var change));
+        return new(change.Pixels);
     }
 
     [Fact]
-    public void More_pictures_apart_than_it_keeps_rectangles_for_are_each_inside_one_of_them()
+    public void A_page_costs_little_memory_until_written_and_refuses_pixels_that_do_not_fill_their_rectangle()
     {
-        // A shelf for each height, each filled to a different width, so that a second picture on each lies apart from the others.
-        const int Lowest = 4, Highest = 62, Width = 20;
+        var before = GC.GetAllocatedBytesForCurrentThread();
         var page = new UIAtlasPage();
-        for (var height = Lowest; height <= Highest; height++) Assert.Equal(0, page.Reserve(30 * height, height)?.X);
-        Assert.NotEmpty(Taken(page));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
 
-        List<(int X, int Y, int Width, int Height)> placed = [];
-        for (var height = Lowest; height <= Highest; height++)
-            if (page.Reserve(Width, height) is var (x, y)) placed.Add((x, y, Width, height));
-
-        var changes = Taken(page);
-        Assert.InRange(changes.Count, 1, UIAtlasPage.MostChanges);
-        foreach (var (x, y, width, height) in placed)
-            Assert.Contains(changes, change => x >= change.Left && y >= change.Top
-                && x + width <= change.Left + change.Width && y + height <= change.Top + change.Height);
+        var (x, y) = page.Reserve(4, 4)!.Value;
+        Assert.Throws<ArgumentException>(() => page.Write(x, y, 4, 4, new byte[4 * 3 * Texture.BytesPerPixel]));
+        Assert.Empty(Taken(page));
     }
 
-    private static List<(int Left, int Top, int Width, int Height)> Taken(UIAtlasPage page)
+    private static List<AtlasChange> Taken(UIAtlasPage page)
     {
-        List<(int Left, int Top, int Width, int Height)> changes = [];
+        List<AtlasChange> changes = [];
         while (page.TakeChanged(out var change)) changes.Add(change);
         return changes;
     }

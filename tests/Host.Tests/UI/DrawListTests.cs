@@ -41,7 +41,7 @@ public class DrawListTests : UITest
         _list.AddScreenCanvases();
 
         var (page, bottomLeft, topRight) = (_list.Batches[0].Page, _list.Vertices[0].Coordinates, _list.Vertices[2].Coordinates);
-        Assert.True(page.TakeChanged(out _));
+        Assert.True(page.TakeChanged(out var change));
         Assert.False(page.TakeChanged(out _));
         Assert.Equal([0, 0, 0, 0], Sample(0.25f));
         Assert.Equal([128, 0, 0, 128], Sample(0.75f));
@@ -49,7 +49,7 @@ public class DrawListTests : UITest
         byte[] Sample(float height)
         {
             var point = Vector4.Lerp(bottomLeft, topRight, height) * UIAtlasPage.Size;
-            return page.Pixel((int)point.X, (int)point.Y).ToArray();
+            return change.Pixel((int)point.X, (int)point.Y).ToArray();
         }
     }
 

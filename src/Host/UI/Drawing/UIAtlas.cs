@@ -259,11 +259,14 @@ internal sealed class UIAtlas
             case GlyphArrival { Box: var box, Field: { } field } glyph:
             {
                 if (Reserve(box.Width, box.Height) is not var (entry, left, top)) return false;
+                // With its rim, left clear, as the distance field's outside.
+                var (rimmedWidth, rimmed) = (box.Width + 2, new byte[(box.Width + 2) * (box.Height + 2) * Texture.BytesPerPixel]);
                 for (var row = 0; row < box.Height; row++)
                 {
-                    var line = entry.Page.Pixels.AsSpan((top + row) * UIAtlasPage.RowBytes + left * Texture.BytesPerPixel);
+                    var line = rimmed.AsSpan(((row + 1) * rimmedWidth + 1) * Texture.BytesPerPixel);
                     for (var x = 0; x < box.Width; x++) line.Slice(x * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(field[row * box.Width + x]);
                 }
+                entry.Page.Write(left - 1, top - 1, rimmedWidth, box.Height + 2, rimmed);
                 _glyphsOnTheirWay.Remove(glyph.Key);
                 _glyphs[glyph.Key] = new(entry, new Vector2(box.Left, -box.Bottom) / Typeface.Em, new Vector2(box.Right, -box.Top) / Typeface.Em);
                 placed = entry;
@@ -277,10 +280,7 @@ internal sealed class UIAtlas
             case PictureArrival { Width: var width, Height: var height, Rimmed: { } rimmed } picture:
             {
                 if (Reserve(width, height) is not var (entry, left, top)) return false;
-                var rowBytes = (width + 2) * Texture.BytesPerPixel;
-                for (var row = 0; row < height + 2; row++)
-                    rimmed.AsSpan(row * rowBytes, rowBytes).CopyTo(entry.Page.Pixels.AsSpan(
-                        (top - 1 + row) * UIAtlasPage.RowBytes + (left - 1) * Texture.BytesPerPixel));
+                entry.Page.Write(left - 1, top - 1, width + 2, height + 2, rimmed);
                 placed = _sprites[picture.Key] = entry;
                 return true;
             }

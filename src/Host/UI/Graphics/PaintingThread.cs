@@ -3,13 +3,20 @@ namespace Tidehaven.Host;
 /// <summary>
 /// The one thread that paints pictures off the main thread, pictures being drawn first and those painted ahead after. One thread
 /// keeps the native memory that painting leaves behind in one place, rather than spread over the pool's threads, and leaves the
-/// other cores to the game.
+/// other cores to the game; and once it has painted ahead and has nothing left to do, it says so through
+/// <see cref="HasPaintedAhead"/>, so that the window can hand that memory back.
 /// </summary>
 public static class PaintingThread
 {
     private static readonly Queue<Action> Urgent = [], Ahead = [];
     private static readonly object Gate = new();
     private static Thread? s_thread;
+
+    /// <summary>
+    /// Run on the painting thread whenever it runs out of work after painting ahead, a burst that leaves megabytes of freed native
+    /// memory behind; a picture painted because it was asked for, a few at a time in play, does not run it.
+    /// </summary>
+    public static Action? HasPaintedAhead { get; set; }
 
     /// <summary>Queues work, before all that is painted ahead when it is <paramref name="isUrgent"/>; the task ends with it.</summary>
     public static Task Run(Action work, bool isUrgent)
@@ -44,15 +51,25 @@ public static class PaintingThread
 
     private static void Work()
     {
+        var hasPaintedAhead = false;
         while (true)
         {
-            Action next;
+            Action? next = null;
             lock (Gate)
             {
-                while (Urgent.Count == 0 && Ahead.Count == 0) Monitor.Wait(Gate);
-                next = Urgent.Count > 0 ? Urgent.Dequeue() : Ahead.Dequeue();
+                while (Urgent.Count == 0 && Ahead.Count == 0 && !hasPaintedAhead) Monitor.Wait(Gate);
+                if (Urgent.Count > 0)
+                    next = Urgent.Dequeue();
+                else if (Ahead.Count > 0)
+                    (next, hasPaintedAhead) = (Ahead.Dequeue(), true);
             }
-            next();
+            if (next is not null)
+            {
+                next();
+                continue;
+            }
+            hasPaintedAhead = false;
+            HasPaintedAhead?.Invoke();
         }
     }
 }
