@@ -5,17 +5,24 @@ namespace Tidehaven.Desktop;
 /// a window of another shape than the game's shows the island all over. The picture's own area is left as it is.
 /// </summary>
 /// <remarks>
-/// The picture is copied sixteen times smaller, in two small passes, and the bars are a coarse grid whose corners read that copy,
-/// blurred, and whose cells blend their corners' colours: the bars' many pixels read no texture, which keeps a software renderer
-/// drawing them about as fast as it clears them.
+/// The picture is copied sixteen times smaller, in two small passes, every other frame, and the bars are a coarse grid whose corners
+/// read that copy, blurred, and whose cells blend their corners' colours: the bars' many pixels read no texture, and their corners
+/// are few, which keeps a software renderer drawing them about as fast as it clears them. A blur that follows the picture at half
+/// its rate is not told from one that follows every frame.
 /// </remarks>
 internal sealed unsafe class BarPainter(FrameStatistics statistics)
 {
     /// <summary>How many times smaller each of the two copies is than what it copies.</summary>
     private const int Shrink = 4;
 
-    /// <summary>About how wide a cell of the grid is, in window pixels: the tiny copy's texels are about as wide, stretched.</summary>
-    private const float CellSize = 48f;
+    /// <summary>
+    /// About how wide a cell of the grid is, in window pixels: two of the tiny copy's texels, stretched, which is less than the blur's
+    /// reach, so the cells' straight blends show no edges. Each corner costs a software renderer nine reads on the main thread.
+    /// </summary>
+    private const float CellSize = 96f;
+
+    /// <summary>The picture is copied in one frame of this many.</summary>
+    private const int CopyEvery = 2;
 
     /// <summary>How bright the bars are beside the picture itself.</summary>
     private const float Dim = 0.45f;
@@ -25,6 +32,7 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
     private readonly GlProgram _fill = new("bars.vert", "bars.frag", [], "uPicture");
     private readonly RenderTarget _quarter = new();
     private readonly RenderTarget _tiny = new();
+    private int _frames;
 
     /// <summary>The textures made so far, and their bytes.</summary>
     public (int Count, long Bytes) Holding =>
@@ -58,12 +66,14 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
     }
 
     /// <summary>
-    /// Copies the finished picture for the next frame's bars. The window is read at the end of the frame, where showing it waits for
-    /// its drawing anyway. The first copy fills the bars at once, over the frame that had none to fill them with.
+    /// Copies the finished picture for the next frames' bars, in every other frame. The window is read at the end of the frame, where
+    /// showing it waits for its drawing anyway. The first copy fills the bars at once, over the frame that had none to fill them with.
     /// </summary>
     public void Copy(Rect picture, Vector2Int window)
     {
         var isFirst = _tiny.Texture == 0;
+        if (!isFirst && ++_frames % CopyEvery != 0)
+            return;
 
         // A copy four times smaller through the bilinear filter, then four times smaller again, averaging all it covers.
         var quarterSize = Smaller(new Vector2Int((int)picture.Width, (int)picture.Height));
