@@ -65,6 +65,8 @@ internal sealed unsafe class FramePainter
 
         // The bars come first, from the last frame's picture, and the picture is copied for the next once it is finished.
         var bars = output.Area.Size != (Vector2)whole ? _bars ??= new BarPainter(Statistics) : null;
+        if (bars is null)
+            _bars?.Forget();
         bars?.Fill(output.Area, whole);
 
         // Before any picture of the frame, which covers whatever preparing leaves in the window. Behind a cover it is done at

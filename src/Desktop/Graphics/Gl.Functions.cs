@@ -49,7 +49,6 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation;
     public static readonly delegate* unmanaged<uint, void> LinkProgram;
     public static readonly delegate* unmanaged<uint, int*, uint, nint*, int, void> MultiDrawElements;
-    public static readonly delegate* unmanaged<uint, int, void> PixelStorei;
     public static readonly delegate* unmanaged<uint, void> ReadBuffer;
     public static readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels;
     public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource;
@@ -112,7 +111,6 @@ internal static unsafe partial class Gl
         GetUniformLocation = (delegate* unmanaged<uint, byte*, int>)Find("glGetUniformLocation");
         LinkProgram = (delegate* unmanaged<uint, void>)Find("glLinkProgram");
         MultiDrawElements = (delegate* unmanaged<uint, int*, uint, nint*, int, void>)Find("glMultiDrawElements");
-        PixelStorei = (delegate* unmanaged<uint, int, void>)Find("glPixelStorei");
         ReadBuffer = (delegate* unmanaged<uint, void>)Find("glReadBuffer");
         ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Find("glReadPixels");
         ShaderSource = (delegate* unmanaged<uint, int, byte**, int*, void>)Find("glShaderSource");

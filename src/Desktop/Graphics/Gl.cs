@@ -13,7 +13,6 @@ internal static unsafe partial class Gl
     public const uint Depth = 0x1902, Rgba = 0x1908, Rgba8 = 0x8058, Depth32Float = 0x8CAC;
     public const uint DepthStencil = 0x84F9, UnsignedInt24And8 = 0x84FA, Depth24Stencil8 = 0x88F0;
     public const uint Texture2D = 0xDE1, Texture0 = 0x84C0, Linear = 0x2601, LinearMipmapNearest = 0x2701;
-    public const uint UnpackRowLength = 0xCF2;
     public const uint MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F, ClampToBorder = 0x812D;
     public const uint BorderColor = 0x1004, CompareMode = 0x884C, CompareToTexture = 0x884E;
     public const uint ArrayBuffer = 0x8892, ElementBuffer = 0x8893, UniformBuffer = 0x8A11, StreamDraw = 0x88E0, StaticDraw = 0x88E4;

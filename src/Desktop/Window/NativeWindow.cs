@@ -91,7 +91,8 @@ internal static unsafe class NativeWindow
     }
 
     // A software renderer allocates and frees megabytes for each frame. Handing them back to the system costs a third of the frame.
-    // Two arenas at most, so that what the painting thread frees is there for the renderer's next frame rather than kept aside.
+    // And no new arena once there are two, so that threads started from here on, the painting thread's among them, share those
+    // that the renderer frees into, rather than each keeping what it freed in one of its own.
     private static void KeepFreedMemory()
     {
         const int TrimThreshold = -1, MapThreshold = -3, ArenaMost = -8;

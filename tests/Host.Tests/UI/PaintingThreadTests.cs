@@ -8,9 +8,13 @@ public sealed class PaintingThreadTests
     [Fact]
     public async Task Running_out_of_work_after_painting_ahead_is_told_once_and_urgent_work_alone_tells_nothing()
     {
-        // Whatever other tests left queued is done first, and its telling has passed.
-        await PaintingThread.Run(() => { }, isUrgent: false);
-        Thread.Sleep(100);
+        // Whatever other tests left queued is done first, and so is its telling.
+        using (var drained = new ManualResetEventSlim())
+        {
+            PaintingThread.HasPaintedAhead = drained.Set;
+            await PaintingThread.Run(() => { }, isUrgent: false);
+            Assert.True(drained.Wait(Patience));
+        }
         var told = 0;
         PaintingThread.HasPaintedAhead = () => Interlocked.Increment(ref told);
         try

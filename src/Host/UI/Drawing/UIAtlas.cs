@@ -201,7 +201,15 @@ internal sealed class UIAtlas
         }
         var field = bitmap.Bytes;
         DistanceField.Convert(field, box.Width, box.Height, GlyphPadding);
-        return new GlyphArrival((face, letter), box, field);
+
+        // As the page's pixels, the distance in every channel, with a rim left clear as the field's outside.
+        var (rimmedWidth, rimmed) = (box.Width + 2, new byte[(box.Width + 2) * (box.Height + 2) * Texture.BytesPerPixel]);
+        for (var row = 0; row < box.Height; row++)
+        {
+            var line = rimmed.AsSpan(((row + 1) * rimmedWidth + 1) * Texture.BytesPerPixel);
+            for (var x = 0; x < box.Width; x++) line.Slice(x * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(field[row * box.Width + x]);
+        }
+        return new GlyphArrival((face, letter), box, rimmed);
     }
 
     /// <summary>The picture at its shrunk size, premultiplied, with a rim that repeats the edge pixels.</summary>
@@ -252,21 +260,14 @@ internal sealed class UIAtlas
         placed = null;
         switch (arrival)
         {
-            case GlyphArrival { Field: null } glyph:
+            case GlyphArrival { Rimmed: null } glyph:
                 _glyphsOnTheirWay.Remove(glyph.Key);
                 _glyphs[glyph.Key] = null;
                 return true;
-            case GlyphArrival { Box: var box, Field: { } field } glyph:
+            case GlyphArrival { Box: var box, Rimmed: { } rimmed } glyph:
             {
                 if (Reserve(box.Width, box.Height) is not var (entry, left, top)) return false;
-                // With its rim, left clear, as the distance field's outside.
-                var (rimmedWidth, rimmed) = (box.Width + 2, new byte[(box.Width + 2) * (box.Height + 2) * Texture.BytesPerPixel]);
-                for (var row = 0; row < box.Height; row++)
-                {
-                    var line = rimmed.AsSpan(((row + 1) * rimmedWidth + 1) * Texture.BytesPerPixel);
-                    for (var x = 0; x < box.Width; x++) line.Slice(x * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(field[row * box.Width + x]);
-                }
-                entry.Page.Write(left - 1, top - 1, rimmedWidth, box.Height + 2, rimmed);
+                entry.Page.Write(left - 1, top - 1, box.Width + 2, box.Height + 2, rimmed);
                 _glyphsOnTheirWay.Remove(glyph.Key);
                 _glyphs[glyph.Key] = new(entry, new Vector2(box.Left, -box.Bottom) / Typeface.Em, new Vector2(box.Right, -box.Top) / Typeface.Em);
                 placed = entry;
@@ -320,7 +321,7 @@ internal sealed class UIAtlas
 
     private abstract record Arrival(int Pixels);
 
-    private sealed record GlyphArrival((Typeface, char) Key, SKRectI Box, byte[]? Field) : Arrival(Box.Width * Box.Height);
+    private sealed record GlyphArrival((Typeface, char) Key, SKRectI Box, byte[]? Rimmed) : Arrival(Box.Width * Box.Height);
 
     private sealed record PictureArrival((Sprite, int) Key, int Width, int Height, byte[]? Rimmed, Exception? Failure)
         : Arrival((Width + 2) * (Height + 2));

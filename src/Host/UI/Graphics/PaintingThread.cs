@@ -69,7 +69,8 @@ public static class PaintingThread
                 continue;
             }
             hasPaintedAhead = false;
-            HasPaintedAhead?.Invoke();
+            // A failure is logged, and the thread paints on.
+            Log.Guard(HasPaintedAhead);
         }
     }
 }
