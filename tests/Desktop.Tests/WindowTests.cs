@@ -454,8 +454,14 @@ public sealed class WindowTests : IDisposable
 
     private async Task StartWindowManager()
     {
-        Start("openbox");
-        await Until(async () => (await Start("wmctrl", "-m").Finish()).ExitCode == 0, "The window manager did not start");
+        // Started again should it end before it has taken the screen, as it now and then does on a loaded machine.
+        var manager = Start("openbox");
+        await Until(async () =>
+        {
+            if (manager.HasExited)
+                manager = Start("openbox");
+            return (await Start("wmctrl", "-m").Finish()).ExitCode == 0;
+        }, "The window manager did not start");
     }
 
     private static bool IsMaximised(WindowCloser desktop, string window) =>
