@@ -127,6 +127,9 @@ internal static class BenchCommand
                 return;
             }
 
+            // The game alone is measured, not the pictures that a level paints ahead beside it in its first seconds.
+            SpinWait.SpinUntil(() => !SpritePreparation.Current.IsPainting, TimeSpan.FromSeconds(10));
+
             const int Seconds = 60;
             var (bytes, collections, clock) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Stopwatch.StartNew());
             Roam(sitting, Seconds);
