@@ -7,7 +7,6 @@ public sealed class Mesh : Asset
     private Bounds? _bounds;
     private SightTree? _sightTree;
     private object? _sightTreeLock;
-    private int _isSightTreeBuilding;
 
     /// <summary>A mesh whose <paramref name="bounds"/> are given can be placed and culled without ever being built.</summary>
     public Mesh(string name, Func<MeshData> build, Bounds? bounds = null)
@@ -42,23 +41,6 @@ public sealed class Mesh : Asset
 
     /// <summary>The triangles in a bounding tree, for sight lines. Built on first use, and not kept up with rewrites.</summary>
     internal SightTree SightTree => _sightTree ?? LazyInitializer.EnsureInitialized(ref _sightTree, ref _sightTreeLock, () => new SightTree(Data));
-
-    /// <summary>
-    /// The <see cref="SightTree"/> if it is there. Otherwise, for a mesh already built, none, while the tree is built on a worker
-    /// thread, for a caller that can do without it for a frame or two: a large mesh's tree takes milliseconds. A mesh not built
-    /// yet builds both here, since only the level may say that its build can run elsewhere.
-    /// </summary>
-    internal SightTree? SightTreeUnlessBuilding
-    {
-        get
-        {
-            if (Volatile.Read(ref _sightTree) is { } tree) return tree;
-            if (!IsBuilt) return SightTree;
-            if (Interlocked.Exchange(ref _isSightTreeBuilding, 1) == 0)
-                ThreadPool.UnsafeQueueUserWorkItem(static mesh => _ = mesh.SightTree, this, preferLocal: false);
-            return null;
-        }
-    }
 
     /// <summary>
     /// Starts the build on a worker thread, unless it has run. Whoever asks for <see cref="Data"/> meanwhile waits for that

@@ -141,8 +141,7 @@ public sealed class RenderScene : WorldSystem
 
     /// <summary>
     /// The solid renderer nearest to the eye that hides <paramref name="point"/> in <paramref name="view"/>, leaving out those on
-    /// <paramref name="except"/> and below it. Only opaque toon meshes count, as drawn: bent, and not while they fade. On show, a
-    /// mesh first met covers nothing for the frame or two that building its sight tree takes on a worker.
+    /// <paramref name="except"/> and below it. Only opaque toon meshes count, as drawn: bent, and not while they fade.
     /// </summary>
     public Renderer? Cover(in CameraView view, Vector3 point, int cullingMask = Layers.Everything, Transform? except = null)
     {
@@ -170,9 +169,7 @@ public sealed class RenderScene : WorldSystem
             var lift = Vector3.UnitY * (bend.Curvature * Vector2.DistanceSquared(renderer.Bounds.Center.XZ, bend.Pivot));
             var localDirection = Vector3.TransformNormal(direction, toLocal);
             var scale = localDirection.Length();
-            // On show, a mesh whose sight tree is still being built covers nothing until it is there, rather than stop the frame.
-            if ((IsPresented ? mesh.SightTreeUnlessBuilding : mesh.SightTree) is { } tree
-                && tree.Raycast(Vector3.Transform(view.Position + lift, toLocal), localDirection / scale, nearest * scale, out var along))
+            if (mesh.SightTree.Raycast(Vector3.Transform(view.Position + lift, toLocal), localDirection / scale, nearest * scale, out var along))
                 (nearest, cover) = (along / scale, renderer);
         }
         return cover;

@@ -129,21 +129,6 @@ public sealed class RenderingTests : WorldTest
         Assert.Null(RenderScene.Current.Cover(_camera.View, point, cullingMask: 0));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void On_show_a_built_mesh_covers_once_its_sight_tree_is_built_on_a_worker_and_without_a_window_at_once(bool isPresented)
-    {
-        var mesh = new Mesh("Fresh pane", Pane.Data);
-        _ = mesh.Data;
-        var pane = Scenery.Place("Pane", default).AddComponent<MeshRenderer>(renderer => renderer.Mesh = mesh);
-        RenderScene.Current.IsPresented = isPresented;
-        var point = new Vector3(0f, 0f, 5f);
-
-        Assert.Equal(isPresented ? null : pane, RenderScene.Current.Cover(_camera.View, point));
-        Assert.True(SpinWait.SpinUntil(() => RenderScene.Current.Cover(_camera.View, point) == pane, TimeSpan.FromSeconds(10)));
-    }
-
     [Fact]
     public void A_solid_that_the_bend_lowers_out_of_the_sight_line_covers_nothing()
     {
