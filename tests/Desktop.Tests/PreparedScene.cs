@@ -6,7 +6,7 @@ namespace Tidehaven.Desktop.Tests;
 /// A level in small. Out of the camera's first view stand the ground, whose mesh is its own and built ahead, water, swaying
 /// plants, a cut wall, a translucent pane and a lamp; a box that shows as a silhouette behind the wall, a spark emitter that is
 /// switched off and a fountain held as a template wait to be shown. The level is built behind a cover and asks for its drawing
-/// to be prepared, as a game level does; then it plays: the camera turns to everything, the sparks start, the fountain is
+/// to be prepared, as a game level does; then it plays: the camera turns to everything, the sparks start, two fountains are
 /// spawned, the picture is graded, blurred and vignetted, and the shadows are switched off and on again. It reports what the
 /// window built and sent: "prepared: …", then "in play: …". Last it is left for a level without the flag that it held but never
 /// showed, and reports what the window gave back: "left: …". Asked at the start instead, as the first level is, before the
@@ -68,7 +68,9 @@ internal sealed class PreparedScene : Component
         Add("Ground", new Vector3(0f, 0f, 0f), 20f, Materials.Toon).Mesh = Floor;
         Add("Lawn", new Vector3(-150f, 0f, 0f), 20f, Materials.Toon);
         Add("Sea", new Vector3(12f, 0.1f, 0f), 8f, Materials.Water);
+        // Two of one mesh and material, which are drawn as a batch.
         Add("Plant", new Vector3(-6f, 1f, 4f), 1f, Materials.Foliage);
+        Add("Plant", new Vector3(-7f, 1f, 2f), 1f, Materials.Foliage);
         Add("Wall", new Vector3(4f, 3f, -4f), 2f, new Material(Shaders.ToonCrossSection));
         Add("Pane", new Vector3(-4f, 2f, -4f), 1.5f, Materials.Translucent);
         var tiles = new Material(Shaders.Unlit) { MainTexture = Tiles };
@@ -130,6 +132,7 @@ internal sealed class PreparedScene : Component
         _camera.Transform.Position = new Vector3(0f, 80f, 0f);
         _sparks.SetActive(true);
         Instantiate(Fountain, new Vector3(-5f, 1f, -6f), Quaternion.Identity, Transform);
+        Instantiate(Fountain, new Vector3(-7f, 1f, -6f), Quaternion.Identity, Transform);
         (_grading.Blur, _grading.Sharpness, _grading.VignetteAmount) = (1f, 0.5f, 0.3f);
         drawn = _drawn;
         yield return Wait.Until(() => _drawn >= drawn + PlayedFrames / 2);

@@ -152,6 +152,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     public bool Prepare(IEnumerable<Renderer> renderers, Surface surface, bool isWorld, bool canShadow, bool canLight, Deadline deadline)
     {
         BeginPass(default, 0, isWorld);
+        var batchable = Batchable(renderers);
         foreach (var renderer in renderers)
         {
             if (deadline.IsPast)
@@ -165,13 +166,16 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             {
                 if ((!canShadow && lighting.HasFlag(Features.Shadows)) || (!canLight && lighting.HasFlag(Features.Lamps)))
                     continue;
-                var features = FeaturesOf(renderer, lighting) | PaletteAhead(renderer);
-                foreach (var blends in BlendingsOf(renderer))
+                foreach (var palette in PalettesAhead(renderer, batchable))
                 {
-                    var item = new DrawItem(renderer, 1f, blends, false, renderer.SharedMaterial.RenderQueue, 0f, 0);
-                    var variant = new Variant(features, surface, blends, WritesDepth(item), StencilOf(isWorld, blends), ShapeOf(texture));
-                    if (!_variants.Contains(variant))
-                        Prepare(item, variant, isWorld);
+                    var features = FeaturesOf(renderer, lighting) | palette;
+                    foreach (var blends in BlendingsOf(renderer))
+                    {
+                        var item = new DrawItem(renderer, 1f, blends, false, renderer.SharedMaterial.RenderQueue, 0f, 0);
+                        var variant = new Variant(features, surface, blends, WritesDepth(item), StencilOf(isWorld, blends), ShapeOf(texture));
+                        if (!_variants.Contains(variant))
+                            Prepare(item, variant, isWorld);
+                    }
                 }
             }
         }
@@ -190,6 +194,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     public bool PrepareDepth(IEnumerable<Renderer> renderers, Deadline deadline)
     {
         BeginPass(default, Features.Depth, isWorld: false);
+        var batchable = Batchable(renderers);
         foreach (var renderer in renderers)
         {
             if (deadline.IsPast)
@@ -197,10 +202,13 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             if (renderer.IsDestroyed || !DrawQueue.Casts(renderer))
                 continue;
             var item = new DrawItem(renderer, 1f, false, false, 0, 0f, 0);
-            var features = FeaturesOf(renderer, Features.Depth) | PaletteAhead(renderer);
-            var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0);
-            if (!_variants.Contains(variant))
-                Prepare(item, variant, isWorld: false);
+            foreach (var palette in PalettesAhead(renderer, batchable))
+            {
+                var features = FeaturesOf(renderer, Features.Depth) | palette;
+                var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0);
+                if (!_variants.Contains(variant))
+                    Prepare(item, variant, isWorld: false);
+            }
         }
         return true;
     }
@@ -222,7 +230,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             var canShowThrough = renderer is SkinnedMeshRenderer || renderer.GetComponent<Silhouette>() is not null;
             if (renderer is not MeshRenderer { Mesh: not null } || !canShowThrough)
                 continue;
-            var variant = SilhouetteVariant(renderer, PaletteAhead(renderer));
+            var variant = SilhouetteVariant(renderer, PaletteOf(MatricesOf(renderer)));
             if (_variants.Contains(variant))
                 continue;
             var program = ProgramFor(variant.Features);
@@ -285,21 +293,31 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         renderer is SkinnedMeshRenderer { Bones.Length: > 0 } skinned ? Math.Min(skinned.Bones.Length, PaletteSize) : 1;
 
     /// <summary>
-    /// Every draw reads its matrices from the palette, which halves the variants, but for a mesh with bones of its own drawn with
-    /// a single matrix: its bones must not pick slots beyond the first.
+    /// A draw of several matrices, a batch or a character's bones, reads them from the palette; a single one is read plainly, which
+    /// costs each vertex less.
     /// </summary>
-    private static Features PaletteOf(Renderer renderer, int matrices) =>
-        matrices == 1 && renderer is MeshRenderer { Mesh.Bones: not null } ? 0 : Features.Palette;
+    private static Features PaletteOf(int matrices) => matrices > 1 ? Features.Palette : 0;
+
+    /// <summary>A renderer's palette alone, and a batch's as well if it can be batched.</summary>
+    private static IEnumerable<Features> PalettesAhead(Renderer renderer, HashSet<Renderer> batchable)
+    {
+        yield return PaletteOf(MatricesOf(renderer));
+        if (batchable.Contains(renderer))
+            yield return Features.Palette;
+    }
 
     /// <summary>
-    /// As <see cref="PaletteOf"/> for a draw still to come, without building a mesh that nothing has drawn yet, which would then be
-    /// kept for good: such a mesh has bones if a skinned renderer holds it.
+    /// The renderers that can be batched: those that share their material and mesh with another, or with a template, which may be
+    /// spawned many times. A mesh with bones of its own never is, but whether it has any is only known once it is built, and
+    /// building it ahead would keep it in memory for good.
     /// </summary>
-    private static Features PaletteAhead(Renderer renderer) => (renderer, MatricesOf(renderer)) switch
-    {
-        (MeshRenderer { Mesh.IsBuilt: false }, 1) => renderer is SkinnedMeshRenderer ? 0 : Features.Palette,
-        var (_, matrices) => PaletteOf(renderer, matrices),
-    };
+    private static HashSet<Renderer> Batchable(IEnumerable<Renderer> renderers) =>
+    [
+        .. renderers.Where(static renderer => renderer is MeshRenderer { Mesh: { } mesh } and not SkinnedMeshRenderer && (!mesh.IsBuilt || mesh.Bones is null))
+            .GroupBy(static renderer => (renderer.SharedMaterial, ((MeshRenderer)renderer).Mesh))
+            .Where(static group => group.Skip(1).Any() || group.Any(static renderer => !renderer.Object.IsInWorld))
+            .SelectMany(static group => group),
+    ];
 
     /// <summary>A fading character still hides its own far side.</summary>
     private static bool WritesDepth(in DrawItem item) => !item.Blends || item.Renderer is SkinnedMeshRenderer;
@@ -342,7 +360,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             if (item is not { Silhouette: { } silhouette, Renderer: MeshRenderer { Mesh: { } shape } renderer })
                 continue;
             var matrices = SetMatrices([item]);
-            var variant = SilhouetteVariant(renderer, PaletteOf(renderer, matrices));
+            var variant = SilhouetteVariant(renderer, PaletteOf(matrices));
             var program = ProgramFor(variant.Features);
             program.Use();
             program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
@@ -379,7 +397,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     {
         var (renderer, isDepthPass) = (batch[0].Renderer, passFeatures == Features.Depth);
         var matrices = mesh is null ? SetMatrix(0, Matrix4x4.Identity) : SetMatrices(batch);
-        var features = FeaturesOf(renderer, passFeatures) | PaletteOf(renderer, matrices);
+        var features = FeaturesOf(renderer, passFeatures) | PaletteOf(matrices);
         var program = ProgramFor(features);
         program.Use();
         program.Set("uModel", _rows.AsSpan(0, 3 * matrices));

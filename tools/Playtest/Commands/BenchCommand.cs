@@ -59,8 +59,16 @@ internal static class BenchCommand
             return Result();
         }
 
+        // The scenes alone, to compare their frames between two builds quickly.
+        if (arguments.Has("scenes"))
+        {
+            MeasureScenes();
+            return Result();
+        }
+
         // The game's own memory is measured first, before the other measurements leave their garbage behind.
         MeasureTravel();
+        AwaitPaintingAhead();
         foreach (var (name, value, unit, limit) in NavigationBench.Measure()) Print(name, value, unit, limit);
 
         MeasureScenes();
@@ -127,8 +135,7 @@ internal static class BenchCommand
                 return;
             }
 
-            // The game alone is measured, not the pictures that a level paints ahead beside it in its first seconds.
-            SpinWait.SpinUntil(() => !SpritePreparation.Current.IsPainting, TimeSpan.FromSeconds(10));
+            AwaitPaintingAhead();
 
             const int Seconds = 60;
             var (bytes, collections, clock) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Stopwatch.StartNew());
@@ -139,6 +146,9 @@ internal static class BenchCommand
             Print($"{name}: a save", Enumerable.Range(0, 9).Select(_ => Milliseconds(() => Game.Instance.SaveProfile(force: true))).Order().ElementAt(4), "ms", 10);
             MeasureFrames(name, sitting);
         }
+
+        // The game alone is measured, not the pictures that a level paints ahead beside it in its first seconds.
+        static void AwaitPaintingAhead() => SpinWait.SpinUntil(() => !SpritePreparation.Current.IsPainting, TimeSpan.FromSeconds(10));
 
         void MeasureFrames(string name, Sitting sitting)
         {
