@@ -113,6 +113,22 @@ public sealed class ReadOnKeysTests : ScreenTest
         }
     }
 
+    /// <summary>A finger and a key that come down together read on once, not once now and once at the next wait.</summary>
+    [Fact]
+    public void A_finger_and_a_key_down_together_read_a_bubble_on_once()
+    {
+        var (once, twice, _) = Open("waiting bubble");
+
+        Input.PressKey(Key.Space);
+        Input.Press(Screen.Size / 2f);
+        Step();
+        Input.ReleaseKey(Key.Space);
+        Input.Release();
+        Advance(1f);
+
+        Assert.True(once() && !twice(), "A finger and a key together did not read on exactly once");
+    }
+
     [Fact]
     public void A_press_made_before_a_bubble_opens_and_held_on_does_not_read_it_on()
     {

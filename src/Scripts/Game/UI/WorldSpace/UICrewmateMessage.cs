@@ -124,8 +124,10 @@ public sealed class UICrewmateMessage : Component
     {
         get
         {
+            // The key is taken even when a finger reads on, or a press that came with the finger would read on at the next wait.
             _staleTouch &= Input.IsPointerHeld;
-            return (!_staleTouch && Input.IsPointerHeld) || _readOn.TryRead();
+            var isKeyed = _readOn.TryRead();
+            return (!_staleTouch && Input.IsPointerHeld) || isKeyed;
         }
     }
 
