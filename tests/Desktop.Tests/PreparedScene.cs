@@ -4,14 +4,15 @@ namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
 /// A level in small. Out of the camera's first view stand the ground, whose mesh is its own and built ahead, water, swaying
-/// plants, a cut wall, a translucent pane and a lamp; a box that shows as a silhouette behind the wall, a spark emitter that is
-/// switched off and a fountain held as a template wait to be shown. The level is built behind a cover and asks for its drawing
-/// to be prepared, as a game level does; then it plays: the camera turns to everything, the sparks start, two fountains are
-/// spawned, the picture is graded, blurred and vignetted, and the shadows are switched off and on again. It reports what the
-/// window built and sent: "prepared: …", then "in play: …". Last it is left for a level without the flag that it held but never
-/// showed, and reports what the window gave back: "left: …". Asked at the start instead, as the first level is, before the
-/// window's first picture, the preparation is spread over frames: the scene waits until ten frames in a row build nothing, and
-/// reports first over how many frames the building went on.
+/// plants, a cut wall, a translucent pane, a hut, a sign that a camera over the world does not show yet and a lamp; a swaying
+/// box that shows as a silhouette behind the wall, a spark emitter that is switched off and a fountain held as a template wait to
+/// be shown. The level is built behind a cover and asks for its drawing to be prepared, as a game level does; then it plays: the
+/// camera turns to everything, the sparks start, two fountains are spawned, the camera over the world shows the sign, the hut is
+/// cut away, the box takes a plain thing in hand, the picture is graded, blurred and vignetted, and the shadows are switched off
+/// and on again. It reports what the window built and sent: "prepared: …", then "in play: …". Last it is left for a level
+/// without the flag that it held but never showed, and reports what the window gave back: "left: …". Asked at the start
+/// instead, as the first level is, before the window's first picture, the preparation is spread over frames: the scene waits
+/// until ten frames in a row build nothing, and reports first over how many frames the building went on.
 /// </summary>
 internal sealed class PreparedScene : Component
 {
@@ -43,6 +44,8 @@ internal sealed class PreparedScene : Component
     private GameWindow _window = null!;
     private bool _asksAtStart;
     private Camera _camera = null!;
+    private Camera _over = null!;
+    private MeshRenderer _hidden = null!, _hut = null!;
     private ColorGrading _grading = null!;
     private SceneObject _sparks = null!;
     private int _drawn;
@@ -74,7 +77,14 @@ internal sealed class PreparedScene : Component
         Add("Wall", new Vector3(4f, 3f, -4f), 2f, new Material(Shaders.ToonCrossSection));
         Add("Pane", new Vector3(-4f, 2f, -4f), 1.5f, Materials.Translucent);
         var tiles = new Material(Shaders.Unlit) { MainTexture = Tiles };
-        Add("Hidden", new Vector3(4f, 1f, -4f), 0.5f, Materials.Toon).Object.AddComponent<Silhouette>();
+        _hidden = Add("Hidden", new Vector3(4f, 1f, -4f), 0.5f, Materials.Foliage);
+        _hidden.Object.AddComponent<Silhouette>();
+        _hut = Add("Hut", new Vector3(-3f, 1f, 6f), 1f, new Material(Shaders.Toon) { MainTexture = Stripes });
+
+        // A camera over the world that shows the UI's layer only once the level plays, as the game's does after a scene.
+        _camera.CullingMask = ~Layers.Mask("UI");
+        _over = _camera.Object.AddChild("Over camera").AddComponent<Camera>(camera => (camera.CullingMask, camera.Depth) = (0, 1));
+        Add("Sign", new Vector3(2f, 1f, 6f), 1f, Materials.Glow).Object.Layer = Layers.NameToLayer("UI");
 
         _sparks = Object.AddChild("Sparks", new Vector3(0f, 1f, 3f));
         _sparks.AddComponent<ParticleSystem>(sparks => (sparks.Sprite, sparks.Rate, sparks.Loop, sparks.Speed) = (Spark, 60f, true, 2f));
@@ -133,6 +143,11 @@ internal sealed class PreparedScene : Component
         _sparks.SetActive(true);
         Instantiate(Fountain, new Vector3(-5f, 1f, -6f), Quaternion.Identity, Transform);
         Instantiate(Fountain, new Vector3(-7f, 1f, -6f), Quaternion.Identity, Transform);
+        _over.CullingMask = Layers.Mask("UI");
+        var cut = _hut.Material;
+        cut.Shader = Shaders.ToonCrossSection;
+        _hidden.Object.AddChild("Tool", new Vector3(0.3f, 0f, 0f))
+            .AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Quad, Materials.Toon));
         (_grading.Blur, _grading.Sharpness, _grading.VignetteAmount) = (1f, 0.5f, 0.3f);
         drawn = _drawn;
         yield return Wait.Until(() => _drawn >= drawn + PlayedFrames / 2);

@@ -174,7 +174,10 @@ internal sealed unsafe class FramePainter
         bool Shows(Renderer renderer, bool isMain) =>
             cameras.Any(camera => camera.IsMain == isMain && camera.Draws(renderer.Object.Layer));
         var world = drawables.Renderers.Where(renderer => !IsInScreen(renderer) && Shows(renderer, isMain: true)).ToList();
-        var over = drawables.Renderers.Where(renderer => !IsInScreen(renderer) && Shows(renderer, isMain: false)).ToList();
+        // A camera over the world can change what it shows, as the UI's does for a scene: what no camera shows now is for those.
+        var over = drawables.Renderers
+            .Where(renderer => !IsInScreen(renderer) && (Shows(renderer, isMain: false) || !Shows(renderer, isMain: true)))
+            .ToList();
         var canShadow = drawables.Lights.Any(static light => light is { Kind: LightKind.Sun, ShadowStrength: > 0f });
         var canLight = drawables.Lights.Any(static light => light.Kind == LightKind.Point);
 

@@ -56,11 +56,12 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private static Texture? TextureOf(Renderer renderer) =>
         renderer is GeneratedRenderer generated ? generated.Texture : renderer.SharedMaterial.MainTexture;
 
-    private static Features FeaturesOf(Renderer renderer, Features pass)
+    /// <summary>The features of a renderer's draw in a pass, with its own shader or the <paramref name="shader"/> given.</summary>
+    private static Features FeaturesOf(Renderer renderer, Features pass, Shader? shader = null)
     {
-        var shader = renderer.SharedMaterial.Shader;
+        shader ??= renderer.SharedMaterial.Shader;
         var features =
-            (shader.IsCrossSection ? Features.Section : 0) | (renderer.Resolve(ShaderProperty.Sway).X != 0f ? Features.Sways : 0);
+            (shader.IsCrossSection ? Features.Section : 0) | (Sways(renderer) ? Features.Sways : 0);
         if (pass == Features.Depth)
             return features | pass;
         if (TextureOf(renderer) is not null)
@@ -166,9 +167,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             {
                 if ((!canShadow && lighting.HasFlag(Features.Shadows)) || (!canLight && lighting.HasFlag(Features.Lamps)))
                     continue;
-                foreach (var palette in PalettesAhead(renderer, batchable))
+                foreach (var features in FeaturesAhead(renderer, lighting, batchable, isWorld))
                 {
-                    var features = FeaturesOf(renderer, lighting) | palette;
                     foreach (var blends in BlendingsOf(renderer))
                     {
                         var item = new DrawItem(renderer, 1f, blends, false, renderer.SharedMaterial.RenderQueue, 0f, 0);
@@ -202,9 +202,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             if (renderer.IsDestroyed || !DrawQueue.Casts(renderer))
                 continue;
             var item = new DrawItem(renderer, 1f, false, false, 0, 0f, 0);
-            foreach (var palette in PalettesAhead(renderer, batchable))
+            foreach (var features in FeaturesAhead(renderer, Features.Depth, batchable, isWorld: true))
             {
-                var features = FeaturesOf(renderer, Features.Depth) | palette;
                 var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0);
                 if (!_variants.Contains(variant))
                     Prepare(item, variant, isWorld: false);
@@ -227,20 +226,27 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             }
             if (renderer.IsDestroyed)
                 continue;
-            var canShowThrough = renderer is SkinnedMeshRenderer || renderer.GetComponent<Silhouette>() is not null;
+            var canShowThrough = renderer is SkinnedMeshRenderer || renderer.GetComponentInParent<Silhouette>(includeInactive: true) is not null;
             if (renderer is not MeshRenderer { Mesh: not null } || !canShowThrough)
                 continue;
-            var variant = SilhouetteVariant(renderer, PaletteOf(MatricesOf(renderer)));
-            if (_variants.Contains(variant))
-                continue;
-            var program = ProgramFor(variant.Features);
-            program.Use();
-            program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
-            PrepareDraw(variant);
+
+            // Whoever shows through can take a plain, still thing in hand in play, such as a tool, which shows through with it.
+            PrepareSilhouette(SilhouetteVariant(PaletteOf(MatricesOf(renderer)), Sways(renderer)));
+            PrepareSilhouette(SilhouetteVariant(palette: 0, sways: false));
         }
         Gl.DepthFunc(Gl.Less);
         Gl.DepthMask(1);
         return isDone;
+    }
+
+    private void PrepareSilhouette(in Variant variant)
+    {
+        if (_variants.Contains(variant))
+            return;
+        var program = ProgramFor(variant.Features);
+        program.Use();
+        program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
+        PrepareDraw(variant);
     }
 
     /// <summary>Sets an item's program and state up as its draw would, and draws the point, which the driver builds the variant for.</summary>
@@ -298,13 +304,24 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     /// </summary>
     private static Features PaletteOf(int matrices) => matrices > 1 ? Features.Palette : 0;
 
-    /// <summary>A renderer's palette alone, and a batch's as well if it can be batched.</summary>
-    private static IEnumerable<Features> PalettesAhead(Renderer renderer, HashSet<Renderer> batchable)
+    /// <summary>
+    /// The features that a renderer's draws in a pass of such lighting can have: alone; in a batch, if it can be batched; and in the
+    /// world cut away, as the game cuts a building going up or a cliff that the camera goes into, with a cross-section copy of its
+    /// material, which no other renderer shares.
+    /// </summary>
+    private static IEnumerable<Features> FeaturesAhead(Renderer renderer, Features lighting, HashSet<Renderer> batchable, bool isWorld)
     {
-        yield return PaletteOf(MatricesOf(renderer));
+        var features = FeaturesOf(renderer, lighting);
+        yield return features | PaletteOf(MatricesOf(renderer));
         if (batchable.Contains(renderer))
-            yield return Features.Palette;
+            yield return features | Features.Palette;
+        if (isWorld && CanBeCut(renderer))
+            yield return FeaturesOf(renderer, lighting, Shaders.ToonCrossSection);
     }
+
+    private static bool CanBeCut(Renderer renderer) =>
+        renderer is MeshRenderer and not SkinnedMeshRenderer
+        && renderer.SharedMaterial.Shader is { IsCrossSection: false, Blend: BlendMode.Opaque, Kind: not ShaderKind.Water };
 
     /// <summary>
     /// The renderers that can be batched: those that share their material and mesh with another, or with a template, which may be
@@ -360,7 +377,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             if (item is not { Silhouette: { } silhouette, Renderer: MeshRenderer { Mesh: { } shape } renderer })
                 continue;
             var matrices = SetMatrices([item]);
-            var variant = SilhouetteVariant(renderer, PaletteOf(matrices));
+            var variant = SilhouetteVariant(PaletteOf(matrices), Sways(renderer));
             var program = ProgramFor(variant.Features);
             program.Use();
             program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
@@ -389,9 +406,10 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         Gl.DepthMask(0);
     }
 
-    private static Variant SilhouetteVariant(Renderer renderer, Features palette) => new(
-        Features.Unlit | palette | (renderer.Resolve(ShaderProperty.Sway).X != 0f ? Features.Sways : 0),
-        Surface.Picture, Blends: true, WritesDepth: false, Stencil.Silhouette, TextureShape: 0);
+    private static Variant SilhouetteVariant(Features palette, bool sways) => new(
+        Features.Unlit | palette | (sways ? Features.Sways : 0), Surface.Picture, Blends: true, WritesDepth: false, Stencil.Silhouette, TextureShape: 0);
+
+    private static bool Sways(Renderer renderer) => renderer.Resolve(ShaderProperty.Sway).X != 0f;
 
     private int DrawBatch(ReadOnlySpan<DrawItem> batch, GpuMesh? mesh, in CameraView view, Features passFeatures, Surface surface, Stencil stencil)
     {
