@@ -33,6 +33,8 @@ internal sealed class PreparedScene : Component
     /// <summary>A texture of sides that are not powers of two, which the driver samples with code of its own.</summary>
     private static readonly Texture Tiles = new("Tiles", 24, 12, () => [.. Enumerable.Repeat((byte)200, 24 * 12 * Texture.BytesPerPixel)]);
 
+    private static readonly Texture Planks = new("Planks", 8, 8, () => [.. Enumerable.Repeat((byte)140, 8 * 8 * Texture.BytesPerPixel)]);
+
     private static readonly Texture Stripes = new("Stripes", 8, 8, () => [.. Enumerable.Repeat((byte)90, 8 * 8 * Texture.BytesPerPixel)]);
 
     /// <summary>What the level spawns in play, held as a level holds its templates.</summary>
@@ -79,7 +81,7 @@ internal sealed class PreparedScene : Component
         var tiles = new Material(Shaders.Unlit) { MainTexture = Tiles };
         _hidden = Add("Hidden", new Vector3(4f, 1f, -4f), 0.5f, Materials.Foliage);
         _hidden.Object.AddComponent<Silhouette>();
-        _hut = Add("Hut", new Vector3(-3f, 1f, 6f), 1f, new Material(Shaders.Toon) { MainTexture = Stripes });
+        _hut = Add("Hut", new Vector3(-3f, 1f, 6f), 1f, new Material(Shaders.Toon) { MainTexture = Planks });
 
         // A camera over the world that shows the UI's layer only once the level plays, as the game's does after a scene.
         _camera.CullingMask = ~Layers.Mask("UI");
