@@ -54,6 +54,29 @@ public class DrawListTests : UITest
     }
 
     [Fact]
+    public void A_picture_is_copied_premultiplied_from_its_own_region_with_its_edges_repeated_around_it()
+    {
+        // Pixel (x, y) of the texture is red 10x + y, green 201, blue 99, and alpha 102 + 51y.
+        var texture = new Texture("Quilt", 4, 3, () =>
+            [.. Enumerable.Range(0, 12).SelectMany(i => new[] { (byte)(10 * (i % 4) + i / 4), (byte)201, (byte)99, (byte)(102 + 51 * (i / 4)) })]);
+        Node().Object.AddComponent<Image>().Sprite = new Sprite("Patch", texture, new Rect(1f, 1f, 2f, 2f));
+        _list.AddScreenCanvases();
+
+        Assert.True(_list.Batches[0].Page.TakeChanged(out var change));
+        Assert.Equal((4, 4), (change.Width, change.Height));
+        for (var row = 0; row < 4; row++)
+        for (var column = 0; column < 4; column++)
+        {
+            var (x, y) = (1 + Math.Clamp(column - 1, 0, 1), 1 + Math.Clamp(row - 1, 0, 1));
+            var alpha = 102 + 51 * y;
+            byte[] expected = [Premultiplied(10 * x + y), Premultiplied(201), Premultiplied(99), (byte)alpha];
+            Assert.Equal(expected, change.Pixels.AsSpan((row * 4 + column) * Texture.BytesPerPixel, Texture.BytesPerPixel).ToArray());
+
+            byte Premultiplied(int value) => (byte)Math.Round(value * alpha / 255.0);
+        }
+    }
+
+    [Fact]
     public void World_canvas_is_drawn_only_by_a_camera_with_its_layer()
     {
         var camera = SceneObject.Create("Camera").AddComponent<Camera>();

@@ -148,7 +148,8 @@ internal static class BenchCommand
         }
 
         // The game alone is measured, not the pictures that a level paints ahead beside it in its first seconds.
-        static void AwaitPaintingAhead() => SpinWait.SpinUntil(() => !SpritePreparation.Current.IsPainting, TimeSpan.FromSeconds(10));
+        static void AwaitPaintingAhead() =>
+            SpinWait.SpinUntil(() => !World.Exists || !SpritePreparation.Current.IsPainting, TimeSpan.FromSeconds(10));
 
         void MeasureFrames(string name, Sitting sitting)
         {

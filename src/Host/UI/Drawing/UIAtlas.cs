@@ -230,12 +230,42 @@ internal sealed class UIAtlas
 
         // The rim keeps filtering from ever reaching a neighbour.
         for (var y = -1; y <= height; y++)
-        for (var x = -1; x <= width; x++)
         {
-            var at = ((y + 1) * rimmedWidth + x + 1) * Texture.BytesPerPixel;
-            Average(sprite, Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1), shrink, pixels.AsSpan(at, Texture.BytesPerPixel));
+            var line = pixels.AsSpan((y + 1) * rimmedWidth * Texture.BytesPerPixel, rimmedWidth * Texture.BytesPerPixel);
+            if (shrink == 1)
+                Premultiply(sprite, Math.Clamp(y, 0, height - 1), line);
+            else
+            {
+                for (var x = -1; x <= width; x++)
+                {
+                    var at = (x + 1) * Texture.BytesPerPixel;
+                    Average(sprite, Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1), shrink, line.Slice(at, Texture.BytesPerPixel));
+                }
+            }
         }
         return new PictureArrival((sprite, shrink), width, height, pixels, null);
+    }
+
+    /// <summary>
+    /// A row of the picture at its own size, premultiplied, with the edge pixels repeated at both ends: what <see cref="Average"/>
+    /// gives for a block of one pixel, rounded alike, in the few steps that a picture copied in the frame that shows it can afford.
+    /// </summary>
+    private static void Premultiply(Sprite sprite, int row, Span<byte> line)
+    {
+        var (source, width) = (sprite.Texture.Pixels, sprite.Width);
+        var from = ((int)sprite.Region.Y + row) * sprite.Texture.Width + (int)sprite.Region.X;
+        var pixels = source.AsSpan(from * Texture.BytesPerPixel, width * Texture.BytesPerPixel);
+        for (var x = 0; x < width; x++)
+        {
+            var (at, to) = (x * Texture.BytesPerPixel, (x + 1) * Texture.BytesPerPixel);
+            int alpha = pixels[at + 3];
+            line[to] = (byte)((pixels[at] * alpha + 127) / 255);
+            line[to + 1] = (byte)((pixels[at + 1] * alpha + 127) / 255);
+            line[to + 2] = (byte)((pixels[at + 2] * alpha + 127) / 255);
+            line[to + 3] = (byte)alpha;
+        }
+        line.Slice(Texture.BytesPerPixel, Texture.BytesPerPixel).CopyTo(line);
+        line.Slice(width * Texture.BytesPerPixel, Texture.BytesPerPixel).CopyTo(line[^Texture.BytesPerPixel..]);
     }
 
     private static void Average(Sprite sprite, int blockX, int blockY, int shrink, Span<byte> result)
