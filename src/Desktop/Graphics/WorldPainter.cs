@@ -56,10 +56,9 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private static Texture? TextureOf(Renderer renderer) =>
         renderer is GeneratedRenderer generated ? generated.Texture : renderer.SharedMaterial.MainTexture;
 
-    /// <summary>The features of a renderer's draw in a pass, with its own shader or the <paramref name="shader"/> given.</summary>
-    private static Features FeaturesOf(Renderer renderer, Features pass, Shader? shader = null)
+    private static Features FeaturesOf(Renderer renderer, Features pass)
     {
-        shader ??= renderer.SharedMaterial.Shader;
+        var shader = renderer.SharedMaterial.Shader;
         var features =
             (shader.IsCrossSection ? Features.Section : 0) | (Sways(renderer) ? Features.Sways : 0);
         if (pass == Features.Depth)
@@ -153,7 +152,6 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     public bool Prepare(IEnumerable<Renderer> renderers, Surface surface, bool isWorld, bool canShadow, bool canLight, Deadline deadline)
     {
         BeginPass(default, 0, isWorld);
-        var batchable = Batchable(renderers);
         foreach (var renderer in renderers)
         {
             if (deadline.IsPast)
@@ -167,15 +165,13 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             {
                 if ((!canShadow && lighting.HasFlag(Features.Shadows)) || (!canLight && lighting.HasFlag(Features.Lamps)))
                     continue;
-                foreach (var features in FeaturesAhead(renderer, lighting, batchable, isWorld))
+                var features = FeaturesOf(renderer, lighting) | PaletteAhead(renderer);
+                foreach (var blends in BlendingsOf(renderer))
                 {
-                    foreach (var blends in BlendingsOf(renderer))
-                    {
-                        var item = new DrawItem(renderer, 1f, blends, false, renderer.SharedMaterial.RenderQueue, 0f, 0);
-                        var variant = new Variant(features, surface, blends, WritesDepth(item), StencilOf(isWorld, blends), ShapeOf(texture));
-                        if (!_variants.Contains(variant))
-                            Prepare(item, variant, isWorld);
-                    }
+                    var item = new DrawItem(renderer, 1f, blends, false, renderer.SharedMaterial.RenderQueue, 0f, 0);
+                    var variant = new Variant(features, surface, blends, WritesDepth(item), StencilOf(isWorld, blends), ShapeOf(texture));
+                    if (!_variants.Contains(variant))
+                        Prepare(item, variant, isWorld);
                 }
             }
         }
@@ -194,7 +190,6 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     public bool PrepareDepth(IEnumerable<Renderer> renderers, Deadline deadline)
     {
         BeginPass(default, Features.Depth, isWorld: false);
-        var batchable = Batchable(renderers);
         foreach (var renderer in renderers)
         {
             if (deadline.IsPast)
@@ -202,12 +197,10 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             if (renderer.IsDestroyed || !DrawQueue.Casts(renderer))
                 continue;
             var item = new DrawItem(renderer, 1f, false, false, 0, 0f, 0);
-            foreach (var features in FeaturesAhead(renderer, Features.Depth, batchable, isWorld: true))
-            {
-                var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0);
-                if (!_variants.Contains(variant))
-                    Prepare(item, variant, isWorld: false);
-            }
+            var features = FeaturesOf(renderer, Features.Depth) | PaletteAhead(renderer);
+            var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0);
+            if (!_variants.Contains(variant))
+                Prepare(item, variant, isWorld: false);
         }
         return true;
     }
@@ -231,8 +224,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
                 continue;
 
             // Whoever shows through can take a plain, still thing in hand in play, such as a tool, which shows through with it.
-            PrepareSilhouette(SilhouetteVariant(PaletteOf(MatricesOf(renderer)), Sways(renderer)));
-            PrepareSilhouette(SilhouetteVariant(palette: 0, sways: false));
+            PrepareSilhouette(SilhouetteVariant(PaletteAhead(renderer), Sways(renderer)));
+            PrepareSilhouette(SilhouetteVariant(Features.Palette, sways: false));
         }
         Gl.DepthFunc(Gl.Less);
         Gl.DepthMask(1);
@@ -299,42 +292,21 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         renderer is SkinnedMeshRenderer { Bones.Length: > 0 } skinned ? Math.Min(skinned.Bones.Length, PaletteSize) : 1;
 
     /// <summary>
-    /// A draw of several matrices, a batch or a character's bones, reads them from the palette; a single one is read plainly, which
-    /// costs each vertex less.
+    /// Every draw reads its matrices from the palette, which halves the variants, but for a mesh with bones of its own drawn with
+    /// a single matrix: its bones must not pick slots beyond the first.
     /// </summary>
-    private static Features PaletteOf(int matrices) => matrices > 1 ? Features.Palette : 0;
+    private static Features PaletteOf(Renderer renderer, int matrices) =>
+        matrices == 1 && renderer is MeshRenderer { Mesh.Bones: not null } ? 0 : Features.Palette;
 
     /// <summary>
-    /// The features that a renderer's draws in a pass of such lighting can have: alone; in a batch, if it can be batched; and in the
-    /// world cut away, as the game cuts a building going up or a cliff that the camera goes into, with a cross-section copy of its
-    /// material, which no other renderer shares.
+    /// As <see cref="PaletteOf"/> for a draw still to come, without building a mesh that nothing has drawn yet, which would then be
+    /// kept for good: such a mesh has bones if a skinned renderer holds it.
     /// </summary>
-    private static IEnumerable<Features> FeaturesAhead(Renderer renderer, Features lighting, HashSet<Renderer> batchable, bool isWorld)
+    private static Features PaletteAhead(Renderer renderer) => (renderer, MatricesOf(renderer)) switch
     {
-        var features = FeaturesOf(renderer, lighting);
-        yield return features | PaletteOf(MatricesOf(renderer));
-        if (batchable.Contains(renderer))
-            yield return features | Features.Palette;
-        if (isWorld && CanBeCut(renderer))
-            yield return FeaturesOf(renderer, lighting, Shaders.ToonCrossSection);
-    }
-
-    private static bool CanBeCut(Renderer renderer) =>
-        renderer is MeshRenderer and not SkinnedMeshRenderer
-        && renderer.SharedMaterial.Shader is { IsCrossSection: false, Blend: BlendMode.Opaque, Kind: not ShaderKind.Water };
-
-    /// <summary>
-    /// The renderers that can be batched: those that share their material and mesh with another, or with a template, which may be
-    /// spawned many times. A mesh with bones of its own never is, but whether it has any is only known once it is built, and
-    /// building it ahead would keep it in memory for good.
-    /// </summary>
-    private static HashSet<Renderer> Batchable(IEnumerable<Renderer> renderers) =>
-    [
-        .. renderers.Where(static renderer => renderer is MeshRenderer { Mesh: { } mesh } and not SkinnedMeshRenderer && (!mesh.IsBuilt || mesh.Bones is null))
-            .GroupBy(static renderer => (renderer.SharedMaterial, ((MeshRenderer)renderer).Mesh))
-            .Where(static group => group.Skip(1).Any() || group.Any(static renderer => !renderer.Object.IsInWorld))
-            .SelectMany(static group => group),
-    ];
+        (MeshRenderer { Mesh.IsBuilt: false }, 1) => renderer is SkinnedMeshRenderer ? 0 : Features.Palette,
+        var (_, matrices) => PaletteOf(renderer, matrices),
+    };
 
     /// <summary>A fading character still hides its own far side.</summary>
     private static bool WritesDepth(in DrawItem item) => !item.Blends || item.Renderer is SkinnedMeshRenderer;
@@ -377,7 +349,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             if (item is not { Silhouette: { } silhouette, Renderer: MeshRenderer { Mesh: { } shape } renderer })
                 continue;
             var matrices = SetMatrices([item]);
-            var variant = SilhouetteVariant(PaletteOf(matrices), Sways(renderer));
+            var variant = SilhouetteVariant(PaletteOf(renderer, matrices), Sways(renderer));
             var program = ProgramFor(variant.Features);
             program.Use();
             program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
@@ -415,7 +387,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     {
         var (renderer, isDepthPass) = (batch[0].Renderer, passFeatures == Features.Depth);
         var matrices = mesh is null ? SetMatrix(0, Matrix4x4.Identity) : SetMatrices(batch);
-        var features = FeaturesOf(renderer, passFeatures) | PaletteOf(matrices);
+        var features = FeaturesOf(renderer, passFeatures) | PaletteOf(renderer, matrices);
         var program = ProgramFor(features);
         program.Use();
         program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
