@@ -219,7 +219,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             }
             if (renderer.IsDestroyed)
                 continue;
-            var canShowThrough = renderer is SkinnedMeshRenderer || renderer.GetComponentInParent<Silhouette>(includeInactive: true) is not null;
+            var canShowThrough =
+                renderer is SkinnedMeshRenderer || renderer.GetComponentInParent<Silhouette>(includeInactive: true) is not null;
             if (renderer is not MeshRenderer { Mesh: not null } || !canShowThrough)
                 continue;
 
@@ -379,7 +380,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     }
 
     private static Variant SilhouetteVariant(Features palette, bool sways) => new(
-        Features.Unlit | palette | (sways ? Features.Sways : 0), Surface.Picture, Blends: true, WritesDepth: false, Stencil.Silhouette, TextureShape: 0);
+        Features.Unlit | palette | (sways ? Features.Sways : 0),
+        Surface.Picture, Blends: true, WritesDepth: false, Stencil.Silhouette, TextureShape: 0);
 
     private static bool Sways(Renderer renderer) => renderer.Resolve(ShaderProperty.Sway).X != 0f;
 
