@@ -54,6 +54,9 @@ internal sealed class SampleScene : Component
         var lawn = AddSquare(Vector3.Zero, 50f, Color.Green, Lawn);
         AddSquare(new Vector3(-4f, 4f, 0f), 1f, Color.White);
         AddSquare(new Vector3(-4f, 1f, 0f), 0.5f, Color.White).Object.AddComponent<Silhouette>();
+        // Two red squares cut as a building going up is: one under its cut, and one above it, which shows neither itself nor its shadow.
+        Cut(AddSquare(new Vector3(4f, 3f, 4f), 1f, Color.Red), 4f);
+        Cut(AddSquare(new Vector3(4f, 3f, -4f), 1f, Color.Red), 2f);
 
         var canvas = Object.Add(new SceneObject("Screen", new RectTransform()));
         canvas.AddComponent<Canvas>();
@@ -106,6 +109,13 @@ internal sealed class SampleScene : Component
         var square = Object.AddChild("Square", position).AddComponent<MeshRenderer>(renderer => renderer.Mesh = mesh ?? Square);
         (square.Transform.LocalScale, square.Material.Color) = (new Vector3(size), color);
         return square;
+    }
+
+    private static void Cut(MeshRenderer square, float altitude)
+    {
+        var color = square.Material.Color;
+        square.SharedMaterial = new Material(Shaders.ToonCrossSection) { Color = color };
+        square.SharedMaterial.SetFloat(ShaderProperty.SectionAltitude, altitude);
     }
 
     private IEnumerator<Wait> Photograph(string report)

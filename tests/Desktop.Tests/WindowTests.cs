@@ -37,6 +37,9 @@ public sealed class WindowTests : IDisposable
         var (slab, hidden) = (Pixel(144, 450), Pixel(144, 480));
         Assert.True(slab is { Red: > 245, Blue: > 245 } && hidden is { Red: < 200 } && hidden.Blue > hidden.Red,
             $"The slab is {slab}, and {hidden} over the marker under it");
+        var (under, shadowUnder, above, shadowAbove) = (Pixel(402, 348), Pixel(490, 353), Pixel(402, 612), Pixel(490, 612));
+        Assert.True(under is { Red: > 245, Green: 0 } && shadowUnder == shaded && above == lit && shadowAbove == lit,
+            $"The square under its cut is {under} and shades {shadowUnder}; the lawn shows {above} and {shadowAbove} at the one above");
 
         await Start("xdotool", "mousemove", "100", "860", "click", "--delay", "0", "1").Finish();
 

@@ -40,7 +40,8 @@ public sealed class MeshCombiner : Component
         var bounds = parts.Select(part => part.Mesh.Bounds.Transformed(part.Matrix)).Aggregate(Bounds.Union);
         output.AddComponent<MeshRenderer>(renderer =>
         {
-            renderer.Mesh = new Mesh(output.Name, () => Merge(parts), bounds);
+            // A solid look spans the whole place, so the first sight line to whoever stands in it is sure to cross it.
+            renderer.Mesh = new Mesh(output.Name, () => Merge(parts), bounds) { IsSightBuiltAhead = model.SharedMaterial.Shader.IsSolid };
             renderer.Mesh.BuildAhead();
             renderer.SharedMaterial = model.SharedMaterial;
             renderer.CastsShadows = model.CastsShadows;

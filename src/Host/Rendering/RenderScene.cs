@@ -155,7 +155,7 @@ public sealed class RenderScene : WorldSystem
         foreach (var renderer in _renderers)
         {
             if (renderer is not MeshRenderer { Mesh: { Version: 0 } mesh } || renderer is SkinnedMeshRenderer
-                || renderer.SharedMaterial.Shader is not { Kind: ShaderKind.Toon, Blend: BlendMode.Opaque, IsOnTop: false }
+                || !renderer.SharedMaterial.Shader.IsSolid
                 || (cullingMask & 1 << renderer.Object.Layer) == 0)
                 continue;
             var box = bend.Apply(renderer.Bounds);

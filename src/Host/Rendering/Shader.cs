@@ -25,6 +25,9 @@ public sealed class Shader : Asset
     /// <summary>Draws over the rest of the world, while still hiding its own far side.</summary>
     public bool IsOnTop { get; init; }
 
+    /// <summary>Whether it hides what lies behind it, as sight lines take it: a solid toon surface, drawn in its place.</summary>
+    public bool IsSolid => Kind == ShaderKind.Toon && Blend == BlendMode.Opaque && !IsOnTop;
+
     public int RenderQueue => Blend == BlendMode.Opaque && !IsOnTop ? RenderQueues.Opaque : RenderQueues.Transparent;
 
     /// <summary>The id of a property name, the same in every run.</summary>

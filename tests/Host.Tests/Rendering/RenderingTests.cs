@@ -110,6 +110,25 @@ public sealed class RenderingTests : WorldTest
         Assert.All(corners.Chunk(3), triangle => Assert.True(Vector3.Cross(triangle[1] - triangle[0], triangle[2] - triangle[0]).Y > 0f));
     }
 
+    /// <summary>A solid look is crossed by the first sight line to whoever stands in the place, and a see-through one never counts.</summary>
+    [Theory]
+    [InlineData("Toon", true)]
+    [InlineData("Toon/Alpha", false)]
+    [InlineData("Toon/Overlay", false)]
+    [InlineData("Unlit", false)]
+    public void A_combined_look_has_its_sight_tree_built_ahead_only_if_it_is_solid(string shader, bool isBuiltAhead)
+    {
+        var root = SceneObject.Create("Static");
+        var model = Model(Vector3.Zero);
+        model.SharedMaterial = new Material(Shader.Find(shader)!);
+        model.Transform.SetParent(root.Transform);
+        var combiner = Scenery.Place("Combiner", Vector3.Zero).AddComponent<MeshCombiner>(combiner => combiner.SearchRoots = [root]);
+
+        combiner.CombineAll();
+
+        Assert.Equal(isBuiltAhead, Assert.Single(combiner.GetComponentsInChildren<MeshRenderer>()).Mesh!.IsSightBuiltAhead);
+    }
+
     [Theory]
     [InlineData("in front", 0f, 0f, 1f, false, "Pane")]
     [InlineData("in front, turned", 0f, 0f, 1f, true, "Pane")]
