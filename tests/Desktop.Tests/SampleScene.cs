@@ -1,8 +1,8 @@
 namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
-/// A window with a lawn, a slab that shades it, a marker hidden under the slab that shows through it, and a button that paints the
-/// lawn. It reports its hooks on standard output, the keys held whenever they change: "keys W A", or "keys none", and "pressed Enter"
+/// A window with a lawn, a slab that shades it, a marker hidden under the slab that shows through it, two squares cut away at
+/// their heights, and a button that paints the lawn. It reports its hooks on standard output, the keys held whenever they change: "keys W A", or "keys none", and "pressed Enter"
 /// at each press of Enter, however short.
 /// </summary>
 internal sealed class SampleScene : Component

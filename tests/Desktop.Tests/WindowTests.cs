@@ -37,14 +37,27 @@ public sealed class WindowTests : IDisposable
         var (slab, hidden) = (Pixel(144, 450), Pixel(144, 480));
         Assert.True(slab is { Red: > 245, Blue: > 245 } && hidden is { Red: < 200 } && hidden.Blue > hidden.Red,
             $"The slab is {slab}, and {hidden} over the marker under it");
-        var (under, shadowUnder, above, shadowAbove) = (Pixel(402, 348), Pixel(490, 353), Pixel(402, 612), Pixel(490, 612));
-        Assert.True(under is { Red: > 245, Green: 0 } && shadowUnder == shaded && above == lit && shadowAbove == lit,
-            $"The square under its cut is {under} and shades {shadowUnder}; the lawn shows {above} and {shadowAbove} at the one above");
 
         await Start("xdotool", "mousemove", "100", "860", "click", "--delay", "0", "1").Finish();
 
         Assert.StartsWith("clicked", await scene.ReadLine());
         Assert.True(Pixel(400, 200) is { Red: > 245, Green: 0 });
+    }
+
+    /// <summary>
+    /// Seen from 78 up with the sample's sun at 45 degrees, a square 3 up stands over the lawn's pixel row 348 or 612 and shades
+    /// the lawn 3 to the east, 90 pixels to the right.
+    /// </summary>
+    [Fact]
+    public async Task A_model_cut_away_keeps_what_lies_under_its_cut_and_its_shadow_and_loses_the_rest()
+    {
+        var scene = await OpenSample("540x960");
+        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
+
+        var (lit, shaded) = (Pixel(400, 200), Pixel(270, 480));
+        var (under, shadowUnder, above, shadowAbove) = (Pixel(402, 348), Pixel(490, 353), Pixel(402, 612), Pixel(490, 612));
+        Assert.True(under is { Red: > 245, Green: 0 } && shadowUnder == shaded && above == lit && shadowAbove == lit,
+            $"The square under its cut is {under} and shades {shadowUnder}; the lawn shows {above} and {shadowAbove} at the one above");
     }
 
     [Fact]

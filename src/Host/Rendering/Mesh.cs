@@ -42,6 +42,9 @@ public sealed class Mesh : Asset
     /// <summary>The triangles in a bounding tree, for sight lines. Built on first use, and not kept up with rewrites.</summary>
     internal SightTree SightTree => _sightTree ?? LazyInitializer.EnsureInitialized(ref _sightTree, ref _sightTreeLock, () => new SightTree(Data));
 
+    /// <summary>Whether <see cref="SightTree"/> has been built, by whichever thread.</summary>
+    internal bool HasSightTree => Volatile.Read(ref _sightTree) is not null;
+
     /// <summary>
     /// Starts the build on a worker thread, unless it has run. Whoever asks for <see cref="Data"/> meanwhile waits for that
     /// build instead of running another, so the mesh is the same whichever thread makes it.

@@ -110,7 +110,10 @@ public sealed class RenderingTests : WorldTest
         Assert.All(corners.Chunk(3), triangle => Assert.True(Vector3.Cross(triangle[1] - triangle[0], triangle[2] - triangle[0]).Y > 0f));
     }
 
-    /// <summary>A solid look is crossed by the first sight line to whoever stands in the place, and a see-through one never counts.</summary>
+    /// <summary>
+    /// A solid look is crossed by the first sight line to whoever stands in the place, so its tree is built on a worker with its
+    /// triangles, before any sight line asks; a see-through one never counts, and gets none.
+    /// </summary>
     [Theory]
     [InlineData("Toon", true)]
     [InlineData("Toon/Alpha", false)]
@@ -126,7 +129,11 @@ public sealed class RenderingTests : WorldTest
 
         combiner.CombineAll();
 
-        Assert.Equal(isBuiltAhead, Assert.Single(combiner.GetComponentsInChildren<MeshRenderer>()).Mesh!.IsSightBuiltAhead);
+        var mesh = Assert.Single(combiner.GetComponentsInChildren<MeshRenderer>()).Mesh!;
+        Assert.Equal(isBuiltAhead, mesh.IsSightBuiltAhead);
+        Assert.True(SpinWait.SpinUntil(() => mesh.IsBuilt && mesh.HasSightTree == isBuiltAhead, TimeSpan.FromSeconds(10)));
+        Thread.Sleep(50);
+        Assert.Equal(isBuiltAhead, mesh.HasSightTree);
     }
 
     [Theory]
