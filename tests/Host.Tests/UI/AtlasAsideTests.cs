@@ -28,6 +28,28 @@ public sealed class AtlasAsideTests : UITest
         Assert.Equal(0, FrameCosts.Count(FrameCost.Painting));
     }
 
+    /// <summary>
+    /// A frame copies a painted picture into the atlas itself only while it has pixels and time for it, a shrunk one costing each
+    /// pixel twice; otherwise the painting thread copies it and it shows in the first frame after.
+    /// </summary>
+    [Theory]
+    [InlineData(256, 256, 1.0, true)]
+    [InlineData(128, 64, 1.0, true)]
+    [InlineData(256, 128, 1.0, false)]
+    [InlineData(64, 64, 0.0, false)]
+    public void A_painted_picture_is_copied_in_the_frame_that_shows_it_only_within_its_budget(int side, int shown, double milliseconds, bool isInFirstFrame)
+    {
+        var picture = new Sprite("Painted", side, side, () => new byte[side * side * Texture.BytesPerPixel]);
+        _ = picture.Texture.Pixels;
+        _list.Atlas.CopyTimePerFrame = TimeSpan.FromMilliseconds(milliseconds);
+        Node(width: 2 * shown, height: 2 * shown).Object.AddComponent<Image>().Sprite = picture;
+
+        Assert.Equal(isInFirstFrame ? 1 : 0, Frame());
+        if (isInFirstFrame) return;
+        Assert.True(SpinWait.SpinUntil(() => _list.Atlas.WaitingToBePlaced == 1, Patience));
+        Assert.Equal(1, Frame());
+    }
+
     [Fact]
     public void Common_letters_painted_ahead_after_the_first_picture_are_drawn_in_their_first_frame()
     {

@@ -32,10 +32,17 @@ internal sealed class UIAtlas
     private const int LargestSprite = UIAtlasPage.Size - 2;
 
     /// <summary>
-    /// The most pixels of already painted pictures that a frame shrinks into the atlas itself, about a millisecond's work: more
-    /// go to a worker. What is larger than this always does.
+    /// The most pixels of already painted pictures that a frame copies into the atlas itself, about half a millisecond's work on a
+    /// quiet machine: more go to a worker. What is larger than this always does, and a picture shrunk costs each of its pixels
+    /// twice, as averaging them takes twice as long.
     /// </summary>
     private const int CopiedPixelsPerFrame = 256 * 256;
+
+    /// <summary>
+    /// The time past which a frame copies no more itself, however few pixels it has copied: a busy machine copies far fewer in a
+    /// millisecond than a quiet one.
+    /// </summary>
+    internal TimeSpan CopyTimePerFrame { get; set; } = TimeSpan.FromMilliseconds(1);
 
     /// <summary>
     /// The most pixels that a frame places from workers. With what it copies itself, that is all that it uploads, each picture's
@@ -58,6 +65,7 @@ internal sealed class UIAtlas
     private UIAtlasPage? _opening;
     private bool _wantsPage;
     private int _copyBudget = CopiedPixelsPerFrame;
+    private long _copyTicks;
     private int _onTheirWay;
 
     public UIAtlasPage FirstPage => _pages[0];
@@ -86,7 +94,7 @@ internal sealed class UIAtlas
     /// </summary>
     public void BeginFrame()
     {
-        _copyBudget = CopiedPixelsPerFrame;
+        (_copyBudget, _copyTicks) = (CopiedPixelsPerFrame, 0);
         _opening = _wantsPage ? AddPage() : null;
         _wantsPage = false;
         var placed = 0;
@@ -142,13 +150,15 @@ internal sealed class UIAtlas
             return entry;
         }
 
-        var (cost, copy) = (sprite.Width * sprite.Height, (Arrival?)null);
-        if (!PaintsAside || (sprite.Texture.IsPainted && cost <= _copyBudget))
+        var (cost, copy) = (sprite.Width * sprite.Height * (shrink == 1 ? 1 : 2), (Arrival?)null);
+        if (!PaintsAside || (sprite.Texture.IsPainted && CanCopy(cost)))
         {
             // Without a window a failing painting throws where its picture is drawn, as any failing drawing does.
             if (!PaintsAside) _ = sprite.Texture.Pixels;
-            _copyBudget -= cost;
-            if (TryPlace(copy = Shrink(sprite, shrink), out entry)) return entry;
+            var started = Stopwatch.GetTimestamp();
+            copy = Shrink(sprite, shrink);
+            (_copyBudget, _copyTicks) = (_copyBudget - cost, _copyTicks + Stopwatch.GetTimestamp() - started);
+            if (TryPlace(copy, out entry)) return entry;
         }
         Missed++;
         _sprites[(sprite, shrink)] = null;
@@ -162,6 +172,9 @@ internal sealed class UIAtlas
         }
         return null;
     }
+
+    /// <summary>Whether the frame has pixels and time left to copy so many itself.</summary>
+    private bool CanCopy(int pixels) => pixels <= _copyBudget && Stopwatch.GetElapsedTime(0, _copyTicks) < CopyTimePerFrame;
 
     // Apart from their callers, whose every call would otherwise make the closure.
     private void GlyphAside(Typeface face, char letter) => Aside(() => PaintGlyph(face, letter));
