@@ -51,6 +51,31 @@ public sealed class AtlasAsideTests : UITest
     }
 
     [Fact]
+    public void A_painted_picture_to_be_copied_aside_does_not_wait_behind_one_being_painted()
+    {
+        using var release = new ManualResetEventSlim();
+        var slow = new Sprite("Slow", 8, 8, () =>
+        {
+            release.Wait(Patience);
+            return new byte[8 * 8 * Texture.BytesPerPixel];
+        });
+        var painted = new Sprite("Painted", 256, 256, () => new byte[256 * 256 * Texture.BytesPerPixel]);
+        _ = painted.Texture.Pixels;
+        Node().Object.AddComponent<Image>().Sprite = slow;
+        Node(width: 256, height: 256, x: 300).Object.AddComponent<Image>().Sprite = painted;
+        try
+        {
+            Assert.Equal(0, Frame());
+            Assert.True(SpinWait.SpinUntil(() => _list.Atlas.WaitingToBePlaced == 1, Patience));
+            Assert.Equal(1, Frame());
+        }
+        finally
+        {
+            release.Set();
+        }
+    }
+
+    [Fact]
     public void Common_letters_painted_ahead_after_the_first_picture_are_drawn_in_their_first_frame()
     {
         _list.PaintLettersAhead();

@@ -177,13 +177,17 @@ internal sealed class UIAtlas
     private bool CanCopy(int pixels) => pixels <= _copyBudget && Stopwatch.GetElapsedTime(0, _copyTicks) < CopyTimePerFrame;
 
     // Apart from their callers, whose every call would otherwise make the closure.
-    private void GlyphAside(Typeface face, char letter) => Aside(() => PaintGlyph(face, letter));
-    private void PictureAside(Sprite sprite, int shrink) => Aside(() => Shrink(sprite, shrink));
+    private void GlyphAside(Typeface face, char letter) => Aside(() => PaintGlyph(face, letter), isPainted: false);
+    private void PictureAside(Sprite sprite, int shrink) => Aside(() => Shrink(sprite, shrink), sprite.Texture.IsPainted);
 
-    private void Aside(Func<Arrival> work)
+    /// <summary>
+    /// Paints on the painting thread; a picture already painted, which only needs copying, is copied on the pool instead, so as not
+    /// to wait behind pictures still to be painted.
+    /// </summary>
+    private void Aside(Func<Arrival> work, bool isPainted)
     {
         Interlocked.Increment(ref _onTheirWay);
-        PaintingThread.Run(() =>
+        void Arrive()
         {
             try
             {
@@ -194,7 +198,9 @@ internal sealed class UIAtlas
                 // Only a picture's own painting may fail, and that failure comes as an arrival; this one is never asked again.
                 Interlocked.Decrement(ref _onTheirWay);
             }
-        }, isUrgent: true);
+        }
+        if (isPainted) ThreadPool.QueueUserWorkItem(_ => Arrive());
+        else PaintingThread.Run(Arrive, isUrgent: true);
     }
 
     private static Arrival PaintGlyph(Typeface face, char letter)
