@@ -4,11 +4,12 @@ namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
 /// A level in small. Out of the camera's first view stand the ground, whose mesh is its own and built ahead, water, swaying
-/// plants, a cut wall, a translucent pane, a sign that a camera over the world does not show yet and a lamp; a swaying
+/// plants, a cut wall, a translucent pane, a hut, a sign that a camera over the world does not show yet and a lamp; a swaying
 /// box that shows as a silhouette behind the wall, a spark emitter that is switched off and a fountain held as a template wait to
 /// be shown. The level is built behind a cover and asks for its drawing to be prepared, as a game level does; then it plays: the
-/// camera turns to everything, the sparks start, two fountains are spawned, the camera over the world shows the sign, the box
-/// takes a plain thing in hand, the picture is graded, blurred and vignetted, and the shadows are switched off and on again. It reports what the window built and sent: "prepared: …", then "in play: …". Last it is left for a level
+/// camera turns to everything, the sparks start, two fountains are spawned, the camera over the world shows the sign, the hut is
+/// cut away, the box takes a plain thing in hand, the picture is graded, blurred and vignetted, and the shadows are switched off
+/// and on again. It reports what the window built and sent: "prepared: …", then "in play: …". Last it is left for a level
 /// without the flag that it held but never showed, and reports what the window gave back: "left: …". Asked at the start
 /// instead, as the first level is, before the window's first picture, the preparation is spread over frames: the scene waits
 /// until ten frames in a row build nothing, and reports first over how many frames the building went on.
@@ -32,6 +33,8 @@ internal sealed class PreparedScene : Component
     /// <summary>A texture of sides that are not powers of two, which the driver samples with code of its own.</summary>
     private static readonly Texture Tiles = new("Tiles", 24, 12, () => [.. Enumerable.Repeat((byte)200, 24 * 12 * Texture.BytesPerPixel)]);
 
+    private static readonly Texture Planks = new("Planks", 8, 8, () => [.. Enumerable.Repeat((byte)140, 8 * 8 * Texture.BytesPerPixel)]);
+
     private static readonly Texture Stripes = new("Stripes", 8, 8, () => [.. Enumerable.Repeat((byte)90, 8 * 8 * Texture.BytesPerPixel)]);
 
     /// <summary>What the level spawns in play, held as a level holds its templates.</summary>
@@ -44,7 +47,7 @@ internal sealed class PreparedScene : Component
     private bool _asksAtStart;
     private Camera _camera = null!;
     private Camera _over = null!;
-    private MeshRenderer _hidden = null!;
+    private MeshRenderer _hidden = null!, _hut = null!;
     private ColorGrading _grading = null!;
     private SceneObject _sparks = null!;
     private int _drawn;
@@ -78,6 +81,7 @@ internal sealed class PreparedScene : Component
         var tiles = new Material(Shaders.Unlit) { MainTexture = Tiles };
         _hidden = Add("Hidden", new Vector3(4f, 1f, -4f), 0.5f, Materials.Foliage);
         _hidden.Object.AddComponent<Silhouette>();
+        _hut = Add("Hut", new Vector3(-3f, 1f, 6f), 1f, new Material(Shaders.Toon) { MainTexture = Planks });
 
         // A camera over the world that shows the UI's layer only once the level plays, as the game's does after a scene.
         _camera.CullingMask = ~Layers.Mask("UI");
@@ -142,6 +146,8 @@ internal sealed class PreparedScene : Component
         Instantiate(Fountain, new Vector3(-5f, 1f, -6f), Quaternion.Identity, Transform);
         Instantiate(Fountain, new Vector3(-7f, 1f, -6f), Quaternion.Identity, Transform);
         _over.CullingMask = Layers.Mask("UI");
+        var cut = _hut.Material;
+        cut.Shader = Shaders.ToonCrossSection;
         _hidden.Object.AddChild("Tool", new Vector3(0.3f, 0f, 0f))
             .AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Quad, Materials.Toon));
         (_grading.Blur, _grading.Sharpness, _grading.VignetteAmount) = (1f, 0.5f, 0.3f);

@@ -364,7 +364,10 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(("keys Enter", "keys none"), (await scene.ReadLine(), await scene.ReadLine()));
     }
 
-    /// <summary>Water, sway, shadows at each setting, lamps, a cut wall, a silhouette, sparks, a template and every grading.</summary>
+    /// <summary>
+    /// Water, sway, shadows at each setting, lamps, a cut wall, a hut cut away in play, a silhouette, sparks, a template and every
+    /// grading.
+    /// </summary>
     [Fact]
     public async Task A_level_prepared_behind_its_cover_builds_no_shader_variant_in_play()
     {

@@ -6,7 +6,7 @@ internal static unsafe partial class Gl
 {
     public const uint None = 0, One = 1, Triangles = 4, TriangleStrip = 5, OneMinusSourceAlpha = 0x303;
     public const uint Front = 0x404, Back = 0x405, Clockwise = 0x900, CounterClockwise = 0x901;
-    public const uint Culling = 0xB44, DepthTest = 0xB71, StencilTest = 0xB90, Blending = 0xBE2;
+    public const uint Culling = 0xB44, DepthTest = 0xB71, StencilTest = 0xB90, Blending = 0xBE2, ClipDistance0 = 0x3000;
     public const uint DepthBit = 0x100, StencilBit = 0x400, ColorBit = 0x4000;
     public const uint Less = 0x201, Greater = 0x204, Always = 0x207, Keep = 0x1E00, Replace = 0x1E01;
     public const uint UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406;

@@ -10,7 +10,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     [Flags]
     private enum Features
     {
-        None = 0, Depth = 1, Unlit = 2, Water = 4, Shadows = 8, Lamps = 16, Section = 32, Textured = 64, Palette = 128, Sways = 256,
+        None = 0, Depth = 1, Unlit = 2, Water = 4, Shadows = 8, Lamps = 16, Textured = 64, Palette = 128, Sways = 256,
     }
 
     private const int PaletteSize = SkinnedMeshRenderer.MaxBones;
@@ -20,9 +20,11 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
 
     /// <summary>
     /// What the driver builds a program's code for at its first draw: the program, the picture's formats, blending, depth and stencil
-    /// state, and the shape of the texture, whose sides the sampling code treats differently when they are powers of two.
+    /// state, the shape of the texture, whose sides the sampling code treats differently when they are powers of two, and whether
+    /// the clip plane that cuts a model is on.
     /// </summary>
-    private readonly record struct Variant(Features Features, Surface Surface, bool Blends, bool WritesDepth, Stencil Stencil, int TextureShape);
+    private readonly record struct Variant(
+        Features Features, Surface Surface, bool Blends, bool WritesDepth, Stencil Stencil, int TextureShape, bool Clips = false);
 
     /// <summary>The lighting that a world pass can have, each with or without shadows and lamps.</summary>
     private static readonly Features[] Lightings = [0, Features.Shadows, Features.Lamps, Features.Shadows | Features.Lamps];
@@ -31,6 +33,9 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private const float DecalLift = 0.2f;
 
     private static readonly Vector4 BlockedWash = new(0.95f, 0.2f, 0.2f, 0.55f);
+
+    /// <summary>The inside of a cut model, its far faces, is washed darker, so that the cut reads as a solid face.</summary>
+    private static readonly Vector4 InsideWash = new(0f, 0f, 0f, 0.4f);
 
     /// <summary>How much of a silhouette is its own colour; the rest is the colours of what it is made of, which tell who it is.</summary>
     private const float SilhouetteShare = 0.9f;
@@ -56,11 +61,11 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private static Texture? TextureOf(Renderer renderer) =>
         renderer is GeneratedRenderer generated ? generated.Texture : renderer.SharedMaterial.MainTexture;
 
-    private static Features FeaturesOf(Renderer renderer, Features pass)
+    /// <summary>The features of a renderer's draw in a pass, with its own shader or the <paramref name="shader"/> given.</summary>
+    private static Features FeaturesOf(Renderer renderer, Features pass, Shader? shader = null)
     {
-        var shader = renderer.SharedMaterial.Shader;
-        var features =
-            (shader.IsCrossSection ? Features.Section : 0) | (Sways(renderer) ? Features.Sways : 0);
+        shader ??= renderer.SharedMaterial.Shader;
+        var features = Sways(renderer) ? Features.Sways : 0;
         if (pass == Features.Depth)
             return features | pass;
         if (TextureOf(renderer) is not null)
@@ -74,31 +79,34 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         };
     }
 
-    private static void SetState(in DrawItem item, bool isDepthPass)
+    private static void SetState(in DrawItem item, bool isDepthPass, bool clips)
     {
         var isSheet = item.Shader.Kind == ShaderKind.Unlit && item.Blends;
         Gl.Switch(Gl.Blending, item.Blends && !isDepthPass);
-        Gl.Switch(Gl.Culling, !isSheet && (isDepthPass || !item.Shader.IsCrossSection));
+        Gl.Switch(Gl.Culling, !isSheet);
+        Gl.Switch(Gl.ClipDistance0, clips);
         Gl.FrontFace(item.IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
         Gl.DepthMask((byte)(WritesDepth(item) ? 1 : 0));
     }
 
-    /// <summary>Sets "uSurface", whose slots world.glsl names.</summary>
-    private static void SetSurface(GlProgram program, in DrawItem item)
+    /// <summary>Sets "uSurface", whose slots world.glsl names, for the item or for the <paramref name="inside"/> of its cut.</summary>
+    private static void SetSurface(GlProgram program, in DrawItem item, bool inside = false)
     {
         var (renderer, material, shader) = (item.Renderer, item.Renderer.SharedMaterial, item.Shader);
         var isBlocked = shader is { IsOnTop: true, Kind: ShaderKind.Toon }
             && item.Queue is > RenderQueues.Transparent and < RenderQueues.BlockedWash;
-        var isCutBelow = renderer.Resolve(ShaderProperty.Invert).X > 0.5f;
+        var cutSide = !shader.IsCrossSection ? 0f : renderer.Resolve(ShaderProperty.Invert).X > 0.5f ? 1f : -1f;
         program.Set(
             "uSurface",
             renderer.Resolve(ShaderProperty.Color, Vector4.One) with { W = item.Alpha },
-            isBlocked ? BlockedWash : Vector4.Clamp(renderer.Resolve(ShaderProperty.OverlayColor), Vector4.Zero, Vector4.One),
+            isBlocked ? BlockedWash
+                : inside ? InsideWash
+                : Vector4.Clamp(renderer.Resolve(ShaderProperty.OverlayColor), Vector4.Zero, Vector4.One),
             new Vector4(
                 renderer.Resolve(ShaderProperty.Sway).X,
                 renderer.Resolve(ShaderProperty.Fog, Vector4.One).X,
                 renderer.Resolve(ShaderProperty.SectionAltitude).X,
-                isCutBelow ? 1f : -1f),
+                cutSide),
             new Vector4(
                 shader.IsOnTop ? 1f : 0f,
                 shader.Blend == BlendMode.Opaque ? 1f : 0f,
@@ -140,7 +148,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         }
         if (!silhouettes.IsEmpty)
             DrawSilhouettes(silhouettes);
-        Gl.Disable(Gl.StencilTest);
+        EndPass();
     }
 
     /// <summary>
@@ -165,24 +173,25 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             {
                 if ((!canShadow && lighting.HasFlag(Features.Shadows)) || (!canLight && lighting.HasFlag(Features.Lamps)))
                     continue;
-                var features = FeaturesOf(renderer, lighting) | PaletteAhead(renderer);
-                foreach (var blends in BlendingsOf(renderer))
+                foreach (var (shader, blends) in LooksOf(renderer, isWorld))
                 {
+                    var features = FeaturesOf(renderer, lighting, shader) | PaletteAhead(renderer);
                     var item = new DrawItem(renderer, 1f, blends, false, renderer.SharedMaterial.RenderQueue, 0f, 0);
-                    var variant = new Variant(features, surface, blends, WritesDepth(item), StencilOf(isWorld, blends), ShapeOf(texture));
+                    var variant = new Variant(
+                        features, surface, blends, WritesDepth(item), StencilOf(isWorld, blends), ShapeOf(texture), shader.IsCrossSection);
                     if (!_variants.Contains(variant))
                         Prepare(item, variant, isWorld);
                 }
             }
         }
         var isDone = !isWorld || PrepareSilhouettes(renderers, deadline);
-        Gl.Disable(Gl.StencilTest);
+        EndPass();
         return isDone;
     }
 
     private static bool Stopped()
     {
-        Gl.Disable(Gl.StencilTest);
+        EndPass();
         return false;
     }
 
@@ -193,15 +202,19 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         foreach (var renderer in renderers)
         {
             if (deadline.IsPast)
-                return false;
+                return Stopped();
             if (renderer.IsDestroyed || !DrawQueue.Casts(renderer))
                 continue;
             var item = new DrawItem(renderer, 1f, false, false, 0, 0f, 0);
             var features = FeaturesOf(renderer, Features.Depth) | PaletteAhead(renderer);
-            var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0);
-            if (!_variants.Contains(variant))
-                Prepare(item, variant, isWorld: false);
+            foreach (var clips in new[] { renderer.SharedMaterial.Shader.IsCrossSection, CutOf(renderer) is not null }.Distinct())
+            {
+                var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0, clips);
+                if (!_variants.Contains(variant))
+                    Prepare(item, variant, isWorld: false);
+            }
         }
+        EndPass();
         return true;
     }
 
@@ -251,7 +264,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         program.Use();
         program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
         SetSurface(program, item);
-        SetState(item, variant.Features.HasFlag(Features.Depth));
+        SetState(item, variant.Features.HasFlag(Features.Depth), variant.Clips);
         if (variant.Features.HasFlag(Features.Textured) && TextureOf(item.Renderer) is { } texture)
             Gl.Bind(0, cache.Upload(texture));
         PrepareDraw(variant);
@@ -268,6 +281,13 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
     }
 
+    /// <summary>Leaves the state as the window's other drawing expects it, whose programs set no clip distance.</summary>
+    private static void EndPass()
+    {
+        Gl.Disable(Gl.StencilTest);
+        Gl.Disable(Gl.ClipDistance0);
+    }
+
     private static Stencil SetStencil(bool isWorld, in DrawItem item)
     {
         if (isWorld)
@@ -279,6 +299,28 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     }
 
     private static Stencil StencilOf(bool isWorld, bool blends) => !isWorld ? Stencil.Off : blends ? Stencil.Keeps : Stencil.Writes;
+
+    /// <summary>
+    /// The shaders that a renderer can be drawn with in a pass, with whether each blends: its own, and, in the world, the one that
+    /// cuts it away, as the game cuts a building going up or a cliff that the camera goes into.
+    /// </summary>
+    private static IEnumerable<(Shader Shader, bool Blends)> LooksOf(Renderer renderer, bool isWorld)
+    {
+        var shader = renderer.SharedMaterial.Shader;
+        foreach (var blends in BlendingsOf(renderer))
+            yield return (shader, blends);
+        if (isWorld && CutOf(renderer) is { } cut)
+            yield return (cut, cut.Blend != BlendMode.Opaque);
+    }
+
+    /// <summary>The shader that cuts a renderer away, as the game picks it, for anything that can be cut and is not yet.</summary>
+    private static Shader? CutOf(Renderer renderer) => renderer.SharedMaterial.Shader switch
+    {
+        _ when renderer is SkinnedMeshRenderer => null,
+        { IsCrossSection: true } or { Kind: ShaderKind.Water } => null,
+        { Kind: ShaderKind.Unlit } => Shaders.SpriteCrossSection,
+        _ => Shaders.ToonCrossSection,
+    };
 
     /// <summary>Whether a renderer is drawn blending, as its shader has it or while it fades, as characters do.</summary>
     private static IEnumerable<bool> BlendingsOf(Renderer renderer)
@@ -358,7 +400,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
                 "uSurface",
                 new Vector4(1f, 1f, 1f, silhouette.Color.A),
                 silhouette.Color.Rgba with { W = SilhouetteShare },
-                new Vector4(renderer.Resolve(ShaderProperty.Sway).X, 0f, 0f, -1f),
+                new Vector4(renderer.Resolve(ShaderProperty.Sway).X, 0f, 0f, 0f),
                 new Vector4(0f, 1f, 1f, 0f),
                 Vector4.Zero, Vector4.Zero, Vector4.Zero, Vector4.Zero, Vector4.Zero);
             Gl.FrontFace(item.IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
@@ -371,6 +413,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
 
     private static void SetSilhouetteState()
     {
+        Gl.Disable(Gl.ClipDistance0);
         Gl.StencilFunc(Gl.Greater, 1, 0xFF);
         Gl.StencilMask(0xFF);
         Gl.DepthFunc(Gl.Greater);
@@ -393,18 +436,27 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         var program = ProgramFor(features);
         program.Use();
         program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
+        var clips = batch[0].Shader.IsCrossSection;
         SetSurface(program, batch[0]);
-        SetState(batch[0], isDepthPass);
+        SetState(batch[0], isDepthPass, clips);
         var texture = features.HasFlag(Features.Textured) ? TextureOf(renderer) : null;
         if (texture is not null)
             Gl.Bind(0, cache.Get(texture));
-        var variant = new Variant(features, surface, batch[0].Blends && !isDepthPass, WritesDepth(batch[0]), stencil, ShapeOf(texture));
+        var variant = new Variant(features, surface, batch[0].Blends && !isDepthPass, WritesDepth(batch[0]), stencil, ShapeOf(texture), clips);
         if (mesh is not null)
         {
+            int triangles;
             using (FirstOf(variant))
-                return mesh.HasPatches
-                    ? mesh.DrawPatches(view, renderer.Transform.LocalToWorld, isDepthPass)
-                    : mesh.Draw(batch.Length, isDepthPass);
+                triangles = DrawMesh(mesh, batch.Length, view, renderer, isDepthPass);
+            if (!clips || isDepthPass || batch[0].Shader.Kind != ShaderKind.Toon)
+                return triangles;
+
+            // The inside that the cut opens: the far faces, darker, in the same variant.
+            SetSurface(program, batch[0], inside: true);
+            Gl.CullFace(Gl.Front);
+            triangles += DrawMesh(mesh, batch.Length, view, renderer, isDepthPass);
+            Gl.CullFace(Gl.Back);
+            return triangles;
         }
 
         _geometry.Clear();
@@ -414,6 +466,9 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         using (FirstOf(variant))
             return _generated.Draw();
     }
+
+    private static int DrawMesh(GpuMesh mesh, int copies, in CameraView view, Renderer renderer, bool isDepthPass) =>
+        mesh.HasPatches ? mesh.DrawPatches(view, renderer.Transform.LocalToWorld, isDepthPass) : mesh.Draw(copies, isDepthPass);
 
     private int SetMatrices(ReadOnlySpan<DrawItem> batch)
     {

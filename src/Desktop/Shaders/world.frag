@@ -46,9 +46,6 @@ vec3 water(vec2 place, float shore)
 
 void main()
 {
-#ifdef SECTION
-    if ((vWorld.y - uSectionAltitude) * uSectionSide < 0.0) discard;
-#endif
 #ifndef DEPTH
     vec4 color = vShade;
 #ifdef SHADOWS
@@ -68,10 +65,6 @@ void main()
 #endif
 #ifdef WATER
     color.rgb = mix(color.rgb * water(vWater.xy, vWater.z), uFogColor.rgb * color.a, vWater.w);
-#endif
-#if defined(SECTION) && !defined(UNLIT)
-    // The inside of a cut model reads as a solid, darker face.
-    if (!gl_FrontFacing) color.rgb = vShade.rgb * 0.6;
 #endif
     outColor = color;
 #endif

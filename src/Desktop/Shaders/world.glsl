@@ -46,7 +46,7 @@ VARYING vec3 vShadow;
 #ifdef LAMPS
 VARYING vec3 vLampShare;
 #endif
-#if defined(LAMPS) || defined(SECTION)
+#ifdef LAMPS
 VARYING vec3 vWorld;
 #endif
 #ifdef TEXTURED

@@ -8,6 +8,8 @@ layout(location = 2) in vec4 aColor;
 layout(location = 3) in vec2 aUV;
 layout(location = 4) in float aBone;
 
+out float gl_ClipDistance[1];
+
 // Three rows for each matrix. A palette holds either the bones of one mesh or the places of many copies.
 #ifdef PALETTE
 uniform vec4 uModel[192];
@@ -27,9 +29,12 @@ void main()
     float gust = sin(uTime * 1.7 + world.x * 0.35 + world.z * 0.25);
     world.xz += vec2(1.0, 0.4) * (gust * uSway * max(aUV.y, 0.0));
 #endif
-#if defined(LAMPS) || defined(SECTION)
+#ifdef LAMPS
     vWorld = world;
 #endif
+    // A cut model loses what lies on the far side of its cut, its shadow too. The cut is a clip plane, which only a cut model's
+    // draw switches on, rather than a discarded pixel, so that it takes no program of its own; the side is 0 for anything uncut.
+    gl_ClipDistance[0] = uSectionSide == 0.0 ? 1.0 : (world.y - uSectionAltitude) * uSectionSide;
 
 #ifdef DEPTH
     gl_Position = uViewProjection * vec4(world, 1.0);
