@@ -313,12 +313,16 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             yield return (cut, cut.Blend != BlendMode.Opaque);
     }
 
-    /// <summary>The shader that cuts a renderer away, as the game picks it, for anything that can be cut and is not yet.</summary>
+    /// <summary>
+    /// The shader that cuts a renderer away, picked by its own shader's family as the game picks it, for anything not cut yet but
+    /// characters, which are never cut.
+    /// </summary>
     private static Shader? CutOf(Renderer renderer) => renderer.SharedMaterial.Shader switch
     {
         _ when renderer is SkinnedMeshRenderer => null,
-        { IsCrossSection: true } or { Kind: ShaderKind.Water } => null,
-        { Kind: ShaderKind.Unlit } => Shaders.SpriteCrossSection,
+        { IsCrossSection: true } => null,
+        { Name: var name } when name.Contains(Shaders.TextFamily) => Shaders.TextCrossSection,
+        { Name: var name } when name.Contains("Sprite") || name.Contains("Particles") => Shaders.SpriteCrossSection,
         _ => Shaders.ToonCrossSection,
     };
 
