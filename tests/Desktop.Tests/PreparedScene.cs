@@ -7,8 +7,8 @@ namespace Tidehaven.Desktop.Tests;
 /// plants, a cut wall, a translucent pane, a hut, a sign that a camera over the world does not show yet and a lamp; a swaying
 /// box that shows as a silhouette behind the wall, a spark emitter that is switched off and a fountain held as a template wait to
 /// be shown. The level is built behind a cover and asks for its drawing to be prepared, as a game level does; then it plays: the
-/// camera turns to everything, the sparks start, two fountains are spawned, the camera over the world shows the sign, the hut is
-/// cut away, the box takes a plain thing in hand, the picture is graded, blurred and vignetted, and the shadows are switched off
+/// camera turns to everything, the sparks start, two fountains are spawned, the camera over the world shows the sign, the hut and
+/// a fountain are cut away, the box takes a plain thing in hand, the picture is graded, blurred and vignetted, and the shadows are switched off
 /// and on again. It reports what the window built and sent: "prepared: …", then "in play: …". Last it is left for a level
 /// without the flag that it held but never showed, and reports what the window gave back: "left: …". Asked at the start
 /// instead, as the first level is, before the window's first picture, the preparation is spread over frames: the scene waits
@@ -144,10 +144,12 @@ internal sealed class PreparedScene : Component
         _camera.Transform.Position = new Vector3(0f, 80f, 0f);
         _sparks.SetActive(true);
         Instantiate(Fountain, new Vector3(-5f, 1f, -6f), Quaternion.Identity, Transform);
-        Instantiate(Fountain, new Vector3(-7f, 1f, -6f), Quaternion.Identity, Transform);
+        var fountain = Instantiate(Fountain, new Vector3(-7f, 1f, -6f), Quaternion.Identity, Transform);
         _over.CullingMask = Layers.Mask("UI");
-        var cut = _hut.Material;
-        cut.Shader = Shaders.ToonCrossSection;
+        _hut.Material.Shader = Shaders.ToonCrossSection;
+
+        // A plain unlit thing is cut with the lit cut, as the game picks it, which draws it lit and casting a shadow.
+        fountain.GetComponent<MeshRenderer>()!.Material.Shader = Shaders.ToonCrossSection;
         _hidden.Object.AddChild("Tool", new Vector3(0.3f, 0f, 0f))
             .AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Quad, Materials.Toon));
         (_grading.Blur, _grading.Sharpness, _grading.VignetteAmount) = (1f, 0.5f, 0.3f);

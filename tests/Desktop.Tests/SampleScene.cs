@@ -2,7 +2,7 @@ namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
 /// A window with a lawn, a slab that shades it, a marker hidden under the slab that shows through it, two squares cut away at
-/// their heights, and a button that paints the lawn. It reports its hooks on standard output, the keys held whenever they change: "keys W A", or "keys none", and "pressed Enter"
+/// their heights, a box cut open, and a button that paints the lawn. It reports its hooks on standard output, the keys held whenever they change: "keys W A", or "keys none", and "pressed Enter"
 /// at each press of Enter, however short.
 /// </summary>
 internal sealed class SampleScene : Component
@@ -12,6 +12,9 @@ internal sealed class SampleScene : Component
         Vertices = [new(-1f, 0f, -1f), new(-1f, 0f, 1f), new(1f, 0f, -1f), new(1f, 0f, 1f)],
         Indices = [0, 1, 2, 2, 1, 3, 2, 1, 0, 3, 1, 2],
     });
+
+    /// <summary>A closed box of side 2, each face seen from outside only.</summary>
+    private static readonly Mesh Box = new("Box", BoxData());
 
     /// <summary>The same square in many cells, each with corners of its own: more vertices than the window puts together at once.</summary>
     private static readonly Mesh Lawn = new("Lawn", Grid(64));
@@ -57,6 +60,8 @@ internal sealed class SampleScene : Component
         // Two red squares cut as a building going up is: one under its cut, and one above it, which shows neither itself nor its shadow.
         Cut(AddSquare(new Vector3(4f, 3f, 4f), 1f, Color.Red), 4f);
         Cut(AddSquare(new Vector3(4f, 3f, -4f), 1f, Color.Red), 2f);
+        // A red box from 1 up to 3, cut at 2 and drawn below: through the opening shows its inside, its floor seen from above.
+        Cut(AddSquare(new Vector3(-4f, 2f, -6f), 1f, Color.Red, Box), 2f);
 
         var canvas = Object.Add(new SceneObject("Screen", new RectTransform()));
         canvas.AddComponent<Canvas>();
@@ -100,6 +105,24 @@ internal sealed class SampleScene : Component
             var corner = new Vector3(cell % cells, 0f, cell / cells) * (2f / cells) - new Vector3(1f, 0f, 1f);
             indices.AddRange(Square.Indices.Select(index => vertices.Count + index));
             vertices.AddRange(Square.Vertices.Select(vertex => corner + (vertex + new Vector3(1f, 0f, 1f)) / cells));
+        }
+        return new MeshData { Vertices = [.. vertices], Indices = [.. indices] };
+    }
+
+    private static MeshData BoxData()
+    {
+        Quaternion[] turns =
+        [
+            Quaternion.Identity, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f),
+        ];
+        var (vertices, indices) = (new List<Vector3>(), new List<int>());
+        foreach (var turn in turns)
+        {
+            var outward = Vector3.Transform(Vector3.UnitY, turn);
+            indices.AddRange(Square.Indices.Take(6).Select(index => vertices.Count + index));
+            vertices.AddRange(Square.Vertices.Select(vertex => Vector3.Transform(vertex, turn) + outward));
         }
         return new MeshData { Vertices = [.. vertices], Indices = [.. indices] };
     }

@@ -28,8 +28,9 @@ public sealed class WindowTests : IDisposable
     {
         var scene = await OpenSample("540x960");
 
-        // The lawn's vertices and both sets of its triangles, for colours and for depth, and the square's, at 40 bytes a vertex.
-        Assert.Equal($"ready 540x960, 2 meshes of {64 * 64 * (4 * 40 + 2 * 12 * 4) + 4 * 40 + 2 * 12 * 4} bytes", await scene.ReadLine());
+        // The lawn's vertices and both sets of its triangles, for colours and for depth, the square's and the box's, at 40 bytes a vertex.
+        Assert.Equal(
+            $"ready 540x960, 3 meshes of {64 * 64 * (4 * 40 + 2 * 12 * 4) + 4 * 40 + 2 * 12 * 4 + 24 * 40 + 2 * 36 * 4} bytes", await scene.ReadLine());
         var (lit, far, shaded, button) = (Pixel(400, 200), Pixel(400, 750), Pixel(270, 480), Pixel(100, 860));
         Assert.True(lit is { Red: 0, Green: > 245 } && far == lit
             && shaded is { Red: 0, Green: > 170 and < 190 }, $"The lawn is {lit} and {far}, and {shaded} in the shade");
@@ -46,10 +47,10 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>
     /// Seen from 78 up with the sample's sun at 45 degrees, a square 3 up stands over the lawn's pixel row 348 or 612 and shades
-    /// the lawn 3 to the east, 90 pixels to the right.
+    /// the lawn 3 to the east, 90 pixels to the right. The box cut open stands over pixel 141, 674.
     /// </summary>
     [Fact]
-    public async Task A_model_cut_away_keeps_what_lies_under_its_cut_and_its_shadow_and_loses_the_rest()
+    public async Task A_model_cut_away_keeps_what_lies_under_its_cut_and_its_shadow_loses_the_rest_and_shows_its_inside_darker()
     {
         var scene = await OpenSample("540x960");
         Assert.StartsWith("ready 540x960,", await scene.ReadLine());
@@ -58,6 +59,9 @@ public sealed class WindowTests : IDisposable
         var (under, shadowUnder, above, shadowAbove) = (Pixel(402, 348), Pixel(490, 353), Pixel(402, 612), Pixel(490, 612));
         Assert.True(under is { Red: > 245, Green: 0 } && shadowUnder == shaded && above == lit && shadowAbove == lit,
             $"The square under its cut is {under} and shades {shadowUnder}; the lawn shows {above} and {shadowAbove} at the one above");
+        var inside = Pixel(141, 674);
+        Assert.True(
+            inside is { Red: > 100 and < 200, Green: < 10, Blue: < 10 }, $"The inside of the box cut open is {inside}, not darker red");
     }
 
     [Fact]

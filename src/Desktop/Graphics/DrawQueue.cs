@@ -84,8 +84,11 @@ internal sealed class DrawQueue
     internal static float AlphaOf(Renderer renderer) =>
         Maths.Clamp01(renderer.Resolve(ShaderProperty.Color, Vector4.One).W * renderer.Resolve(ShaderProperty.Alpha, Vector4.One).X);
 
-    internal static bool Casts(Renderer renderer) =>
-        renderer is MeshRenderer { CastsShadows: true, SharedMaterial.Shader: { Kind: ShaderKind.Toon } shader }
+    internal static bool Casts(Renderer renderer) => Casts(renderer, renderer.SharedMaterial.Shader);
+
+    /// <summary>Whether a renderer casts a shadow when drawn with <paramref name="shader"/>.</summary>
+    internal static bool Casts(Renderer renderer, Shader shader) =>
+        renderer is MeshRenderer { CastsShadows: true } && shader.Kind == ShaderKind.Toon
         && (shader.Blend == BlendMode.Opaque || renderer is SkinnedMeshRenderer);
 
     private void Collect(Camera camera, in CameraView view, bool castersOnly)

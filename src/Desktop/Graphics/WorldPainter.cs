@@ -203,19 +203,27 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         {
             if (deadline.IsPast)
                 return Stopped();
-            if (renderer.IsDestroyed || !DrawQueue.Casts(renderer))
+            if (renderer.IsDestroyed)
                 continue;
-            var item = new DrawItem(renderer, 1f, false, false, 0, 0f, 0);
-            var features = FeaturesOf(renderer, Features.Depth) | PaletteAhead(renderer);
-            foreach (var clips in new[] { renderer.SharedMaterial.Shader.IsCrossSection, CutOf(renderer) is not null }.Distinct())
-            {
-                var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0, clips);
-                if (!_variants.Contains(variant))
-                    Prepare(item, variant, isWorld: false);
-            }
+
+            // Cut away, a thing that casts no shadow may cast one, as a plain unlit thing cut with the lit cut does.
+            var own = renderer.SharedMaterial.Shader;
+            if (DrawQueue.Casts(renderer, own))
+                PrepareDepth(renderer, clips: own.IsCrossSection);
+            if (CutOf(renderer) is { } cut && DrawQueue.Casts(renderer, cut))
+                PrepareDepth(renderer, clips: true);
         }
         EndPass();
         return true;
+    }
+
+    private void PrepareDepth(Renderer renderer, bool clips)
+    {
+        var item = new DrawItem(renderer, 1f, false, false, 0, 0f, 0);
+        var features = FeaturesOf(renderer, Features.Depth) | PaletteAhead(renderer);
+        var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0, clips);
+        if (!_variants.Contains(variant))
+            Prepare(item, variant, isWorld: false);
     }
 
     /// <summary>Characters show as silhouettes where they are hidden, as can whatever has a silhouette already.</summary>
@@ -256,7 +264,10 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         PrepareDraw(variant);
     }
 
-    /// <summary>Sets an item's program and state up as its draw would, and draws the point, which the driver builds the variant for.</summary>
+    /// <summary>
+    /// Sets the variant's program and state up as a draw of the item in it would, and draws the point, which the driver builds the
+    /// variant for. The item's own uniforms are set, which the variant does not depend on.
+    /// </summary>
     private void Prepare(in DrawItem item, in Variant variant, bool isWorld)
     {
         SetStencil(isWorld, item);
@@ -310,7 +321,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         foreach (var blends in BlendingsOf(renderer))
             yield return (shader, blends);
         if (isWorld && CutOf(renderer) is { } cut)
-            yield return (cut, cut.Blend != BlendMode.Opaque);
+            yield return (cut, cut.Blend != BlendMode.Opaque || DrawQueue.AlphaOf(renderer) < 1f);
     }
 
     /// <summary>

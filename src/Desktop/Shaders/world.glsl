@@ -45,8 +45,6 @@ VARYING vec3 vShadow;
 #endif
 #ifdef LAMPS
 VARYING vec3 vLampShare;
-#endif
-#ifdef LAMPS
 VARYING vec3 vWorld;
 #endif
 #ifdef TEXTURED
