@@ -458,32 +458,34 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         if (texture is not null)
             Gl.Bind(0, cache.Get(texture));
         var variant = new Variant(features, surface, batch[0].Blends && !isDepthPass, WritesDepth(batch[0]), stencil, ShapeOf(texture), clips);
-        if (mesh is not null)
+        if (mesh is null)
         {
-            int triangles;
-            using (FirstOf(variant))
-                triangles = DrawMesh(mesh, batch.Length, view, renderer, isDepthPass);
-            if (!clips || isDepthPass || batch[0].Shader.Kind != ShaderKind.Toon)
-                return triangles;
-
-            // The inside that the cut opens: the far faces, darker, in the same variant.
-            SetSurface(program, batch[0], inside: true);
-            Gl.CullFace(Gl.Front);
-            triangles += DrawMesh(mesh, batch.Length, view, renderer, isDepthPass);
-            Gl.CullFace(Gl.Back);
-            return triangles;
+            _geometry.Clear();
+            foreach (var item in batch)
+                ((GeneratedRenderer)item.Renderer).Generate(_geometry, view);
+            _generated.Upload(_geometry.Vertices, _geometry.Indices, Gl.StreamDraw);
         }
-
-        _geometry.Clear();
-        foreach (var item in batch)
-            ((GeneratedRenderer)item.Renderer).Generate(_geometry, view);
-        _generated.Upload(_geometry.Vertices, _geometry.Indices, Gl.StreamDraw);
+        int triangles;
         using (FirstOf(variant))
-            return _generated.Draw();
+            triangles = DrawShape(mesh, batch.Length, view, renderer, isDepthPass);
+        if (!clips || isDepthPass || batch[0].Blends || batch[0].Shader.Kind != ShaderKind.Toon)
+            return triangles;
+
+        // The inside that the cut opens, solid: the far faces, darker, in the same variant.
+        SetSurface(program, batch[0], inside: true);
+        Gl.CullFace(Gl.Front);
+        triangles += DrawShape(mesh, batch.Length, view, renderer, isDepthPass);
+        Gl.CullFace(Gl.Back);
+        return triangles;
     }
 
-    private static int DrawMesh(GpuMesh mesh, int copies, in CameraView view, Renderer renderer, bool isDepthPass) =>
-        mesh.HasPatches ? mesh.DrawPatches(view, renderer.Transform.LocalToWorld, isDepthPass) : mesh.Draw(copies, isDepthPass);
+    /// <summary>Draws a batch's mesh, or the geometry generated for it.</summary>
+    private int DrawShape(GpuMesh? mesh, int copies, in CameraView view, Renderer renderer, bool isDepthPass) => mesh switch
+    {
+        null => _generated.Draw(),
+        { HasPatches: true } => mesh.DrawPatches(view, renderer.Transform.LocalToWorld, isDepthPass),
+        _ => mesh.Draw(copies, isDepthPass),
+    };
 
     private int SetMatrices(ReadOnlySpan<DrawItem> batch)
     {
