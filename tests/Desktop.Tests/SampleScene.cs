@@ -62,6 +62,9 @@ internal sealed class SampleScene : Component
         Cut(AddSquare(new Vector3(4f, 3f, -4f), 1f, Color.Red), 2f);
         // A red box from 1 up to 3, cut at 2 and drawn below: through the opening shows its inside, its floor seen from above.
         Cut(AddSquare(new Vector3(-4f, 2f, -6f), 1f, Color.Red, Box), 2f);
+        // Two more drawn above their cuts, as a mountain's shell is while the camera is inside: one over its cut, one under it.
+        Cut(AddSquare(new Vector3(-4f, 3f, 6f), 1f, Color.Red), 2f, above: true);
+        Cut(AddSquare(new Vector3(0f, 3f, 8f), 1f, Color.Red), 4f, above: true);
 
         var canvas = Object.Add(new SceneObject("Screen", new RectTransform()));
         canvas.AddComponent<Canvas>();
@@ -134,11 +137,12 @@ internal sealed class SampleScene : Component
         return square;
     }
 
-    private static void Cut(MeshRenderer square, float altitude)
+    private static void Cut(MeshRenderer square, float altitude, bool above = false)
     {
         var color = square.Material.Color;
         square.SharedMaterial = new Material(Shaders.ToonCrossSection) { Color = color };
         square.SharedMaterial.SetFloat(ShaderProperty.SectionAltitude, altitude);
+        square.SharedMaterial.SetFloat(ShaderProperty.Invert, above ? 1f : 0f);
     }
 
     private IEnumerator<Wait> Photograph(string report)

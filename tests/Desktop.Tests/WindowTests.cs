@@ -47,7 +47,8 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>
     /// Seen from 78 up with the sample's sun at 45 degrees, a square 3 up stands over the lawn's pixel row 348 or 612 and shades
-    /// the lawn 3 to the east, 90 pixels to the right. The box cut open stands over pixel 141, 674.
+    /// the lawn 3 to the east, 90 pixels to the right. The box cut open stands over pixel 141, 674; the squares drawn above their
+    /// cuts over 138, 282 (kept) and 270, 216 (lost).
     /// </summary>
     [Fact]
     public async Task A_model_cut_away_keeps_what_lies_under_its_cut_and_its_shadow_loses_the_rest_and_shows_its_inside_darker()
@@ -59,6 +60,9 @@ public sealed class WindowTests : IDisposable
         var (under, shadowUnder, above, shadowAbove) = (Pixel(402, 348), Pixel(490, 353), Pixel(402, 612), Pixel(490, 612));
         Assert.True(under is { Red: > 245, Green: 0 } && shadowUnder == shaded && above == lit && shadowAbove == lit,
             $"The square under its cut is {under} and shades {shadowUnder}; the lawn shows {above} and {shadowAbove} at the one above");
+        var (keptAbove, lostAbove) = (Pixel(138, 282), Pixel(270, 216));
+        Assert.True(keptAbove is { Red: > 245, Green: 0 } && lostAbove == lit,
+            $"Drawn above their cuts, the square over its cut is {keptAbove} and the one under it leaves {lostAbove}");
         var inside = Pixel(141, 674);
         Assert.True(
             inside is { Red: > 100 and < 200, Green: < 10, Blue: < 10 }, $"The inside of the box cut open is {inside}, not darker red");
