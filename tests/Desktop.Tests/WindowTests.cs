@@ -302,10 +302,12 @@ public sealed class WindowTests : IDisposable
         await Until(async () => await Geometry(window) == ("0,0", "1920x1080"), "It did not open full screen");
         await Until(() => !desktop.States(nuint.Parse(window)).Contains("_NET_WM_STATE_ABOVE"), "Full screen stays above other windows");
 
-        // The picture on screen is the one that the game took of itself, to the pixel.
+        // The picture on screen is the one that the game took of itself, to the pixel, once the screen shows it: on a busy machine
+        // the screen can still hold an earlier picture when the window has its full size.
         using var photograph = SKBitmap.Decode(Picture);
-        var shown = desktop.Pixels(Left, 0, Width, Height);
-        var differing = Enumerable.Range(0, shown.Length).Count(i => (uint)photograph.GetPixel(i % Width, i / Width) << 8 >> 8 != shown[i]);
+        var differing = Differing();
+        for (var patience = Stopwatch.StartNew(); differing > 0 && patience.Elapsed < TimeSpan.FromSeconds(5); differing = Differing())
+            await Task.Delay(50);
         Assert.True(differing == 0, $"{differing} pixels of the picture differ from the game's own photograph");
 
         // Either side, the lawn that fills the picture, dimmed; to the left, the slab and its marker too, blurred into a glow.
@@ -318,6 +320,12 @@ public sealed class WindowTests : IDisposable
             Assert.True(step <= 3, $"A bar changes by {step} from one pixel to the next, as an edge does");
         }
         Assert.True(rows[0].Any(pixel => pixel is { Red: > 50, Blue: > 50 }), "The slab does not show in the bar");
+
+        int Differing()
+        {
+            var shown = desktop.Pixels(Left, 0, Width, Height);
+            return Enumerable.Range(0, shown.Length).Count(i => (uint)photograph.GetPixel(i % Width, i / Width) << 8 >> 8 != shown[i]);
+        }
 
         static bool IsDimmedLawn(SKColor pixel) => pixel.Green is > 40 and < 200 && pixel.Green > 2 * Math.Max(pixel.Red, pixel.Blue);
     }
