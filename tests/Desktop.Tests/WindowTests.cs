@@ -68,6 +68,20 @@ public sealed class WindowTests : IDisposable
             inside is { Red: > 100 and < 200, Green: < 10, Blue: < 10 }, $"The inside of the box cut open is {inside}, not darker red");
     }
 
+    /// <summary>The sample's three yellow copies of one square, drawn together, stand over pixels 336, 402 and 468 of row 810.</summary>
+    [Fact]
+    public async Task Copies_of_a_mesh_drawn_together_each_stand_in_their_own_place()
+    {
+        var scene = await OpenSample("540x960");
+        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
+
+        var (copies, between) = ((int[])[336, 402, 468], (int[])[303, 369, 435, 501]);
+        var shown = copies.Select(x => Pixel(x, 810)).ToArray();
+        Assert.True(shown.All(pixel => pixel is { Red: > 200, Green: > 200, Blue: < 60 }), $"The copies show {string.Join(", ", shown)}");
+        var lawn = between.Select(x => Pixel(x, 810)).ToArray();
+        Assert.True(lawn.All(pixel => pixel is { Red: 0, Green: > 170 }), $"Between the copies the lawn shows {string.Join(", ", lawn)}");
+    }
+
     [Fact]
     public async Task A_run_can_stop_at_the_first_frame_shown_and_the_colours_counted_are_those_on_screen()
     {
