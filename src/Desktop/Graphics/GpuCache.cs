@@ -33,9 +33,6 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
     private int _frame;
     private int _preparation;
 
-    /// <summary>The places of the copies that the next draw of a mesh makes, which every mesh reads its copies' places from.</summary>
-    public uint Copies { get; } = Gl.Create(Gl.GenBuffers);
-
     public GpuMesh Get(Mesh mesh) => Get(mesh, isDrawn: true).Gpu!;
 
     /// <summary>
@@ -55,7 +52,7 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         {
             using var _ = FrameCosts.Time(FrameCost.Uploading);
             statistics.CountMesh();
-            (slot.Gpu ??= new GpuMesh(Copies)).Upload(mesh);
+            (slot.Gpu ??= new GpuMesh()).Upload(mesh);
             slot.Bytes = slot.Gpu.Bytes;
         }
         (slot.Version, slot.LastUsed) = (mesh.Version, _frame);

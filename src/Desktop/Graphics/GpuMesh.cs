@@ -23,8 +23,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Where the indices for depth passes begin.</summary>
     private int _depthStart;
 
-    /// <summary>A mesh whose copies take their places, three rows of a matrix each, from the <paramref name="copies"/> buffer.</summary>
-    public GpuMesh(uint copies)
+    public GpuMesh()
     {
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
@@ -33,12 +32,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(MeshVertex), 24);
         Gl.Attribute(3, 2, Gl.Float, sizeof(MeshVertex), 28);
         Gl.Attribute(4, 1, Gl.Float, sizeof(MeshVertex), 36);
-        Gl.BindBuffer(Gl.ArrayBuffer, copies);
-        for (var row = 0; row < 3; row++)
-        {
-            Gl.Attribute(5 + row, 4, Gl.Float, 3 * sizeof(Vector4), row * sizeof(Vector4));
-            Gl.VertexAttribDivisor(5 + (uint)row, 1);
-        }
     }
 
     public bool HasPatches => _patches.Length > 1;

@@ -10,7 +10,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     [Flags]
     private enum Features
     {
-        None = 0, Depth = 1, Unlit = 2, Water = 4, Shadows = 8, Lamps = 16, Textured = 64, Bones = 128, Sways = 256,
+        None = 0, Depth = 1, Unlit = 2, Water = 4, Shadows = 8, Lamps = 16, Textured = 64, Palette = 128, Sways = 256,
     }
 
     private const int PaletteSize = SkinnedMeshRenderer.MaxBones;
@@ -44,11 +44,11 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private readonly uint _passBuffer = Gl.Create(Gl.GenBuffers);
     private readonly Vector4[] _rows = new Vector4[3 * PaletteSize];
     private readonly GeometryBatch _geometry = new();
-    private readonly GpuMesh _generated = new(cache.Copies);
+    private readonly GpuMesh _generated = new();
     private readonly HashSet<Variant> _variants = [];
 
     /// <summary>One triangle of no size, which sets a variant up for the driver and covers no pixel.</summary>
-    private readonly GpuMesh _point = Point(cache.Copies);
+    private readonly GpuMesh _point = Point();
 
     /// <summary>Draws depth alone, of the faces turned away from the light: lit ground then never shadows itself.</summary>
     public void DrawDepth(DrawQueue queue, in CameraView view) =>
@@ -175,7 +175,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
                     continue;
                 foreach (var (shader, blends) in LooksOf(renderer, isWorld))
                 {
-                    var features = FeaturesOf(renderer, lighting, shader) | MatricesFeature(renderer);
+                    var features = FeaturesOf(renderer, lighting, shader) | PaletteAhead(renderer);
                     var item = new DrawItem(renderer, 1f, blends, false, renderer.SharedMaterial.RenderQueue, 0f, 0);
                     var variant = new Variant(
                         features, surface, blends, WritesDepth(item), StencilOf(isWorld, blends), ShapeOf(texture), shader.IsCrossSection);
@@ -220,7 +220,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private void PrepareDepth(Renderer renderer, bool clips)
     {
         var item = new DrawItem(renderer, 1f, false, false, 0, 0f, 0);
-        var features = FeaturesOf(renderer, Features.Depth) | MatricesFeature(renderer);
+        var features = FeaturesOf(renderer, Features.Depth) | PaletteAhead(renderer);
         var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0, clips);
         if (!_variants.Contains(variant))
             Prepare(item, variant, isWorld: false);
@@ -246,8 +246,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
                 continue;
 
             // Whoever shows through can take a plain, still thing in hand in play, such as a tool, which shows through with it.
-            PrepareSilhouette(SilhouetteVariant(MatricesFeature(renderer), Sways(renderer)));
-            PrepareSilhouette(SilhouetteVariant(0, sways: false));
+            PrepareSilhouette(SilhouetteVariant(PaletteAhead(renderer), Sways(renderer)));
+            PrepareSilhouette(SilhouetteVariant(Features.Palette, sways: false));
         }
         Gl.DepthFunc(Gl.Less);
         Gl.DepthMask(1);
@@ -260,7 +260,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             return;
         var program = ProgramFor(variant.Features);
         program.Use();
-        SetModel(program, variant.Features, SetMatrix(0, Matrix4x4.Identity));
+        program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
         PrepareDraw(variant);
     }
 
@@ -273,7 +273,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         SetStencil(isWorld, item);
         var program = ProgramFor(variant.Features);
         program.Use();
-        SetModel(program, variant.Features, SetMatrix(0, Matrix4x4.Identity));
+        program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
         SetSurface(program, item);
         SetState(item, variant.Features.HasFlag(Features.Depth), variant.Clips);
         if (variant.Features.HasFlag(Features.Textured) && TextureOf(item.Renderer) is { } texture)
@@ -346,9 +346,25 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             yield return true;
     }
 
-    /// <summary>A skinned mesh reads each vertex's matrix by its bone; anything else, its copy's, and a single draw is one copy.</summary>
-    private static Features MatricesFeature(Renderer renderer) =>
-        renderer is SkinnedMeshRenderer { Bones.Length: > 0 } ? Features.Bones : 0;
+    private static int MatricesOf(Renderer renderer) =>
+        renderer is SkinnedMeshRenderer { Bones.Length: > 0 } skinned ? Math.Min(skinned.Bones.Length, PaletteSize) : 1;
+
+    /// <summary>
+    /// Every draw reads its matrices from the palette, which halves the variants, but for a mesh with bones of its own drawn with
+    /// a single matrix: its bones must not pick slots beyond the first.
+    /// </summary>
+    private static Features PaletteOf(Renderer renderer, int matrices) =>
+        matrices == 1 && renderer is MeshRenderer { Mesh.Bones: not null } ? 0 : Features.Palette;
+
+    /// <summary>
+    /// As <see cref="PaletteOf"/> for a draw still to come, without building a mesh that nothing has drawn yet, which would then be
+    /// kept for good: such a mesh has bones if a skinned renderer holds it.
+    /// </summary>
+    private static Features PaletteAhead(Renderer renderer) => (renderer, MatricesOf(renderer)) switch
+    {
+        (MeshRenderer { Mesh.IsBuilt: false }, 1) => renderer is SkinnedMeshRenderer ? 0 : Features.Palette,
+        var (_, matrices) => PaletteOf(renderer, matrices),
+    };
 
     /// <summary>A fading character still hides its own far side.</summary>
     private static bool WritesDepth(in DrawItem item) => !item.Blends || item.Renderer is SkinnedMeshRenderer;
@@ -373,9 +389,9 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             _point.Draw();
     }
 
-    private static GpuMesh Point(uint copies)
+    private static GpuMesh Point()
     {
-        var point = new GpuMesh(copies);
+        var point = new GpuMesh();
         point.Upload([default(MeshVertex)], [0, 0, 0], Gl.StaticDraw);
         return point;
     }
@@ -391,10 +407,10 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             if (item is not { Silhouette: { } silhouette, Renderer: MeshRenderer { Mesh: { } shape } renderer })
                 continue;
             var matrices = SetMatrices([item]);
-            var variant = SilhouetteVariant(MatricesFeature(renderer), Sways(renderer));
+            var variant = SilhouetteVariant(PaletteOf(renderer, matrices), Sways(renderer));
             var program = ProgramFor(variant.Features);
             program.Use();
-            SetModel(program, variant.Features, matrices);
+            program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
             program.Set(
                 "uSurface",
                 new Vector4(1f, 1f, 1f, silhouette.Color.A),
@@ -421,8 +437,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         Gl.DepthMask(0);
     }
 
-    private static Variant SilhouetteVariant(Features matrices, bool sways) => new(
-        Features.Unlit | matrices | (sways ? Features.Sways : 0),
+    private static Variant SilhouetteVariant(Features palette, bool sways) => new(
+        Features.Unlit | palette | (sways ? Features.Sways : 0),
         Surface.Picture, Blends: true, WritesDepth: false, Stencil.Silhouette, TextureShape: 0);
 
     private static bool Sways(Renderer renderer) => renderer.Resolve(ShaderProperty.Sway).X != 0f;
@@ -431,10 +447,10 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     {
         var (renderer, isDepthPass) = (batch[0].Renderer, passFeatures == Features.Depth);
         var matrices = mesh is null ? SetMatrix(0, Matrix4x4.Identity) : SetMatrices(batch);
-        var features = FeaturesOf(renderer, passFeatures) | MatricesFeature(renderer);
+        var features = FeaturesOf(renderer, passFeatures) | PaletteOf(renderer, matrices);
         var program = ProgramFor(features);
         program.Use();
-        SetModel(program, features, matrices);
+        program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
         var clips = batch[0].Shader.IsCrossSection;
         SetSurface(program, batch[0]);
         SetState(batch[0], isDepthPass, clips);
@@ -483,18 +499,6 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         foreach (var item in batch)
             count = SetMatrix(count, item.Renderer.Transform.LocalToWorld);
         return count;
-    }
-
-    /// <summary>
-    /// Hands the program the palette's first <paramref name="matrices"/>: the bones of a skinned mesh as uniforms, which each
-    /// vertex picks from, and the places of anything else's copies as attributes of each copy, which the driver reads once a copy.
-    /// </summary>
-    private void SetModel(GlProgram program, Features features, int matrices)
-    {
-        if (features.HasFlag(Features.Bones))
-            program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
-        else
-            Gl.Upload(Gl.ArrayBuffer, cache.Copies, _rows.AsSpan(0, 3 * matrices), Gl.StreamDraw);
     }
 
     /// <summary>Fills a slot of the palette and returns the next.</summary>

@@ -10,21 +10,20 @@ layout(location = 4) in float aBone;
 
 out float gl_ClipDistance[1];
 
-// Three rows for each matrix: the bones of a skinned mesh, which each vertex picks from, or the place of the copy of a mesh that
-// one draw is making, a single draw being the first copy, which the driver reads once a copy.
-#ifdef BONES
+// Three rows for each matrix. A palette holds either the bones of one mesh or the places of many copies.
+#ifdef PALETTE
 uniform vec4 uModel[192];
-#define MODEL mat3x4(uModel[3 * int(aBone)], uModel[3 * int(aBone) + 1], uModel[3 * int(aBone) + 2])
+#define ROW(row) uModel[3 * (gl_InstanceID + int(aBone)) + row]
 #else
-layout(location = 5) in mat3x4 aModel;
-#define MODEL aModel
+uniform vec4 uModel[3];
+#define ROW(row) uModel[row]
 #endif
 
 const vec3 Daylight = vec3(1.02, 1.03, 1.03);
 
 void main()
 {
-    mat3x4 model = MODEL;
+    mat3x4 model = mat3x4(ROW(0), ROW(1), ROW(2));
     vec3 world = vec4(aPosition, 1.0) * model;
 #ifdef SWAYS
     float gust = sin(uTime * 1.7 + world.x * 0.35 + world.z * 0.25);
