@@ -28,9 +28,10 @@ public sealed class WindowTests : IDisposable
     {
         var scene = await OpenSample("540x960");
 
-        // The lawn's vertices and both sets of its triangles, for colours and for depth, the square's and the box's, at 40 bytes a vertex.
+        // The lawn's vertices and both sets of its triangles, for colours and for depth, the square's, the box's and the skinned
+        // squares', whose posed vertices are a copy of their own, at 40 bytes a vertex.
         Assert.Equal(
-            $"ready 540x960, 3 meshes of {64 * 64 * (4 * 40 + 2 * 12 * 4) + 4 * 40 + 2 * 12 * 4 + 24 * 40 + 2 * 36 * 4} bytes", await scene.ReadLine());
+            $"ready 540x960, 4 meshes of {64 * 64 * (4 * 40 + 2 * 12 * 4) + 4 * 40 + 2 * 12 * 4 + 24 * 40 + 2 * 36 * 4 + 2 * 8 * 40 + 2 * 24 * 4} bytes", await scene.ReadLine());
         var (lit, far, shaded, button) = (Pixel(400, 200), Pixel(400, 750), Pixel(270, 480), Pixel(100, 860));
         Assert.True(lit is { Red: 0, Green: > 245 } && far == lit
             && shaded is { Red: 0, Green: > 170 and < 190 }, $"The lawn is {lit} and {far}, and {shaded} in the shade");
@@ -80,6 +81,23 @@ public sealed class WindowTests : IDisposable
         Assert.True(shown.All(pixel => pixel is { Red: > 200, Green: > 200, Blue: < 60 }), $"The copies show {string.Join(", ", shown)}");
         var lawn = between.Select(x => Pixel(x, 810)).ToArray();
         Assert.True(lawn.All(pixel => pixel is { Red: 0, Green: > 170 }), $"Between the copies the lawn shows {string.Join(", ", lawn)}");
+    }
+
+    /// <summary>
+    /// The sample's skinned squares: the body over pixel 468 of row 909, and the arm over 270, having been drawn over 369 a frame
+    /// before.
+    /// </summary>
+    [Fact]
+    public async Task A_skinned_mesh_shows_each_vertex_where_its_bone_stands_now()
+    {
+        var scene = await OpenSample("540x960");
+        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
+
+        var (body, arm, before, between) = (Pixel(468, 909), Pixel(270, 909), Pixel(369, 909), Pixel(420, 909));
+        Assert.True(body is { Red: > 200, Green: < 60, Blue: > 200 } && arm is { Red: > 200, Green: < 60, Blue: > 200 },
+            $"The body shows {body} and the arm {arm}");
+        Assert.True(before is { Red: 0, Green: > 170 } && between is { Red: 0, Green: > 170 },
+            $"Where the arm stood a frame before the lawn shows {before}, and {between} beside the body");
     }
 
     [Fact]

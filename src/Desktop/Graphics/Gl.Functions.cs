@@ -62,6 +62,7 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, int, void> Uniform1i;
     public static readonly delegate* unmanaged<int, int, void*, void> Uniform4fv;
     public static readonly delegate* unmanaged<uint, void> UseProgram;
+    public static readonly delegate* unmanaged<uint, uint, void> VertexAttribDivisor;
     public static readonly delegate* unmanaged<uint, int, uint, byte, int, nint, void> VertexAttribPointer;
     public static readonly delegate* unmanaged<int, int, int, int, void> Viewport;
 
@@ -124,6 +125,7 @@ internal static unsafe partial class Gl
         Uniform1i = (delegate* unmanaged<int, int, void>)Find("glUniform1i");
         Uniform4fv = (delegate* unmanaged<int, int, void*, void>)Find("glUniform4fv");
         UseProgram = (delegate* unmanaged<uint, void>)Find("glUseProgram");
+        VertexAttribDivisor = (delegate* unmanaged<uint, uint, void>)Find("glVertexAttribDivisor");
         VertexAttribPointer = (delegate* unmanaged<uint, int, uint, byte, int, nint, void>)Find("glVertexAttribPointer");
         Viewport = (delegate* unmanaged<int, int, int, int, void>)Find("glViewport");
     }

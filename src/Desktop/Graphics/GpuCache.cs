@@ -26,12 +26,27 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         public bool IsDrawn;
     }
 
+    /// <summary>A skinned renderer's mesh placed in the world, and the bones' matrices that placed it.</summary>
+    private sealed class Pose(uint copies)
+    {
+        public readonly GpuMesh Mesh = GpuMesh.Posed(copies);
+        public readonly Matrix4x4[] Bones = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
+        public int BoneCount;
+        public GpuMesh? Shape;
+    }
+
     private readonly ConditionalWeakTable<Mesh, Slot<GpuMesh>> _meshes = new();
+    private readonly ConditionalWeakTable<SkinnedMeshRenderer, Slot<Pose>> _poses = new();
+    private readonly List<(WeakReference<SkinnedMeshRenderer> Owner, Slot<Pose> Slot)> _poseSlots = [];
+    private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
     private readonly ConditionalWeakTable<Texture, Slot<uint>> _textures = new();
     private readonly List<(WeakReference<Mesh> Owner, Slot<GpuMesh> Slot)> _meshSlots = [];
     private readonly List<(WeakReference<Texture> Owner, Slot<uint> Slot)> _textureSlots = [];
     private int _frame;
     private int _preparation;
+
+    /// <summary>The places of the copies that the next draw of a mesh makes, which every mesh reads its copies' places from.</summary>
+    public uint Copies { get; } = Gl.Create(Gl.GenBuffers);
 
     public GpuMesh Get(Mesh mesh) => Get(mesh, isDrawn: true).Gpu!;
 
@@ -52,12 +67,37 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         {
             using var _ = FrameCosts.Time(FrameCost.Uploading);
             statistics.CountMesh();
-            (slot.Gpu ??= new GpuMesh()).Upload(mesh);
+            (slot.Gpu ??= new GpuMesh(Copies)).Upload(mesh);
             slot.Bytes = slot.Gpu.Bytes;
         }
         (slot.Version, slot.LastUsed) = (mesh.Version, _frame);
         slot.IsDrawn |= isDrawn;
         return slot;
+    }
+
+    /// <summary>
+    /// A skinned renderer's mesh in its pose as it stands, each vertex placed in the world by its bone here rather than picking
+    /// its bone's matrix when drawn, which the driver would do vertex by vertex in every pass. It is placed again only when a bone
+    /// has moved or the mesh has changed.
+    /// </summary>
+    public GpuMesh Get(SkinnedMeshRenderer renderer)
+    {
+        var mesh = renderer.Mesh!;
+        var shape = Get(mesh);
+        var count = Math.Min(renderer.Bones.Length, _bones.Length);
+        for (var bone = 0; bone < count; bone++)
+            _bones[bone] = renderer.SkinMatrix(bone);
+        var slot = SlotOf(_poses, _poseSlots, renderer);
+        var pose = slot.Gpu ??= new Pose(Copies);
+        var bones = _bones.AsSpan(0, count);
+        if (slot.Version != mesh.Version || pose.Shape != shape || !bones.SequenceEqual(pose.Bones.AsSpan(0, pose.BoneCount)))
+        {
+            pose.Mesh.Pose(mesh.Data, bones, renderer.Transform.LocalToWorld, shape);
+            bones.CopyTo(pose.Bones);
+            (pose.BoneCount, pose.Shape, slot.Bytes) = (count, shape, pose.Mesh.Bytes);
+        }
+        (slot.Version, slot.LastUsed, slot.IsDrawn) = (mesh.Version, _frame, true);
+        return pose.Mesh;
     }
 
     public uint Get(Texture texture)
@@ -102,8 +142,8 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         return slot;
     }
 
-    /// <summary>The meshes uploaded, and their buffers' bytes.</summary>
-    public (int Count, long Bytes) Meshes => Holding(_meshSlots);
+    /// <summary>The meshes uploaded, and their buffers' bytes with those of the skinned meshes' poses.</summary>
+    public (int Count, long Bytes) Meshes => (_meshSlots.Count, Holding(_meshSlots).Bytes + Holding(_poseSlots).Bytes);
 
     /// <summary>The textures uploaded, and their bytes with mipmaps.</summary>
     public (int Count, long Bytes) Textures => Holding(_textureSlots);
@@ -112,6 +152,7 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
     {
         _frame++;
         var freed = Sweep(_meshes, _meshSlots, static buffers => buffers?.Dispose())
+            + Sweep(_poses, _poseSlots, static pose => pose?.Mesh.Dispose())
             + Sweep(_textures, _textureSlots, static name => Gl.Delete(Gl.DeleteTextures, name));
         if (freed >= MinBytesGivenBack)
             NativeHeap.GiveBack();

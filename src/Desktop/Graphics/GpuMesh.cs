@@ -16,22 +16,37 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private readonly uint _array = Gl.Create(Gl.GenVertexArrays);
     private readonly uint _vertices = Gl.Create(Gl.GenBuffers);
-    private readonly uint _indices = Gl.Create(Gl.GenBuffers);
+    private readonly uint _indices;
+    private readonly bool _ownsIndices;
     private (Bounds Bounds, int First, int Count)[] _patches = [];
     private int _indexCount;
 
     /// <summary>Where the indices for depth passes begin.</summary>
     private int _depthStart;
 
-    public GpuMesh()
+    /// <summary>A mesh whose copies take their places, three rows of a matrix each, from the <paramref name="copies"/> buffer.</summary>
+    public GpuMesh(uint copies) : this(copies, Gl.Create(Gl.GenBuffers), ownsIndices: true)
     {
+    }
+
+    /// <summary>A skinned mesh's pose, with vertices of its own over the triangles that <see cref="Pose"/> borrows.</summary>
+    public static GpuMesh Posed(uint copies) => new(copies, 0, ownsIndices: false);
+
+    private GpuMesh(uint copies, uint indices, bool ownsIndices)
+    {
+        (_indices, _ownsIndices) = (indices, ownsIndices);
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
         Gl.Attribute(0, 3, Gl.Float, sizeof(MeshVertex), 0);
         Gl.Attribute(1, 3, Gl.Float, sizeof(MeshVertex), 12);
         Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(MeshVertex), 24);
         Gl.Attribute(3, 2, Gl.Float, sizeof(MeshVertex), 28);
-        Gl.Attribute(4, 1, Gl.Float, sizeof(MeshVertex), 36);
+        Gl.BindBuffer(Gl.ArrayBuffer, copies);
+        for (var row = 0; row < 3; row++)
+        {
+            Gl.Attribute(5 + row, 4, Gl.Float, 3 * sizeof(Vector4), row * sizeof(Vector4));
+            Gl.VertexAttribDivisor(5 + (uint)row, 1);
+        }
     }
 
     public bool HasPatches => _patches.Length > 1;
@@ -66,14 +81,36 @@ internal sealed unsafe class GpuMesh : IDisposable
         (_indexCount, _depthStart) = (indices.Length, mesh.Version == 0 ? indices.Length : 0);
     }
 
-    /// <summary>Puts a run of the mesh's vertices together in the scratch.</summary>
-    private static ReadOnlySpan<MeshVertex> Fill(MeshData data, int first, int count)
+    /// <summary>
+    /// Places each vertex of <paramref name="data"/> in the world by its bone's matrix, a bone beyond <paramref name="bones"/> by
+    /// the <paramref name="rest"/>, and draws them with the triangles that <paramref name="shape"/> uploaded for the same data.
+    /// </summary>
+    public void Pose(MeshData data, ReadOnlySpan<Matrix4x4> bones, in Matrix4x4 rest, GpuMesh shape)
+    {
+        (_patches, _indexCount, _depthStart) = ([], shape._indexCount, shape._depthStart);
+        Gl.BindVertexArray(_array);
+        Gl.BindBuffer(Gl.ElementBuffer, shape._indices);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        Gl.BufferData(Gl.ArrayBuffer, data.VertexCount * sizeof(MeshVertex), null, Gl.StreamDraw);
+        for (var first = 0; first < data.VertexCount; first += ScratchSize)
+            Gl.UploadPart(Gl.ArrayBuffer, first * sizeof(MeshVertex), Fill(data, first, Math.Min(ScratchSize, data.VertexCount - first), bones, rest));
+        Bytes = (long)data.VertexCount * sizeof(MeshVertex);
+    }
+
+    /// <summary>Puts a run of the mesh's vertices together in the scratch, each placed by its bone if there are any.</summary>
+    private static ReadOnlySpan<MeshVertex> Fill(
+        MeshData data, int first, int count, ReadOnlySpan<Matrix4x4> bones = default, in Matrix4x4 rest = default)
     {
         for (var i = 0; i < count; i++)
         {
             var vertex = first + i;
-            Scratch[i] = new MeshVertex(
-                data.Vertices[vertex], data.NormalAt(vertex), MeshVertex.Pack(data.ColorAt(vertex)), data.UVAt(vertex), data.Bones?[vertex] ?? 0);
+            var (position, normal, bone) = (data.Vertices[vertex], data.NormalAt(vertex), data.Bones?[vertex] ?? 0);
+            if (!bones.IsEmpty)
+            {
+                ref readonly var matrix = ref bone < bones.Length ? ref bones[bone] : ref rest;
+                (position, normal) = (Vector3.Transform(position, matrix), Vector3.TransformNormal(normal, matrix));
+            }
+            Scratch[i] = new MeshVertex(position, normal, MeshVertex.Pack(data.ColorAt(vertex)), data.UVAt(vertex), bone);
         }
         return Scratch.AsSpan(0, count);
     }
@@ -122,7 +159,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Gl.Delete(Gl.DeleteVertexArrays, _array);
         Gl.Delete(Gl.DeleteBuffers, _vertices);
-        Gl.Delete(Gl.DeleteBuffers, _indices);
+        if (_ownsIndices)
+            Gl.Delete(Gl.DeleteBuffers, _indices);
     }
 
     /// <summary>The same triangles over one vertex per corner. Facets repeat their corners, and depth passes need not.</summary>

@@ -10,10 +10,11 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     [Flags]
     private enum Features
     {
-        None = 0, Depth = 1, Unlit = 2, Water = 4, Shadows = 8, Lamps = 16, Textured = 64, Palette = 128, Sways = 256,
+        None = 0, Depth = 1, Unlit = 2, Water = 4, Shadows = 8, Lamps = 16, Textured = 64, Sways = 256,
     }
 
-    private const int PaletteSize = SkinnedMeshRenderer.MaxBones;
+    /// <summary>The most copies of a mesh drawn at once.</summary>
+    private const int MostCopies = 64;
 
     /// <summary>How the stencil is used by a draw. The world's pass always tests it, so that a silhouette changes no other draw.</summary>
     private enum Stencil { Off, Writes, Keeps, Silhouette }
@@ -42,13 +43,13 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
 
     private readonly Dictionary<Features, GlProgram> _programs = [];
     private readonly uint _passBuffer = Gl.Create(Gl.GenBuffers);
-    private readonly Vector4[] _rows = new Vector4[3 * PaletteSize];
+    private readonly Vector4[] _rows = new Vector4[3 * MostCopies];
     private readonly GeometryBatch _geometry = new();
-    private readonly GpuMesh _generated = new();
+    private readonly GpuMesh _generated = new(cache.Copies);
     private readonly HashSet<Variant> _variants = [];
 
     /// <summary>One triangle of no size, which sets a variant up for the driver and covers no pixel.</summary>
-    private readonly GpuMesh _point = Point();
+    private readonly GpuMesh _point = Point(cache.Copies);
 
     /// <summary>Draws depth alone, of the faces turned away from the light: lit ground then never shadows itself.</summary>
     public void DrawDepth(DrawQueue queue, in CameraView view) =>
@@ -139,8 +140,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
                 silhouettes = [];
             }
             var stencil = SetStencil(isWorld, items[0]);
-            var mesh = items[0].Renderer is MeshRenderer { Mesh: { } shape } ? cache.Get(shape) : null;
-            var (count, limit) = (1, mesh is null ? items.Length : mesh.HasPatches ? 1 : Math.Min(items.Length, PaletteSize));
+            var mesh = MeshOf(items[0].Renderer);
+            var (count, limit) = (1, mesh is null ? items.Length : mesh.HasPatches ? 1 : Math.Min(items.Length, MostCopies));
             while (count < limit && items[0].IsBatchedWith(items[count]))
                 count++;
             statistics.Count(DrawBatch(items[..count], mesh, view, passFeatures, surface, stencil), isShadow: passFeatures == Features.Depth);
@@ -175,7 +176,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
                     continue;
                 foreach (var (shader, blends) in LooksOf(renderer, isWorld))
                 {
-                    var features = FeaturesOf(renderer, lighting, shader) | PaletteAhead(renderer);
+                    var features = FeaturesOf(renderer, lighting, shader);
                     var item = new DrawItem(renderer, 1f, blends, false, renderer.SharedMaterial.RenderQueue, 0f, 0);
                     var variant = new Variant(
                         features, surface, blends, WritesDepth(item), StencilOf(isWorld, blends), ShapeOf(texture), shader.IsCrossSection);
@@ -220,7 +221,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private void PrepareDepth(Renderer renderer, bool clips)
     {
         var item = new DrawItem(renderer, 1f, false, false, 0, 0f, 0);
-        var features = FeaturesOf(renderer, Features.Depth) | PaletteAhead(renderer);
+        var features = FeaturesOf(renderer, Features.Depth);
         var variant = new Variant(features, Surface.ShadowMap, Blends: false, WritesDepth(item), Stencil.Off, TextureShape: 0, clips);
         if (!_variants.Contains(variant))
             Prepare(item, variant, isWorld: false);
@@ -246,8 +247,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
                 continue;
 
             // Whoever shows through can take a plain, still thing in hand in play, such as a tool, which shows through with it.
-            PrepareSilhouette(SilhouetteVariant(PaletteAhead(renderer), Sways(renderer)));
-            PrepareSilhouette(SilhouetteVariant(Features.Palette, sways: false));
+            PrepareSilhouette(SilhouetteVariant(Sways(renderer)));
+            PrepareSilhouette(SilhouetteVariant(sways: false));
         }
         Gl.DepthFunc(Gl.Less);
         Gl.DepthMask(1);
@@ -260,7 +261,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             return;
         var program = ProgramFor(variant.Features);
         program.Use();
-        program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
+        SetCopies(SetMatrix(0, Matrix4x4.Identity));
         PrepareDraw(variant);
     }
 
@@ -273,7 +274,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         SetStencil(isWorld, item);
         var program = ProgramFor(variant.Features);
         program.Use();
-        program.Set("uModel", _rows.AsSpan(0, 3 * SetMatrix(0, Matrix4x4.Identity)));
+        SetCopies(SetMatrix(0, Matrix4x4.Identity));
         SetSurface(program, item);
         SetState(item, variant.Features.HasFlag(Features.Depth), variant.Clips);
         if (variant.Features.HasFlag(Features.Textured) && TextureOf(item.Renderer) is { } texture)
@@ -346,24 +347,12 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             yield return true;
     }
 
-    private static int MatricesOf(Renderer renderer) =>
-        renderer is SkinnedMeshRenderer { Bones.Length: > 0 } skinned ? Math.Min(skinned.Bones.Length, PaletteSize) : 1;
-
-    /// <summary>
-    /// Every draw reads its matrices from the palette, which halves the variants, but for a mesh with bones of its own drawn with
-    /// a single matrix: its bones must not pick slots beyond the first.
-    /// </summary>
-    private static Features PaletteOf(Renderer renderer, int matrices) =>
-        matrices == 1 && renderer is MeshRenderer { Mesh.Bones: not null } ? 0 : Features.Palette;
-
-    /// <summary>
-    /// As <see cref="PaletteOf"/> for a draw still to come, without building a mesh that nothing has drawn yet, which would then be
-    /// kept for good: such a mesh has bones if a skinned renderer holds it.
-    /// </summary>
-    private static Features PaletteAhead(Renderer renderer) => (renderer, MatricesOf(renderer)) switch
+    /// <summary>What a mesh renderer draws: its mesh, or a skinned mesh in its pose, placed in the world already.</summary>
+    private GpuMesh? MeshOf(Renderer renderer) => renderer switch
     {
-        (MeshRenderer { Mesh.IsBuilt: false }, 1) => renderer is SkinnedMeshRenderer ? 0 : Features.Palette,
-        var (_, matrices) => PaletteOf(renderer, matrices),
+        SkinnedMeshRenderer { Mesh: not null, Bones.Length: > 0 } skinned => cache.Get(skinned),
+        MeshRenderer { Mesh: { } shape } => cache.Get(shape),
+        _ => null,
     };
 
     /// <summary>A fading character still hides its own far side.</summary>
@@ -389,9 +378,9 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
             _point.Draw();
     }
 
-    private static GpuMesh Point()
+    private static GpuMesh Point(uint copies)
     {
-        var point = new GpuMesh();
+        var point = new GpuMesh(copies);
         point.Upload([default(MeshVertex)], [0, 0, 0], Gl.StaticDraw);
         return point;
     }
@@ -404,13 +393,13 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         SetSilhouetteState();
         foreach (var item in items)
         {
-            if (item is not { Silhouette: { } silhouette, Renderer: MeshRenderer { Mesh: { } shape } renderer })
+            if (item is not { Silhouette: { } silhouette, Renderer: MeshRenderer { Mesh: not null } renderer })
                 continue;
-            var matrices = SetMatrices([item]);
-            var variant = SilhouetteVariant(PaletteOf(renderer, matrices), Sways(renderer));
+            var mesh = MeshOf(renderer)!;
+            SetCopies(SetMatrices([item]));
+            var variant = SilhouetteVariant(Sways(renderer));
             var program = ProgramFor(variant.Features);
             program.Use();
-            program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
             program.Set(
                 "uSurface",
                 new Vector4(1f, 1f, 1f, silhouette.Color.A),
@@ -420,7 +409,7 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
                 Vector4.Zero, Vector4.Zero, Vector4.Zero, Vector4.Zero, Vector4.Zero);
             Gl.FrontFace(item.IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
             using (FirstOf(variant))
-                statistics.Count(cache.Get(shape).Draw());
+                statistics.Count(mesh.Draw());
         }
         Gl.DepthFunc(Gl.Less);
         Gl.DepthMask(1);
@@ -437,8 +426,8 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         Gl.DepthMask(0);
     }
 
-    private static Variant SilhouetteVariant(Features palette, bool sways) => new(
-        Features.Unlit | palette | (sways ? Features.Sways : 0),
+    private static Variant SilhouetteVariant(bool sways) => new(
+        Features.Unlit | (sways ? Features.Sways : 0),
         Surface.Picture, Blends: true, WritesDepth: false, Stencil.Silhouette, TextureShape: 0);
 
     private static bool Sways(Renderer renderer) => renderer.Resolve(ShaderProperty.Sway).X != 0f;
@@ -446,11 +435,10 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
     private int DrawBatch(ReadOnlySpan<DrawItem> batch, GpuMesh? mesh, in CameraView view, Features passFeatures, Surface surface, Stencil stencil)
     {
         var (renderer, isDepthPass) = (batch[0].Renderer, passFeatures == Features.Depth);
-        var matrices = mesh is null ? SetMatrix(0, Matrix4x4.Identity) : SetMatrices(batch);
-        var features = FeaturesOf(renderer, passFeatures) | PaletteOf(renderer, matrices);
+        SetCopies(mesh is null ? SetMatrix(0, Matrix4x4.Identity) : SetMatrices(batch));
+        var features = FeaturesOf(renderer, passFeatures);
         var program = ProgramFor(features);
         program.Use();
-        program.Set("uModel", _rows.AsSpan(0, 3 * matrices));
         var clips = batch[0].Shader.IsCrossSection;
         SetSurface(program, batch[0]);
         SetState(batch[0], isDepthPass, clips);
@@ -487,21 +475,24 @@ internal sealed unsafe class WorldPainter(GpuCache cache, FrameStatistics statis
         _ => mesh.Draw(copies, isDepthPass),
     };
 
+    /// <summary>Sets the places of a batch's copies; a skinned mesh's pose is in the world already.</summary>
     private int SetMatrices(ReadOnlySpan<DrawItem> batch)
     {
+        if (batch[0].Renderer is SkinnedMeshRenderer { Bones.Length: > 0 })
+            return SetMatrix(0, Matrix4x4.Identity);
         var count = 0;
-        if (batch[0].Renderer is SkinnedMeshRenderer { Bones.Length: > 0 } skinned)
-        {
-            while (count < Math.Min(skinned.Bones.Length, PaletteSize))
-                count = SetMatrix(count, skinned.SkinMatrix(count));
-            return count;
-        }
         foreach (var item in batch)
             count = SetMatrix(count, item.Renderer.Transform.LocalToWorld);
         return count;
     }
 
-    /// <summary>Fills a slot of the palette and returns the next.</summary>
+    /// <summary>
+    /// Sends the places of the next draw's first <paramref name="copies"/>, which each vertex reads as an attribute of its copy:
+    /// the driver reads those once a copy, where a matrix picked from uniforms by the copy would cost it a gather vertex by vertex.
+    /// </summary>
+    private void SetCopies(int copies) => Gl.Upload(Gl.ArrayBuffer, cache.Copies, _rows.AsSpan(0, 3 * copies), Gl.StreamDraw);
+
+    /// <summary>Fills a copy's slot and returns the next.</summary>
     private int SetMatrix(int slot, in Matrix4x4 matrix)
     {
         var rows = Matrix4x4.Transpose(matrix);

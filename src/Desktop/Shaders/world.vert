@@ -6,24 +6,18 @@ layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec4 aColor;
 layout(location = 3) in vec2 aUV;
-layout(location = 4) in float aBone;
 
 out float gl_ClipDistance[1];
 
-// Three rows for each matrix. A palette holds either the bones of one mesh or the places of many copies.
-#ifdef PALETTE
-uniform vec4 uModel[192];
-#define ROW(row) uModel[3 * (gl_InstanceID + int(aBone)) + row]
-#else
-uniform vec4 uModel[3];
-#define ROW(row) uModel[row]
-#endif
+// The place of the copy of a mesh that a draw is making, three rows of a matrix, a single draw being one copy. A skinned mesh
+// comes posed in the world already, as one copy at the origin.
+layout(location = 5) in mat3x4 aModel;
 
 const vec3 Daylight = vec3(1.02, 1.03, 1.03);
 
 void main()
 {
-    mat3x4 model = mat3x4(ROW(0), ROW(1), ROW(2));
+    mat3x4 model = aModel;
     vec3 world = vec4(aPosition, 1.0) * model;
 #ifdef SWAYS
     float gust = sin(uTime * 1.7 + world.x * 0.35 + world.z * 0.25);
