@@ -136,6 +136,7 @@ internal static class BenchCommand
             }
 
             AwaitPaintingAhead();
+            Settle(sitting);
 
             const int Seconds = 60;
             var (bytes, collections, clock) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Stopwatch.StartNew());
@@ -146,6 +147,10 @@ internal static class BenchCommand
             Print($"{name}: a save", Enumerable.Range(0, 9).Select(_ => Milliseconds(() => Game.Instance.SaveProfile(force: true))).Order().ElementAt(4), "ms", 10);
             MeasureFrames(name, sitting);
         }
+
+        // The runtime compiles the hottest code again in stages over the first seconds of play, the middle stage slower than
+        // either end; two minutes of play take it past them, so that the game's speed is measured as it goes on.
+        static void Settle(Sitting sitting) => Roam(sitting, 120);
 
         // The game alone is measured, not the pictures that a level paints ahead beside it in its first seconds.
         static void AwaitPaintingAhead() =>
