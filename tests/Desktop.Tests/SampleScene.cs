@@ -19,11 +19,12 @@ internal sealed class SampleScene : Component
     /// <summary>The same square in many cells, each with corners of its own: more vertices than the window puts together at once.</summary>
     private static readonly Mesh Lawn = new("Lawn", Grid(64));
 
-    /// <summary>Two squares of side 1, the first following bone 0 and the second bone 1.</summary>
+    /// <summary>Two squares of side 1, the first magenta and following bone 0, the second cyan and following bone 1.</summary>
     private static readonly Mesh TwoBones = new("Two bones", new MeshData
     {
         Vertices = [.. Square.Vertices.Concat(Square.Vertices).Select(vertex => vertex * 0.5f)],
         Indices = [.. Square.Indices.Concat(Square.Indices.Select(index => index + 4))],
+        Colors = [.. Enumerable.Repeat(new Color(1f, 0f, 1f), 4), .. Enumerable.Repeat(new Color(0f, 1f, 1f), 4)],
         Bones = [0, 0, 0, 0, 1, 1, 1, 1],
     });
 
@@ -35,6 +36,7 @@ internal sealed class SampleScene : Component
     private string _picture = "";
     private bool _isReady;
     private Transform _arm = null!;
+    private int _drawn;
 
     /// <summary>
     /// With "count" after the folder and picture, it stops after the first frame shown once it is ready, and reports its colours.
@@ -79,9 +81,10 @@ internal sealed class SampleScene : Component
         foreach (var east in (float[])[2f, 4f, 6f])
             AddSquare(new Vector3(east, 0.5f, -10f), 0.5f, Color.Yellow).SharedMaterial = yellow;
 
-        // A skinned mesh whose second bone, the arm, moves from the body at 6 east to 3 east in the first frame, and on to 0.
+        // A skinned mesh whose second bone, the arm, moves from the body at 6 east to 3 east in the first frame drawn, and on to 0.
         var skin = Object.AddChild("Skin", new Vector3(6f, 0.5f, -13f)).AddComponent<SkinnedMeshRenderer>(renderer => renderer.Mesh = TwoBones);
-        (skin.Material.Color, _arm) = (new Color(1f, 0f, 1f), skin.Object.AddChild("Arm").Transform);
+        _arm = skin.Object.AddChild("Arm").Transform;
+        _window.Drawn += () => _drawn++;
         skin.Bind([skin.Object.AddChild("Body").Transform, _arm]);
         _arm.LocalPosition = Vector3.Left * 3f;
 
@@ -166,7 +169,7 @@ internal sealed class SampleScene : Component
 
     private IEnumerator<Wait> Photograph(string report)
     {
-        yield return Wait.EndOfFrame;
+        yield return Wait.Until(() => _drawn > 0);
         _arm.LocalPosition = Vector3.Left * 6f;
         yield return Wait.EndOfFrame;
         _window.SaveScreenshot(_picture);

@@ -84,8 +84,8 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
-    /// The sample's skinned squares: the body over pixel 468 of row 909, and the arm over 270, having been drawn over 369 a frame
-    /// before.
+    /// The sample's skinned squares: the body, magenta, over pixel 468 of row 909, and the arm, cyan, over 270, having been drawn
+    /// over 369 a frame before.
     /// </summary>
     [Fact]
     public async Task A_skinned_mesh_shows_each_vertex_where_its_bone_stands_now()
@@ -94,7 +94,7 @@ public sealed class WindowTests : IDisposable
         Assert.StartsWith("ready 540x960,", await scene.ReadLine());
 
         var (body, arm, before, between) = (Pixel(468, 909), Pixel(270, 909), Pixel(369, 909), Pixel(420, 909));
-        Assert.True(body is { Red: > 200, Green: < 60, Blue: > 200 } && arm is { Red: > 200, Green: < 60, Blue: > 200 },
+        Assert.True(body is { Red: > 200, Green: < 60, Blue: > 200 } && arm is { Red: < 60, Green: > 200, Blue: > 200 },
             $"The body shows {body} and the arm {arm}");
         Assert.True(before is { Red: 0, Green: > 170 } && between is { Red: 0, Green: > 170 },
             $"Where the arm stood a frame before the lawn shows {before}, and {between} beside the body");

@@ -32,6 +32,7 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         public readonly GpuMesh Mesh = GpuMesh.Posed(copies);
         public readonly Matrix4x4[] Bones = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
         public int BoneCount;
+        public Matrix4x4 Rest;
         public GpuMesh? Shape;
     }
 
@@ -78,7 +79,7 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
     /// <summary>
     /// A skinned renderer's mesh in its pose as it stands, each vertex placed in the world by its bone here rather than picking
     /// its bone's matrix when drawn, which the driver would do vertex by vertex in every pass. It is placed again only when a bone
-    /// has moved or the mesh has changed.
+    /// or the renderer has moved or the mesh has changed.
     /// </summary>
     public GpuMesh Get(SkinnedMeshRenderer renderer)
     {
@@ -90,11 +91,12 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
         var slot = SlotOf(_poses, _poseSlots, renderer);
         var pose = slot.Gpu ??= new Pose(Copies);
         var bones = _bones.AsSpan(0, count);
-        if (slot.Version != mesh.Version || pose.Shape != shape || !bones.SequenceEqual(pose.Bones.AsSpan(0, pose.BoneCount)))
+        var rest = renderer.Transform.LocalToWorld;
+        if (slot.Version != mesh.Version || pose.Shape != shape || pose.Rest != rest || !bones.SequenceEqual(pose.Bones.AsSpan(0, pose.BoneCount)))
         {
-            pose.Mesh.Pose(mesh.Data, bones, renderer.Transform.LocalToWorld, shape);
+            pose.Mesh.Pose(mesh.Data, bones, rest, shape);
             bones.CopyTo(pose.Bones);
-            (pose.BoneCount, pose.Shape, slot.Bytes) = (count, shape, pose.Mesh.Bytes);
+            (pose.BoneCount, pose.Rest, pose.Shape, slot.Bytes) = (count, rest, shape, pose.Mesh.Bytes);
         }
         (slot.Version, slot.LastUsed, slot.IsDrawn) = (mesh.Version, _frame, true);
         return pose.Mesh;
