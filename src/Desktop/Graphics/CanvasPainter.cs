@@ -31,6 +31,9 @@ internal sealed unsafe class CanvasPainter
     /// <summary>The atlas pages uploaded.</summary>
     public int Pages => _pages.Count;
 
+    /// <summary>What the atlas pages uploaded take on the card.</summary>
+    public long PageBytes => _pages.Keys.Sum(page => page.Bytes);
+
     /// <summary>Fill this with the whole frame's canvases, then call <see cref="Upload"/>, then <see cref="Draw"/> for each part.</summary>
     public UIDrawList List { get; } = new() { PaintsAside = true };
 
@@ -103,7 +106,7 @@ internal sealed unsafe class CanvasPainter
     {
         using var _ = FrameCosts.Time(FrameCost.Uploading);
         if (!_pages.TryGetValue(page, out var texture))
-            _pages[page] = texture = Gl.CreateTexture(UIAtlasPage.Size, UIAtlasPage.Size);
+            _pages[page] = texture = Gl.CreateTexture(page.Width, page.Height);
         if (!page.TakeChanged(out var changed))
             return;
         Gl.Bind(0, texture);

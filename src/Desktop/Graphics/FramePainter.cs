@@ -42,7 +42,7 @@ internal sealed unsafe class FramePainter
     {
         var (textures, meshes) = (_cache.Textures, _cache.Meshes);
         var (count, bytes) = (textures.Count + _canvases.Pages + 1,
-            textures.Bytes + (long)_canvases.Pages * UIAtlasPage.Size * UIAtlasPage.RowBytes + ShadowMap.Bytes);
+            textures.Bytes + _canvases.PageBytes + ShadowMap.Bytes);
         foreach (var holding in new[] { _scene.Holding, _spare.Holding, snapshot.Holding, _bars?.Holding ?? default })
             (count, bytes) = (count + holding.Count, bytes + holding.Bytes);
         return new GpuMemory(count, bytes, meshes.Count, meshes.Bytes);

@@ -114,7 +114,7 @@ public sealed class AtlasAsideTests : UITest
             Assert.InRange(uploaded[uploadedBefore..].Sum(changed => changed.Width * changed.Height), 0, UIAtlas.PlacedPixelsPerFrame);
             foreach (var vertex in _list.Vertices)
             {
-                var (x, y) = (vertex.Coordinates.X * UIAtlasPage.Size, vertex.Coordinates.Y * UIAtlasPage.Size);
+                var (x, y) = (vertex.Coordinates.X * page.Width, vertex.Coordinates.Y * page.Height);
                 Assert.Contains(uploaded, changed =>
                     x >= changed.Left && x <= changed.Left + changed.Width && y >= changed.Top && y <= changed.Top + changed.Height);
             }
@@ -122,27 +122,35 @@ public sealed class AtlasAsideTests : UITest
         Assert.True(shown.Count >= 2, $"All {Count} were placed in one frame");
     }
 
-    [Fact]
-    public void A_page_is_added_a_frame_before_anything_is_drawn_from_it()
+    /// <summary>
+    /// Posters that overflow the first page: the page added for them is made a frame before it is drawn from, and is of the smaller
+    /// size unless a poster does not fit one, when it is the poster's own size with its rim.
+    /// </summary>
+    [Theory]
+    [InlineData(700, 700, 5, 1024, 1024)]
+    [InlineData(1022, 1022, 5, 1024, 1024)]
+    [InlineData(1023, 1023, 2, 1025, 1025)]
+    [InlineData(540, 1280, 4, 542, 1282)]
+    [InlineData(1500, 1500, 2, 1502, 1502)]
+    public void A_page_is_added_a_frame_before_anything_is_drawn_from_it(int width, int height, int count, int addedWidth, int addedHeight)
     {
-        const int Side = 1500;
-        foreach (var i in Enumerable.Range(0, 2))
+        foreach (var i in Enumerable.Range(0, count))
         {
-            var poster = new Sprite($"Poster {i}", Side, Side, () => new byte[Side * Side * Texture.BytesPerPixel]);
+            var poster = new Sprite($"Poster {i}", width, height, () => new byte[width * height * Texture.BytesPerPixel]);
             _ = poster.Texture.Pixels;
-            Node(width: 2 * Side, height: 2 * Side, x: i).Object.AddComponent<Image>().Sprite = poster;
+            Node(width: 2 * width, height: 2 * height, x: i).Object.AddComponent<Image>().Sprite = poster;
         }
 
         // Each frame draws only from pages that the window had at the end of the one before, and so has made textures for.
         var waiting = Stopwatch.StartNew();
-        for (var shown = 0; shown < 2;)
+        for (var shown = 0; shown < count;)
         {
             Assert.True(waiting.Elapsed < Patience, "The posters never showed");
             var known = _list.Pages.ToHashSet();
             shown = Frame();
             Assert.All(_list.Batches.ToArray(), batch => Assert.Contains(batch.Page, known));
         }
-        Assert.Equal(2, _list.Pages.Count);
+        Assert.Equal([(2048, 2048), (addedWidth, addedHeight)], _list.Pages.Select(page => (page.Width, page.Height)));
     }
 
     /// <summary>Draws a frame and counts its quads.</summary>

@@ -48,7 +48,7 @@ public class DrawListTests : UITest
 
         byte[] Sample(float height)
         {
-            var point = Vector4.Lerp(bottomLeft, topRight, height) * UIAtlasPage.Size;
+            var point = Vector4.Lerp(bottomLeft, topRight, height) * page.Width;
             return change.Pixel((int)point.X, (int)point.Y).ToArray();
         }
     }

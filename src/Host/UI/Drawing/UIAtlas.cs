@@ -29,7 +29,7 @@ internal sealed class UIAtlas
         " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~×éèàçö‘’“”–—…•►◄★";
 
     private const int GlyphPadding = 15;
-    private const int LargestSprite = UIAtlasPage.Size - 2;
+    private const int LargestSprite = UIAtlasPage.LargestSize - 2;
 
     /// <summary>
     /// The most pixels of already painted pictures that a frame copies into the atlas itself, about half a millisecond's work on a
@@ -63,7 +63,7 @@ internal sealed class UIAtlas
     // that draws nothing from it: making one of these costs a software renderer milliseconds, and a screen that overflows a page
     // has a long frame of its own.
     private UIAtlasPage? _opening;
-    private bool _wantsPage;
+    private (int Width, int Height) _wantedPage;
     private int _copyBudget = CopiedPixelsPerFrame;
     private long _copyTicks;
     private int _onTheirWay;
@@ -95,8 +95,8 @@ internal sealed class UIAtlas
     public void BeginFrame()
     {
         (_copyBudget, _copyTicks) = (CopiedPixelsPerFrame, 0);
-        _opening = _wantsPage ? AddPage() : null;
-        _wantsPage = false;
+        _opening = _wantedPage.Width > 0 ? AddPage(_wantedPage) : null;
+        _wantedPage = default;
         var placed = 0;
         while (placed < PlacedPixelsPerFrame && (_heldBack ?? (_arrivals.TryDequeue(out var next) ? next : null)) is { } arrival)
         {
@@ -349,22 +349,27 @@ internal sealed class UIAtlas
         {
             if (i == _pages.Count)
             {
+                // A smaller page, which is made in a fraction of the time, or one of the picture's own size if it is larger.
+                var (w, h) = (width + 2, height + 2);
+                var size = Math.Max(w, h) <= UIAtlasPage.SmallerSize ? (UIAtlasPage.SmallerSize, UIAtlasPage.SmallerSize) : (w, h);
                 if (PaintsAside)
                 {
-                    _wantsPage |= _opening is null;
+                    if (_opening is null) _wantedPage = (Math.Max(_wantedPage.Width, size.Item1), Math.Max(_wantedPage.Height, size.Item2));
                     return null;
                 }
-                AddPage();
+                AddPage(size);
             }
-            if (_pages[i] == _opening || _pages[i].Reserve(width + 2, height + 2) is not var (x, y)) continue;
+            var page = _pages[i];
+            if (page == _opening || page.Reserve(width + 2, height + 2) is not var (x, y)) continue;
             var (bottomLeft, topRight) = (new Vector2(x + 1, y + 1 + height), new Vector2(x + 1 + width, y + 1));
-            return (new(_pages[i], bottomLeft / UIAtlasPage.Size, topRight / UIAtlasPage.Size), x + 1, y + 1);
+            var extent = new Vector2(page.Width, page.Height);
+            return (new(page, bottomLeft / extent, topRight / extent), x + 1, y + 1);
         }
     }
 
-    private UIAtlasPage AddPage()
+    private UIAtlasPage AddPage((int Width, int Height) size)
     {
-        _pages.Add(new());
+        _pages.Add(new(size.Width, size.Height));
         return _pages[^1];
     }
 

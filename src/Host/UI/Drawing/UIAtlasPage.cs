@@ -1,14 +1,27 @@
 namespace Tidehaven.Host;
 
 /// <summary>
-/// A square of RGBA pixels with premultiplied alpha, top row first, filled shelf by shelf. Sample it bilinearly, without mipmaps.
-/// It keeps no copy of its pixels: each rectangle written waits with its own pixels for the window to upload it, and is let go
-/// once taken, so that the pictures are held once, on the card, rather than a second time in memory.
+/// A rectangle of RGBA pixels with premultiplied alpha, top row first, filled shelf by shelf. Sample it bilinearly, without
+/// mipmaps. It keeps no copy of its pixels: each rectangle written waits with its own pixels for the window to upload it, and is
+/// let go once taken, so that the pictures are held once, on the card, rather than a second time in memory.
 /// </summary>
-public sealed class UIAtlasPage
+public sealed class UIAtlasPage(int width = UIAtlasPage.LargestSize, int height = UIAtlasPage.LargestSize)
 {
-    public const int Size = 2048;
-    public const int RowBytes = Size * Texture.BytesPerPixel;
+    /// <summary>The side of the first page, and the most that any page measures.</summary>
+    public const int LargestSize = 2048;
+
+    /// <summary>
+    /// The side of a page added later, bar one for a picture larger than that, which is the picture's own size: a software
+    /// renderer fills a page's texture in the frame that makes it, which for one of the largest takes several milliseconds.
+    /// </summary>
+    public const int SmallerSize = 1024;
+
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    /// <summary>What the page's pixels take on the card.</summary>
+    public long Bytes => (long)Width * Height * Texture.BytesPerPixel;
 
     private readonly List<(int Top, int Height, int Used)> _shelves = [];
     private readonly Queue<AtlasChange> _changes = [];
@@ -23,10 +36,10 @@ public sealed class UIAtlasPage
     internal (int X, int Y)? Reserve(int width, int height)
     {
         // Shelves take pictures of about their own height, so that little room is lost above them.
-        var index = _shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= Size);
+        var index = _shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= Width);
         if (index < 0)
         {
-            if (_freeTop + height > Size) return null;
+            if (_freeTop + height > Height) return null;
             index = _shelves.Count;
             _shelves.Add((_freeTop, height, 0));
             _freeTop += height;
