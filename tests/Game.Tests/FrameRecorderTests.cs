@@ -42,6 +42,11 @@ public sealed class FrameRecorderTests
             sitting.Frame();
             GameUI.Instance.Quests.Show();
             sitting.Wait(0.5f);
+
+            // A driver's work between frames, and code compiled for the first time, count in the frame after.
+            Thread.Sleep(30);
+            _ = new[] { new Fresh(2), new Fresh(1) }.OrderBy(fresh => fresh.Value).Select(fresh => fresh with { Value = 3 }).ToList();
+            sitting.Frame();
         }
 
         var lines = File.ReadAllLines(table);
@@ -51,6 +56,11 @@ public sealed class FrameRecorderTests
         double Number(Dictionary<string, string> row, string column) => double.Parse(row[column], CultureInfo.InvariantCulture);
 
         Assert.Equal(FrameRecorder.Columns, header);
+        var driven = rows[^1];
+        Assert.InRange(Number(driven, "driver_ms"), 29, 200);
+        Assert.InRange(Number(driven, "jit_ms"), 0.01, 200);
+        Assert.All(rows[^31..^1], row => Assert.InRange(Number(row, "driver_ms"), 0, 5));
+        rows = rows[..^1];
         Assert.Contains(rows, row => row["scene"] == "Cutscene0101Start" && row["open_play"] == "0");
         var slow = rows[^31];
         Assert.InRange(Number(slow, "painting_ms"), 29, 200);
@@ -58,4 +68,6 @@ public sealed class FrameRecorderTests
         Assert.All(rows[^29..], row => Assert.Equal(("UIQuests", "1"), (row["screens"], row["open_play"])));
         Assert.All(rows[^61..^31].Concat(rows[^30..]), row => Assert.Equal("0.00", row["painting_ms"]));
     }
+
+    private readonly record struct Fresh(int Value);
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 
 namespace Tidehaven.Playtest;
 
@@ -14,7 +15,7 @@ internal sealed class FrameRecorder : IDisposable
 
     public static readonly string[] Columns =
     [
-        "seconds", FrameColumn, "update_ms", "draw_ms", "painting_ms", "copying_ms", "uploading_ms", "compiling_ms", "steps",
+        "seconds", FrameColumn, "update_ms", "draw_ms", "painting_ms", "copying_ms", "uploading_ms", "compiling_ms", "jit_ms", "driver_ms", "steps",
         "gen0", "gen1", "gen2", "gc_pause_ms", LevelColumn, "scene", "screens", OpenPlayColumn,
     ];
 
@@ -27,7 +28,7 @@ internal sealed class FrameRecorder : IDisposable
 
     private readonly record struct Row(
         double Seconds, double Frame, double Update, double Draw, double Painting, double Copying, double Uploading, double Compiling,
-        int Steps, int Gen0, int Gen1, int Gen2, double Pause, string Level, string Scene, string Screens, bool IsOpenPlay);
+        double Jit, double Driver, int Steps, int Gen0, int Gen1, int Gen2, double Pause, string Level, string Scene, string Screens, bool IsOpenPlay);
 
     private readonly Sitting _sitting;
     private readonly string? _path;
@@ -35,8 +36,8 @@ internal sealed class FrameRecorder : IDisposable
     private readonly List<UIMenu> _menus = [];
     private Row[] _rows = new Row[FirstCapacity];
     private int _count, _steps, _gen0 = GC.CollectionCount(0), _gen1 = GC.CollectionCount(1), _gen2 = GC.CollectionCount(2);
-    private long _shownAt, _work, _drawing;
-    private TimeSpan _paused = GC.GetTotalPauseDuration();
+    private long _shownAt, _work, _drawing, _driving;
+    private TimeSpan _paused = GC.GetTotalPauseDuration(), _jitted = JitInfo.GetCompilationTime(currentThread: true);
     private string _scene = "", _screens = "";
 
     /// <param name="path">Where the table goes; without one, the rows are only kept.</param>
@@ -67,6 +68,7 @@ internal sealed class FrameRecorder : IDisposable
         if (!shown) return;
 
         var (gen0, gen1, gen2, paused) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
+        var jitted = JitInfo.GetCompilationTime(currentThread: true);
         var level = _sitting.Level?.Name ?? "";
         var ui = GameUI.HasInstance ? GameUI.Instance : null;
         var isOpenPlay = level.Length > 0 && _scene.Length == 0 && ui is { InCinematicMode: false, FadeScreenColor.A: < ClearFade };
@@ -75,13 +77,17 @@ internal sealed class FrameRecorder : IDisposable
         // A younger generation's count includes the older generations' collections, which are told apart here.
         _rows[_count++] = new(
             Milliseconds(now - _start) / 1000, Milliseconds(now - _shownAt), Milliseconds(_work - _drawing), Milliseconds(_drawing),
-            Cost(FrameCost.Painting), Cost(FrameCost.Copying), Cost(FrameCost.Uploading), Cost(FrameCost.Compiling), _steps,
+            Cost(FrameCost.Painting), Cost(FrameCost.Copying), Cost(FrameCost.Uploading), Cost(FrameCost.Compiling),
+            (jitted - _jitted).TotalMilliseconds, Milliseconds(_driving), _steps,
             gen0 - _gen0 - (gen1 - _gen1), gen1 - _gen1 - (gen2 - _gen2), gen2 - _gen2, (paused - _paused).TotalMilliseconds,
             level, _scene, ScreensOf(ui), isOpenPlay);
         FrameCosts.Take();
-        (_shownAt, _work, _drawing, _steps) = (now, 0, 0, 0);
-        (_gen0, _gen1, _gen2, _paused) = (gen0, gen1, gen2, paused);
+        (_shownAt, _work, _drawing, _driving, _steps) = (now, 0, 0, 0, 0);
+        (_gen0, _gen1, _gen2, _paused, _jitted) = (gen0, gen1, gen2, paused, jitted);
     }
+
+    /// <summary>Counts what the sitting's drivers did between frames, which no player's game does, in the frame after.</summary>
+    public void Drove(long ticks) => _driving += ticks;
 
     public void Dispose()
     {
@@ -101,7 +107,7 @@ internal sealed class FrameRecorder : IDisposable
         foreach (var row in _rows.AsSpan(0, _count))
         {
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{row.Seconds:F3}\t{row.Frame:F2}\t{row.Update:F2}\t{row.Draw:F2}\t{row.Painting:F2}\t{row.Copying:F2}\t{row.Uploading:F2}\t{row.Compiling:F2}\t{row.Steps}\t{row.Gen0}\t{row.Gen1}\t{row.Gen2}\t{row.Pause:F2}\t{row.Level}\t{row.Scene}\t{row.Screens}\t{(row.IsOpenPlay ? 1 : 0)}"));
+                $"{row.Seconds:F3}\t{row.Frame:F2}\t{row.Update:F2}\t{row.Draw:F2}\t{row.Painting:F2}\t{row.Copying:F2}\t{row.Uploading:F2}\t{row.Compiling:F2}\t{row.Jit:F2}\t{row.Driver:F2}\t{row.Steps}\t{row.Gen0}\t{row.Gen1}\t{row.Gen2}\t{row.Pause:F2}\t{row.Level}\t{row.Scene}\t{row.Screens}\t{(row.IsOpenPlay ? 1 : 0)}"));
         }
     }
 

@@ -12,6 +12,7 @@ internal sealed class Sitting : IDisposable
     private readonly bool _ownsFolder;
     private System.Diagnostics.Stopwatch _clock = new();
     private double _openedAt;
+    private long _leftAt;
     private LogEntry? _error;
     private int _seed;
 
@@ -98,12 +99,14 @@ internal sealed class Sitting : IDisposable
         if (behind > 0.2) (_openedAt, behind) = (Seconds - _clock.Elapsed.TotalSeconds, 0);
         var shows = IsWatched && (!IsInRealTime || behind < World.MaxFrameTime || Seconds == _openedAt);
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_leftAt > 0) Recorder?.Drove(started - _leftAt);
         World.Step(draw: shows ? Recorder?.Draw ?? Window!.Draw : null);
         Recorder?.Stepped(started, shown: shows || !IsWatched);
         Seconds += World.MaxFrameTime;
         if (IsInRealTime && TimeSpan.FromSeconds(Seconds - _openedAt) - _clock.Elapsed is { Ticks: > 0 } early) Thread.Sleep(early);
         FailOnError();
         if (World.ExitCode is not null) Fail("the game quit by itself");
+        _leftAt = System.Diagnostics.Stopwatch.GetTimestamp();
         Stepped?.Invoke();
     }
 
