@@ -47,7 +47,7 @@ void main()
     float pixel = max(length(vec2(dFdx(point.x), dFdy(point.x))), 0.0001);
     vec4 texel = textureLod(uAtlas, vCoordinates.xy, 0.0);
     // The field falls by 1/30 for each atlas pixel away from a letter's edge.
-    float fieldPerPixel = length(dFdx(vCoordinates.xy)) * 2048.0 / 30.0;
+    float fieldPerPixel = length(dFdx(vCoordinates.xy) * vec2(textureSize(uAtlas, 0))) / 30.0;
 
     vec4 color;
     if (vStyle.x < 0.5) color = vFill * (vCut.y > 1.5 ? vec4(texel.a) : texel);

@@ -151,6 +151,21 @@ public sealed class AtlasAsideTests : UITest
             Assert.All(_list.Batches.ToArray(), batch => Assert.Contains(batch.Page, known));
         }
         Assert.Equal([(2048, 2048), (addedWidth, addedHeight)], _list.Pages.Select(page => (page.Width, page.Height)));
+
+        // Every corner is inside what was written to its own page, measured in that page's pixels.
+        var written = _list.Pages.ToDictionary(page => page, page => new List<AtlasChange>());
+        foreach (var (page, changes) in written)
+            while (page.TakeChanged(out var change)) changes.Add(change);
+        foreach (var batch in _list.Batches)
+        {
+            var page = batch.Page;
+            foreach (var vertex in _list.Vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4))
+            {
+                var (x, y) = (vertex.Coordinates.X * page.Width, vertex.Coordinates.Y * page.Height);
+                Assert.Contains(written[page], change =>
+                    x > change.Left + 0.99f && x < change.Left + change.Width - 0.99f && y > change.Top + 0.99f && y < change.Top + change.Height - 0.99f);
+            }
+        }
     }
 
     /// <summary>Draws a frame and counts its quads.</summary>

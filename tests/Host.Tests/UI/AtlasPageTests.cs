@@ -51,6 +51,17 @@ public sealed class AtlasPageTests
         Assert.Empty(Taken(page));
     }
 
+    [Theory]
+    [InlineData(1024, 1024, 1025, 10, false)]
+    [InlineData(1024, 1024, 10, 1025, false)]
+    [InlineData(542, 1282, 600, 10, false)]
+    [InlineData(542, 1282, 542, 1282, true)]
+    public void A_page_takes_no_rectangle_wider_or_taller_than_itself(int pageWidth, int pageHeight, int width, int height, bool fits)
+    {
+        var page = new UIAtlasPage(pageWidth, pageHeight);
+        Assert.Equal(fits ? (0, 0) : null, page.Reserve(width, height));
+    }
+
     private static List<AtlasChange> Taken(UIAtlasPage page)
     {
         List<AtlasChange> changes = [];

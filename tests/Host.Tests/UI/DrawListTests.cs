@@ -48,7 +48,7 @@ public class DrawListTests : UITest
 
         byte[] Sample(float height)
         {
-            var point = Vector4.Lerp(bottomLeft, topRight, height) * page.Width;
+            var point = Vector4.Lerp(bottomLeft, topRight, height) * new Vector4(page.Width, page.Height, 1, 1);
             return change.Pixel((int)point.X, (int)point.Y).ToArray();
         }
     }

@@ -340,8 +340,9 @@ internal sealed class UIAtlas
     }
 
     /// <summary>
-    /// Room on the first page that has it. While pictures are painted aside, one that fits on none asks for a page for the next
-    /// frame and gets none; without a window a page is added there and then.
+    /// Room on the first page that has it. While pictures are painted aside, one that fits on none gets none, and asks for a page
+    /// for the next frame unless another has asked or a page is opening, so it is tried again a frame later; without a window a
+    /// page is added there and then.
     /// </summary>
     private (AtlasEntry Entry, int Left, int Top)? Reserve(int width, int height)
     {
@@ -354,7 +355,7 @@ internal sealed class UIAtlas
                 var size = Math.Max(w, h) <= UIAtlasPage.SmallerSize ? (UIAtlasPage.SmallerSize, UIAtlasPage.SmallerSize) : (w, h);
                 if (PaintsAside)
                 {
-                    if (_opening is null) _wantedPage = (Math.Max(_wantedPage.Width, size.Item1), Math.Max(_wantedPage.Height, size.Item2));
+                    if (_opening is null && _wantedPage == default) _wantedPage = size;
                     return null;
                 }
                 AddPage(size);

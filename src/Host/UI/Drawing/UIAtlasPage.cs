@@ -39,7 +39,7 @@ public sealed class UIAtlasPage(int width = UIAtlasPage.LargestSize, int height 
         var index = _shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= Width);
         if (index < 0)
         {
-            if (_freeTop + height > Height) return null;
+            if (_freeTop + height > Height || width > Width) return null;
             index = _shelves.Count;
             _shelves.Add((_freeTop, height, 0));
             _freeTop += height;
