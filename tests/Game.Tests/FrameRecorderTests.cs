@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using Tidehaven.Playtest;
 
 namespace Tidehaven.Tests;
@@ -24,7 +25,7 @@ public sealed class FrameRecorderTests
     [Fact]
     public void A_recorded_run_writes_every_frame_with_its_work_its_collections_and_what_was_on()
     {
-        var table = Path.GetTempFileName();
+        var (table, driversCompiling) = (Path.GetTempFileName(), 0.0);
         using (var sitting = new Sitting())
         using (new FrameRecorder(sitting, table))
         {
@@ -43,9 +44,13 @@ public sealed class FrameRecorderTests
             GameUI.Instance.Quests.Show();
             sitting.Wait(0.5f);
 
-            // A driver's work between frames, and code compiled for the first time, count in the frame after.
+            // A driver's work between frames counts in the frame after, but not as the game's compiling; the game's does.
+            var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
             Thread.Sleep(30);
-            _ = new[] { new Fresh(2), new Fresh(1) }.OrderBy(fresh => fresh.Value).Select(fresh => fresh with { Value = 3 }).ToList();
+            FirstTimeWork.Sort<Aside>();
+            driversCompiling = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
+            sitting.Frame();
+            GameUI.Instance.Object.AddComponent<FirstTimeWork>();
             sitting.Frame();
         }
 
@@ -56,11 +61,12 @@ public sealed class FrameRecorderTests
         double Number(Dictionary<string, string> row, string column) => double.Parse(row[column], CultureInfo.InvariantCulture);
 
         Assert.Equal(FrameRecorder.Columns, header);
-        var driven = rows[^1];
+        var (driven, compiled) = (rows[^2], rows[^1]);
         Assert.InRange(Number(driven, "driver_ms"), 29, 200);
-        Assert.InRange(Number(driven, "jit_ms"), 0.01, 200);
-        Assert.All(rows[^31..^1], row => Assert.InRange(Number(row, "driver_ms"), 0, 5));
-        rows = rows[..^1];
+        Assert.InRange(Number(driven, "jit_ms"), 0, driversCompiling / 2);
+        Assert.InRange(Number(compiled, "jit_ms"), 0.01, 200);
+        Assert.All(rows[^31..^2], row => Assert.InRange(Number(row, "driver_ms"), 0, 5));
+        rows = rows[..^2];
         Assert.Contains(rows, row => row["scene"] == "Cutscene0101Start" && row["open_play"] == "0");
         var slow = rows[^31];
         Assert.InRange(Number(slow, "painting_ms"), 29, 200);
@@ -69,5 +75,21 @@ public sealed class FrameRecorderTests
         Assert.All(rows[^61..^31].Concat(rows[^30..]), row => Assert.Equal("0.00", row["painting_ms"]));
     }
 
-    private readonly record struct Fresh(int Value);
+    private readonly record struct Aside(int Value);
+
+    private readonly record struct Within(int Value);
+
+    /// <summary>Sorts values of a type never sorted before in its first update, which has the runtime compile the sorting for it.</summary>
+    private sealed class FirstTimeWork : Component
+    {
+        private bool _done;
+
+        public static void Sort<T>() where T : struct => _ = new[] { default(T), default }.OrderBy(value => value.GetHashCode()).ToList();
+
+        protected override void Update()
+        {
+            if (!_done) Sort<Within>();
+            _done = true;
+        }
+    }
 }

@@ -36,8 +36,8 @@ internal sealed class FrameRecorder : IDisposable
     private readonly List<UIMenu> _menus = [];
     private Row[] _rows = new Row[FirstCapacity];
     private int _count, _steps, _gen0 = GC.CollectionCount(0), _gen1 = GC.CollectionCount(1), _gen2 = GC.CollectionCount(2);
-    private long _shownAt, _work, _drawing, _driving;
-    private TimeSpan _paused = GC.GetTotalPauseDuration(), _jitted = JitInfo.GetCompilationTime(currentThread: true);
+    private long _shownAt, _work, _drawing, _driving, _leftAt;
+    private TimeSpan _paused = GC.GetTotalPauseDuration(), _jitted = Jitted, _jittedAtLeaving, _jittedAside;
     private string _scene = "", _screens = "";
 
     /// <param name="path">Where the table goes; without one, the rows are only kept.</param>
@@ -68,7 +68,7 @@ internal sealed class FrameRecorder : IDisposable
         if (!shown) return;
 
         var (gen0, gen1, gen2, paused) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
-        var jitted = JitInfo.GetCompilationTime(currentThread: true);
+        var jitted = Jitted;
         var level = _sitting.Level?.Name ?? "";
         var ui = GameUI.HasInstance ? GameUI.Instance : null;
         var isOpenPlay = level.Length > 0 && _scene.Length == 0 && ui is { InCinematicMode: false, FadeScreenColor.A: < ClearFade };
@@ -78,16 +78,30 @@ internal sealed class FrameRecorder : IDisposable
         _rows[_count++] = new(
             Milliseconds(now - _start) / 1000, Milliseconds(now - _shownAt), Milliseconds(_work - _drawing), Milliseconds(_drawing),
             Cost(FrameCost.Painting), Cost(FrameCost.Copying), Cost(FrameCost.Uploading), Cost(FrameCost.Compiling),
-            (jitted - _jitted).TotalMilliseconds, Milliseconds(_driving), _steps,
+            (jitted - _jitted - _jittedAside).TotalMilliseconds, Milliseconds(_driving), _steps,
             gen0 - _gen0 - (gen1 - _gen1), gen1 - _gen1 - (gen2 - _gen2), gen2 - _gen2, (paused - _paused).TotalMilliseconds,
             level, _scene, ScreensOf(ui), isOpenPlay);
         FrameCosts.Take();
-        (_shownAt, _work, _drawing, _driving, _steps) = (now, 0, 0, 0, 0);
+        (_shownAt, _work, _drawing, _driving, _steps, _jittedAside) = (now, 0, 0, 0, 0, default);
         (_gen0, _gen1, _gen2, _paused, _jitted) = (gen0, gen1, gen2, paused, jitted);
     }
 
-    /// <summary>Counts what the sitting's drivers did between frames, which no player's game does, in the frame after.</summary>
-    public void Drove(long ticks) => _driving += ticks;
+    /// <summary>Call when a frame's step is over: what happens until the next begins is the sitting's drivers' work.</summary>
+    public void Left() => (_leftAt, _jittedAtLeaving) = (Stopwatch.GetTimestamp(), Jitted);
+
+    /// <summary>
+    /// Call when a frame's step begins, at <paramref name="now"/>. What the drivers did since the last one, which no player's game
+    /// does, counts in the frame that it delays, with whatever it caused; but code compiled for the drivers does not count as the
+    /// game's.
+    /// </summary>
+    public void Entered(long now)
+    {
+        if (_leftAt == 0) return;
+        (_driving, _jittedAside, _leftAt) = (_driving + now - _leftAt, _jittedAside + Jitted - _jittedAtLeaving, 0);
+    }
+
+    /// <summary>Call when the game starts again: the time until its first frame is the game's own starting.</summary>
+    public void Restarted() => _leftAt = 0;
 
     public void Dispose()
     {
@@ -110,6 +124,9 @@ internal sealed class FrameRecorder : IDisposable
                 $"{row.Seconds:F3}\t{row.Frame:F2}\t{row.Update:F2}\t{row.Draw:F2}\t{row.Painting:F2}\t{row.Copying:F2}\t{row.Uploading:F2}\t{row.Compiling:F2}\t{row.Jit:F2}\t{row.Driver:F2}\t{row.Steps}\t{row.Gen0}\t{row.Gen1}\t{row.Gen2}\t{row.Pause:F2}\t{row.Level}\t{row.Scene}\t{row.Screens}\t{(row.IsOpenPlay ? 1 : 0)}"));
         }
     }
+
+    /// <summary>The time that the runtime has spent compiling code for the main thread.</summary>
+    private static TimeSpan Jitted => JitInfo.GetCompilationTime(currentThread: true);
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 

@@ -12,7 +12,6 @@ internal sealed class Sitting : IDisposable
     private readonly bool _ownsFolder;
     private System.Diagnostics.Stopwatch _clock = new();
     private double _openedAt;
-    private long _leftAt;
     private LogEntry? _error;
     private int _seed;
 
@@ -78,6 +77,7 @@ internal sealed class Sitting : IDisposable
         if (Window is not null) GameWindow.Present(World);
         GameLevel.Loaded += level => Level = level;
         (_openedAt, _clock) = (Seconds, System.Diagnostics.Stopwatch.StartNew());
+        Recorder?.Restarted();
         Boot.Start(World, gameScene);
         if (!WaitUntil(() => Level is not null, 30f)) Fail("the first level never finished loading");
     }
@@ -99,14 +99,14 @@ internal sealed class Sitting : IDisposable
         if (behind > 0.2) (_openedAt, behind) = (Seconds - _clock.Elapsed.TotalSeconds, 0);
         var shows = IsWatched && (!IsInRealTime || behind < World.MaxFrameTime || Seconds == _openedAt);
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (_leftAt > 0) Recorder?.Drove(started - _leftAt);
+        Recorder?.Entered(started);
         World.Step(draw: shows ? Recorder?.Draw ?? Window!.Draw : null);
         Recorder?.Stepped(started, shown: shows || !IsWatched);
         Seconds += World.MaxFrameTime;
         if (IsInRealTime && TimeSpan.FromSeconds(Seconds - _openedAt) - _clock.Elapsed is { Ticks: > 0 } early) Thread.Sleep(early);
         FailOnError();
         if (World.ExitCode is not null) Fail("the game quit by itself");
-        _leftAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        Recorder?.Left();
         Stepped?.Invoke();
     }
 
