@@ -69,6 +69,7 @@ internal static class BenchCommand
         // The game's own memory is measured first, before the other measurements leave their garbage behind.
         MeasureTravel();
         AwaitPaintingAhead();
+        AwaitCompiling();
         foreach (var (name, value, unit, limit) in NavigationBench.Measure()) Print(name, value, unit, limit);
 
         MeasureScenes();
@@ -122,6 +123,20 @@ internal static class BenchCommand
         void Inform(string name, double value, string unit) => InformOf(name, $"{value,12:0.###} {unit,-6}");
         static void InformOf(string name, string value) => Console.WriteLine($"{name,-52}{value,-19} for information");
 
+        // The runtime compiles the hottest code again on a thread of its own, and that code runs slower until it has: each part
+        // is measured once that thread has caught up.
+        static void AwaitCompiling()
+        {
+            var clock = Stopwatch.StartNew();
+            var (count, steadySince) = (System.Runtime.JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
+            while (clock.Elapsed < TimeSpan.FromSeconds(20) && clock.Elapsed - steadySince < TimeSpan.FromSeconds(0.5))
+            {
+                Thread.Sleep(50);
+                var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+                if (now != count) (count, steadySince) = (now, clock.Elapsed);
+            }
+        }
+
         void MeasureScene(string name, Sitting sitting)
         {
             using var _ = sitting;
@@ -138,6 +153,7 @@ internal static class BenchCommand
             AwaitPaintingAhead();
             Settle(sitting);
 
+            AwaitCompiling();
             const int Seconds = 60;
             var (bytes, collections, clock) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Stopwatch.StartNew());
             Roam(sitting, Seconds);
