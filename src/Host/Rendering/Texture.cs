@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tidehaven.Host;
 
 /// <summary>
@@ -9,7 +11,10 @@ public sealed class Texture : Asset
     public const int BytesPerPixel = 4;
 
     private readonly Func<byte[]>? _paint;
+    private readonly Lock _gate = new();
     private volatile Lazy<byte[]> _pixels;
+    private volatile ParkedPixels? _parked;
+    private bool _isRead;
 
     /// <summary>
     /// Without <paramref name="paint"/> the texture starts transparent. The painting may run on any thread, so it must read
@@ -28,8 +33,17 @@ public sealed class Texture : Asset
 
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels => _pixels.Value;
-    public bool IsPainted => _pixels.IsValueCreated;
+    public byte[] Pixels
+    {
+        get
+        {
+            _isRead = true;
+            return _pixels.Value;
+        }
+    }
+
+    /// <summary>Whether the pixels are there to be read without painting, parked ones among them.</summary>
+    public bool IsPainted => _pixels.IsValueCreated || _parked is not null;
 
     /// <summary>
     /// The pixels for one read, as an upload ahead of the first draw: if nothing has read them yet they are painted for it alone and
@@ -56,13 +70,52 @@ public sealed class Texture : Asset
     public void MarkChanged() => Version++;
 
     /// <summary>
+    /// Paints the pixels ahead of their first showing and, unless they have been read meanwhile, parks them outside the collected
+    /// heap until they are: the collection that compacts the heap behind a level's cover would otherwise move the megabytes of
+    /// pictures that a level may show, on every level. The first read takes them back, a copy of a fraction of a millisecond.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (_parked is not null)
+            return;
+        _ = _pixels.Value;
+        lock (_gate)
+        {
+            if (_isRead || _paint is null || Version != 0 || _parked is not null || !_pixels.IsValueCreated)
+                return;
+            var parked = new ParkedPixels(_pixels.Value);
+            (_parked, _pixels) = (parked, new(() => Unpark(parked), LazyThreadSafetyMode.ExecutionAndPublication));
+        }
+    }
+
+    /// <summary>
     /// Drops the pixels of a texture painted by its function and never changed in place, to be painted again if read again. A
     /// reader that has them keeps them; one that reads next paints them anew, the same.
     /// </summary>
     public void LetGo()
     {
-        if (_paint is not null && Version == 0 && _pixels.IsValueCreated)
-            _pixels = Painting(_paint);
+        lock (_gate)
+        {
+            if (_paint is null || Version != 0 || !IsPainted)
+                return;
+            _parked?.Dispose();
+            (_parked, _pixels, _isRead) = (null, Painting(_paint), false);
+        }
+    }
+
+    // The parked pixels stay named after they are taken back, so that the texture reads as painted throughout.
+    private byte[] Unpark(ParkedPixels parked)
+    {
+        lock (_gate)
+        {
+            if (!parked.IsFreed)
+            {
+                using var _ = FrameCosts.Time(FrameCost.Copying);
+                return parked.Take();
+            }
+        }
+        // Let go of since this reader came: it paints its own.
+        return Painting(_paint!).Value;
     }
 
     private static Lazy<byte[]> Painting(Func<byte[]> paint) => new(() =>
@@ -70,4 +123,43 @@ public sealed class Texture : Asset
         using var _ = FrameCosts.Time(FrameCost.Painting);
         return paint();
     }, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Pixels kept in memory of their own, which no collection moves, until they are taken back or the texture is gone.</summary>
+    private sealed class ParkedPixels : IDisposable
+    {
+        private readonly int _length;
+        private nint _memory;
+
+        public ParkedPixels(byte[] pixels)
+        {
+            _length = pixels.Length;
+            _memory = Marshal.AllocHGlobal(_length);
+            Marshal.Copy(pixels, 0, _memory, _length);
+        }
+
+        ~ParkedPixels() => Free();
+
+        public bool IsFreed => _memory == 0;
+
+        public byte[] Take()
+        {
+            var pixels = GC.AllocateUninitializedArray<byte>(_length);
+            Marshal.Copy(_memory, pixels, 0, _length);
+            Dispose();
+            return pixels;
+        }
+
+        public void Dispose()
+        {
+            Free();
+            GC.SuppressFinalize(this);
+        }
+
+        private void Free()
+        {
+            if (_memory != 0)
+                Marshal.FreeHGlobal(_memory);
+            _memory = 0;
+        }
+    }
 }

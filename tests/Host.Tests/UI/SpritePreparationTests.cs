@@ -55,6 +55,28 @@ public sealed class SpritePreparationTests : WorldTest
     }
 
     [Fact]
+    public void A_picture_painted_ahead_waits_for_its_showing_outside_the_collected_heap()
+    {
+        RenderScene.Current.IsPresented = true;
+        var painted = new WeakReference<byte[]>(null!);
+        var portrait = new Sprite("Portrait", 320, 320, () =>
+        {
+            var pixels = new byte[320 * 320 * Texture.BytesPerPixel];
+            painted.SetTarget(pixels);
+            return pixels;
+        });
+
+        SpritePreparation.Current.PrepareLevel([portrait]);
+        Assert.True(SpinWait.SpinUntil(() => !SpritePreparation.Current.IsPainting, Patience));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.True(portrait.Texture.IsPainted);
+        Assert.False(painted.TryGetTarget(out _));
+        Assert.Equal(320 * 320 * Texture.BytesPerPixel, portrait.Texture.Pixels.Length);
+    }
+
+    [Fact]
     public void A_levels_pictures_still_waiting_when_the_next_level_comes_are_left_unpainted()
     {
         RenderScene.Current.IsPresented = true;

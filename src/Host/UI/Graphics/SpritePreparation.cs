@@ -98,7 +98,7 @@ public sealed class SpritePreparation : WorldSystem
             return;
         try
         {
-            _ = texture.Pixels;
+            texture.PaintAhead();
         }
         catch (Exception exception)
         {
