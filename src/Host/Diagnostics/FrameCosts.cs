@@ -8,7 +8,7 @@ public enum FrameCost
     /// <summary>Making a picture's pixels: an icon from its drawing, a portrait from its model, a glyph from its outline.</summary>
     Painting,
 
-    /// <summary>Copying pictures into the UI's atlas.</summary>
+    /// <summary>Copying pictures into the UI's atlas, and taking back those parked after painting ahead.</summary>
     Copying,
 
     /// <summary>Handing textures, atlas pages and meshes to the graphics card.</summary>

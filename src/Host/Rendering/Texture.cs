@@ -13,8 +13,10 @@ public sealed class Texture : Asset
     private readonly Func<byte[]>? _paint;
     private readonly Lock _gate = new();
     private volatile Lazy<byte[]> _pixels;
+    // Parked pixels, or once parked and taken back since, until they are let go of: either way the texture reads as painted.
     private volatile ParkedPixels? _parked;
     private bool _isRead;
+    private static long s_parkedBytes;
 
     /// <summary>
     /// Without <paramref name="paint"/> the texture starts transparent. The painting may run on any thread, so it must read
@@ -37,17 +39,21 @@ public sealed class Texture : Asset
     {
         get
         {
-            _isRead = true;
+            // Read often, by several threads at once: written once, the field stays shared among their caches.
+            if (!_isRead) _isRead = true;
             return _pixels.Value;
         }
     }
+
+    /// <summary>The bytes of all pictures parked by <see cref="PaintAhead"/> and not yet taken back or let go of.</summary>
+    public static long ParkedBytes => Interlocked.Read(ref s_parkedBytes);
 
     /// <summary>Whether the pixels are there to be read without painting, parked ones among them.</summary>
     public bool IsPainted => _pixels.IsValueCreated || _parked is not null;
 
     /// <summary>
     /// The pixels for one read, as an upload ahead of the first draw: if nothing has read them yet they are painted for it alone and
-    /// not kept, so a texture that is never drawn does not hold its pixels for good.
+    /// not kept, so a texture that is never drawn does not hold its pixels for good. Parked pixels are taken back, and kept.
     /// </summary>
     public byte[] PixelsOnce => IsPainted || _paint is null ? Pixels : Painting(_paint).Value;
 
@@ -72,18 +78,26 @@ public sealed class Texture : Asset
     /// <summary>
     /// Paints the pixels ahead of their first showing and, unless they have been read meanwhile, parks them outside the collected
     /// heap until they are: the collection that compacts the heap behind a level's cover would otherwise move the megabytes of
-    /// pictures that a level may show, on every level. The first read takes them back, a copy of a fraction of a millisecond.
+    /// pictures that a level may show, on every level. The first read takes them back, a copy far quicker than the painting. Only
+    /// for pictures that are never rewritten in place.
     /// </summary>
     public void PaintAhead()
     {
         if (_parked is not null)
             return;
-        _ = _pixels.Value;
+        var painting = _pixels;
+        var pixels = painting.Value;
+        if (_isRead || _paint is null || Version != 0)
+            return;
+        // Copied before the gate, so that a let-go on the main thread never waits behind the copy.
+        var parked = new ParkedPixels(pixels);
         lock (_gate)
         {
-            if (_isRead || _paint is null || Version != 0 || _parked is not null || !_pixels.IsValueCreated)
+            if (_isRead || Version != 0 || _parked is not null || _pixels != painting)
+            {
+                parked.Dispose();
                 return;
-            var parked = new ParkedPixels(_pixels.Value);
+            }
             (_parked, _pixels) = (parked, new(() => Unpark(parked), LazyThreadSafetyMode.ExecutionAndPublication));
         }
     }
@@ -114,8 +128,8 @@ public sealed class Texture : Asset
                 return parked.Take();
             }
         }
-        // Let go of since this reader came: it paints its own.
-        return Painting(_paint!).Value;
+        // Let go of since this reader came: it shares the painting that took their place.
+        return Pixels;
     }
 
     private static Lazy<byte[]> Painting(Func<byte[]> paint) => new(() =>
@@ -124,7 +138,9 @@ public sealed class Texture : Asset
         return paint();
     }, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>Pixels kept in memory of their own, which no collection moves, until they are taken back or the texture is gone.</summary>
+    /// <summary>
+    /// Pixels kept in memory of their own, which no collection moves, until they are taken back, let go of, or the texture is gone.
+    /// </summary>
     private sealed class ParkedPixels : IDisposable
     {
         private readonly int _length;
@@ -135,6 +151,7 @@ public sealed class Texture : Asset
             _length = pixels.Length;
             _memory = Marshal.AllocHGlobal(_length);
             Marshal.Copy(pixels, 0, _memory, _length);
+            Interlocked.Add(ref s_parkedBytes, _length);
         }
 
         ~ParkedPixels() => Free();
@@ -157,9 +174,11 @@ public sealed class Texture : Asset
 
         private void Free()
         {
-            if (_memory != 0)
-                Marshal.FreeHGlobal(_memory);
+            if (_memory == 0)
+                return;
+            Marshal.FreeHGlobal(_memory);
             _memory = 0;
+            Interlocked.Add(ref s_parkedBytes, -_length);
         }
     }
 }

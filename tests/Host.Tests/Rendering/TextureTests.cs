@@ -23,6 +23,18 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Taking_parked_pixels_back_counts_as_copying_not_painting()
+    {
+        var texture = Picture();
+        texture.PaintAhead();
+        FrameCosts.Take();
+
+        _ = texture.Pixels;
+
+        Assert.Equal((1, 0), (FrameCosts.Count(FrameCost.Copying), FrameCosts.Count(FrameCost.Painting)));
+    }
+
+    [Fact]
     public void Pixels_read_before_they_are_painted_ahead_stay_where_their_reader_has_them()
     {
         var texture = Picture();

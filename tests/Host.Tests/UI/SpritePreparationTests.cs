@@ -103,20 +103,20 @@ public sealed class SpritePreparationTests : WorldTest
     {
         RenderScene.Current.IsPresented = true;
         using var started = new ManualResetEventSlim();
-        var (paintings, pixels) = (0, Array.Empty<byte>());
+        var paintings = 0;
         var slow = new Sprite("Slow", 8, 8, () =>
         {
             Interlocked.Increment(ref paintings);
             started.Set();
             Thread.Sleep(50);
-            return pixels = new byte[8 * 8 * Texture.BytesPerPixel];
+            return Enumerable.Range(0, 8 * 8 * Texture.BytesPerPixel).Select(i => (byte)i).ToArray();
         });
 
         Load(slow);
         Assert.True(started.Wait(Patience));
 
-        var read = slow.Texture.Pixels;
-        Assert.Same(pixels, read);
+        // Read during the painting, or once it is parked: the same picture, painted once.
+        Assert.Equal(Enumerable.Range(0, 8 * 8 * Texture.BytesPerPixel).Select(i => (byte)i), slow.Texture.Pixels);
         Assert.Equal(1, paintings);
     }
 

@@ -216,14 +216,17 @@ internal static class BenchCommand
 
             // What that memory is made of, so that growth can be told by name. The collection that finds what lives comes last.
             var (committed, gpu) = (GC.GetGCMemoryInfo().TotalCommittedBytes, window.GpuMemory);
-            double before = GC.GetTotalMemory(forceFullCollection: true);
-            Inform("  managed heap: live objects", before / Megabyte, "MB");
+            // Pictures painted ahead wait outside the managed heap, and count with it.
+            var (live, parked) = (GC.GetTotalMemory(forceFullCollection: true), Texture.ParkedBytes);
+            double before = live + parked;
+            Inform("  managed heap: live objects", live / Megabyte, "MB");
             Inform("  managed heap: committed at the last collection", committed / Megabyte, "MB");
+            Inform("  pictures painted ahead, outside it", parked / Megabyte, "MB");
             Inform($"  renderer: {gpu.Textures} textures", gpu.TextureBytes / Megabyte, "MB");
             Inform($"  renderer: {gpu.Meshes} meshes", gpu.MeshBytes / Megabyte, "MB");
 
             for (int i = 0; i < 50; i++) Visit(stops[^(1 + (49 - i) % stops.Length)] is var next && next == sitting.Level!.Data ? Levels.Hub : next);
-            Print("growth over 50 more levels", (GC.GetTotalMemory(forceFullCollection: true) - before) / Megabyte, "MB", 5);
+            Print("growth over 50 more levels", (GC.GetTotalMemory(forceFullCollection: true) + Texture.ParkedBytes - before) / Megabyte, "MB", 5);
 
             double Visit(GameLevelData level) => Milliseconds(() =>
             {
