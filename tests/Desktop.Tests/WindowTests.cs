@@ -29,9 +29,9 @@ public sealed class WindowTests : IDisposable
         var scene = await OpenSample("540x960");
 
         // The lawn's vertices and both sets of its triangles, for colours and for depth, the square's, the box's and the skinned
-        // squares', at 40 bytes a vertex, and their pose, which has only places and normals of its own, at 24.
+        // squares', whose posed vertices are a copy of their own, at 40 bytes a vertex.
         Assert.Equal(
-            $"ready 540x960, 4 meshes of {64 * 64 * (4 * 40 + 2 * 12 * 4) + 4 * 40 + 2 * 12 * 4 + 24 * 40 + 2 * 36 * 4 + 8 * (40 + 24) + 2 * 24 * 4} bytes", await scene.ReadLine());
+            $"ready 540x960, 4 meshes of {64 * 64 * (4 * 40 + 2 * 12 * 4) + 4 * 40 + 2 * 12 * 4 + 24 * 40 + 2 * 36 * 4 + 2 * 8 * 40 + 2 * 24 * 4} bytes", await scene.ReadLine());
         var (lit, far, shaded, button) = (Pixel(400, 200), Pixel(400, 750), Pixel(270, 480), Pixel(100, 860));
         Assert.True(lit is { Red: 0, Green: > 245 } && far == lit
             && shaded is { Red: 0, Green: > 170 and < 190 }, $"The lawn is {lit} and {far}, and {shaded} in the shade");

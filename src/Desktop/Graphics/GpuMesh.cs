@@ -13,7 +13,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const int ScratchSize = 8192;
 
     private static readonly MeshVertex[] Scratch = new MeshVertex[ScratchSize];
-    private static readonly PosedVertex[] PosedScratch = new PosedVertex[ScratchSize];
 
     private readonly uint _array = Gl.Create(Gl.GenVertexArrays);
     private readonly uint _vertices = Gl.Create(Gl.GenBuffers);
@@ -24,9 +23,6 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>Where the indices for depth passes begin.</summary>
     private int _depthStart;
-
-    /// <summary>The mesh that a pose has borrowed its colours, texture coordinates and triangles from.</summary>
-    private GpuMesh? _shape;
 
     /// <summary>A mesh whose copies take their places, three rows of a matrix each, from the <paramref name="copies"/> buffer.</summary>
     public GpuMesh(uint copies) : this(copies, Gl.Create(Gl.GenBuffers), ownsIndices: true)
@@ -41,11 +37,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         (_indices, _ownsIndices) = (indices, ownsIndices);
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
-        var stride = ownsIndices ? sizeof(MeshVertex) : sizeof(PosedVertex);
-        Gl.Attribute(0, 3, Gl.Float, stride, 0);
-        Gl.Attribute(1, 3, Gl.Float, stride, 12);
-        if (ownsIndices)
-            DescribeLooks();
+        Gl.Attribute(0, 3, Gl.Float, sizeof(MeshVertex), 0);
+        Gl.Attribute(1, 3, Gl.Float, sizeof(MeshVertex), 12);
+        Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(MeshVertex), 24);
+        Gl.Attribute(3, 2, Gl.Float, sizeof(MeshVertex), 28);
         Gl.BindBuffer(Gl.ArrayBuffer, copies);
         for (var row = 0; row < 3; row++)
         {
@@ -86,70 +81,36 @@ internal sealed unsafe class GpuMesh : IDisposable
         (_indexCount, _depthStart) = (indices.Length, mesh.Version == 0 ? indices.Length : 0);
     }
 
-    /// <summary>Colours and texture coordinates, as laid out in a mesh's own vertices in the bound buffer.</summary>
-    private static void DescribeLooks()
-    {
-        Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(MeshVertex), 24);
-        Gl.Attribute(3, 2, Gl.Float, sizeof(MeshVertex), 28);
-    }
-
     /// <summary>
     /// Places each vertex of <paramref name="data"/> in the world by its bone's matrix, a bone beyond <paramref name="bones"/> by
-    /// the <paramref name="rest"/>, and draws them with the colours, texture coordinates and triangles that
-    /// <paramref name="shape"/> uploaded for the same data: only places and normals are sent again.
+    /// the <paramref name="rest"/>, and draws them with the triangles that <paramref name="shape"/> uploaded for the same data.
     /// </summary>
     public void Pose(MeshData data, ReadOnlySpan<Matrix4x4> bones, in Matrix4x4 rest, GpuMesh shape)
     {
         (_patches, _indexCount, _depthStart) = ([], shape._indexCount, shape._depthStart);
         Gl.BindVertexArray(_array);
-        if (_shape != shape)
-        {
-            _shape = shape;
-            Gl.BindBuffer(Gl.ElementBuffer, shape._indices);
-            Gl.BindBuffer(Gl.ArrayBuffer, shape._vertices);
-            DescribeLooks();
-        }
-        var count = data.VertexCount;
-        Bytes = (long)count * sizeof(PosedVertex);
-
-        // Sent whole, a pose the size of the last is written over it, or into new storage while the last is still being drawn,
-        // rather than the driver making and clearing a new buffer for it first.
-        if (count <= ScratchSize)
-        {
-            Gl.Upload(Gl.ArrayBuffer, _vertices, Place(data, 0, count, bones, rest), Gl.StreamDraw);
-            return;
-        }
+        Gl.BindBuffer(Gl.ElementBuffer, shape._indices);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
-        Gl.BufferData(Gl.ArrayBuffer, (int)Bytes, null, Gl.StreamDraw);
-        for (var first = 0; first < count; first += ScratchSize)
-            Gl.UploadPart(Gl.ArrayBuffer, first * sizeof(PosedVertex), Place(data, first, Math.Min(ScratchSize, count - first), bones, rest));
+        Gl.BufferData(Gl.ArrayBuffer, data.VertexCount * sizeof(MeshVertex), null, Gl.StreamDraw);
+        for (var first = 0; first < data.VertexCount; first += ScratchSize)
+            Gl.UploadPart(Gl.ArrayBuffer, first * sizeof(MeshVertex), Fill(data, first, Math.Min(ScratchSize, data.VertexCount - first), bones, rest));
+        Bytes = (long)data.VertexCount * sizeof(MeshVertex);
     }
 
-    /// <summary>Places a run of the mesh's vertices and their normals in the scratch, each by its bone.</summary>
-    private static ReadOnlySpan<PosedVertex> Place(MeshData data, int first, int count, ReadOnlySpan<Matrix4x4> bones, in Matrix4x4 rest)
-    {
-        var places = data.Vertices.AsSpan(first, count);
-        var placed = PosedScratch.AsSpan(0, count);
-        var normals = data.Normals.AsSpan(Math.Min(first, data.Normals.Length));
-        var boneOf = data.Bones is { } all ? all.AsSpan(first, count) : default;
-        for (var i = 0; i < placed.Length; i++)
-        {
-            var bone = boneOf.IsEmpty ? 0 : boneOf[i];
-            ref readonly var matrix = ref bone < bones.Length ? ref bones[bone] : ref rest;
-            var normal = i < normals.Length ? normals[i] : Vector3.UnitY;
-            placed[i] = new PosedVertex(Vector3.Transform(places[i], matrix), Vector3.TransformNormal(normal, matrix));
-        }
-        return placed;
-    }
-
-    /// <summary>Puts a run of the mesh's vertices together in the scratch.</summary>
-    private static ReadOnlySpan<MeshVertex> Fill(MeshData data, int first, int count)
+    /// <summary>Puts a run of the mesh's vertices together in the scratch, each placed by its bone if there are any.</summary>
+    private static ReadOnlySpan<MeshVertex> Fill(
+        MeshData data, int first, int count, ReadOnlySpan<Matrix4x4> bones = default, in Matrix4x4 rest = default)
     {
         for (var i = 0; i < count; i++)
         {
             var vertex = first + i;
-            Scratch[i] = new MeshVertex(
-                data.Vertices[vertex], data.NormalAt(vertex), MeshVertex.Pack(data.ColorAt(vertex)), data.UVAt(vertex), data.Bones?[vertex] ?? 0);
+            var (position, normal, bone) = (data.Vertices[vertex], data.NormalAt(vertex), data.Bones?[vertex] ?? 0);
+            if (!bones.IsEmpty)
+            {
+                ref readonly var matrix = ref bone < bones.Length ? ref bones[bone] : ref rest;
+                (position, normal) = (Vector3.Transform(position, matrix), Vector3.TransformNormal(normal, matrix));
+            }
+            Scratch[i] = new MeshVertex(position, normal, MeshVertex.Pack(data.ColorAt(vertex)), data.UVAt(vertex), bone);
         }
         return Scratch.AsSpan(0, count);
     }
@@ -240,8 +201,4 @@ internal sealed unsafe class GpuMesh : IDisposable
         _patches = [.. patches];
         return indices;
     }
-
-    /// <summary>What a pose sends of each vertex.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct PosedVertex(Vector3 Position, Vector3 Normal);
 }
