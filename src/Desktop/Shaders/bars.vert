@@ -1,19 +1,18 @@
 #version 330
 
-// A grid of cells over one bar. Each corner reads the tiny picture, blurred, where it stands in the stretched picture, and the
-// cells blend the corners' colours: the pixels between read nothing.
-uniform sampler2D uPicture;
+// A grid of cells over one bar. Each corner reads the two last blurred copies of the picture where it stands in the stretched
+// picture, and blends them as far as the frames since the newer have come; the cells blend the corners' colours, and the pixels
+// between read nothing.
+uniform sampler2D uOlder;
+uniform sampler2D uNewer;
 uniform vec4 uBar;
 uniform vec4 uCells;
 uniform vec4 uCover;
 uniform vec4 uWindow;
+// The dimming, and in w how far from the older copy to the newer.
 uniform vec4 uDim;
 
 out vec4 vColor;
-
-// Taps between two texels, which the bilinear filter averages: a five texel wide blur in nine reads.
-const float Reach = 1.5;
-const float Weights[3] = float[](0.35, 0.3, 0.35);
 
 void main()
 {
@@ -26,9 +25,6 @@ void main()
     gl_Position = vec4(place / uWindow.xy * 2.0 - 1.0, 0.0, 1.0);
 
     vec2 uv = (place - uCover.xy) / uCover.zw;
-    vec3 sum = vec3(0.0);
-    for (int x = 0; x < 3; x++)
-        for (int y = 0; y < 3; y++)
-            sum += textureLod(uPicture, uv + vec2(x - 1, y - 1) * Reach * uWindow.zw, 0.0).rgb * Weights[x] * Weights[y];
-    vColor = vec4(sum, 1.0) * uDim;
+    vec3 color = mix(textureLod(uOlder, uv, 0.0).rgb, textureLod(uNewer, uv, 0.0).rgb, uDim.w);
+    vColor = vec4(color * uDim.rgb, 1.0);
 }
