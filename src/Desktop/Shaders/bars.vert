@@ -12,7 +12,7 @@ uniform vec4 uWindow;
 // The dimming, and in w how far from the older copy to the newer.
 uniform vec4 uDim;
 
-out vec4 vColor;
+noperspective out vec3 vColor;
 
 void main()
 {
@@ -26,5 +26,5 @@ void main()
 
     vec2 uv = (place - uCover.xy) / uCover.zw;
     vec3 color = mix(textureLod(uOlder, uv, 0.0).rgb, textureLod(uNewer, uv, 0.0).rgb, uDim.w);
-    vColor = vec4(color * uDim.rgb, 1.0);
+    vColor = color * uDim.rgb;
 }
