@@ -244,9 +244,16 @@ public class WalkingTests : WalkerTest
         walker.Carve = true;
         ThereAndBack();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        ThereAndBack();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The least of a few passes: on a crowded machine the runtime now and then counts bytes to this thread in one pass that
+        // walking did not allocate, while walking's own allocations come back in every pass.
+        var least = long.MaxValue;
+        for (var pass = 0; pass < 3 && least > 0; pass++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ThereAndBack();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
 
         void ThereAndBack()
         {
