@@ -13,7 +13,7 @@ public sealed class BarCopiesTests
     [Fact]
     public void A_steady_picture_is_copied_every_few_frames_and_the_bars_follow_it_without_a_jump_never_blurring_a_copy_they_read()
     {
-        Frame(0, isMoved: true);
+        Frame(0, isMoved: true, hasBars: false);
         var (shown, copies) = (0f, new List<int>());
         for (var frame = 1; frame < 10 * BarCopies.Every; frame++)
         {
@@ -28,26 +28,20 @@ public sealed class BarCopiesTests
         Assert.All(copies.Zip(copies.Skip(1), (a, b) => b - a), gap => Assert.Equal(BarCopies.Every, gap));
     }
 
+    // A move in every frame of the cycle: among them, the frame whose bars have just blurred a routine copy.
     [Theory]
-    [InlineData("moved", 1)]
-    [InlineData("moved", 4)]
-    [InlineData("moved", 5)]
-    [InlineData("without bars for a while", 1)]
-    [InlineData("without bars for a while", 5)]
-    public void After_a_move_or_a_time_without_bars_the_bars_show_the_new_copy_alone(string change, int into)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void After_a_move_the_bars_show_the_new_copy_alone_without_blurring_a_copy_they_read(int into)
     {
-        for (var frame = 0; frame < 3 * BarCopies.Every + into; frame++)
-            Frame(frame, isMoved: frame == 0);
+        Frame(0, isMoved: true, hasBars: false);
         var at = 3 * BarCopies.Every + into;
-        if (change == "moved")
-        {
-            Frame(at, isMoved: true);
-        }
-        else
-        {
-            _copies.Forget();
-            Frame(at, isMoved: true, hasBars: false);
-        }
+        for (var frame = 1; frame < at; frame++)
+            Frame(frame, isMoved: false);
+        Frame(at, isMoved: true);
         Assert.Equal(at, Frame(at + 1, isMoved: false));
         Assert.Equal(_copies.Older, _copies.Newer);
     }
@@ -55,21 +49,21 @@ public sealed class BarCopiesTests
     // One frame: the bars, then a waiting blur, then the copy at the frame's end. Returns the moment of the past the bars show.
     private float Frame(int frame, bool isMoved, List<int>? copies = null, bool hasBars = true)
     {
-        var shown = float.NaN;
+        var (shown, reading) = (float.NaN, Array.Empty<int>());
         if (hasBars)
         {
             var blend = _copies.Fill();
             var (older, newer) = (_copies.Older, _copies.Newer);
-            shown = _taken[older] + (_taken[newer] - _taken[older]) * blend;
+            (shown, reading) = (_taken[older] + (_taken[newer] - _taken[older]) * blend, [older, newer]);
             if (_copies.IsBlurDue)
-                Blur(isAlone: false, reading: [older, newer]);
+                Blur(isAlone: false, reading);
         }
         if (_copies.TakesCopy(isMoved))
         {
             _quarter = frame;
             copies?.Add(frame);
             if (isMoved)
-                Blur(isAlone: true, reading: []);
+                Blur(isAlone: true, reading);
         }
         return shown;
     }

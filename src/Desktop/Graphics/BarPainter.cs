@@ -9,8 +9,9 @@ namespace Tidehaven.Desktop;
 /// So the picture is copied only every few frames, sixteen times smaller and blurred, and the bars blend the last two copies, from
 /// the older to the newer over the frames until the next copy: they follow the picture smoothly, a few frames behind, which a
 /// blur beside the picture does not show. The blur of a copy is made in the frame after its copy, among the frame's first work,
-/// where a software renderer does it beside the main thread rather than before the picture is shown. The bars are a coarse grid
-/// whose corners read the blurred copies and whose cells blend their corners' colours: the bars' many pixels read no texture.
+/// rather than between the frame's drawing and its showing, which would wait for it; a copy after a change of size is blurred at
+/// once. The bars are a coarse grid whose corners read the blurred copies and whose cells blend their corners' colours: the
+/// bars' many pixels read no texture.
 /// </remarks>
 internal sealed unsafe class BarPainter(FrameStatistics statistics)
 {
@@ -18,8 +19,8 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
     private const int Shrink = 4;
 
     /// <summary>
-    /// How wide a cell of the grid is, in the tiny copy's texels as stretched over the window: less than the blur's reach, so the
-    /// cells' straight blends show no edges.
+    /// How wide a cell of the grid is, in the tiny copy's texels as stretched over the window: about the blur's reach, so that the
+    /// cells' straight blends show no edges, and few corners to read.
     /// </summary>
     private const float TexelsPerCell = 3f;
 
@@ -117,15 +118,11 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
     }
 
     /// <summary>Lets go of the copy in a frame without bars, so that bars that come back never show a picture of long ago.</summary>
-    public void Forget()
-    {
-        _copied = null;
-        _schedule.Forget();
-    }
+    public void Forget() => _copied = null;
 
     private static Vector2Int Smaller(Vector2Int size) => new(Math.Max(size.X / Shrink, 1), Math.Max(size.Y / Shrink, 1));
 
-    /// <summary>Shrinks the quarter copy four times again and blurs it, into the copy that no draw of the frame reads.</summary>
+    /// <summary>Shrinks the quarter copy four times again and blurs it, into a copy that the frame's bars do not read.</summary>
     private void Blur(bool isAlone)
     {
         var tinySize = Smaller(_quarter.Size);
@@ -153,8 +150,8 @@ internal sealed unsafe class BarPainter(FrameStatistics statistics)
 }
 
 /// <summary>
-/// When the bars' picture is copied and blurred, which of three blurred copies the bars blend, and how far: a ring in which a copy
-/// is only ever blurred into the one that the bars do not read.
+/// When the bars' picture is copied and blurred, which of three blurred copies the bars blend, and how far: a copy is only ever
+/// blurred into one that the frame's bars have not read.
 /// </summary>
 internal sealed class BarCopies
 {
@@ -163,17 +160,17 @@ internal sealed class BarCopies
 
     private int _framesSinceCopy, _fillsSinceBlur;
 
+    // The copies that the bars read last.
+    private (int Older, int Newer) _read = (0, 1);
+
     /// <summary>The older of the two copies that the bars blend, and the newer.</summary>
     public int Older { get; private set; }
 
     /// <inheritdoc cref="Older"/>
     public int Newer { get; private set; } = 1;
 
-    /// <summary>
-    /// The copy that the next blur makes: neither of the two that the bars blend, since the older is always the newer's
-    /// forerunner in the ring, or the newer itself.
-    /// </summary>
-    public int Next => (Newer + 1) % 3;
+    /// <summary>The copy that the next blur makes: neither of the two that the bars read last.</summary>
+    public int Next => _read.Older == _read.Newer ? (_read.Newer + 1) % 3 : 3 - _read.Older - _read.Newer;
 
     /// <summary>Whether a copy taken at the end of the last frame waits for its blur.</summary>
     public bool IsBlurDue { get; private set; }
@@ -195,7 +192,11 @@ internal sealed class BarCopies
     /// Called for each filling of the bars, before they are drawn: how far they are from the older copy to the newer. It reaches the
     /// newer in the frame that blurs the next copy, so that the bars go on from there without a jump.
     /// </summary>
-    public float Fill() => MathF.Min(++_fillsSinceBlur / (float)Every, 1f);
+    public float Fill()
+    {
+        _read = (Older, Newer);
+        return MathF.Min(++_fillsSinceBlur / (float)Every, 1f);
+    }
 
     /// <summary>The blur of <see cref="Next"/> is made: it becomes the newer copy, or the only one when it shows alone.</summary>
     public void Blurred(bool isAlone)
@@ -205,6 +206,4 @@ internal sealed class BarCopies
         (_fillsSinceBlur, IsBlurDue) = (0, false);
     }
 
-    /// <summary>Drops a blur that waits, in a frame without bars: the next copy is then taken at once, and shows alone.</summary>
-    public void Forget() => IsBlurDue = false;
 }

@@ -63,7 +63,7 @@ internal sealed unsafe class FramePainter
         output.Bind();
         Gl.ClearTo(Color.Black);
 
-        // The bars come first, from the last frame's picture, and the picture is copied for the next once it is finished.
+        // The bars come first, from the last copies of the picture, and the picture is copied for the next once it is finished.
         var bars = output.Area.Size != (Vector2)whole ? _bars ??= new BarPainter(Statistics) : null;
         if (bars is null)
             _bars?.Forget();

@@ -8,6 +8,7 @@ uniform sampler2D uNewer;
 uniform vec4 uBar;
 uniform vec4 uCells;
 uniform vec4 uCover;
+// The window's size, in xy.
 uniform vec4 uWindow;
 // The dimming, and in w how far from the older copy to the newer.
 uniform vec4 uDim;

@@ -1,6 +1,6 @@
 #version 330
 
-// The tiny copy, blurred: four times smaller again than the quarter copy, and blurred five of its texels wide. Each of nine
+// The tiny copy, blurred: four times smaller again than the quarter copy, and blurred about four of its texels wide. Each of nine
 // taps averages the sixteen quarter texels of one tiny texel in four reads between texels, which the bilinear filter averages.
 uniform sampler2D uPicture;
 uniform vec4 uTexel;

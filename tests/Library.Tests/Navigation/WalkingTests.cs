@@ -244,16 +244,16 @@ public class WalkingTests : WalkerTest
         walker.Carve = true;
         ThereAndBack();
 
-        // The least of a few passes: on a crowded machine the runtime now and then counts bytes to this thread in one pass that
-        // walking did not allocate, while walking's own allocations come back in every pass.
-        var least = long.MaxValue;
-        for (var pass = 0; pass < 3 && least > 0; pass++)
+        // On a crowded machine a pass now and then counts a few bytes to this thread that the next pass does not repeat, while
+        // walking's own allocations come back in every pass: one pass of three may count some, no more.
+        var counted = new long[3];
+        for (var pass = 0; pass < counted.Length; pass++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             ThereAndBack();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            counted[pass] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, least);
+        Assert.True(counted.Count(bytes => bytes > 0) <= 1, $"Bytes allocated in each pass: {string.Join(", ", counted)}");
 
         void ThereAndBack()
         {
