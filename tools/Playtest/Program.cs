@@ -5,7 +5,7 @@ internal static class Program
 {
     private static readonly (string Name, string Usage, Func<Arguments, string> Run)[] Commands =
     [
-        ("play", "[--from PRESET] [--until LEVEL] [--seconds N] [--seed N] [--data DIR] [--window] [--sound | --realtime] [--frames FILE] [--screens] [--film DIR] [--record DIR] [--verbose]", PlayCommand.Run),
+        ("play", "[--from PRESET] [--until LEVEL] [--seconds N] [--seed N] [--data DIR] [--window] [--full-screen] [--sound | --realtime] [--frames FILE] [--screens] [--film DIR] [--record DIR] [--verbose]", PlayCommand.Run),
         ("monkey", "[--from PRESET] --seed N --minutes M [--finish]", MonkeyCommand.Run),
         ("restarts", "[--from PRESET] [--until LEVEL] [--seed N] [--every SECONDS]", RestartsCommand.Run),
         ("kills", "[--count N]", KillsCommand.Run),

@@ -7,11 +7,11 @@ internal static class PlayCommand
 {
     public static string Run(Arguments arguments)
     {
-        bool sounds = arguments.Has("sound"), realTime = sounds || arguments.Has("realtime");
-        using var window = arguments.Has("window") || arguments.Has("film") || realTime ? new GameWindow(withSound: sounds) : null;
+        bool sounds = arguments.Has("sound"), realTime = sounds || arguments.Has("realtime"), isFullScreen = arguments.Has("full-screen");
+        using var window = arguments.Has("window") || arguments.Has("film") || realTime || isFullScreen ? new GameWindow(withSound: sounds) : null;
         using var sitting = new Sitting(arguments.Number("seed", 1), arguments.Text("data"), window)
         {
-            IsWatched = arguments.Has("window") || realTime, IsInRealTime = realTime,
+            IsWatched = arguments.Has("window") || realTime || isFullScreen, IsInRealTime = realTime,
         };
         if (arguments.Text("from") is { } preset) sitting.Install(preset);
 
@@ -22,6 +22,8 @@ internal static class PlayCommand
         var autopilot = new Autopilot(sitting) { IsVerbose = arguments.Has("verbose") };
         var (goal, seconds) = (arguments.Text("until"), arguments.Number("seconds", int.MaxValue));
         sitting.Open();
+        if (isFullScreen)
+            window!.ToggleFullScreen();
         var screens = arguments.Has("screens") ? new HudScreens(sitting) : null;
         try
         {
