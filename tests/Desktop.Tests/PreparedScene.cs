@@ -6,17 +6,21 @@ namespace Tidehaven.Desktop.Tests;
 /// A level in small. Out of the camera's first view stand the ground, whose mesh is its own and built ahead, water, swaying
 /// plants, a cut wall, a translucent pane, a hut, a sign that a camera over the world does not show yet and a lamp; a swaying
 /// box that shows as a silhouette behind the wall, a spark emitter that is switched off and a fountain held as a template wait to
-/// be shown. The level is built behind a cover and asks for its drawing to be prepared, as a game level does; then it plays: the
-/// camera turns to everything, the sparks start, two fountains are spawned, the camera over the world shows the sign, the hut and
-/// a fountain are cut away, the box takes a plain thing in hand, the picture is graded, blurred and vignetted, and the shadows are switched off
-/// and on again. It reports what the window built and sent: "prepared: …", then "in play: …". Last it is left for a level
-/// without the flag that it held but never showed, and reports what the window gave back: "left: …". Asked at the start
-/// instead, as the first level is, before the window's first picture, the preparation is spread over frames: the scene waits
-/// until ten frames in a row build nothing, and reports first over how many frames the building went on.
+/// be shown. The level is built behind a cover and asks for its drawing to be readied, as a game level does; then it plays: the
+/// camera turns to everything, the sparks start, two fountains are spawned, the camera over the world shows the sign, the hut, a
+/// plant and a fountain are cut away, the box takes a plain thing in hand, the picture is graded, blurred and vignetted, and the
+/// shadows are switched off. It reports what the window built and sent, and how many uploads it timed: "prepared: …", then
+/// "in play: …", and photographs the level. Last it is left for a level without the flag that it held but never showed, and
+/// reports what the window gave back: "left: …". Asked at the start instead, as the first level is, before the window's first
+/// picture, the readying is spread over frames: the scene waits until ten frames in a row build nothing, and reports first over
+/// how many frames the building went on.
 /// </summary>
 internal sealed class PreparedScene : Component
 {
     private const int PlayedFrames = 40;
+
+    /// <summary>What the window has built and sent since it opened.</summary>
+    private readonly record struct Tally(int Variants, int Programs, int Meshes, int Textures, int Uploads, int Frames);
 
     private static readonly Mesh Quad = new("Quad", new MeshData
     {
@@ -44,19 +48,24 @@ internal sealed class PreparedScene : Component
     internal SceneObject? Flag;
 
     private GameWindow _window = null!;
+    private string _picture = "";
     private bool _asksAtStart;
     private Camera _camera = null!;
     private Camera _over = null!;
-    private MeshRenderer _hidden = null!, _hut = null!;
+    private MeshRenderer _hidden = null!, _hut = null!, _plant = null!;
     private ColorGrading _grading = null!;
     private SceneObject _sparks = null!;
     private int _drawn;
 
-    public static int Run(string folder, bool asksAtStart)
+    /// <summary>The uploads that a frame times when it sends nothing.</summary>
+    private int _refreshes;
+
+    public static int Run(string folder, string picture, bool asksAtStart)
     {
         using var window = new GameWindow(withSound: false, dataFolder: folder);
         var world = new World(new WorldOptions { DataFolder = folder, ScreenSize = window.ScreenSize });
-        SceneObject.Create("Level").AddComponent<PreparedScene>(scene => (scene._window, scene._asksAtStart) = (window, asksAtStart));
+        SceneObject.Create("Level").AddComponent<PreparedScene>(
+            scene => (scene._window, scene._picture, scene._asksAtStart) = (window, picture, asksAtStart));
         return window.Run(world);
     }
 
@@ -75,7 +84,7 @@ internal sealed class PreparedScene : Component
         Add("Sea", new Vector3(12f, 0.1f, 0f), 8f, Materials.Water);
         // Two of one mesh and material, which are drawn as a batch.
         Add("Plant", new Vector3(-6f, 1f, 4f), 1f, Materials.Foliage);
-        Add("Plant", new Vector3(-7f, 1f, 2f), 1f, Materials.Foliage);
+        _plant = Add("Plant", new Vector3(-7f, 1f, 2f), 1f, Materials.Foliage);
         Add("Wall", new Vector3(4f, 3f, -4f), 2f, new Material(Shaders.ToonCrossSection));
         Add("Pane", new Vector3(-4f, 2f, -4f), 1.5f, Materials.Translucent);
         var tiles = new Material(Shaders.Unlit) { MainTexture = Tiles };
@@ -112,34 +121,34 @@ internal sealed class PreparedScene : Component
     private IEnumerator<Wait> Play()
     {
         var statistics = _window.Statistics;
-        var (variants, programs, meshes, textures) = (0, 0, 0, 0);
+        var before = default(Tally);
         int drawn;
         if (_asksAtStart)
         {
             var (building, quiet) = (0, 0);
             while (quiet < 10)
             {
-                (drawn, variants) = (_drawn, statistics.VariantsBuilt);
+                (drawn, var variants) = (_drawn, statistics.VariantsBuilt);
                 yield return Wait.Until(() => _drawn > drawn);
                 (building, quiet) = statistics.VariantsBuilt > variants ? (building + 1, 0) : (building, quiet + 1);
             }
             Console.WriteLine($"built over {building} frames");
-            (variants, programs, meshes, textures) = (0, 0, 0, 0);
         }
         else
         {
-            // The first pictures show only the lawn, and then the level is built and prepared behind its cover.
+            // The first pictures show only the lawn, and then the level is built and readied behind its cover.
             yield return Wait.Until(() => _drawn >= 3);
             RenderScene.Current.Prepare();
-            (variants, programs, meshes, textures) =
-                (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.MeshesUploaded, statistics.TexturesUploaded);
+            before = Built();
             drawn = _drawn;
             yield return Wait.Until(() => _drawn > drawn);
         }
-        Console.WriteLine($"prepared: {statistics.VariantsBuilt - variants} variants, {statistics.ProgramsBuilt - programs} programs, "
-            + $"{statistics.MeshesUploaded - meshes} meshes, {statistics.TexturesUploaded - textures} textures");
-        (variants, programs, meshes, textures) =
-            (statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.MeshesUploaded, statistics.TexturesUploaded);
+
+        // Each frame times the refreshing of each atlas page as an upload, which one more frame that sends nothing counts.
+        (drawn, var uploads) = (_drawn, FrameCosts.Count(FrameCost.Uploading));
+        yield return Wait.Until(() => _drawn > drawn);
+        _refreshes = FrameCosts.Count(FrameCost.Uploading) - uploads;
+        before = Report("prepared", before);
 
         _camera.Transform.Position = new Vector3(0f, 80f, 0f);
         _sparks.SetActive(true);
@@ -147,6 +156,9 @@ internal sealed class PreparedScene : Component
         var fountain = Instantiate(Fountain, new Vector3(-7f, 1f, -6f), Quaternion.Identity, Transform);
         _over.CullingMask = Layers.Mask("UI");
         _hut.Material.Shader = Shaders.ToonCrossSection;
+
+        // A swaying thing cut away casts its shadow in a variant of its own, which nothing cut already draws.
+        _plant.Material.Shader = Shaders.ToonCrossSection;
 
         // A plain unlit thing is cut with the lit cut, as the game picks it, which draws it lit and casting a shadow.
         fountain.GetComponent<MeshRenderer>()!.Material.Shader = Shaders.ToonCrossSection;
@@ -157,8 +169,8 @@ internal sealed class PreparedScene : Component
         yield return Wait.Until(() => _drawn >= drawn + PlayedFrames / 2);
         Quality.Shadows = false;
         yield return Wait.Until(() => _drawn >= drawn + PlayedFrames);
-        Console.WriteLine($"in play: {statistics.VariantsBuilt - variants} variants, {statistics.ProgramsBuilt - programs} programs, "
-            + $"{statistics.MeshesUploaded - meshes} meshes, {statistics.TexturesUploaded - textures} textures");
+        Report("in play", before);
+        _window.SaveScreenshot(_picture);
 
         var held = _window.GpuMemory.Textures;
         Flag = null;
@@ -167,5 +179,25 @@ internal sealed class PreparedScene : Component
         yield return Wait.Until(() => _drawn >= drawn + 2);
         Console.WriteLine($"left: {held - _window.GpuMemory.Textures} textures given back");
         Application.Quit();
+    }
+
+    private Tally Built()
+    {
+        var statistics = _window.Statistics;
+        return new(statistics.VariantsBuilt, statistics.ProgramsBuilt, statistics.MeshesUploaded, statistics.TexturesUploaded,
+            FrameCosts.Count(FrameCost.Uploading), _drawn);
+    }
+
+    /// <summary>
+    /// Reports what was built and sent since <paramref name="before"/>, and the uploads timed meanwhile, beyond those of frames
+    /// that send nothing; returns what now is.
+    /// </summary>
+    private Tally Report(string moment, Tally before)
+    {
+        var now = Built();
+        var uploads = now.Uploads - before.Uploads - (now.Frames - before.Frames) * _refreshes;
+        Console.WriteLine($"{moment}: {now.Variants - before.Variants} variants, {now.Programs - before.Programs} programs, "
+            + $"{now.Meshes - before.Meshes} meshes, {now.Textures - before.Textures} textures, {uploads} uploads timed");
+        return now;
     }
 }

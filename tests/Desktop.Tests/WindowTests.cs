@@ -413,8 +413,8 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
-    /// Water, sway, shadows at each setting, lamps, a cut wall, a hut cut away in play, a silhouette, sparks, a template and every
-    /// grading.
+    /// Water, sway, shadows at each setting, lamps, a cut wall, a hut and a swaying plant cut away in play, which cast shadows cut
+    /// as the wall's is and as none is yet, a silhouette, sparks, a template and every grading.
     /// </summary>
     [Fact]
     public async Task A_level_prepared_behind_its_cover_builds_no_shader_variant_in_play()
@@ -444,8 +444,41 @@ public sealed class WindowTests : IDisposable
     {
         var scene = await OpenSample("540x960", "prepared");
 
-        Assert.Matches(", [1-9][0-9]* textures$", await scene.ReadLine());
-        Assert.EndsWith(", 0 textures", await scene.ReadLine());
+        Assert.Matches(", [1-9][0-9]* textures, ", await scene.ReadLine());
+        Assert.Contains(", 0 textures, ", await scene.ReadLine());
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+    }
+
+    /// <summary>
+    /// Seen from 80 up, the level's first fountain shows its grey tiles over pixel 113, 672, and its sparks fly white over the
+    /// white ground above the picture's middle: a texture without the mipmaps that its sampling asks for draws black instead.
+    /// </summary>
+    [Fact]
+    public async Task Textures_uploaded_ahead_for_a_level_draw_from_their_mipmaps_in_play()
+    {
+        const int Margin = 40;
+        var scene = await OpenSample("540x960", "prepared");
+        Assert.Equal(0, (await scene.Finish()).ExitCode);
+
+        var tiles = Pixel(113, 672);
+        Assert.True(tiles is { Red: > 100 and < 200 } && tiles.Green == tiles.Red && tiles.Blue == tiles.Red, $"The tiles show {tiles}");
+        // Clear of the corners, which the vignette darkens.
+        using var picture = SKBitmap.Decode(Picture);
+        var dark = Enumerable.Range(Margin, picture.Width - 2 * Margin)
+            .SelectMany(x => Enumerable.Range(Margin, picture.Height / 2 - Margin).Select(y => picture.GetPixel(x, y)))
+            .Count(pixel => Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) < 100);
+        Assert.True(dark == 0, $"{dark} pixels of the sparks are dark");
+    }
+
+    [Fact]
+    public async Task Each_mesh_and_texture_sent_while_a_level_is_readied_is_timed_as_an_upload()
+    {
+        var scene = await OpenSample("540x960", "prepared");
+
+        var sent = Regex.Match(await scene.ReadLine(), ", ([0-9]+) meshes, ([0-9]+) textures, ([0-9]+) uploads timed$").Groups;
+        var (meshes, textures, timed) = (int.Parse(sent[1].Value), int.Parse(sent[2].Value), int.Parse(sent[3].Value));
+        Assert.True(meshes > 0 && textures > 0, $"Only {meshes} meshes and {textures} textures were sent");
+        Assert.Equal(meshes + textures, timed);
         Assert.Equal(0, (await scene.Finish()).ExitCode);
     }
 
