@@ -34,8 +34,12 @@ internal sealed class PreparedScene : Component
 
     private static readonly Sprite Spark = new("Spark", 16, 16, () => [.. Enumerable.Repeat((byte)255, 16 * 16 * Texture.BytesPerPixel)]);
 
-    /// <summary>A texture of sides that are not powers of two, which the driver samples with code of its own.</summary>
-    private static readonly Texture Tiles = new("Tiles", 24, 12, () => [.. Enumerable.Repeat((byte)200, 24 * 12 * Texture.BytesPerPixel)]);
+    /// <summary>
+    /// A texture of sides that are not powers of two, which the driver samples with code of its own: black and white pixels in
+    /// turn, which its mipmaps show as an even grey where it is drawn small.
+    /// </summary>
+    private static readonly Texture Tiles = new("Tiles", 240, 120, () => [.. Enumerable.Range(0, 240 * 120)
+        .SelectMany(i => (i % 240 + i / 240) % 2 == 0 ? (byte[])[255, 255, 255, 255] : [0, 0, 0, 255])]);
 
     private static readonly Texture Planks = new("Planks", 8, 8, () => [.. Enumerable.Repeat((byte)140, 8 * 8 * Texture.BytesPerPixel)]);
 

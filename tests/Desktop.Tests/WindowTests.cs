@@ -450,8 +450,9 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
-    /// Seen from 80 up, the level's first fountain shows its grey tiles over pixel 113, 672, and its sparks fly white over the
-    /// white ground above the picture's middle: a texture without the mipmaps that its sampling asks for draws black instead.
+    /// Seen from 80 up, the level's first fountain shows its tiles, fine black and white drawn small, over pixels 100 to 130 of
+    /// rows 660 to 690, and its sparks fly white over the white ground above the picture's middle. Without their mipmaps the tiles
+    /// show their black and white unevenly, or, sampled as their filter asks for mipmaps, both draw black.
     /// </summary>
     [Fact]
     public async Task Textures_uploaded_ahead_for_a_level_draw_from_their_mipmaps_in_play()
@@ -460,14 +461,18 @@ public sealed class WindowTests : IDisposable
         var scene = await OpenSample("540x960", "prepared");
         Assert.Equal(0, (await scene.Finish()).ExitCode);
 
-        var tiles = Pixel(113, 672);
-        Assert.True(tiles is { Red: > 100 and < 200 } && tiles.Green == tiles.Red && tiles.Blue == tiles.Red, $"The tiles show {tiles}");
-        // Clear of the corners, which the vignette darkens.
         using var picture = SKBitmap.Decode(Picture);
-        var dark = Enumerable.Range(Margin, picture.Width - 2 * Margin)
-            .SelectMany(x => Enumerable.Range(Margin, picture.Height / 2 - Margin).Select(y => picture.GetPixel(x, y)))
+        var tiles = Pixels(100, 660, 31, 31);
+        var (darkest, lightest) = (tiles.Min(pixel => pixel.Red), tiles.Max(pixel => pixel.Red));
+        Assert.True(darkest > 100 && lightest < 160 && lightest - darkest <= 8 && tiles.All(pixel => pixel.Green == pixel.Red && pixel.Blue == pixel.Red),
+            $"The tiles show greys from {darkest} to {lightest}");
+        // Clear of the corners, which the vignette darkens.
+        var dark = Pixels(Margin, Margin, picture.Width - 2 * Margin, picture.Height / 2 - Margin)
             .Count(pixel => Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) < 100);
         Assert.True(dark == 0, $"{dark} pixels of the sparks are dark");
+
+        SKColor[] Pixels(int left, int top, int width, int height) =>
+            [.. Enumerable.Range(left, width).SelectMany(x => Enumerable.Range(top, height).Select(y => picture.GetPixel(x, y)))];
     }
 
     [Fact]
