@@ -52,7 +52,7 @@ internal sealed class FrameRecorder : IDisposable
         };
         sitting.Recorder = this;
         Log.Received += OnLog;
-        FrameCosts.Take();
+        FrameCosts.Clear();
     }
 
     /// <summary>Draws the sitting's window, timed.</summary>
@@ -81,7 +81,7 @@ internal sealed class FrameRecorder : IDisposable
             (jitted - _jitted - _jittedAside).TotalMilliseconds, Milliseconds(_driving), _steps,
             gen0 - _gen0 - (gen1 - _gen1), gen1 - _gen1 - (gen2 - _gen2), gen2 - _gen2, (paused - _paused).TotalMilliseconds,
             level, _scene, ScreensOf(ui), isOpenPlay);
-        FrameCosts.Take();
+        FrameCosts.Clear();
         (_shownAt, _work, _drawing, _driving, _steps, _jittedAside) = (now, 0, 0, 0, 0, default);
         (_gen0, _gen1, _gen2, _paused, _jitted) = (gen0, gen1, gen2, paused, jitted);
     }

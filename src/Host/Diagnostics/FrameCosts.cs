@@ -21,6 +21,7 @@ public enum FrameCost
 /// <summary>
 /// Time spent on each <see cref="FrameCost"/>, kept by every thread for itself, so that the main thread's figures are what its
 /// frames waited for and a worker's painting never counts there. Work timed inside other work counts only as the inner kind.
+/// Each thread times by the machine's stopwatch unless it is handed a clock of its own.
 /// </summary>
 public static class FrameCosts
 {
@@ -29,23 +30,34 @@ public static class FrameCosts
     [ThreadStatic] private static long[]? t_ticks;
     [ThreadStatic] private static int[]? t_counts;
     [ThreadStatic] private static long t_nested;
+    [ThreadStatic] private static Func<long>? t_clock;
 
     /// <summary>Times the work until the result is disposed: <c>using var _ = FrameCosts.Time(FrameCost.Painting);</c></summary>
-    public static Timing Time(FrameCost cost) => new(cost, Stopwatch.GetTimestamp(), t_nested);
+    public static Timing Time(FrameCost cost) => new(cost, Now, t_nested);
 
-    /// <summary>The seconds this thread has spent on <paramref name="cost"/> since it last took its figures.</summary>
+    /// <summary>The seconds this thread has spent on <paramref name="cost"/> since its figures were last cleared.</summary>
     public static double Seconds(FrameCost cost) => (double)(t_ticks?[(int)cost] ?? 0) / Stopwatch.Frequency;
 
-    /// <summary>How many pieces of <paramref name="cost"/> this thread has done since it last took its figures.</summary>
+    /// <summary>How many pieces of <paramref name="cost"/> this thread has done since its figures were last cleared.</summary>
     public static int Count(FrameCost cost) => t_counts?[(int)cost] ?? 0;
 
     /// <summary>Starts this thread's figures again from nothing.</summary>
-    public static void Take()
+    public static void Clear()
     {
         if (t_ticks is null) return;
         Array.Clear(t_ticks);
         Array.Clear(t_counts!);
     }
+
+    /// <summary>Has this thread time by <paramref name="clock"/>, in stopwatch ticks, until the result is disposed.</summary>
+    internal static IDisposable TimeBy(Func<long> clock)
+    {
+        var before = t_clock;
+        t_clock = clock;
+        return new ClockHandedBack(before);
+    }
+
+    private static long Now => t_clock?.Invoke() ?? Stopwatch.GetTimestamp();
 
     public readonly struct Timing : IDisposable
     {
@@ -57,10 +69,15 @@ public static class FrameCosts
 
         public void Dispose()
         {
-            var whole = Stopwatch.GetTimestamp() - _start;
+            var whole = Now - _start;
             (t_ticks ??= new long[Kinds])[(int)_cost] += whole - (t_nested - _nestedBefore);
             (t_counts ??= new int[Kinds])[(int)_cost]++;
             t_nested = _nestedBefore + whole;
         }
+    }
+
+    private sealed class ClockHandedBack(Func<long>? before) : IDisposable
+    {
+        public void Dispose() => t_clock = before;
     }
 }

@@ -41,7 +41,7 @@ public sealed class FirstOpeningTests : ScreenTest
             screen == "cooking" ? island => island.Kitchen(at: (1.5f, 8), Cost(1, Items.Wood * 1)) : null);
         Settle();
 
-        FrameCosts.Take();
+        FrameCosts.Clear();
         var opened = Open(screen);
         string[] unpainted =
         [
@@ -114,7 +114,7 @@ public sealed class FirstOpeningTests : ScreenTest
                 BuildEverything();
                 Give(Items.Coconut * 4);
                 Settle();
-                FrameCosts.Take();
+                FrameCosts.Clear();
                 WalkTo(0f, 5.7f);
                 AdvanceUntil(() => Find<UICookingMinigame>().Enabled);
                 return Find<UICookingMinigame>();

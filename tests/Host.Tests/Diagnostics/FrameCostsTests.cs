@@ -1,26 +1,42 @@
+using System.Diagnostics;
+
 namespace Tidehaven.Host.Tests;
 
 public class FrameCostsTests
 {
+    private static readonly long Millisecond = Stopwatch.Frequency / 1000;
+
     [Fact]
     public void Work_inside_other_work_counts_only_as_the_inner_kind_and_a_worker_keeps_its_own()
     {
-        FrameCosts.Take();
+        long now = 0;
+        using var _ = FrameCosts.TimeBy(() => now);
+        FrameCosts.Clear();
         using (FrameCosts.Time(FrameCost.Copying))
         {
-            Thread.Sleep(20);
+            now += 20 * Millisecond;
             using (FrameCosts.Time(FrameCost.Painting))
-                Thread.Sleep(40);
+                now += 40 * Millisecond;
+            now += 5 * Millisecond;
         }
-        var worker = new Thread(() => { using (FrameCosts.Time(FrameCost.Painting)) Thread.Sleep(30); });
-        worker.Start();
-        worker.Join();
 
-        Assert.InRange(FrameCosts.Seconds(FrameCost.Painting), 0.039, 0.060);
-        Assert.InRange(FrameCosts.Seconds(FrameCost.Copying), 0.019, 0.035);
+        var worker = (Seconds: 0.0, Count: 0);
+        var thread = new Thread(() =>
+        {
+            long workerNow = 0;
+            using var _ = FrameCosts.TimeBy(() => workerNow);
+            using (FrameCosts.Time(FrameCost.Painting))
+                workerNow += 30 * Millisecond;
+            worker = (FrameCosts.Seconds(FrameCost.Painting), FrameCosts.Count(FrameCost.Painting));
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal((0.030, 1), worker);
+        Assert.Equal((0.040, 0.025), (FrameCosts.Seconds(FrameCost.Painting), FrameCosts.Seconds(FrameCost.Copying)));
         Assert.Equal((1, 1, 0), (FrameCosts.Count(FrameCost.Painting), FrameCosts.Count(FrameCost.Copying), FrameCosts.Count(FrameCost.Compiling)));
 
-        FrameCosts.Take();
+        FrameCosts.Clear();
         Assert.Equal((0.0, 0), (FrameCosts.Seconds(FrameCost.Painting), FrameCosts.Count(FrameCost.Painting)));
     }
 }

@@ -27,7 +27,7 @@ public sealed class TextureTests
     {
         var texture = Picture();
         texture.PaintAhead();
-        FrameCosts.Take();
+        FrameCosts.Clear();
 
         _ = texture.Pixels;
 

@@ -19,7 +19,7 @@ public sealed class AtlasAsideTests : UITest
             return new byte[8 * 8 * Texture.BytesPerPixel];
         });
         Node().Object.AddComponent<Image>().Sprite = slow;
-        FrameCosts.Take();
+        FrameCosts.Clear();
 
         Assert.Equal([0, 0], [Frame(), Frame()]);
         release.Set();
@@ -85,7 +85,7 @@ public sealed class AtlasAsideTests : UITest
             return _list.PicturesOnTheirWay == 0;
         }, Patience));
         Node(width: 1000).Object.AddComponent<Label>().Text = "Tide, 42!";
-        FrameCosts.Take();
+        FrameCosts.Clear();
 
         Assert.Equal(8, Frame());
         Assert.Equal((0, 0), (FrameCosts.Count(FrameCost.Painting), _list.TakeMissedPictures()));
