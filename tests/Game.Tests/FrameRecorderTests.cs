@@ -22,6 +22,20 @@ public sealed class FrameRecorderTests
         Assert.Equal(multiple, figures.LongestOpenPlayMultiple, 6);
     }
 
+    /// <summary>Steady frames and a few long ones: the longest is the percentile only until more than a hundred frames are shown.</summary>
+    [Theory]
+    [InlineData(98, new double[] { 40, 300 }, 300)]
+    [InlineData(100, new double[] { 200 }, 16)]
+    [InlineData(197, new double[] { 40, 50, 300 }, 50)]
+    public void The_99th_percentile_is_the_frame_after_the_shortest_ninety_nine_hundredths(int steady, double[] longer, double percentile99)
+    {
+        var frames = Enumerable.Repeat(16.0, steady).Concat(longer).Select(ms => (ms, true, true));
+
+        var figures = FrameFigures.Of(frames.Reverse());
+
+        Assert.Equal((percentile99, longer.Max()), (figures.Percentile99, figures.LongestOpenPlay));
+    }
+
     [Fact]
     public void A_recorded_run_writes_every_frame_with_its_work_its_collections_and_what_was_on()
     {
