@@ -12,7 +12,7 @@ internal static class Program
         ("damage", "[--count N] [--seed N]", DamageCommand.Run),
         ("check", "[--only LEVEL]", CheckCommand.Run),
         ("shots", "DIR [--only LEVEL|screens|models|clips|icon]", ShotsCommand.Run),
-        ("bench", "[--sound | --first-picture | --full-screen | --realtime] [--frames DIR]", BenchCommand.Run),
+        ("bench", "[--start | --first-picture] [--navigation] [--scenes | --full-screen] [--realtime [--frames DIR]] [--sound]", BenchCommand.Run),
     ];
 
     private static int Main(string[] args)

@@ -33,13 +33,13 @@ internal sealed class NavigationBench
     private readonly NavPath _path = new();
 
     /// <summary>No other world may be running.</summary>
-    public static List<(string Name, double Value, string Unit, double Limit)> Measure()
+    public static void Measure(BenchTable table)
     {
         var folder = Directory.CreateTempSubdirectory("tidehaven-bench-");
         try
         {
             using var world = new World(new WorldOptions { DataFolder = folder.FullName });
-            return new NavigationBench().Run(world);
+            new NavigationBench().Measure(world, table);
         }
         finally
         {
@@ -47,7 +47,7 @@ internal sealed class NavigationBench
         }
     }
 
-    private List<(string, double, string, double)> Run(World world)
+    private void Measure(World world, BenchTable table)
     {
         LayOutMap();
         var build = Median(5, () => Navigation.Instance.Build(_level, IGroundBehaviour.Mask, null, -1));
@@ -64,15 +64,12 @@ internal sealed class NavigationBench
         });
 
         var (frame, allocated) = Walk(world);
-        return
-        [
-            ("Navigation build", build, "ms", 300),
-            ("Path query, reachable", reachable, "ms", 0.2),
-            ("Path query, unreachable", unreachable, "ms", 0.2),
-            ("Carving change", carving, "ms", 0.2),
-            ("Frame with six walkers", frame, "ms", 0.25),
-            ("Allocation in a steady frame of walking", allocated, "bytes", 0),
-        ];
+        table.AtMost("Navigation build", build, "ms", 300);
+        table.AtMost("Path query, reachable", reachable, "ms", 0.2);
+        table.AtMost("Path query, unreachable", unreachable, "ms", 0.2);
+        table.AtMost("Carving change", carving, "ms", 0.2);
+        table.AtMost("Frame with six walkers", frame, "ms", 0.25);
+        table.AtMost("Allocation in a steady frame of walking", allocated, "bytes", 0);
     }
 
     /// <summary>The mean time and the median allocation of a frame in which a crew roams the map.</summary>

@@ -15,14 +15,14 @@ internal static class SoundBench
     private static readonly (double Low, double High) Peak = (-6, -1), Rms = (-34, -24);
 
     /// <summary>No other world may be running.</summary>
-    public static IEnumerable<(string Name, double Value, string Unit, double Low, double High)> Measure()
+    public static void Measure(BenchTable table)
     {
         foreach (var (place, preset) in new[] { ("01.01", (string?)null), ("hub", "Hub01") })
         {
             var meter = Listen(preset);
-            yield return ($"{place}: sound peak", meter.PeakDecibels, "dBFS", Peak.Low, Peak.High);
-            yield return ($"{place}: sound RMS", meter.RmsDecibels, "dBFS", Rms.Low, Rms.High);
-            yield return ($"{place}: time on the limiter", meter.LimitedShare * 100, "%", 0, 0.1);
+            table.Within($"{place}: sound peak", meter.PeakDecibels, "dBFS", Peak.Low, Peak.High);
+            table.Within($"{place}: sound RMS", meter.RmsDecibels, "dBFS", Rms.Low, Rms.High);
+            table.Within($"{place}: time on the limiter", meter.LimitedShare * 100, "%", 0, 0.1);
         }
     }
 
