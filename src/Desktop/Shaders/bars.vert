@@ -1,8 +1,7 @@
 #version 330
 
-// A grid of cells over one bar. Each corner reads the two last blurred copies of the picture where it stands in the stretched
-// picture, and blends them as far as the frames since the newer have come; the cells blend the corners' colours, and the pixels
-// between read nothing.
+// One bar as a grid of cells: each corner reads two blurred copies of the picture where it stands in the stretched picture, blends
+// them and dims the blend.
 uniform sampler2D uOlder;
 uniform sampler2D uNewer;
 uniform vec4 uBar;
