@@ -29,6 +29,9 @@ internal static unsafe class NativeWindow
     public static WindowPlacement Windowed =>
         new WindowPlacement(Vector2Int.Round(Raylib.GetWindowPosition()), new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
+    /// <summary>What the window system says of the window since the last poll.</summary>
+    public static WindowState State => new(Raylib.IsWindowMinimized(), IsFullScreen, IsMaximised, Windowed);
+
     /// <summary>
     /// Opens the window where <paramref name="kept"/> says, if it still fits the desktop, and otherwise at <paramref name="size"/>
     /// in the middle of the screen, and says where it stands when it is not full screen.
@@ -44,7 +47,7 @@ internal static unsafe class NativeWindow
             Fail("the window library could not be loaded; it needs the system's OpenGL and X11 libraries");
         }
 
-        KeepFreedMemory();
+        NativeHeap.KeepFreed();
         // The C library would otherwise keep what a level's painting ahead freed until the level is left.
         PaintingThread.HasPaintedAhead = NativeHeap.GiveBack;
 
@@ -88,20 +91,6 @@ internal static unsafe class NativeWindow
         if (Raylib.WindowShouldClose())
             _isCloseAsked = true;
 #pragma warning restore RS0030
-    }
-
-    // A software renderer allocates and frees megabytes for each frame. Handing them back to the system costs a third of the frame.
-    // And no new arena once there are two, so that threads started from here on, the painting thread's among them, share those
-    // that the renderer frees into, rather than each keeping what it freed in one of its own.
-    private static void KeepFreedMemory()
-    {
-        const int TrimThreshold = -1, MapThreshold = -3, ArenaMost = -8;
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
-            return;
-        var tune = (delegate* unmanaged<int, int, int>)address;
-        tune(TrimThreshold, 64 << 20);
-        tune(MapThreshold, 16 << 20);
-        tune(ArenaMost, 2);
     }
 
     private static WindowPlacement Place(Vector2Int size, WindowPlacement? kept)

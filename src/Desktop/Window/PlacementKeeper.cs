@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Raylib = Raylib_cs.Raylib;
 
 namespace Tidehaven.Desktop;
 
@@ -8,11 +7,12 @@ namespace Tidehaven.Desktop;
 /// preferences: a move or a resize once the window has stood still for a moment, so that a drag is written once, and a switch at
 /// once.
 /// </summary>
-internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement opened)
+/// <param name="clock">The time since the window opened; a stopwatch started now where none is given.</param>
+internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement opened, Func<TimeSpan>? clock = null)
 {
     private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(0.5);
 
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly Func<TimeSpan> _clock = clock ?? StartStopwatch();
     private WindowPlacement? _kept = kept;
     private WindowPlacement _current = opened;
     private TimeSpan _changedAt;
@@ -42,22 +42,27 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
     }
 
     /// <summary>Notes where the window stands now. Call it after each poll of the window's events.</summary>
-    public void Follow()
+    public void Follow() => Follow(NativeWindow.State);
+
+    /// <summary>Notes where the window stands, as <paramref name="seen"/> at a poll of its events.</summary>
+    public void Follow(WindowState seen)
     {
         // A minimised window stands nowhere, and a full-screen or maximised one still belongs where it stood plain before.
-        if (Raylib.IsWindowMinimized())
+        if (seen.IsMinimised)
             return;
-        var (isFullScreen, isMaximised, now) = (NativeWindow.IsFullScreen, NativeWindow.IsMaximised, _clock.Elapsed);
-        if (!isFullScreen && !isMaximised && NativeWindow.Windowed is var seen && seen != _plain)
-            (_plainBefore, _plain, _plainAt) = (_plain, seen, now);
+        var (isFullScreen, isMaximised, now) = (seen.IsFullScreen, seen.IsMaximised, _clock());
+        if (!isFullScreen && !isMaximised && seen.Windowed != _plain)
+            (_plainBefore, _plain, _plainAt) = (_plain, seen.Windowed, now);
         if (isMaximised && !_wasMaximised)
             _maximisedAt = now;
         _wasMaximised = isMaximised;
 
         // The window manager may tell the maximised size a poll before it says that the window is maximised. That size, taken for
         // a move just before, is the one that the window still has once maximised, and it is given up for the place before it.
-        if (isMaximised && !isFullScreen)
-            _isSizeEarly = NativeWindow.Windowed == _plain && _maximisedAt - _plainAt < SettleTime;
+        // Told the other way round, the window still has its plain size for a poll or two once maximised. The judgement is made
+        // in the moment after the window is maximised, and holds however the maximised window is sized later.
+        if (isMaximised && !isFullScreen && now - _maximisedAt < SettleTime)
+            _isSizeEarly = seen.Windowed == _plain && _maximisedAt - _plainAt < SettleTime;
         var placement = (isMaximised && _isSizeEarly ? _plainBefore : _plain) with { IsFullScreen = isFullScreen, IsMaximised = isMaximised };
         if (placement == _current)
             return;
@@ -83,7 +88,7 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
     /// </summary>
     public void Keep(bool isFinal)
     {
-        if (_current == _kept || (!isFinal && _clock.Elapsed - _changedAt < SettleTime))
+        if (_current == _kept || (!isFinal && _clock() - _changedAt < SettleTime))
             return;
         Preferences.SetInt(WindowPlacement.XKey, _current.Position.X);
         Preferences.SetInt(WindowPlacement.YKey, _current.Position.Y);
@@ -93,5 +98,11 @@ internal sealed class PlacementKeeper(WindowPlacement? kept, WindowPlacement ope
         Preferences.SetInt(WindowPlacement.MaximisedKey, _current.IsMaximised ? 1 : 0);
         Preferences.Save();
         _kept = _current;
+    }
+
+    private static Func<TimeSpan> StartStopwatch()
+    {
+        var watch = Stopwatch.StartNew();
+        return () => watch.Elapsed;
     }
 }
