@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.RegularExpressions;
 using SkiaSharp;
 using Tidehaven.Content;
 
@@ -7,21 +6,12 @@ namespace Tidehaven.Desktop.Tests;
 
 public sealed class WindowTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("tidehaven-").FullName;
-    private readonly Dictionary<string, string?> _environment;
-    private readonly Stack<ChildProcess> _children = [];
+    private readonly TestDesktop _desktop = new();
 
-    public WindowTests() => _environment = new() { ["XDG_DATA_HOME"] = _folder, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+    private string Picture => _desktop.Picture;
+    private string Preferences => Path.Combine(_desktop.Folder, Host.Preferences.FileName);
 
-    private string Picture => Path.Combine(_folder, "picture.png");
-    private string Preferences => Path.Combine(_folder, Host.Preferences.FileName);
-
-    public void Dispose()
-    {
-        foreach (var child in _children)
-            child.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _desktop.Dispose();
 
     [Fact]
     public async Task A_click_shorter_than_a_frame_reaches_a_button_and_the_picture_changes()
@@ -137,8 +127,8 @@ public sealed class WindowTests : IDisposable
     {
         const int PictureColours = 50;
         var patience = TimeSpan.FromSeconds(30);
-        await OpenScreen("540x960");
-        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        await _desktop.OpenScreen("540x960");
+        using var desktop = new WindowCloser(_desktop.Display);
         var game = StartGame();
 
         var window = desktop.WaitForMap(patience);
@@ -157,15 +147,15 @@ public sealed class WindowTests : IDisposable
         var (exitCode, errors) = await game.Finish(TimeSpan.FromSeconds(15));
         Assert.Equal((0, ""), (exitCode, errors));
         if (moment == "after its first picture")
-            Assert.Contains("Application quit", File.ReadAllText(Path.Combine(_folder, Application.ProductName, "Player.log")));
+            Assert.Contains("Application quit", File.ReadAllText(Path.Combine(_desktop.Folder, Application.ProductName, "Player.log")));
     }
 
     [Fact]
     public async Task The_window_shows_the_games_icon_at_every_size_to_a_task_bar_without_a_window_manager()
     {
         var patience = TimeSpan.FromSeconds(30);
-        await OpenScreen("540x960");
-        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        await _desktop.OpenScreen("540x960");
+        using var desktop = new WindowCloser(_desktop.Display);
         StartGame();
         var window = desktop.WaitForMap(patience);
         desktop.WaitForPicture(50, patience);
@@ -195,7 +185,7 @@ public sealed class WindowTests : IDisposable
     public async Task Without_a_display_or_its_OpenGL_the_game_says_so_in_one_line(bool hasDisplay)
     {
         if (hasDisplay)
-            await OpenScreen("540x960", "-extension", "GLX");
+            await _desktop.OpenScreen("540x960", "-extension", "GLX");
 
         var (exitCode, errors) = await StartGame().Finish();
 
@@ -206,7 +196,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public async Task A_second_copy_leaves_the_data_folder_alone()
     {
-        var dataFolder = Path.Combine(_folder, Application.ProductName);
+        var dataFolder = Path.Combine(_desktop.Folder, Application.ProductName);
         using var first = InstanceLock.TryTake(dataFolder);
 
         var (exitCode, errors) = await StartGame().Finish();
@@ -224,7 +214,7 @@ public sealed class WindowTests : IDisposable
     {
         var isManaged = end.EndsWith("window manager", StringComparison.Ordinal);
         var (scene, window) = await OpenSampleOnDesktop(isManaged);
-        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        using var desktop = new WindowCloser(_desktop.Display);
 
         // As a window manager does, or as a player does through one, while the game plays on. A manager moves the window's
         // frame, and its inside comes to stand below the title bar.
@@ -246,7 +236,7 @@ public sealed class WindowTests : IDisposable
             await scene.Finish();
         }
 
-        var again = StartSample();
+        var again = _desktop.StartSample();
         window = await FindWindow();
         Assert.StartsWith("ready 500x900,", await again.ReadLine());
         Assert.Equal(moved, await Geometry(window));
@@ -257,7 +247,7 @@ public sealed class WindowTests : IDisposable
     {
         const uint Green = 0x00FF00, Red = 0xFF0000;
         var (scene, window) = await OpenSampleOnDesktop(isManaged: true);
-        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        using var desktop = new WindowCloser(_desktop.Display);
         var windowed = await Geometry(window);
         Assert.NotEqual(("0,0", "1920x1080"), windowed);
 
@@ -277,7 +267,7 @@ public sealed class WindowTests : IDisposable
         desktop.Close(nuint.Parse(window));
         Assert.Equal("quit", await scene.ReadLine());
         Assert.Equal(0, (await scene.Finish()).ExitCode);
-        scene = StartSample();
+        scene = _desktop.StartSample();
         window = await FindWindow();
         Assert.StartsWith("ready 608x1080,", await scene.ReadLine());
         Assert.Equal(("0,0", "1920x1080"), await Geometry(window));
@@ -297,7 +287,7 @@ public sealed class WindowTests : IDisposable
     public async Task A_window_closed_maximised_opens_maximised_and_unmaximises_to_where_it_last_stood()
     {
         var (scene, window) = await OpenSampleOnDesktop(isManaged: true);
-        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        using var desktop = new WindowCloser(_desktop.Display);
         await Start("xdotool", "windowsize", window, "500", "900", "windowmove", window, "123", "45").Finish();
         var plain = (Position: "123,45", Size: "500x900");
         await Until(async () => (plain = await Geometry(window)) is ({ } place, "500x900") && place != "123,45", "The window did not move");
@@ -312,7 +302,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, (await scene.Finish()).ExitCode);
 
         // Maximised again over its monitor, where the window manager put it, and it knows its place beneath.
-        scene = StartSample();
+        scene = _desktop.StartSample();
         window = await FindWindow();
         Assert.StartsWith("ready ", await scene.ReadLine());
         await Until(async () => IsMaximised(desktop, window) && await Geometry(window) == maximised, "It did not open maximised");
@@ -324,12 +314,12 @@ public sealed class WindowTests : IDisposable
     public async Task Full_screen_shows_the_picture_blurred_and_dimmed_in_the_bars_and_leaves_the_picture_itself_as_it_is()
     {
         const int Left = 656, Width = 608, Height = 1080;
-        await OpenScreen("1920x1080");
+        await _desktop.OpenScreen("1920x1080");
         await StartWindowManager();
         File.WriteAllText(Preferences, """{"WindowX":690,"WindowY":60,"WindowWidth":540,"WindowHeight":960,"WindowFullScreen":1}""");
-        var scene = StartSample();
+        var scene = _desktop.StartSample();
         var window = await FindWindow();
-        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        using var desktop = new WindowCloser(_desktop.Display);
         Assert.StartsWith($"ready {Width}x{Height},", await scene.ReadLine());
         await Until(async () => await Geometry(window) == ("0,0", "1920x1080"), "It did not open full screen");
         await Until(() => !desktop.States(nuint.Parse(window)).Contains("_NET_WM_STATE_ABOVE"), "Full screen stays above other windows");
@@ -368,7 +358,7 @@ public sealed class WindowTests : IDisposable
     public async Task A_key_held_as_the_window_loses_the_keyboard_is_let_go_and_counts_again_only_once_pressed_again(string loss)
     {
         var (scene, window) = await OpenSampleOnDesktop(isManaged: true);
-        using var desktop = new WindowCloser(_environment["DISPLAY"]!);
+        using var desktop = new WindowCloser(_desktop.Display);
         await Start("xdotool", "windowactivate", "--sync", window).Finish();
 
         await Start("xdotool", "keydown", "w").Finish();
@@ -412,102 +402,6 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(("keys Enter", "keys none"), (await scene.ReadLine(), await scene.ReadLine()));
     }
 
-    /// <summary>
-    /// Water, sway, shadows at each setting, lamps, a cut wall, a hut and a swaying plant cut away in play, which cast shadows cut
-    /// as the wall's is and as none is yet, a silhouette, sparks, a template and every grading.
-    /// </summary>
-    [Fact]
-    public async Task A_level_prepared_behind_its_cover_builds_no_shader_variant_in_play()
-    {
-        var scene = await OpenSample("540x960", "prepared");
-
-        Assert.Matches("^prepared: [1-9][0-9]* variants, ", await scene.ReadLine());
-        Assert.StartsWith("in play: 0 variants, 0 programs,", await scene.ReadLine());
-        Assert.Equal(0, (await scene.Finish()).ExitCode);
-    }
-
-    [Fact]
-    public async Task The_first_level_is_prepared_a_little_in_each_frame_once_the_window_shows_and_builds_nothing_in_play()
-    {
-        var scene = await OpenSample("540x960", "prepared-at-start");
-
-        // A software renderer builds a variant in about a millisecond or more: dozens do not fit in one frame's share.
-        var spread = int.Parse(Regex.Match(await scene.ReadLine(), "^built over ([0-9]+) frames$").Groups[1].Value);
-        Assert.InRange(spread, 3, 200);
-        Assert.Matches("^prepared: [1-9][0-9]* variants, ", await scene.ReadLine());
-        Assert.StartsWith("in play: 0 variants, 0 programs,", await scene.ReadLine());
-        Assert.Equal(0, (await scene.Finish()).ExitCode);
-    }
-
-    [Fact]
-    public async Task A_particle_texture_is_uploaded_while_the_level_is_prepared_not_at_its_first_emission()
-    {
-        var scene = await OpenSample("540x960", "prepared");
-
-        Assert.Matches(", [1-9][0-9]* textures, ", await scene.ReadLine());
-        Assert.Contains(", 0 textures, ", await scene.ReadLine());
-        Assert.Equal(0, (await scene.Finish()).ExitCode);
-    }
-
-    /// <summary>
-    /// Seen from 80 up, the level's first fountain shows its tiles, fine black and white drawn small, over pixels 100 to 130 of
-    /// rows 660 to 690, and its sparks fly white over the white ground above the picture's middle. Without their mipmaps the tiles
-    /// show their black and white unevenly, or, sampled as their filter asks for mipmaps, both draw black.
-    /// </summary>
-    [Fact]
-    public async Task Textures_uploaded_ahead_for_a_level_draw_from_their_mipmaps_in_play()
-    {
-        const int Margin = 40;
-        var scene = await OpenSample("540x960", "prepared");
-        Assert.Equal(0, (await scene.Finish()).ExitCode);
-
-        using var picture = SKBitmap.Decode(Picture);
-        var tiles = Pixels(100, 660, 31, 31);
-        var (darkest, lightest) = (tiles.Min(pixel => pixel.Red), tiles.Max(pixel => pixel.Red));
-        Assert.True(darkest > 100 && lightest < 160 && lightest - darkest <= 8 && tiles.All(pixel => pixel.Green == pixel.Red && pixel.Blue == pixel.Red),
-            $"The tiles show greys from {darkest} to {lightest}");
-        // Clear of the corners, which the vignette darkens.
-        var dark = Pixels(Margin, Margin, picture.Width - 2 * Margin, picture.Height / 2 - Margin)
-            .Count(pixel => Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) < 100);
-        Assert.True(dark == 0, $"{dark} pixels of the sparks are dark");
-
-        SKColor[] Pixels(int left, int top, int width, int height) =>
-            [.. Enumerable.Range(left, width).SelectMany(x => Enumerable.Range(top, height).Select(y => picture.GetPixel(x, y)))];
-    }
-
-    [Fact]
-    public async Task Each_mesh_and_texture_sent_while_a_level_is_readied_is_timed_as_an_upload()
-    {
-        var scene = await OpenSample("540x960", "prepared");
-
-        var sent = Regex.Match(await scene.ReadLine(), ", ([0-9]+) meshes, ([0-9]+) textures, ([0-9]+) uploads timed$").Groups;
-        var (meshes, textures, timed) = (int.Parse(sent[1].Value), int.Parse(sent[2].Value), int.Parse(sent[3].Value));
-        Assert.True(meshes > 0 && textures > 0, $"Only {meshes} meshes and {textures} textures were sent");
-        Assert.Equal(meshes + textures, timed);
-        Assert.Equal(0, (await scene.Finish()).ExitCode);
-    }
-
-    [Fact]
-    public async Task A_level_prepared_behind_its_cover_sends_the_meshes_it_shows_ahead_of_their_first_draw()
-    {
-        var scene = await OpenSample("540x960", "prepared");
-
-        Assert.Matches(", [1-9][0-9]* meshes, ", await scene.ReadLine());
-        Assert.Contains(", 0 meshes, ", await scene.ReadLine());
-        Assert.Equal(0, (await scene.Finish()).ExitCode);
-    }
-
-    [Fact]
-    public async Task A_texture_uploaded_ahead_for_a_level_and_never_drawn_is_given_back_when_the_next_level_is_prepared()
-    {
-        var scene = await OpenSample("540x960", "prepared");
-
-        await scene.ReadLine();
-        await scene.ReadLine();
-        Assert.Equal("left: 1 textures given back", await scene.ReadLine());
-        Assert.Equal(0, (await scene.Finish()).ExitCode);
-    }
-
     [Theory]
     [InlineData(540, 1100, 0, 0, 540, 1100)]
     [InlineData(1920, 1080, 656, 0, 608, 1080)]
@@ -515,11 +409,7 @@ public sealed class WindowTests : IDisposable
     public void Only_shapes_outside_9_16_to_9_21_get_bars(int windowWidth, int windowHeight, int x, int y, int width, int height) =>
         Assert.Equal(new Rect(x, y, width, height), Letterbox.Fit(new Vector2Int(windowWidth, windowHeight)));
 
-    private ChildProcess Start(string program, params string[] arguments)
-    {
-        _children.Push(new ChildProcess(_environment, program, arguments));
-        return _children.Peek();
-    }
+    private ChildProcess Start(string program, params string[] arguments) => _desktop.Start(program, arguments);
 
     /// <summary>
     /// Starts the game as it is built, from its own folder beside these tests' own, where a Release build keeps the runtime that
@@ -532,26 +422,19 @@ public sealed class WindowTests : IDisposable
         return Start(Path.Combine(folder, Path.GetFileNameWithoutExtension(typeof(GameWindow).Assembly.Location) + (OperatingSystem.IsWindows() ? ".exe" : "")));
     }
 
-    private async Task OpenScreen(string size, params string[] options) =>
-        _environment["DISPLAY"] = ":" + await Start("Xvfb", ["-displayfd", "1", "-screen", "0", $"{size}x24", .. options]).ReadLine();
-
     private async Task<ChildProcess> OpenSample(string screenSize, params string[] options)
     {
-        await OpenScreen(screenSize);
-        return StartSample(options);
+        await _desktop.OpenScreen(screenSize);
+        return _desktop.StartSample(options);
     }
-
-    // A test run in the background would pass on its own deafness to Ctrl+C.
-    private ChildProcess StartSample(params string[] options) =>
-        Start("env", ["--default-signal", "dotnet", typeof(SampleScene).Assembly.Location, _folder, Picture, .. options]);
 
     /// <summary>The sample in a window on a desktop of 1920 x 1080, with or without a window manager, once it has shown itself.</summary>
     private async Task<(ChildProcess Scene, string Window)> OpenSampleOnDesktop(bool isManaged)
     {
-        await OpenScreen("1920x1080");
+        await _desktop.OpenScreen("1920x1080");
         if (isManaged)
             await StartWindowManager();
-        var scene = StartSample();
+        var scene = _desktop.StartSample();
         var window = await FindWindow();
         Assert.StartsWith("ready 540x960,", await scene.ReadLine());
         return (scene, window);
