@@ -35,12 +35,15 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
         Assert.Equal(0, run.ExitCode);
     }
 
-    [Fact]
-    public void A_particle_texture_is_uploaded_while_the_level_is_readied_not_at_its_first_emission()
+    // The level's meshes, and the sparks' texture, which is first drawn when they start in play.
+    [Theory]
+    [InlineData("meshes")]
+    [InlineData("textures")]
+    public void A_level_readied_behind_its_cover_sends_its_meshes_and_textures_ahead_of_their_first_draw(string sent)
     {
         var run = runs.Behind;
-        Assert.Matches(", [1-9][0-9]* textures, ", run.Lines[0]);
-        Assert.Contains(", 0 textures, ", run.Lines[1]);
+        Assert.Matches($", [1-9][0-9]* {sent}, ", run.Lines[0]);
+        Assert.Contains($", 0 {sent}, ", run.Lines[1]);
         Assert.Equal(0, run.ExitCode);
     }
 
@@ -78,15 +81,6 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
         var (meshes, textures, timed) = (int.Parse(sent[1].Value), int.Parse(sent[2].Value), int.Parse(sent[3].Value));
         Assert.True(meshes > 0 && textures > 0, $"Only {meshes} meshes and {textures} textures were sent");
         Assert.Equal(meshes + textures, timed);
-        Assert.Equal(0, run.ExitCode);
-    }
-
-    [Fact]
-    public void A_level_readied_behind_its_cover_sends_the_meshes_it_shows_ahead_of_their_first_draw()
-    {
-        var run = runs.Behind;
-        Assert.Matches(", [1-9][0-9]* meshes, ", run.Lines[0]);
-        Assert.Contains(", 0 meshes, ", run.Lines[1]);
         Assert.Equal(0, run.ExitCode);
     }
 
