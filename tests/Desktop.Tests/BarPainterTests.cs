@@ -32,7 +32,7 @@ public sealed class BarPainterTests
     }
 
     // A move in every frame of the cycle, among them the frame whose bars have just blurred a routine copy; and bars that come
-    // back after frames without them.
+    // back after a frame without them.
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]

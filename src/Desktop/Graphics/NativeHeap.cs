@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Tidehaven.Desktop;
 
 /// <summary>
-/// The C heap, in which the graphics driver keeps buffers and textures: how it keeps what is freed for later use, and handing its
-/// free pages back, so that the buffers of a level that is left do not go on weighing on the process.
+/// The C heap, in which the graphics driver keeps buffers and textures. It is told to keep what a frame frees for the next, and
+/// its free pages are handed back once a level's buffers are gone, so that they do not go on weighing on the process.
 /// </summary>
 internal static unsafe class NativeHeap
 {
@@ -18,9 +18,9 @@ internal static unsafe class NativeHeap
     }
 
     /// <summary>
-    /// Keeps what is freed in the heap, for a software renderer that allocates and frees megabytes in each frame: handing them back
-    /// to the system costs a third of the frame. No new arena is made once there are two, so that threads started from here on, the
-    /// painting thread's among them, share those that the renderer frees into, rather than each keeping what it freed in its own.
+    /// Keeps what is freed in the heap for the next frame: a software renderer allocates and frees megabytes in each, and handing
+    /// them back to the system every time is slow. No new arena is made once there are two, so that threads started from here on,
+    /// the painting thread's among them, share those that the renderer frees into, rather than each keeping what it freed.
     /// </summary>
     public static void KeepFreed()
     {
