@@ -135,7 +135,7 @@ internal sealed unsafe class GpuCache(FrameStatistics statistics)
             using var _ = FrameCosts.Time(FrameCost.Uploading);
             statistics.CountTexture();
             Gl.Delete(Gl.DeleteTextures, slot.Gpu);
-            slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(keepsPixels ? texture.Pixels : texture.PixelsOnce));
+            slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(keepsPixels ? texture.Pixels : texture.PixelsWithoutKeeping));
             Gl.GenerateMipmap(Gl.Texture2D);
             Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.LinearMipmapNearest);
             slot.Bytes = Gl.MipmappedBytes(texture.Width, texture.Height);

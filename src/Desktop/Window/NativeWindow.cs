@@ -49,7 +49,7 @@ internal static unsafe class NativeWindow
 
         NativeHeap.KeepFreed();
         // The C library would otherwise keep what a level's painting ahead freed until the level is left.
-        PaintingThread.HasPaintedAhead = NativeHeap.GiveBack;
+        PaintingThread.AfterPaintingAhead = NativeHeap.GiveBack;
 
         // Only macOS measures windows in other units than pixels.
         var density = OperatingSystem.IsMacOS() ? WindowFlags.HighDpiWindow : 0;

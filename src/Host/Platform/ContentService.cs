@@ -71,7 +71,7 @@ public static class Scenes
 
         // The whole scene wakes as one tree, so that its objects find each other; then each becomes a root of its own.
         var tree = World.Current.Add(scene.Build());
-        SpritePreparation.Current.Prepare(tree);
+        PaintingAhead.Current.PaintSceneAhead(tree);
         foreach (var child in tree.Transform.Children.ToArray()) child.SetParent(null);
     }
 }

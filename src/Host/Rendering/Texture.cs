@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tidehaven.Host;
 
 /// <summary>
@@ -16,7 +14,6 @@ public sealed class Texture : Asset
     // Parked pixels, or once parked and taken back since, until they are let go of: either way the texture reads as painted.
     private volatile ParkedPixels? _parked;
     private bool _isRead;
-    private static long s_parkedBytes;
 
     /// <summary>
     /// Without <paramref name="paint"/> the texture starts transparent. The painting may run on any thread, so it must read
@@ -46,16 +43,20 @@ public sealed class Texture : Asset
     }
 
     /// <summary>The bytes of all pictures parked by <see cref="PaintAhead"/> and not yet taken back or let go of.</summary>
-    public static long ParkedBytes => Interlocked.Read(ref s_parkedBytes);
+    public static long ParkedBytes => ParkedPixels.HeldBytes;
 
     /// <summary>Whether the pixels are there to be read without painting, parked ones among them.</summary>
     public bool IsPainted => _pixels.IsValueCreated || _parked is not null;
 
     /// <summary>
-    /// The pixels for one read, as an upload ahead of the first draw: if nothing has read them yet they are painted for it alone and
-    /// not kept, so a texture that is never drawn does not hold its pixels for good. Parked pixels are taken back, and kept.
+    /// The pixels, without the texture keeping them for this read, as for an upload ahead of the first draw: if nothing has read
+    /// them yet they are painted for this read alone, so a texture that is never drawn does not hold its pixels for good. Pixels
+    /// already there are those kept, and parked ones are taken back, and kept.
     /// </summary>
-    public byte[] PixelsOnce => IsPainted || _paint is null ? Pixels : Painting(_paint).Value;
+    public byte[] PixelsWithoutKeeping => IsPainted || _paint is null ? Pixels : Painting(_paint).Value;
+
+    /// <summary>The pixels parked by <see cref="PaintAhead"/>, freed once taken back or let go of.</summary>
+    internal ParkedPixels? Parked => _parked;
 
     /// <summary>Counts the calls of <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; }
@@ -137,48 +138,4 @@ public sealed class Texture : Asset
         using var _ = FrameCosts.Time(FrameCost.Painting);
         return paint();
     }, LazyThreadSafetyMode.ExecutionAndPublication);
-
-    /// <summary>
-    /// Pixels kept in memory of their own, which no collection moves, until they are taken back, let go of, or the texture is gone.
-    /// </summary>
-    private sealed class ParkedPixels : IDisposable
-    {
-        private readonly int _length;
-        private nint _memory;
-
-        public ParkedPixels(byte[] pixels)
-        {
-            _length = pixels.Length;
-            _memory = Marshal.AllocHGlobal(_length);
-            Marshal.Copy(pixels, 0, _memory, _length);
-            Interlocked.Add(ref s_parkedBytes, _length);
-        }
-
-        ~ParkedPixels() => Free();
-
-        public bool IsFreed => _memory == 0;
-
-        public byte[] Take()
-        {
-            var pixels = GC.AllocateUninitializedArray<byte>(_length);
-            Marshal.Copy(_memory, pixels, 0, _length);
-            Dispose();
-            return pixels;
-        }
-
-        public void Dispose()
-        {
-            Free();
-            GC.SuppressFinalize(this);
-        }
-
-        private void Free()
-        {
-            if (_memory == 0)
-                return;
-            Marshal.FreeHGlobal(_memory);
-            _memory = 0;
-            Interlocked.Add(ref s_parkedBytes, -_length);
-        }
-    }
 }

@@ -61,7 +61,7 @@ public sealed class FirstOpeningTests : ScreenTest
         .. Cast.All.Except(Crew.Crewmates).Select(stranger => stranger.Icon.Texture),
         .. GameResources.Instance.ItemDatas.Where(item => Inventory.Items.GetDataCount(item) == 0).Select(item => item.Icon.Texture),
         .. UI.GetComponentsInChildren<Image>(includeInactive: true).Select(image => image.Sprite?.Texture).OfType<Texture>()
-            .Where(texture => texture.Width * texture.Height > SpritePreparation.MostPixels),
+            .Where(texture => texture.Width * texture.Height > PaintingAhead.MostPixels),
     ];
 
     /// <summary>Draws until what the level paints ahead, and the letters, are painted and placed.</summary>
@@ -72,7 +72,7 @@ public sealed class FirstOpeningTests : ScreenTest
         Assert.True(SpinWait.SpinUntil(() =>
         {
             World.Step(FrameTime, Draw);
-            return !SpritePreparation.Current.IsPainting && _list.PicturesOnTheirWay == 0;
+            return !PaintingAhead.Current.IsPainting && _list.PicturesOnTheirWay == 0;
         }, Patience));
         World.Step(FrameTime, Draw);
     }

@@ -64,6 +64,23 @@ public sealed class TextureTests
         Assert.Equal(3, _paintings);
     }
 
+    /// <summary>Parked memory is freed the moment its pixels are taken back or let go of, not left for the finalizer.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Parked_pixels_are_freed_at_once_when_read_or_let_go_of(bool isLetGo)
+    {
+        var texture = Picture();
+        texture.PaintAhead();
+        var parked = texture.Parked!;
+        Assert.False(parked.IsFreed);
+
+        if (isLetGo) texture.LetGo();
+        else _ = texture.Pixels;
+
+        Assert.True(parked.IsFreed);
+    }
+
     private Texture Picture() => new("Picture", Size, Size, () =>
     {
         Interlocked.Increment(ref _paintings);

@@ -76,6 +76,33 @@ public sealed class AtlasAsideTests : UITest
     }
 
     [Fact]
+    public void A_picture_drawn_now_is_painted_before_all_that_waits_to_be_painted_ahead()
+    {
+        using var release = new ManualResetEventSlim();
+        var (paintedAhead, paintedBefore) = (0, -1);
+        var drawn = new Sprite("Drawn", 8, 8, () =>
+        {
+            paintedBefore = Volatile.Read(ref paintedAhead);
+            return new byte[8 * 8 * Texture.BytesPerPixel];
+        });
+        PaintingThread.Run(() => release.Wait(Patience), isUrgent: false);
+        for (var i = 0; i < 3; i++) PaintingThread.Run(() => Interlocked.Increment(ref paintedAhead), isUrgent: false);
+        Node().Object.AddComponent<Image>().Sprite = drawn;
+        try
+        {
+            Assert.Equal(0, Frame());
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => _list.Atlas.WaitingToBePlaced == 1, Patience));
+        Assert.Equal(0, paintedBefore);
+        Assert.Equal(1, Frame());
+    }
+
+    [Fact]
     public void Common_letters_painted_ahead_after_the_first_picture_are_drawn_in_their_first_frame()
     {
         _list.PaintLettersAhead();

@@ -30,5 +30,5 @@ internal static class BenchTiming
 
     /// <summary>The game alone is measured, not the pictures that a level paints ahead beside it in its first seconds.</summary>
     public static void AwaitPaintingAhead() =>
-        SpinWait.SpinUntil(() => !World.Exists || !SpritePreparation.Current.IsPainting, TimeSpan.FromSeconds(10));
+        SpinWait.SpinUntil(() => !World.Exists || !PaintingAhead.Current.IsPainting, TimeSpan.FromSeconds(10));
 }

@@ -1,10 +1,10 @@
 namespace Tidehaven.Host;
 
 /// <summary>
-/// The one thread that paints pictures off the main thread, pictures being drawn first and those painted ahead after. One thread
-/// keeps the native memory that painting leaves behind in one place, rather than spread over the pool's threads, and leaves the
-/// other cores to the game; and once it has painted ahead and has nothing left to do, it says so through
-/// <see cref="HasPaintedAhead"/>, so that the window can hand that memory back.
+/// The one thread that paints pictures off the main thread: those that a frame asks for first, those painted ahead after. One
+/// thread keeps the native memory that painting leaves behind in one place, rather than spread over the pool's threads, and
+/// leaves the other cores to the game; once it has painted ahead and runs out of work, it runs <see cref="AfterPaintingAhead"/>,
+/// so that the window can hand that memory back.
 /// </summary>
 public static class PaintingThread
 {
@@ -16,7 +16,7 @@ public static class PaintingThread
     /// Run on the painting thread whenever it runs out of work after painting ahead, a burst that leaves megabytes of freed native
     /// memory behind; a picture painted because it was asked for, a few at a time in play, does not run it.
     /// </summary>
-    public static Action? HasPaintedAhead { get; set; }
+    public static Action? AfterPaintingAhead { get; set; }
 
     /// <summary>Queues work, before all that is painted ahead when it is <paramref name="isUrgent"/>; the task ends with it.</summary>
     public static Task Run(Action work, bool isUrgent)
@@ -70,7 +70,7 @@ public static class PaintingThread
             }
             hasPaintedAhead = false;
             // A failure is logged, and the thread paints on.
-            Log.Guard(HasPaintedAhead);
+            Log.Guard(AfterPaintingAhead);
         }
     }
 }

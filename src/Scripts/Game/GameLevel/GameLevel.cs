@@ -104,7 +104,7 @@ public abstract partial class GameLevel : Component
 
         // Behind the fade, so that the level's screens show their pictures when first opened. Pictures that fail to be named are
         // only painted when shown; the level still loads.
-        Log.Guard(() => SpritePreparation.Current.PrepareLevel(LevelPictures.Of(Game.Instance, this)), this);
+        Log.Guard(() => PaintingAhead.Current.PaintLevelAhead(LevelPictures.Of(Game.Instance, this)), this);
         Run(PlacePlayerAndFadeIn());
     }
 

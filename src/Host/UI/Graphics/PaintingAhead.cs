@@ -3,12 +3,12 @@ using System.Collections.Concurrent;
 namespace Tidehaven.Host;
 
 /// <summary>
-/// Paints the pictures of a freshly loaded scene, and those that the game says a level can show, on a worker thread, one after
-/// another, once the window has shown its first picture, so that neither the opening's frames nor a screen first shown minutes
-/// later wait for them. A picture shown before its turn is painted by the UI on a worker too, and drawn once it is there; one
-/// shown while it is being painted waits for it: either way it is painted once. It walks no level's tree of its own accord: the
-/// game names what a level can show, since painting everything that every level holds would keep tens of megabytes of pictures
-/// that may never show.
+/// Paints ahead, on the painting thread, the pictures of a freshly loaded scene and those that the game says a level can show,
+/// one after another once the window has shown its first picture, so that neither the opening's frames nor a screen first shown
+/// minutes later wait for them. A picture needed before its turn never waits for the queue: the atlas has it painted before all
+/// that is painted ahead, and any other reader paints it itself; one read while it is being painted waits for that painting, so
+/// that it is painted once. The game names what a level can show, as painting all that every level holds would keep tens of
+/// megabytes of pictures that may never show.
 /// </summary>
 /// <remarks>
 /// A painting must read only what the game leaves as it is, and draw on no random stream of the run: those of models, templates
@@ -16,12 +16,11 @@ namespace Tidehaven.Host;
 /// rest unpainted, so that no painting outlives the world, nor runs while its statics are reset. A failure is logged on the main
 /// thread after drawing, as any failing system is, and again wherever the picture is shown.
 /// </remarks>
-public sealed class SpritePreparation : WorldSystem
+public sealed class PaintingAhead : WorldSystem
 {
     /// <summary>
-    /// The most pixels of a scene's picture painted ahead: most take a few milliseconds, though the first of a kind of drawing
-    /// can take a tenth of a second. Larger ones, such as backdrops, are painted on the painting thread when first shown, and
-    /// drawn without until then, so that memory holds only those that show.
+    /// The most pixels of a scene's picture painted ahead. Larger ones, such as backdrops, are painted when first shown, and drawn
+    /// without until then, so that memory holds only those that show.
     /// </summary>
     public const int MostPixels = 256 * 256;
 
@@ -32,13 +31,13 @@ public sealed class SpritePreparation : WorldSystem
     private Task _painting = Task.CompletedTask;
     private volatile bool _isEnding;
 
-    public static SpritePreparation Current => World.Current.System<SpritePreparation>();
+    public static PaintingAhead Current => World.Current.System<PaintingAhead>();
 
     /// <summary>
-    /// Queues the scene's icons for painting. Only a world on show paints ahead: without a window a picture is painted only if it
+    /// Queues the scene's icons for painting ahead. Only a world on show paints ahead: without a window a picture is painted only if it
     /// is read.
     /// </summary>
-    public void Prepare(SceneObject tree)
+    public void PaintSceneAhead(SceneObject tree)
     {
         if (!RenderScene.Current.IsPresented)
             return;
@@ -55,7 +54,7 @@ public sealed class SpritePreparation : WorldSystem
     /// and the maps of its chapter, after those queued before, and lets go of those painted for the level before that this one
     /// cannot show, with those still queued for it. They must paint from what the game leaves as it is.
     /// </summary>
-    public void PrepareLevel(IEnumerable<Sprite> sprites)
+    public void PaintLevelAhead(IEnumerable<Sprite> sprites)
     {
         if (!RenderScene.Current.IsPresented)
             return;

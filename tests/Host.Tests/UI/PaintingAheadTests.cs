@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Tidehaven.Host.Tests;
 
-public sealed class SpritePreparationTests : WorldTest
+public sealed class PaintingAheadTests : WorldTest
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
@@ -22,7 +22,7 @@ public sealed class SpritePreparationTests : WorldTest
         Step(3);
 
         var expected = paintedAhead.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(expected, PaintedOnceThere(expected.Length));
+        Assert.Equal(expected, Painted());
         Assert.DoesNotContain(_painted, paint => paint.Thread == _mainThread);
         Assert.False(chart.Texture.IsPainted || map.Texture.IsPainted);
     }
@@ -33,11 +33,11 @@ public sealed class SpritePreparationTests : WorldTest
         (RenderScene.Current.IsPresented, RenderScene.Current.AwaitsFirstPicture) = (true, true);
         Load(Icon("Close", 64));
         Step(3);
-        Assert.Empty(PaintedOnceThere(0));
+        Assert.Empty(Painted());
 
         RenderScene.Current.AwaitsFirstPicture = false;
         Step();
-        Assert.Equal(["Close"], PaintedOnceThere(1));
+        Assert.Equal(["Close"], Painted());
     }
 
     [Fact]
@@ -46,11 +46,11 @@ public sealed class SpritePreparationTests : WorldTest
         RenderScene.Current.IsPresented = true;
         var (shared, first, second) = (Icon("Shared", 320), Icon("First", 320), Icon("Second", 320));
 
-        SpritePreparation.Current.PrepareLevel([shared, first]);
-        Assert.Equal(["Shared", "First"], PaintedOnceThere(2));
-        SpritePreparation.Current.PrepareLevel([shared, second]);
+        PaintingAhead.Current.PaintLevelAhead([shared, first]);
+        Assert.Equal(["Shared", "First"], Painted());
+        PaintingAhead.Current.PaintLevelAhead([shared, second]);
 
-        Assert.Equal(["Shared", "First", "Second"], PaintedOnceThere(3));
+        Assert.Equal(["Shared", "First", "Second"], Painted());
         Assert.Equal((true, false, true), (shared.Texture.IsPainted, first.Texture.IsPainted, second.Texture.IsPainted));
     }
 
@@ -66,8 +66,8 @@ public sealed class SpritePreparationTests : WorldTest
             return pixels;
         });
 
-        SpritePreparation.Current.PrepareLevel([portrait]);
-        Assert.True(SpinWait.SpinUntil(() => !SpritePreparation.Current.IsPainting, Patience));
+        PaintingAhead.Current.PaintLevelAhead([portrait]);
+        Assert.True(SpinWait.SpinUntil(() => !PaintingAhead.Current.IsPainting, Patience));
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
@@ -81,21 +81,32 @@ public sealed class SpritePreparationTests : WorldTest
     {
         RenderScene.Current.IsPresented = true;
         using var release = new ManualResetEventSlim();
-        var slow = new Sprite("Slow", 8, 8, () =>
-        {
-            _painted.Enqueue(("Slow", Environment.CurrentManagedThreadId));
-            release.Wait(Patience);
-            return new byte[8 * 8 * Texture.BytesPerPixel];
-        });
-        var (first, second) = (Icon("First", 320), Icon("Second", 320));
+        var (slow, first, second) = (Held("Slow", release), Icon("First", 320), Icon("Second", 320));
 
-        SpritePreparation.Current.PrepareLevel([slow, first]);
-        Assert.Equal(["Slow"], PaintedOnceThere(1));
-        SpritePreparation.Current.PrepareLevel([second]);
+        PaintingAhead.Current.PaintLevelAhead([slow, first]);
+        Assert.True(SpinWait.SpinUntil(() => !_painted.IsEmpty, Patience));
+        PaintingAhead.Current.PaintLevelAhead([second]);
         release.Set();
 
-        Assert.Equal(["Slow", "Second"], PaintedOnceThere(2));
+        Assert.Equal(["Slow", "Second"], Painted());
         Assert.False(first.Texture.IsPainted);
+    }
+
+    [Fact]
+    public void A_picture_read_before_its_turn_is_painted_by_its_reader_without_waiting_for_the_queue()
+    {
+        RenderScene.Current.IsPresented = true;
+        using var release = new ManualResetEventSlim();
+        var (slow, later) = (Held("Slow", release), Icon("Later", 320));
+        PaintingAhead.Current.PaintLevelAhead([slow, later]);
+        Assert.True(SpinWait.SpinUntil(() => !_painted.IsEmpty, Patience));
+
+        _ = later.Texture.Pixels;
+        var painted = _painted.ToArray();
+        release.Set();
+
+        Assert.Equal(["Slow", "Later"], painted.Select(paint => paint.Name));
+        Assert.Equal(_mainThread, painted[1].Thread);
     }
 
     [Fact]
@@ -162,7 +173,7 @@ public sealed class SpritePreparationTests : WorldTest
         Assert.False(outlived);
         Assert.Equal("InvalidDataException: Painted as the world ended", Assert.Single(TakeErrors()).Message);
         Step(3);
-        Assert.Empty(PaintedOnceThere(0));
+        Assert.Empty(Painted());
     }
 
     [Fact]
@@ -179,14 +190,13 @@ public sealed class SpritePreparationTests : WorldTest
 
         World.Add(new InstalledContent().Load(level).Result!);
         Step(3);
-        Assert.Empty(PaintedOnceThere(0));
+        Assert.Empty(Painted());
     }
 
-    /// <summary>The names of the icons painted, once that many are, and a little longer has shown that no more are coming.</summary>
-    private IEnumerable<string> PaintedOnceThere(int count)
+    /// <summary>The names of the icons painted, once the painting thread has done all that was queued ahead before.</summary>
+    private IEnumerable<string> Painted()
     {
-        Assert.True(SpinWait.SpinUntil(() => _painted.Count >= count, Patience));
-        Assert.False(SpinWait.SpinUntil(() => _painted.Count > count, TimeSpan.FromMilliseconds(200)));
+        Assert.True(PaintingThread.Run(() => { }, isUrgent: false).Wait(Patience));
         return _painted.Select(paint => paint.Name);
     }
 
@@ -194,6 +204,14 @@ public sealed class SpritePreparationTests : WorldTest
     {
         _painted.Enqueue((name, Environment.CurrentManagedThreadId));
         return new byte[size * size * Texture.BytesPerPixel];
+    });
+
+    /// <summary>An icon whose painting, once started, waits for <paramref name="release"/>.</summary>
+    private Sprite Held(string name, ManualResetEventSlim release) => new(name, 8, 8, () =>
+    {
+        _painted.Enqueue((name, Environment.CurrentManagedThreadId));
+        release.Wait(Patience);
+        return new byte[8 * 8 * Texture.BytesPerPixel];
     });
 
     private static void Load(params Sprite?[] sprites) => Load(sprites, leftToLevel: null);
