@@ -60,7 +60,7 @@ public sealed unsafe class GameWindow : IDisposable
         // is taken up.
         var program = Assembly.GetEntryAssembly() ?? typeof(GameWindow).Assembly;
         var warming = Task.WhenAll(ReadyAhead(() => World.Prepare(program)), ReadyAhead(Boot.Prepare));
-        _warmingDrawings = ReadyAhead(SvgSprites.Warm);
+        _warmingDrawings = ReadyAhead(SvgSprites.LoadDrawingCode);
         _icon = new WindowIcon(_warmingDrawings);
         if (OpensAside)
         {

@@ -10,14 +10,10 @@ public sealed class AtlasAsideTests : UITest
     private readonly UIDrawList _list = new() { PaintsAside = true };
 
     [Fact]
-    public void A_picture_not_ready_is_drawn_without_and_shown_in_the_first_frame_after_it_is_painted()
+    public void A_picture_not_painted_yet_is_drawn_without_and_shown_in_the_first_frame_after_it_is_painted()
     {
         using var release = new ManualResetEventSlim();
-        var slow = new Sprite("Slow", 8, 8, () =>
-        {
-            release.Wait(Patience);
-            return new byte[8 * 8 * Texture.BytesPerPixel];
-        });
+        var slow = Held(release);
         Node().Object.AddComponent<Image>().Sprite = slow;
         FrameCosts.Clear();
 
@@ -54,11 +50,7 @@ public sealed class AtlasAsideTests : UITest
     public void A_painted_picture_to_be_copied_aside_does_not_wait_behind_one_being_painted()
     {
         using var release = new ManualResetEventSlim();
-        var slow = new Sprite("Slow", 8, 8, () =>
-        {
-            release.Wait(Patience);
-            return new byte[8 * 8 * Texture.BytesPerPixel];
-        });
+        var slow = Held(release);
         var painted = new Sprite("Painted", 256, 256, () => new byte[256 * 256 * Texture.BytesPerPixel]);
         _ = painted.Texture.Pixels;
         Node().Object.AddComponent<Image>().Sprite = slow;
@@ -194,6 +186,13 @@ public sealed class AtlasAsideTests : UITest
             }
         }
     }
+
+    /// <summary>A picture whose painting waits for <paramref name="release"/>.</summary>
+    private static Sprite Held(ManualResetEventSlim release) => new("Slow", 8, 8, () =>
+    {
+        release.Wait(Patience);
+        return new byte[8 * 8 * Texture.BytesPerPixel];
+    });
 
     /// <summary>Draws a frame and counts its quads.</summary>
     private int Frame()

@@ -11,8 +11,8 @@ public sealed class UIAtlasPage(int width = UIAtlasPage.LargestSize, int height 
     public const int LargestSize = 2048;
 
     /// <summary>
-    /// The side of a page added later, bar one for a picture larger than that, which is the picture's own size: a software
-    /// renderer fills a page's texture in the frame that makes it, which for one of the largest takes several milliseconds.
+    /// The side of a page added later, bar one for a picture larger than that, which is the picture's own size: the smaller a page,
+    /// the shorter the frame that makes its texture.
     /// </summary>
     public const int SmallerSize = 1024;
 

@@ -63,14 +63,14 @@ internal sealed partial class UIPainter
     public void Text(Label label)
     {
         if (label.Text.Length == 0) return;
-        var (layout, rect, look) = (label.Layout, label.RectTransform.Rect, label.FontMaterial);
+        var (layout, rect, font) = (label.Layout, label.RectTransform.Rect, label.FontMaterial);
         var letters = layout.Letters[..Math.Clamp(label.VisibleLetters, 0, layout.Letters.Length)];
         var origin = new Vector2(rect.Min.X, float.Lerp(rect.Min.Y + layout.Size.Y, rect.Max.Y, label.VerticalAlign));
 
         // Each layer is finished before the next, so that no outline bites into the letter before it.
-        if (label.Shadow is { } shadow) Letters(label, letters, origin + shadow.Offset, default, look.OutlineWidth, shadow.Color);
-        if (look.ShadowColor.A > 0) Letters(label, letters, origin, look.ShadowOffset, look.OutlineWidth, look.ShadowColor);
-        if (look.OutlineWidth > 0) Letters(label, letters, origin, default, look.OutlineWidth, look.OutlineColor);
+        if (label.Shadow is { } shadow) Letters(label, letters, origin + shadow.Offset, default, font.OutlineWidth, shadow.Color);
+        if (font.ShadowColor.A > 0) Letters(label, letters, origin, font.ShadowOffset, font.OutlineWidth, font.ShadowColor);
+        if (font.OutlineWidth > 0) Letters(label, letters, origin, default, font.OutlineWidth, font.OutlineColor);
         Letters(label, letters, origin, default, 0, null);
     }
 

@@ -17,13 +17,12 @@ public static class SvgSprites
     }
 
     /// <summary>
-    /// Paints a small drawing and throws it away. The first drawing of a process costs a tenth of a second, nearly all of it in
-    /// loading and setting up the drawing code, which can be done ahead on another thread while the program waits for something
-    /// else. It shares nothing with the drawings that follow but that code.
+    /// Paints a small drawing and throws it away, so that the drawing code, whose loading and setting up make a process's first
+    /// drawing slow, is loaded on another thread while the program waits for something else.
     /// </summary>
-    public static void Warm() => Rasterize("Warm-up", WarmUpDrawing, 16, 16);
+    public static void LoadDrawingCode() => Rasterize("First drawing", FirstDrawing, 16, 16);
 
-    private const string WarmUpDrawing = """
+    private const string FirstDrawing = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16">
           <defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#FFF"/><stop offset="1" stop-color="#000"/></linearGradient></defs>
           <rect x="1" y="1" width="14" height="14" rx="3" fill="url(#g)" stroke="#123" stroke-width="1"/>
