@@ -1,8 +1,8 @@
 namespace Tidehaven.Host;
 
 /// <summary>
-/// A picture of RGBA bytes with straight alpha, top row first, painted on first use or ahead on a worker thread, but only
-/// once: a read while it is being painted waits for the pixels. Texture V is 0 at the top row.
+/// A picture of RGBA bytes with straight alpha, top row first, painted by its first reader or ahead on the painting thread, but
+/// only once: a read while it is being painted waits for the pixels. Texture V is 0 at the top row.
 /// </summary>
 public sealed class Texture : Asset
 {
