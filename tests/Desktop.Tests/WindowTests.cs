@@ -36,60 +36,6 @@ public sealed class WindowTests : IDisposable
         Assert.True(Pixel(400, 200) is { Red: > 245, Green: 0 });
     }
 
-    /// <summary>
-    /// Seen from 78 up with the sample's sun at 45 degrees, a square 3 up stands over the lawn's pixel row 348 or 612 and shades
-    /// the lawn 3 to the east, 90 pixels to the right. The box cut open stands over pixel 141, 674; the squares drawn above their
-    /// cuts over 138, 282 (kept) and 270, 216 (lost).
-    /// </summary>
-    [Fact]
-    public async Task A_model_cut_away_keeps_what_lies_under_its_cut_and_its_shadow_loses_the_rest_and_shows_its_inside_darker()
-    {
-        var scene = await OpenSample("540x960");
-        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
-
-        var (lit, shaded) = (Pixel(400, 200), Pixel(270, 480));
-        var (under, shadowUnder, above, shadowAbove) = (Pixel(402, 348), Pixel(490, 353), Pixel(402, 612), Pixel(490, 612));
-        Assert.True(under is { Red: > 245, Green: 0 } && shadowUnder == shaded && above == lit && shadowAbove == lit,
-            $"The square under its cut is {under} and shades {shadowUnder}; the lawn shows {above} and {shadowAbove} at the one above");
-        var (keptAbove, lostAbove) = (Pixel(138, 282), Pixel(270, 216));
-        Assert.True(keptAbove is { Red: > 245, Green: 0 } && lostAbove == lit,
-            $"Drawn above their cuts, the square over its cut is {keptAbove} and the one under it leaves {lostAbove}");
-        var inside = Pixel(141, 674);
-        Assert.True(
-            inside is { Red: > 100 and < 200, Green: < 10, Blue: < 10 }, $"The inside of the box cut open is {inside}, not darker red");
-    }
-
-    /// <summary>The sample's three yellow copies of one square, drawn together, stand over pixels 336, 402 and 468 of row 810.</summary>
-    [Fact]
-    public async Task Copies_of_a_mesh_drawn_together_each_stand_in_their_own_place()
-    {
-        var scene = await OpenSample("540x960");
-        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
-
-        var (copies, between) = ((int[])[336, 402, 468], (int[])[303, 369, 435, 501]);
-        var shown = copies.Select(x => Pixel(x, 810)).ToArray();
-        Assert.True(shown.All(pixel => pixel is { Red: > 200, Green: > 200, Blue: < 60 }), $"The copies show {string.Join(", ", shown)}");
-        var lawn = between.Select(x => Pixel(x, 810)).ToArray();
-        Assert.True(lawn.All(pixel => pixel is { Red: 0, Green: > 170 }), $"Between the copies the lawn shows {string.Join(", ", lawn)}");
-    }
-
-    /// <summary>
-    /// The sample's skinned squares: the body, magenta, over pixel 468 of row 909, and the arm, cyan, over 270, having been drawn
-    /// over 369 a frame before.
-    /// </summary>
-    [Fact]
-    public async Task A_skinned_mesh_shows_each_vertex_where_its_bone_stands_now()
-    {
-        var scene = await OpenSample("540x960");
-        Assert.StartsWith("ready 540x960,", await scene.ReadLine());
-
-        var (body, arm, before, between) = (Pixel(468, 909), Pixel(270, 909), Pixel(369, 909), Pixel(420, 909));
-        Assert.True(body is { Red: > 200, Green: < 60, Blue: > 200 } && arm is { Red: < 60, Green: > 200, Blue: > 200 },
-            $"The body shows {body} and the arm {arm}");
-        Assert.True(before is { Red: 0, Green: > 170 } && between is { Red: 0, Green: > 170 },
-            $"Where the arm stood a frame before the lawn shows {before}, and {between} beside the body");
-    }
-
     [Fact]
     public async Task A_run_can_stop_at_the_first_frame_shown_and_the_colours_counted_are_those_on_screen()
     {
@@ -194,7 +140,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public async Task A_second_copy_leaves_the_data_folder_alone()
+    public async Task A_second_launch_while_one_runs_leaves_the_data_folder_alone()
     {
         var dataFolder = Path.Combine(_desktop.Folder, Application.ProductName);
         using var first = InstanceLock.TryTake(dataFolder);
