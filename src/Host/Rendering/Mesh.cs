@@ -7,6 +7,7 @@ public sealed class Mesh : Asset
     private Bounds? _bounds;
     private SightTree? _sightTree;
     private object? _sightTreeLock;
+    private int _buildsAheadDone;
 
     /// <summary>A mesh whose <paramref name="bounds"/> are given can be placed and culled without ever being built.</summary>
     public Mesh(string name, Func<MeshData> build, Bounds? bounds = null)
@@ -55,6 +56,9 @@ public sealed class Mesh : Asset
             ThreadPool.UnsafeQueueUserWorkItem(static mesh => mesh.Build(), this, preferLocal: false);
     }
 
+    /// <summary>How many builds that <see cref="BuildAhead"/> started have finished, failed or not.</summary>
+    internal int BuildsAheadDone => Volatile.Read(ref _buildsAheadDone);
+
     private void Build()
     {
         // A build that fails keeps its error, which reaches whoever asks for the data as it would have without this.
@@ -67,6 +71,7 @@ public sealed class Mesh : Asset
         catch (Exception)
         {
         }
+        Interlocked.Increment(ref _buildsAheadDone);
     }
 
     /// <summary>Counts the calls of <see cref="MarkChanged"/>.</summary>

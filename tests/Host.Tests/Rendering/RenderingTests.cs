@@ -111,7 +111,7 @@ public sealed class RenderingTests : WorldTest
     }
 
     /// <summary>
-    /// A solid look is crossed by the first sight line to whoever stands in the place, so its tree is built on a worker with its
+    /// A solid mesh is crossed by the first sight line to whoever stands in the place, so its tree is built on a worker with its
     /// triangles, before any sight line asks; a see-through one never counts, and gets none.
     /// </summary>
     [Theory]
@@ -119,7 +119,7 @@ public sealed class RenderingTests : WorldTest
     [InlineData("Toon/Alpha", false)]
     [InlineData("Toon/Overlay", false)]
     [InlineData("Unlit", false)]
-    public void A_combined_look_has_its_sight_tree_built_ahead_only_if_it_is_solid(string shader, bool isBuiltAhead)
+    public void A_combined_mesh_has_its_sight_tree_built_ahead_only_if_it_is_solid(string shader, bool isBuiltAhead)
     {
         var root = SceneObject.Create("Static");
         var model = Model(Vector3.Zero);
@@ -131,9 +131,8 @@ public sealed class RenderingTests : WorldTest
 
         var mesh = Assert.Single(combiner.GetComponentsInChildren<MeshRenderer>()).Mesh!;
         Assert.Equal(isBuiltAhead, mesh.IsSightBuiltAhead);
-        Assert.True(SpinWait.SpinUntil(() => mesh.IsBuilt && mesh.HasSightTree == isBuiltAhead, TimeSpan.FromSeconds(10)));
-        Thread.Sleep(50);
-        Assert.Equal(isBuiltAhead, mesh.HasSightTree);
+        Assert.True(SpinWait.SpinUntil(() => mesh.BuildsAheadDone == 1, TimeSpan.FromSeconds(10)));
+        Assert.Equal((true, isBuiltAhead), (mesh.IsBuilt, mesh.HasSightTree));
     }
 
     [Theory]
