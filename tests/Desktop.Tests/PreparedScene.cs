@@ -110,7 +110,7 @@ internal sealed class PreparedScene : Component
         Flag = new SceneObject("Flag");
         Flag.AddComponent<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (Quad, new Material(Shaders.Unlit) { MainTexture = Stripes }));
         if (_asksAtStart)
-            RenderScene.Current.Prepare();
+            RenderScene.Current.AskReadying();
         Run(Play());
     }
 
@@ -142,7 +142,7 @@ internal sealed class PreparedScene : Component
         {
             // The first pictures show only the lawn, and then the level is built and readied behind its cover.
             yield return Wait.Until(() => _drawn >= 3);
-            RenderScene.Current.Prepare();
+            RenderScene.Current.AskReadying();
             before = Built();
             drawn = _drawn;
             yield return Wait.Until(() => _drawn > drawn);
@@ -178,7 +178,7 @@ internal sealed class PreparedScene : Component
 
         var held = _window.GpuMemory.Textures;
         Flag = null;
-        RenderScene.Current.Prepare();
+        RenderScene.Current.AskReadying();
         drawn = _drawn;
         yield return Wait.Until(() => _drawn >= drawn + 2);
         Console.WriteLine($"left: {held - _window.GpuMemory.Textures} textures given back");

@@ -76,7 +76,7 @@ internal sealed class SampleScene : Component
         // Two more drawn above their cuts, as a mountain's shell is while the camera is inside: one over its cut, one under it.
         Cut(AddSquare(new Vector3(-4f, 3f, 6f), 1f, Color.Red), 2f, above: true);
         Cut(AddSquare(new Vector3(0f, 3f, 8f), 1f, Color.Red), 4f, above: true);
-        // Three copies of one square in one material, which one draw makes together.
+        // Three instances of one square in one material, which one draw makes together.
         var yellow = new Material(Materials.Toon) { Color = Color.Yellow };
         foreach (var east in (float[])[2f, 4f, 6f])
             AddSquare(new Vector3(east, 0.5f, -10f), 0.5f, Color.Yellow).SharedMaterial = yellow;

@@ -74,7 +74,7 @@ internal sealed unsafe class CanvasPainter
     }
 
     /// <summary>Draws a quad of no size with the blur, which has the driver build it before a graphic first blurs.</summary>
-    public void PrepareBlur(Destination destination, RenderTarget scene)
+    public void ReadyBlur(Destination destination, RenderTarget scene)
     {
         destination.Bind();
         Gl.DrawFlat(blends: true);

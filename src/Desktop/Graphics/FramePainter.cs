@@ -14,24 +14,20 @@ internal sealed unsafe class FramePainter
     private readonly WorldPainter _world;
     private readonly PicturePainter _pictures;
     private readonly CanvasPainter _canvases;
+    private readonly FrameReadying _readying;
     // Made when a window first has bars, which a window of the game's own shape never has.
     private BarPainter? _bars;
-
-    /// <summary>How long a frame spends on readying drawables that it may spread over frames.</summary>
-    private static readonly TimeSpan PreparationPerFrame = TimeSpan.FromMilliseconds(6);
-
-    /// <summary>Whether the programs that every level uses have been readied.</summary>
-    private bool _hasPreparedCommon;
-
-    /// <summary>What is still being readied, a little in each frame.</summary>
-    private Drawables? _preparing;
 
     public FramePainter()
     {
         _cache = new GpuCache(Statistics);
-        _world = new WorldPainter(_cache, Statistics);
+        var (variants, setup) = (new WorldVariants(_cache, Statistics), new WorldSetup(_cache));
+        var silhouettes = new WorldSilhouettes(variants, setup, _cache, Statistics);
+        _world = new WorldPainter(variants, setup, silhouettes, _cache, Statistics);
         _pictures = new PicturePainter(_cache, Statistics);
         _canvases = new CanvasPainter(Statistics);
+        var readying = new WorldReadying(variants, setup, silhouettes, _cache);
+        _readying = new FrameReadying(_cache, readying, _shadows, _scene, _spare, _pictures, _canvases);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
     }
 
@@ -52,8 +48,8 @@ internal sealed unsafe class FramePainter
     public UIDrawList Canvases => _canvases.List;
 
     /// <summary>
-    /// Draws the frame into <paramref name="output"/>, a part of a framebuffer of the <paramref name="whole"/> size, and fills the
-    /// bars beside it, if any, with the picture, blurred.
+    /// Draws the frame into <paramref name="output"/>, a part of a framebuffer of the <paramref name="whole"/> size, with the bars
+    /// beside it, if any.
     /// </summary>
     public void Draw(Destination output, Vector2Int whole)
     {
@@ -63,25 +59,13 @@ internal sealed unsafe class FramePainter
         output.Bind();
         Gl.ClearTo(Color.Black);
 
-        // The bars come first, from the last copies of the picture, and the picture is copied for the next once it is finished.
+        // The bars are filled first and copied from the finished picture last.
         var bars = output.Area.Size != (Vector2)whole ? _bars ??= new BarPainter(Statistics) : null;
         if (bars is null)
             _bars?.Forget();
         bars?.Fill(output.Area, whole);
 
-        // Before any picture of the frame, which covers whatever preparing leaves in the window. Behind a cover it is done at
-        // once; otherwise a little in each frame, so that no frame stops the clock for long.
-        if (RenderScene.Current.TakePreparation() is { } drawables)
-        {
-            _preparing = drawables;
-            _cache.BeginPreparation();
-        }
-        if (_preparing is { } preparing)
-        {
-            if (Prepare(preparing, output, preparing.IsCovered ? default : Deadline.In(PreparationPerFrame)))
-                _preparing = null;
-            output.Bind();
-        }
+        _readying.ReadyAsked(output);
 
         // Every canvas of the frame is added, and its pictures sent, before the first is drawn: see CanvasPainter.Upload.
         var cameras = RenderScene.Current.Cameras;
@@ -120,7 +104,7 @@ internal sealed unsafe class FramePainter
         _queue.CollectWorld(camera, view);
         _scene.Sized(Quality.RenderSize).Bind();
         Gl.ClearTo((RenderSettings.Fog ? RenderSettings.FogColor : camera.Background).WithAlpha(1f));
-        _world.Draw(_queue, view, pass, Surface.Picture, isWorld: true, hasShadows: shadowSun is not null);
+        _world.Draw(_queue, view, pass, TargetKind.Picture, isWorld: true, hasShadows: shadowSun is not null);
 
         var picture = _scene;
         if (camera.GetComponent<IImageEffect>() is Component { Enabled: true } and IImageEffect effect
@@ -145,7 +129,7 @@ internal sealed unsafe class FramePainter
         // Models go by way of a clear picture, to have their edges smoothed like the world's.
         _spare.Sized(Quality.RenderSize).Bind();
         Gl.ClearTo(Color.Clear);
-        _world.Draw(_queue, view, new PassUniforms(view), Surface.Picture);
+        _world.Draw(_queue, view, new PassUniforms(view), TargetKind.Picture);
         _pictures.Smooth(_spare, destination, blends: true);
     }
 
@@ -156,77 +140,8 @@ internal sealed unsafe class FramePainter
         destination.Bind();
         Gl.DepthMask(1);
         Gl.Clear(Gl.DepthBit);
-        _world.Draw(_queue, view, new PassUniforms(view), SurfaceOf(destination));
+        _world.Draw(_queue, view, new PassUniforms(view), TargetOf(destination));
     }
 
-    private static Surface SurfaceOf(Destination destination) => destination.Framebuffer == 0 ? Surface.Window : Surface.Picture;
-
-    /// <summary>
-    /// Has the driver build, now, every variant that the world can draw in play: each renderer in each pass of each camera that
-    /// can show it, with shadows and without, as the settings can have them, with lamps if there are any; and, the first time,
-    /// the variants of the passes over whole pictures and of the UI's blur. Each is drawn once on no pixel, with the state of the
-    /// real draw: the driver builds a program's code again for each state that its code depends on. Past the
-    /// <paramref name="deadline"/> it stops and says so; called again, it goes on where it stopped.
-    /// </summary>
-    private bool Prepare(Drawables drawables, Destination output, Deadline deadline)
-    {
-        var cameras = drawables.Cameras;
-        bool Shows(Renderer renderer, bool isMain) =>
-            cameras.Any(camera => camera.IsMain == isMain && camera.Draws(renderer.Object.Layer));
-        var world = drawables.Renderers.Where(renderer => !IsInScreen(renderer) && Shows(renderer, isMain: true)).ToList();
-        // A camera over the world can change what it shows, as the UI's does for a scene: what no camera shows now is for those.
-        var over = drawables.Renderers
-            .Where(renderer => !IsInScreen(renderer) && (Shows(renderer, isMain: false) || !Shows(renderer, isMain: true)))
-            .ToList();
-        var canShadow = drawables.Lights.Any(static light => light is { Kind: LightKind.Sun, ShadowStrength: > 0f });
-        var canLight = drawables.Lights.Any(static light => light.Kind == LightKind.Point);
-
-        // A level's ground and merged meshes take many milliseconds to send, which the first picture after the cover would spend.
-        // Uncovered, each waits for its first draw: a single upload can outlast a frame's share of preparing.
-        if (drawables.IsCovered)
-            UploadShown(drawables.Renderers);
-
-        if (canShadow && !_shadows.Prepare(_world, world, deadline))
-            return false;
-        // The spare picture is of the scene's kind, so the scene's readies its variants too, and it is made only once a level needs it.
-        _scene.Sized(Quality.RenderSize).Bind();
-        if (!_world.Prepare(world, Surface.Picture, isWorld: true, canShadow, canLight, deadline))
-            return false;
-        if (!_world.Prepare(over, Surface.Picture, isWorld: false, canShadow: false, canLight: false, deadline))
-            return false;
-        output.Bind();
-        var inWindow = over.Concat(drawables.Renderers.Where(IsInScreen));
-        if (!_world.Prepare(inWindow, Surface.Window, isWorld: false, canShadow: false, canLight: false, deadline))
-            return false;
-        if (_hasPreparedCommon)
-            return true;
-        if (deadline.IsPast)
-            return false;
-        _hasPreparedCommon = true;
-        if (drawables.HasImageEffects)
-            _pictures.PrepareGradings(_scene, _spare.Sized(_scene.Size));
-        _scene.Sized(Quality.RenderSize).Bind();
-        Gl.ClearTo(Color.Clear);
-        _pictures.Smooth(_scene, output, blends: true);
-        _canvases.PrepareBlur(output, _scene);
-        return true;
-    }
-
-    /// <summary>
-    /// Uploads the built meshes of the renderers that the world shows: not those of templates or of hidden renderers, such as the
-    /// parts of merged meshes, which would only take up memory.
-    /// </summary>
-    private void UploadShown(IEnumerable<Renderer> renderers)
-    {
-        foreach (var renderer in renderers)
-        {
-            if (renderer is MeshRenderer { IsActiveAndEnabled: true, Mesh: { } mesh })
-                _cache.Upload(mesh);
-        }
-    }
-
-    /// <summary>Particles in a screen, or that will be once enabled there.</summary>
-    private static bool IsInScreen(Renderer renderer) =>
-        renderer is ParticleSystem particles
-        && (particles.IsInScreen || Canvas.Holding(particles.Transform) is { Root.Mode: not CanvasMode.World });
+    private static TargetKind TargetOf(Destination destination) => destination.Framebuffer == 0 ? TargetKind.Window : TargetKind.Picture;
 }

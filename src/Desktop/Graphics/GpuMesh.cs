@@ -24,15 +24,15 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Where the indices for depth passes begin.</summary>
     private int _depthStart;
 
-    /// <summary>A mesh whose copies take their places, three rows of a matrix each, from the <paramref name="copies"/> buffer.</summary>
-    public GpuMesh(uint copies) : this(copies, Gl.Create(Gl.GenBuffers), ownsIndices: true)
+    /// <summary>A mesh whose instances take their places, three rows of a matrix each, from the <paramref name="instances"/> buffer.</summary>
+    public GpuMesh(uint instances) : this(instances, Gl.Create(Gl.GenBuffers), ownsIndices: true)
     {
     }
 
     /// <summary>A skinned mesh's pose, with vertices of its own over the triangles that <see cref="Pose"/> borrows.</summary>
-    public static GpuMesh Posed(uint copies) => new(copies, 0, ownsIndices: false);
+    public static GpuMesh Posed(uint instances) => new(instances, 0, ownsIndices: false);
 
-    private GpuMesh(uint copies, uint indices, bool ownsIndices)
+    private GpuMesh(uint instances, uint indices, bool ownsIndices)
     {
         (_indices, _ownsIndices) = (indices, ownsIndices);
         Gl.BindVertexArray(_array);
@@ -41,7 +41,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.Attribute(1, 3, Gl.Float, sizeof(MeshVertex), 12);
         Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(MeshVertex), 24);
         Gl.Attribute(3, 2, Gl.Float, sizeof(MeshVertex), 28);
-        Gl.BindBuffer(Gl.ArrayBuffer, copies);
+        Gl.BindBuffer(Gl.ArrayBuffer, instances);
         for (var row = 0; row < 3; row++)
         {
             Gl.Attribute(5 + row, 4, Gl.Float, 3 * sizeof(Vector4), row * sizeof(Vector4));
@@ -61,7 +61,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         _patches = [];
         ReadOnlySpan<int> indices = isLarge ? CutIntoPatches(data) : data.Indices.AsSpan(0, data.IndexCount);
 
-        // A mesh that is being rewritten is not worth preparing.
+        // A mesh that is being rewritten is not worth welding.
         ReadOnlySpan<int> welded = mesh.Version == 0 ? Weld(data, indices) : [];
         if (data.VertexCount <= ScratchSize && welded.IsEmpty)
             Upload(Fill(data, 0, data.VertexCount), indices, Gl.StaticDraw);
@@ -125,11 +125,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>Returns the number of triangles drawn.</summary>
-    public int Draw(int copies = 1, bool depthOnly = false)
+    public int Draw(int instances = 1, bool depthOnly = false)
     {
         Gl.BindVertexArray(_array);
-        Gl.DrawElementsInstanced(Gl.Triangles, _indexCount, Gl.UnsignedInt, depthOnly ? _depthStart * sizeof(int) : 0, copies);
-        return copies * _indexCount / 3;
+        Gl.DrawElementsInstanced(Gl.Triangles, _indexCount, Gl.UnsignedInt, depthOnly ? _depthStart * sizeof(int) : 0, instances);
+        return instances * _indexCount / 3;
     }
 
     /// <summary>Draws the patches in view with one call, and returns the number of their triangles.</summary>

@@ -32,7 +32,7 @@ internal sealed unsafe class PicturePainter(GpuCache cache, FrameStatistics stat
     }
 
     /// <summary>Grades <paramref name="picture"/> once in each variant, so that none is built when a camera first asks for it.</summary>
-    public void PrepareGradings(RenderTarget picture, Destination destination)
+    public void ReadyGradings(RenderTarget picture, Destination destination)
     {
         var material = new Material(new Shader("Grading", ShaderKind.Grading));
         for (var variant = 0; variant < _gradings.Length; variant++)

@@ -55,10 +55,10 @@ internal sealed unsafe class ShadowMap
     /// Readies the depth pass's variants for <paramref name="casters"/>, and binds the map for the world shader. Says whether it
     /// readied them all before the <paramref name="deadline"/>.
     /// </summary>
-    public bool Prepare(WorldPainter painter, IEnumerable<Renderer> casters, Deadline deadline)
+    public bool Ready(WorldReadying readying, IEnumerable<Renderer> casters, Deadline deadline)
     {
         _target.Bind();
-        var isDone = painter.PrepareDepth(casters, deadline);
+        var isDone = readying.ReadyDepth(casters, deadline);
         Gl.Bind(TextureUnit, _texture);
         return isDone;
     }

@@ -36,13 +36,10 @@ public sealed class RenderScene : WorldSystem
 
     public Light? Sun => _lights.FindLast(static light => light.Kind == LightKind.Sun);
 
-    /// <summary>Whether <see cref="Prepare"/> has been asked since the window last took what to prepare.</summary>
-    public bool IsPreparationAsked => _preparation is not null || _isPreparationPending;
-
-    private Drawables? _preparation;
+    private Drawables? _asked;
 
     // Asked before the first picture: found once it has been shown, so that the search does not delay it.
-    private bool _isPreparationPending;
+    private bool _isAskedPending;
 
     internal Camera? MainCamera { get => field.OrNull(); set; }
     internal WorldBend? WorldBend { get; set; }
@@ -75,24 +72,24 @@ public sealed class RenderScene : WorldSystem
     /// before <see cref="Application.GiveBackMemory"/>, which then takes back what finding them throws away. Asked before the
     /// window's first picture, it waits for that, and is then spread over frames, since nothing covers the screen by then.
     /// </summary>
-    public void Prepare()
+    public void AskReadying()
     {
         if (!IsPresented)
             return;
-        _isPreparationPending = AwaitsFirstPicture;
-        _preparation = AwaitsFirstPicture ? null : Drawables.Of(World.Current, isCovered: true);
+        _isAskedPending = AwaitsFirstPicture;
+        _asked = AwaitsFirstPicture ? null : Drawables.Of(World.Current, isCovered: true);
     }
 
-    /// <summary>What the window is to prepare, if <see cref="Prepare"/> has been asked, and the request taken.</summary>
-    public Drawables? TakePreparation()
+    /// <summary>What the window is to ready, if <see cref="AskReadying"/> has been called, and the request taken.</summary>
+    public Drawables? TakeReadying()
     {
         if (AwaitsFirstPicture)
             return null;
-        if (_isPreparationPending)
-            (_preparation, _isPreparationPending) = (Drawables.Of(World.Current, isCovered: false), false);
-        var preparation = _preparation;
-        _preparation = null;
-        return preparation;
+        if (_isAskedPending)
+            (_asked, _isAskedPending) = (Drawables.Of(World.Current, isCovered: false), false);
+        var asked = _asked;
+        _asked = null;
+        return asked;
     }
 
     internal void Watch(Component component) => _watchers.Add(new Watcher(component));

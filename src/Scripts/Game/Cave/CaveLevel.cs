@@ -129,8 +129,8 @@ public sealed partial class CaveLevel : GameLevel
             : _floors[_profile.SelectedFloorIndexes[_profile.CurrentFloorLevelIndex]];
         CurrentFloor = Instantiate(template, Vector3.Zero, Quaternion.Euler(0f, 90f * Rng.Range(0, 4), 0f), Transform);
 
-        // A floor is made after its level, whose own look ahead did not reach it; the window sends these before the fade lifts.
-        BuildLooksAhead(CurrentFloor.Object);
+        // A floor is made after its level, whose own building ahead did not reach it; the window sends these before the fade lifts.
+        BuildMeshesAhead(CurrentFloor.Object);
         GameUI.Instance.CaveFloorText.Text = "Floor: " + CurrentFloorLevel;
 
         var previousDeepest = Game.Instance.GetDeepestCaveFloorReached(Data.ChapterNumber);
@@ -254,7 +254,7 @@ public sealed partial class CaveLevel : GameLevel
         var builder = CurrentFloor!.GetComponent<MapBuilder>()!;
         yield return Wait.While(() => builder.IsBuilding);
         yield return Wait.Seconds(1f);
-        GiveBackMemoryWhileCovered();
+        ReadyDrawingAndGiveBackMemoryWhileCovered();
 
         ui.UpdateButtonsVisibility();
         Game.Instance.Settings.SetChangingLevelSounds(true);

@@ -124,16 +124,16 @@ public abstract partial class GameLevel : Component
     /// Hands back what building the level threw away, and has the window ready every way of drawing that the level can need. Both
     /// still the frame for a moment, which is seen unless the screen is black.
     /// </summary>
-    protected static void GiveBackMemoryWhileCovered()
+    protected static void ReadyDrawingAndGiveBackMemoryWhileCovered()
     {
         if (GameUI.Instance.FadeScreenColor.A < CoveredAlpha)
             return;
-        RenderScene.Current.Prepare();
+        RenderScene.Current.AskReadying();
         Application.GiveBackMemory();
     }
 
     /// <summary>Starts building, on worker threads, the meshes under <paramref name="root"/> that its first picture is sure to show.</summary>
-    internal static void BuildLooksAhead(SceneObject root)
+    internal static void BuildMeshesAhead(SceneObject root)
     {
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
         {
@@ -152,14 +152,14 @@ public abstract partial class GameLevel : Component
         // A cinematic that carries over from the last level owns the screen, fades included.
         if (GameUI.Instance.InCinematicMode)
         {
-            GiveBackMemoryWhileCovered();
+            ReadyDrawingAndGiveBackMemoryWhileCovered();
         }
         else
         {
             yield return Wait.Seconds(SettleSeconds);
             while (HoldBlackScreen)
                 yield return Wait.Frame;
-            GiveBackMemoryWhileCovered();
+            ReadyDrawingAndGiveBackMemoryWhileCovered();
             yield return Wait.Frame;
             TargetCamera.Instance.WarpToTargetPosition();
             GameUI.Instance.FadeScreen(false, FadeInSeconds);

@@ -71,7 +71,7 @@ public sealed class GameLevelData : Asset, IData, IComparable<GameLevelData>
             loading.Result?.GetComponent<GameLevel>() ?? throw new InvalidOperationException($"{Id} could not be made. {loading.Error}");
 
         // What the first picture is sure to show is built on worker threads while the level wakes behind the black screen.
-        GameLevel.BuildLooksAhead(level.Object);
+        GameLevel.BuildMeshesAhead(level.Object);
 
         // The host only logs a hook that fails, and a level that woke halfway would drop the records of the objects it missed.
         string? failure = null;
