@@ -6,26 +6,33 @@ public sealed class MeshAheadTests
 
     /// <summary>
     /// A reader that comes while the worker is still building waits for it: the build runs once, off this thread, and the reader
-    /// gets what it made.
+    /// gets what it made. The build is held until the reader waits.
     /// </summary>
     [Fact]
     public void A_reader_during_the_build_ahead_gets_the_workers_data_and_the_build_runs_once()
     {
         using var started = new ManualResetEventSlim();
+        using var finish = new ManualResetEventSlim();
         var (builds, builtOn, made) = (0, -1, new MeshData { Vertices = [Vector3.One], Indices = [0, 0, 0] });
         var mesh = new Mesh("Slow", () =>
         {
             Interlocked.Increment(ref builds);
             builtOn = Environment.CurrentManagedThreadId;
             started.Set();
-            Thread.Sleep(100);
+            finish.Wait(Patience);
             return made;
         });
 
         mesh.BuildAhead();
         Assert.True(started.Wait(Patience));
+        MeshData? read = null;
+        var reader = new Thread(() => read = mesh.Data);
+        reader.Start();
+        Assert.True(SpinWait.SpinUntil(() => reader.ThreadState.HasFlag(ThreadState.WaitSleepJoin), Patience), "The reader waits");
+        finish.Set();
+        Assert.True(reader.Join(Patience));
 
-        Assert.Same(made, mesh.Data);
+        Assert.Same(made, read);
         Assert.Equal(1, builds);
         Assert.NotEqual(Environment.CurrentManagedThreadId, builtOn);
         mesh.BuildAhead();
