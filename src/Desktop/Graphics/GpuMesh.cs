@@ -9,7 +9,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const int PatchesPerRow = 4096;
     private const int MinTrianglesToPatch = 2000;
 
-    /// <summary>The most vertices put together at a time: a larger mesh goes up in runs, so that no copy of it stays behind.</summary>
+    /// <summary>The most vertices put together at a time: a larger mesh goes up in runs, and is never put together whole.</summary>
     private const int ScratchSize = 8192;
 
     private static readonly MeshVertex[] Scratch = new MeshVertex[ScratchSize];

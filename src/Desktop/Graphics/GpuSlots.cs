@@ -43,8 +43,8 @@ internal sealed class GpuSlots<TAsset, T>
     }
 
     /// <summary>
-    /// Frees, at the <paramref name="frame"/>, what is not kept; what the <paramref name="readying"/> under way uploaded is. Returns
-    /// the bytes freed.
+    /// Frees, as of the <paramref name="frame"/>, what is no longer kept, but for what the <paramref name="readying"/> under way
+    /// uploaded ahead. Returns the bytes freed.
     /// </summary>
     public long Sweep(int frame, int readying, Action<T?> free)
     {

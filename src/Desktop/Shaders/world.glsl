@@ -1,4 +1,4 @@
-// What both stages of the world shader read. PassUniforms and WorldPainter.SetSurface fill them.
+// What both stages of the world shader read. PassUniforms and WorldSetup.SetSurface fill them.
 layout(std140) uniform Pass
 {
     mat4 uViewProjection;

@@ -9,8 +9,8 @@ layout(location = 3) in vec2 aUV;
 
 out float gl_ClipDistance[1];
 
-// The place of the copy of a mesh that a draw is making, three rows of a matrix, a single draw being one copy. A skinned mesh
-// comes posed in the world already, as one copy at the origin.
+// The place of the instance of a mesh that a draw is making, three rows of a matrix, a single draw being one instance. A skinned
+// mesh comes posed in the world already, as one instance at the origin.
 layout(location = 5) in mat3x4 aModel;
 
 const vec3 Daylight = vec3(1.02, 1.03, 1.03);

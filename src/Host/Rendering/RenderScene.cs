@@ -162,7 +162,7 @@ public sealed class RenderScene : WorldSystem
                 || !Matrix4x4.Invert(renderer.Transform.LocalToWorld, out var toLocal))
                 continue;
 
-            // The drawn copy sits lower by about the bend of its middle; raising the sight line as much meets it unbent.
+            // As drawn, it sits lower by about the bend of its middle; raising the sight line as much meets it unbent.
             var lift = Vector3.UnitY * (bend.Curvature * Vector2.DistanceSquared(renderer.Bounds.Center.XZ, bend.Pivot));
             var localDirection = Vector3.TransformNormal(direction, toLocal);
             var scale = localDirection.Length();
