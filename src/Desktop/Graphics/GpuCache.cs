@@ -23,7 +23,7 @@ internal sealed unsafe class GpuCache
         _poses = new SkinnedPoses(InstanceBuffer);
     }
 
-    /// <summary>The places of the instances that the next draw of a mesh makes, which every mesh reads its instances' places from.</summary>
+    /// <summary>The places of the instances that the next draw of a mesh makes, which every mesh reads them from.</summary>
     public uint InstanceBuffer { get; } = Gl.Create(Gl.GenBuffers);
 
     /// <summary>What a mesh renderer draws: its mesh, or a skinned mesh in its pose, placed in the world already.</summary>

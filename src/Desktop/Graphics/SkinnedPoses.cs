@@ -34,7 +34,8 @@ internal sealed class SkinnedPoses(uint instanceBuffer)
         var pose = slot.Gpu ??= new Pose(instanceBuffer);
         var bones = _bones.AsSpan(0, count);
         var rest = renderer.Transform.LocalToWorld;
-        if (slot.Version != mesh.Version || pose.Shape != shape || pose.Rest != rest || !bones.SequenceEqual(pose.Bones.AsSpan(0, pose.BoneCount)))
+        var hasMoved = pose.Rest != rest || !bones.SequenceEqual(pose.Bones.AsSpan(0, pose.BoneCount));
+        if (slot.Version != mesh.Version || pose.Shape != shape || hasMoved)
         {
             pose.Mesh.Pose(mesh.Data, bones, rest, shape);
             bones.CopyTo(pose.Bones);

@@ -13,8 +13,9 @@ internal sealed unsafe class WorldPainter(
     public void DrawDepth(DrawQueue queue, in CameraView view) =>
         Draw(queue, view, new PassUniforms(view), Features.Depth, TargetKind.ShadowMap, isWorld: false);
 
-    /// <summary>Draws into a <paramref name="target"/>; the world's own pass, with its silhouettes, is <paramref name="isWorld"/>.</summary>
-    public void Draw(DrawQueue queue, in CameraView view, in PassUniforms pass, TargetKind target, bool isWorld = false, bool hasShadows = false) =>
+    /// <summary>Draws into a <paramref name="target"/>; the world's pass, with its silhouettes, is <paramref name="isWorld"/>.</summary>
+    public void Draw(
+        DrawQueue queue, in CameraView view, in PassUniforms pass, TargetKind target, bool isWorld = false, bool hasShadows = false) =>
         Draw(queue, view, pass, (hasShadows ? Features.Shadows : 0) | (pass.HasLamps ? Features.Lamps : 0), target, isWorld);
 
     private void Draw(DrawQueue queue, in CameraView view, in PassUniforms pass, Features passFeatures, TargetKind target, bool isWorld)
@@ -39,7 +40,8 @@ internal sealed unsafe class WorldPainter(
             var (count, limit) = (1, mesh is null ? items.Length : mesh.HasPatches ? 1 : Math.Min(items.Length, WorldSetup.MostInstances));
             while (count < limit && items[0].IsBatchedWith(items[count]))
                 count++;
-            statistics.Count(DrawBatch(items[..count], mesh, view, passFeatures, target, stencil), isShadow: passFeatures == Features.Depth);
+            var triangles = DrawBatch(items[..count], mesh, view, passFeatures, target, stencil);
+            statistics.Count(triangles, isShadow: passFeatures == Features.Depth);
             items = items[count..];
         }
         if (!marked.IsEmpty)
@@ -47,7 +49,8 @@ internal sealed unsafe class WorldPainter(
         WorldSetup.EndPass();
     }
 
-    private int DrawBatch(ReadOnlySpan<DrawItem> batch, GpuMesh? mesh, in CameraView view, Features passFeatures, TargetKind target, Stencil stencil)
+    private int DrawBatch(
+        ReadOnlySpan<DrawItem> batch, GpuMesh? mesh, in CameraView view, Features passFeatures, TargetKind target, Stencil stencil)
     {
         var (renderer, isDepthPass) = (batch[0].Renderer, passFeatures == Features.Depth);
         if (mesh is null)
@@ -63,7 +66,8 @@ internal sealed unsafe class WorldPainter(
         var texture = features.HasFlag(Features.Textured) ? TextureOf(renderer) : null;
         if (texture is not null)
             Gl.Bind(0, cache.Get(texture));
-        var variant = new Variant(features, target, batch[0].Blends && !isDepthPass, WritesDepth(batch[0]), stencil, ShapeOf(texture), clips);
+        var variant = new Variant(
+            features, target, batch[0].Blends && !isDepthPass, WritesDepth(batch[0]), stencil, ShapeOf(texture), clips);
         if (mesh is null)
         {
             _geometry.Clear();

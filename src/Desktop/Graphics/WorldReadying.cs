@@ -45,7 +45,10 @@ internal sealed class WorldReadying(WorldVariants variants, WorldSetup setup, Wo
         return isDone;
     }
 
-    /// <summary>As <see cref="Ready(IEnumerable{Renderer}, TargetKind, bool, bool, bool, Deadline)"/> for the sun's depth picture, with the shaders that cast a shadow.</summary>
+    /// <summary>
+    /// As <see cref="Ready(IEnumerable{Renderer}, TargetKind, bool, bool, bool, Deadline)"/> for the sun's depth picture, with the
+    /// shaders that cast a shadow.
+    /// </summary>
     public bool ReadyDepth(IEnumerable<Renderer> renderers, Deadline deadline)
     {
         setup.BeginPass(default, Features.Depth, isWorld: false);

@@ -109,7 +109,7 @@ internal sealed unsafe class WorldSetup(GpuCache cache)
         SetInstances(count);
     }
 
-    /// <summary>Sends the places of the next draw's first instances, three rows of a matrix each, which its vertices read per instance.</summary>
+    /// <summary>Sends the places of the next draw's first instances, three rows of a matrix each, read as attributes by instance.</summary>
     private void SetInstances(int instances) =>
         Gl.Upload(Gl.ArrayBuffer, cache.InstanceBuffer, _rows.AsSpan(0, 3 * instances), Gl.StreamDraw);
 
