@@ -22,7 +22,7 @@ public static class QuestProgressionScreen
         popup._rewardParticles = rewards.AddSparkles(760, 170).Pinned(Edge.Center, 0, -40).Hidden().Object;
 
         popup.AddTapHint().Pinned(Edge.Center, 0, -680);
-        popup._catcher = popup.AddCatcher().Scaled(2).Attach<Button>().OnClick(popup, static target => target.Continue = true);
+        popup.AddCatcher().Scaled(2).Attach<UIReadOnCatcher>().OnClick(popup, static target => target.Continue = true);
         return popup;
     }
 }

@@ -1,9 +1,9 @@
 namespace Tidehaven.Scripts;
 
 /// <summary>
-/// Space and Enter, for whatever a tap anywhere moves on (a bubble that waits, a reveal, a quest's tick). They are no pointer and
-/// press no button: each reader asks here, alongside its own tap. A press reads a reader on once, however long it is held, and a
-/// press made before the reader began to listen never does.
+/// Space and Enter, for whatever a tap anywhere moves on: a bubble that waits, and the <see cref="UIReadOnCatcher"/> of a reveal or a
+/// quest's tick. They are no pointer: each reader asks here, alongside its own tap. A press reads a reader on once, however long it
+/// is held, and a press made before the reader began to listen never does.
 /// </summary>
 public struct UIReadOn
 {

@@ -10,14 +10,12 @@ public sealed class UICardUnlock : UIMenu
     internal SceneObject _tapToContinue = null!;
     internal Image _newBackground = null!;
     internal Label _newText = null!;
-    internal Button _catcher = null!;
 
     private readonly List<ICard> _cardsToDisplay = [];
     private readonly object _displayCardTweenTarget = new();
     private (RectTransform Rect, Vector2 Home)[] _flyingParts = [];
     private RoutineHandle _displayCardsRoutineHandle;
     private bool _hasStoppedTime;
-    private UIReadOn _readOn;
 
     public override bool DisableMainCamera => false;
     public bool IsPlaying { get; private set; }
@@ -41,19 +39,6 @@ public sealed class UICardUnlock : UIMenu
         base.Awake();
         RectTransform[] parts = [_uiCard.CardRect, _newBackground.RectTransform, _newText.RectTransform];
         _flyingParts = [.. parts.Select(part => (part, part.AnchoredPosition))];
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        _readOn.Listen();
-    }
-
-    // Space and Enter read on as a tap anywhere does, and only while a tap would reach the catcher that fills the screen.
-    protected override void Update()
-    {
-        if (_readOn.TryRead() && UIHitTest.CanPress(_catcher))
-            Continue = true;
     }
 
     public bool TryDisplayCards(IEnumerable<ICard> cards, out RoutineHandle handle, bool stopTime = false)

@@ -12,10 +12,8 @@ public sealed class UIQuestProgressionPopup : UIMenu
     internal RectTransform _uiRewardBackground = null!;
     internal SceneObject _rewardParticles = null!;
     internal AudioClip _audioClip = null!;
-    internal Button _catcher = null!;
 
     private readonly object _displayPopupTweenTarget = new();
-    private UIReadOn _readOn;
 
     public override bool UsePopupAnimation => true;
 
@@ -35,19 +33,6 @@ public sealed class UIQuestProgressionPopup : UIMenu
     {
         base.Awake();
         _uiRewardBackground.SetActive(false);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        _readOn.Listen();
-    }
-
-    // Space and Enter read on as a tap anywhere does, and only while a tap would reach the catcher over the popup.
-    protected override void Update()
-    {
-        if (_readOn.TryRead() && UIHitTest.CanPress(_catcher))
-            Continue = true;
     }
 
     protected override void OnDisable()
