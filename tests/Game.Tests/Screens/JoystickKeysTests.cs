@@ -7,6 +7,7 @@ public sealed class JoystickKeysTests : ScreenTest
     private static RectTransform Ring => Joystick._moveCursor.RectTransform;
     private static RectTransform Knob => Joystick._moveCursor._joystickCursor;
     private static Vector2 Thumb => Screen.Size * new Vector2(0.5f, 0.25f);
+    private static float Alpha => Joystick.GetComponent<CanvasGroup>()!.Alpha;
 
     /// <summary>Presses ("+W") and lets go ("-W") of keys, a frame apart.</summary>
     private void Play(string keys)
@@ -65,7 +66,7 @@ public sealed class JoystickKeysTests : ScreenTest
         Step();
         Input.Move(Thumb + Vector2.Normalize(new(x, y)) * Screen.Width);
         Advance(0.5f);
-        var (dragged, knob, draggedWalk) = (Stick.MoveDirection, Knob.AnchorMin, Walk());
+        var (dragged, draggedWalk) = (Stick.MoveDirection, Walk());
         Input.Release();
         Advance(0.5f);
 
@@ -76,9 +77,8 @@ public sealed class JoystickKeysTests : ScreenTest
         Assert.True(Vector3.Distance(draggedWalk, walked) < 0.2f && walked.Length() > 5f, $"Keys walk {walked}, a drag {draggedWalk}");
         Assert.True(Player.MoveInputHeld);
 
-        // The knob leans the keys' way on the ring, which stays where it rests.
-        Assert.True(Vector2.Distance(knob, Knob.AnchorMin) < 1e-4f, $"The knob is at {Knob.AnchorMin}, under a drag at {knob}");
-        Assert.Equal((rest, 1f), (Ring.AnchorMin, Joystick.GetComponent<CanvasGroup>()!.Alpha));
+        // The ring is a thumb's: it stays unseen where it rests, its knob in the middle.
+        Assert.Equal((rest, new Vector2(0.5f), 0f), (Ring.AnchorMin, Knob.AnchorMin, Alpha));
     }
 
     [Theory]
@@ -187,7 +187,7 @@ public sealed class JoystickKeysTests : ScreenTest
         Input.ReleaseKeys();
         Advance(0.3f);
         AssertStill("once the window has let the keys go");
-        Assert.Equal((Vector2.Zero, new Vector2(0.5f), 0f), (Stick.MoveDirection, Knob.AnchorMin, Joystick.GetComponent<CanvasGroup>()!.Alpha));
+        Assert.Equal((Vector2.Zero, new Vector2(0.5f), 0f), (Stick.MoveDirection, Knob.AnchorMin, Alpha));
     }
 
     [Fact]
@@ -202,13 +202,15 @@ public sealed class JoystickKeysTests : ScreenTest
     }
 
     [Fact]
-    public void The_walking_hint_counts_a_walker_on_keys_as_busy()
+    public void Keys_leave_the_walking_hint_on_show_and_count_as_busy_to_it()
     {
         StartOnLawn(lay: island => island.Tutorial().TeachWalking());
         AdvanceUntil(() => Joystick.DisplayTutorial, TutorialJoystick.IdleTimeCondition + 1f);
+        var rest = Ring.AnchorMin;
         Play("+W");
         Step();
         Assert.False(Joystick.DisplayTutorial);
+        Assert.Equal((rest, new Vector2(0.5f), 1f), (Ring.AnchorMin, Knob.AnchorMin, Alpha));
 
         // Up and back, for longer than the hint waits.
         Advance(2f);

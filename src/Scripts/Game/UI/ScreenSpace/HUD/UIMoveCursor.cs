@@ -76,13 +76,6 @@ public sealed class UIMoveCursor : Component
         PlaceKnob(Vector2.Zero);
     }
 
-    /// <summary>Leaves the ring where it rests and leans the knob toward a direction of length 1, as far as a thumb could.</summary>
-    public void Lean(Vector2 direction)
-    {
-        (RectTransform.AnchorMin, RectTransform.AnchorMax) = RestingAnchors;
-        PlaceKnob(direction * Reach);
-    }
-
     private void PlaceKnob(Vector2 offset) => _joystickCursor.AnchorMin = _joystickCursor.AnchorMax = (offset + Vector2.One) / 2f;
 
     private void RefreshAlpha() => GetComponent<CanvasGroup>()!.Alpha = IsHidden >= 1 ? 0f : IsDisabled >= 1 ? 0.5f : 1f;

@@ -2,8 +2,9 @@ namespace Tidehaven.Scripts;
 
 /// <summary>
 /// The touch area that turns one thumb's drag, or the walking keys, into the player's direction, and the first island's hint for it.
-/// Keys walk only when a thumb on the ring's resting place would reach the touch area. They are read as they stand, every frame, so a
-/// key held through whatever stopped them walks again as soon as that ends.
+/// The ring comes up under a thumb; keys walk without it, and leave the hint as it was. They walk only when a thumb on the ring's
+/// resting place would reach the touch area, and are read as they stand, every frame, so a key held through whatever stopped them
+/// walks again as soon as that ends.
 /// </summary>
 public sealed class UIPlayerInput : Component
 {
@@ -122,16 +123,6 @@ public sealed class UIPlayerInput : Component
 
         _keyDirection = direction;
         _playerInput.MoveDirection = direction;
-        if (direction is { } lean)
-        {
-            _moveCursor.Lean(lean);
-            _canvasGroup.Alpha = 1f;
-        }
-        else
-        {
-            _moveCursor.Release();
-            ShowIdle();
-        }
     }
 
     public void OnMoveDown(PointerEvent pointer)
