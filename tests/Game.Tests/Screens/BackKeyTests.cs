@@ -119,16 +119,23 @@ public sealed class BackKeyTests : HubTest
         Assert.Equal((2, true), (steps, pages.Screen.IsShown));
     }
 
-    /// <summary>A settled screen with no close over the backpack, which goes that long after the press: the press was for it alone.</summary>
+    /// <summary>
+    /// A screen with no close over the backpack, the press that many frames into its opening (30: once it has settled), and the
+    /// screen going that long after the press: the press was for it alone, opening or not.
+    /// </summary>
     [Theory]
-    [InlineData(0.05f)]
-    [InlineData(0.3f)]
-    public void A_press_on_a_settled_screen_with_no_close_is_not_kept_for_the_screen_below(float going)
+    [InlineData(0, 0.05f)]
+    [InlineData(2, 0.05f)]
+    [InlineData(4, 0f)]
+    [InlineData(6, 0.3f)]
+    [InlineData(30, 0.05f)]
+    [InlineData(30, 0.3f)]
+    public void A_press_on_a_screen_with_no_close_is_not_kept_for_the_screen_below(int frames, float going)
     {
         StartOnLawn();
         Show(UI.Inventory);
         UI.ErrorPopup.Show("The tide took the line.", "OK");
-        Advance(0.5f);
+        Step(frames);
         Tap(Key.Escape);
         Advance(going);
 
@@ -153,6 +160,25 @@ public sealed class BackKeyTests : HubTest
 
         Advance(1f);
         Assert.Equal((false, true), (UI.Quests.IsShown, UI.Inventory.IsShown));
+    }
+
+    /// <summary>A press waiting under a fade, and a scene that begins and ends before the fade clears: the scene takes the press.</summary>
+    [Fact]
+    public void A_scene_drops_a_press_that_waits()
+    {
+        StartOnLawn();
+        Show(UI.Inventory);
+        UI.FadeScreen(true, 0f);
+        Step();
+        Tap(Key.Escape);
+        Step();
+
+        UI.SetCinematicMode(true, isInstant: true);
+        Step();
+        UI.SetCinematicMode(false, isInstant: true);
+        UI.FadeScreen(false, 0f);
+        Advance(0.5f);
+        Assert.True(UI.Inventory.IsShown, "A press made before the scene backed out after it");
     }
 
     /// <summary>The backpack under a fade that clears the given time after the press, in real time whether or not time is stopped.</summary>

@@ -2,9 +2,9 @@ namespace Tidehaven.Scripts;
 
 /// <summary>
 /// The back key, Escape on a desktop, backs out as a phone's back button does: it taps the back or close button of the topmost open
-/// screen, and only when a tap there would reach that button. A press made while a screen opens or closes waits for that, for half
-/// a second of real time at most, so two quick presses back out of two screens; each press taps once. It does nothing during a
-/// scene, nor where nothing can be closed; it never quits the game and never opens anything.
+/// screen, and only when a tap there would reach that button. A press made while a screen with such a button opens or closes waits
+/// for that, for half a second of real time at most, so two quick presses back out of two screens; each press taps once. A press
+/// over a screen with none is dropped. It does nothing during a scene; it never quits the game and never opens anything.
 /// </summary>
 public sealed class UIBackKey : Component
 {
@@ -34,9 +34,9 @@ public sealed class UIBackKey : Component
         var top = TopmostScreen();
         var target = Target(top);
 
-        // Only a screen on its way in or out can bring a close within reach: over a settled screen that has none, as a reveal or
-        // an error popup, a kept press would fall to the screen below once that one goes.
-        if (isPressed && (target is not null || top is UICanvas { IsChanging: true }))
+        // A press is kept only for a close that the topmost screen has, or brings within reach as it opens or closes. Over one that
+        // has none, as a reveal or an error popup, it stands for nothing, and is never kept to fall to the screen below.
+        if (isPressed && (target is not null || top is UICanvas { IsChanging: true } changing && HasBackButton(changing)))
             _presses.Enqueue(now);
         if (_presses.Count == 0)
             return;
@@ -86,6 +86,18 @@ public sealed class UIBackKey : Component
                 best = button;
         }
         return best;
+    }
+
+    /// <summary>Whether the screen has a back or close button live, shown or not.</summary>
+    private static bool HasBackButton(UICanvas screen)
+    {
+        var live = UIBackButton.Live;
+        for (var i = 0; i < live.Count; i++)
+        {
+            if (live[i].Screen == screen)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>A step back goes before leaving the screen; of two alike, the one drawn on top.</summary>
