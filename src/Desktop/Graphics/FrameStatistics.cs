@@ -1,6 +1,6 @@
 namespace Tidehaven.Desktop;
 
-/// <summary>What the last drawn frame cost.</summary>
+/// <summary>What the last drawn frame drew, and what the window has built and uploaded since it opened.</summary>
 public sealed class FrameStatistics
 {
     /// <summary>Draw calls of all passes, the shadow map's included.</summary>
