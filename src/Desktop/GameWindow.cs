@@ -25,7 +25,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly PosixSignalRegistration[] _signals;
     private readonly Action _draw;
     private readonly bool _withSound;
-    private readonly Task _warmingDrawings;
+    private readonly Task _drawingCodeLoading;
     private readonly WindowIcon _icon;
     private readonly Keyboard _keyboard = new();
     private readonly string? _preferences;
@@ -54,14 +54,14 @@ public sealed unsafe class GameWindow : IDisposable
         _signals =
             [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
 
-        // Other threads ready what comes next: the game's types for its world, the vector drawing code for its icons and the
-        // hero's model. The types and the model are ready before this returns, which is what makes it safe to fill the game's
-        // lazy statics there. The drawing code touches no game state, and warms on while the first frames run, until the window
-        // is taken up.
+        // Other threads load what comes next, the game's types for its world and the vector drawing code for its icons, and
+        // build the hero's model ahead. The types and the model are done before this returns, which is what makes it safe to fill
+        // the game's lazy statics there. The drawing code touches no game state, and loads on while the first frames run, until
+        // the window is taken up.
         var program = Assembly.GetEntryAssembly() ?? typeof(GameWindow).Assembly;
-        var warming = Task.WhenAll(ReadyAhead(() => World.Prepare(program)), ReadyAhead(Boot.Prepare));
-        _warmingDrawings = ReadyAhead(SvgSprites.LoadDrawingCode);
-        _icon = new WindowIcon(_warmingDrawings);
+        var typesAndHero = Task.WhenAll(RunAhead(() => World.LoadTypes(program)), RunAhead(Boot.BuildHeroAhead));
+        _drawingCodeLoading = RunAhead(SvgSprites.LoadDrawingCode);
+        _icon = new WindowIcon(_drawingCodeLoading);
         if (OpensAside)
         {
             _opening = new WindowOpening(sized => Open(withSound, sized));
@@ -71,7 +71,7 @@ public sealed unsafe class GameWindow : IDisposable
             Open(withSound, _ => { });
             _mouse = new Mouse();
         }
-        warming.Wait();
+        typesAndHero.Wait();
 
         // A model or sound that fails to build is logged like any failing hook, and must not cost the player the save at quit.
         Action draw = Draw;
@@ -318,7 +318,7 @@ public sealed unsafe class GameWindow : IDisposable
             opening.TakeUp();
             _mouse = new Mouse();
             _opening = null;
-            _warmingDrawings.Wait();
+            _drawingCodeLoading.Wait();
 
             // The sounds kept for a speaker that did not open are let go.
             if (_running is { } world && _withSound && _speaker is null)
@@ -335,8 +335,8 @@ public sealed unsafe class GameWindow : IDisposable
         return TimeSpan.FromSeconds(1d / Math.Clamp(Application.TargetFrameRate, 1, display));
     }
 
-    /// <summary>Getting ready only saves time: whatever fails here fails again where it is used, and is reported there.</summary>
-    private static Task ReadyAhead(Action work) => Task.Run(() =>
+    /// <summary>Work run ahead only saves time: whatever fails here fails again where it is used, and is reported there.</summary>
+    private static Task RunAhead(Action work) => Task.Run(() =>
     {
         try
         {

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tidehaven.Desktop.Tests;
 
 /// <summary>
-/// The <see cref="PreparedScene"/> played to its end once for all these tests, with its level readied behind its cover and, on a
+/// The <see cref="ReadiedScene"/> played to its end once for all these tests, with its level readied behind its cover and, on a
 /// screen of its own, as the first level is, before the window's first picture; each test checks what one run reported.
 /// </summary>
 public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixture<ReadiedLevelTests.Runs>
@@ -17,7 +17,7 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
     public void A_level_readied_behind_its_cover_builds_no_shader_variant_in_play()
     {
         var run = runs.Behind;
-        Assert.Matches("^prepared: [1-9][0-9]* variants, ", run.Lines[0]);
+        Assert.Matches("^readied: [1-9][0-9]* variants, ", run.Lines[0]);
         Assert.StartsWith("in play: 0 variants, 0 programs,", run.Lines[1]);
         Assert.Equal(0, run.ExitCode);
     }
@@ -30,7 +30,7 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
         // A software renderer builds a variant in about a millisecond or more: dozens do not fit in one frame's share.
         var spread = int.Parse(Regex.Match(run.Lines[0], "^built over ([0-9]+) frames$").Groups[1].Value);
         Assert.InRange(spread, 3, 200);
-        Assert.Matches("^prepared: [1-9][0-9]* variants, ", run.Lines[1]);
+        Assert.Matches("^readied: [1-9][0-9]* variants, ", run.Lines[1]);
         Assert.StartsWith("in play: 0 variants, 0 programs,", run.Lines[2]);
         Assert.Equal(0, run.ExitCode);
     }
@@ -107,7 +107,7 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
         public Run AtStart { get; private set; } = null!;
 
         public async Task InitializeAsync() =>
-            (Behind, AtStart) = (await Play(_behind, "prepared"), await Play(_atStart, "prepared-at-start"));
+            (Behind, AtStart) = (await Play(_behind, "readied"), await Play(_atStart, "readied-at-start"));
 
         public Task DisposeAsync()
         {

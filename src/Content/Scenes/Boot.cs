@@ -6,10 +6,10 @@ public static class Boot
     private const string BuildNumber = "1";
 
     /// <summary>
-    /// Readies what every start shows, whatever the save: the hero's figure, whose model is otherwise built while the first level
-    /// loads. It touches no world, so it may run on another thread before the first one.
+    /// Builds ahead what every start shows, whatever the save: the hero's figure, whose model is otherwise built while the first
+    /// level loads. It touches no world, so it may run on another thread before the first one.
     /// </summary>
-    public static void Prepare() => _ = Figures.Hero.Mesh.Data;
+    public static void BuildHeroAhead() => _ = Figures.Hero.Mesh.Data;
 
     /// <param name="world">The running world.</param>
     /// <param name="gameScene">Builds the game scene; by default the one of a new game, which a save file then overrides.</param>

@@ -94,7 +94,8 @@ internal sealed unsafe class GpuCache
             using var _ = FrameCosts.Time(FrameCost.Uploading);
             _statistics.CountTexture();
             Gl.Delete(Gl.DeleteTextures, slot.Gpu);
-            slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(keepsPixels ? texture.Pixels : texture.PixelsWithoutKeeping));
+            var pixels = keepsPixels ? texture.Pixels : texture.PixelsWithoutKeeping;
+            slot.Gpu = Gl.CreateTexture(texture.Width, texture.Height, Premultiplied(pixels));
             Gl.GenerateMipmap(Gl.Texture2D);
             Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.LinearMipmapNearest);
             slot.Bytes = Gl.MipmappedBytes(texture.Width, texture.Height);

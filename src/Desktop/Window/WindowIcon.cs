@@ -6,13 +6,13 @@ namespace Tidehaven.Desktop;
 
 /// <summary>
 /// The window's icon, at every size that desktops show. Its pictures are painted on a worker once the vector drawing code has
-/// warmed up, which is about when the window has opened; the thread that holds the window's display hands them to it as the
+/// loaded, which is about when the window has opened; the thread that holds the window's display hands them to it as the
 /// opening ends, if they are ready by then, or else after the first picture drawn once they are. Neither the window's opening
 /// nor its first picture waits for them.
 /// </summary>
-internal sealed unsafe class WindowIcon(Task warmed)
+internal sealed unsafe class WindowIcon(Task drawingCodeLoaded)
 {
-    private Task<Texture[]>? _painted = warmed.ContinueWith(
+    private Task<Texture[]>? _painted = drawingCodeLoaded.ContinueWith(
         _ => AppIcon.Sizes.Select(Painted).ToArray(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 
     /// <summary>

@@ -1,6 +1,9 @@
 namespace Tidehaven.Host;
 
-/// <summary>Merges the still meshes under some roots into one renderer per look, under itself. Colliders stay where they are.</summary>
+/// <summary>
+/// Merges the still meshes under some roots into one renderer for each material, layer and way with shadows, under itself.
+/// Colliders stay where they are.
+/// </summary>
 public sealed class MeshCombiner : Component
 {
     public List<SceneObject> SearchRoots { get; set; } = [];
@@ -17,15 +20,15 @@ public sealed class MeshCombiner : Component
     public void CombineAll()
     {
         IsCombining = true;
-        var looks = SearchRoots
+        var groups = SearchRoots
             .SelectMany(root => root.GetComponentsInChildren<MeshRenderer>())
             .Where(source =>
                 source is { Enabled: true, Mesh: not null } and not SkinnedMeshRenderer && source.Transform.Parent != Transform)
             .Distinct()
             .GroupBy(source => (source.SharedMaterial, source.Object.Layer, source.CastsShadows, source.ReceivesShadows))
             .ToList();
-        foreach (var look in looks)
-            Combine([.. look]);
+        foreach (var group in groups)
+            Combine([.. group]);
         IsCombining = false;
         IsCombined = true;
     }
@@ -40,7 +43,7 @@ public sealed class MeshCombiner : Component
         var bounds = parts.Select(part => part.Mesh.Bounds.Transformed(part.Matrix)).Aggregate(Bounds.Union);
         output.AddComponent<MeshRenderer>(renderer =>
         {
-            // A solid look spans the whole place, so the first sight line to whoever stands in it is sure to cross it.
+            // A solid merged mesh spans the whole place, so the first sight line to whoever stands in it is sure to cross it.
             renderer.Mesh = new Mesh(output.Name, () => Merge(parts), bounds) { IsSightBuiltAhead = model.SharedMaterial.Shader.IsSolid };
             renderer.Mesh.BuildAhead();
             renderer.SharedMaterial = model.SharedMaterial;

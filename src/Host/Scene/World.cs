@@ -95,10 +95,10 @@ public sealed class World : IDisposable
     internal int Frame { get; private set; }
 
     /// <summary>
-    /// Readies a program's types for its first world, which then starts a few tens of milliseconds sooner. It reads and runs
+    /// Loads a program's types ahead of its first world, which then starts a few tens of milliseconds sooner. It reads and runs
     /// nothing of the game, so it may run on another thread while the program waits for something else.
     /// </summary>
-    public static void Prepare(System.Reflection.Assembly program) => RunStatics.Load(program);
+    public static void LoadTypes(System.Reflection.Assembly program) => RunStatics.Load(program);
 
     /// <summary>This run's instance of a system, made on first use.</summary>
     public T System<T>() where T : WorldSystem, new()

@@ -9,13 +9,13 @@ namespace Tidehaven.Desktop.Tests;
 /// be shown. The level is built behind a cover and asks for its drawing to be readied, as a game level does; then it plays: the
 /// camera turns to everything, the sparks start, two fountains are spawned, the camera over the world shows the sign, the hut, a
 /// plant and a fountain are cut away, the box takes a plain thing in hand, the picture is graded, blurred and vignetted, and the
-/// shadows are switched off. It reports what the window built and sent, and how many uploads it timed: "prepared: …", then
+/// shadows are switched off. It reports what the window built and sent, and how many uploads it timed: "readied: …", then
 /// "in play: …", and photographs the level. Last it is left for a level without the flag that it held but never showed, and
 /// reports what the window gave back: "left: …". Asked at the start instead, as the first level is, before the window's first
 /// picture, the readying is spread over frames: the scene waits until ten frames in a row build nothing, and reports first over
 /// how many frames the building went on.
 /// </summary>
-internal sealed class PreparedScene : Component
+internal sealed class ReadiedScene : Component
 {
     private const int PlayedFrames = 40;
 
@@ -68,7 +68,7 @@ internal sealed class PreparedScene : Component
     {
         using var window = new GameWindow(withSound: false, dataFolder: folder);
         var world = new World(new WorldOptions { DataFolder = folder, ScreenSize = window.ScreenSize });
-        SceneObject.Create("Level").AddComponent<PreparedScene>(
+        SceneObject.Create("Level").AddComponent<ReadiedScene>(
             scene => (scene._window, scene._picture, scene._asksAtStart) = (window, picture, asksAtStart));
         return window.Run(world);
     }
@@ -152,7 +152,7 @@ internal sealed class PreparedScene : Component
         (drawn, var uploads) = (_drawn, FrameCosts.Count(FrameCost.Uploading));
         yield return Wait.Until(() => _drawn > drawn);
         _refreshes = FrameCosts.Count(FrameCost.Uploading) - uploads;
-        before = Report("prepared", before);
+        before = Report("readied", before);
 
         _camera.Transform.Position = new Vector3(0f, 80f, 0f);
         _sparks.SetActive(true);
