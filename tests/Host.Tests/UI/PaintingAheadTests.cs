@@ -109,25 +109,46 @@ public sealed class PaintingAheadTests : WorldTest
         Assert.Equal(_mainThread, painted[1].Thread);
     }
 
-    [Fact]
-    public void An_icon_read_while_it_is_painted_ahead_gets_that_painting()
+    /// <summary>
+    /// A reader that comes during the painting waits for it, and one that comes once it is parked takes it back: either way the
+    /// picture is painted once. The painting is held until the reader waits, or until the test lets it park.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_icon_read_while_it_is_painted_ahead_or_once_it_is_parked_gets_that_painting(bool duringThePainting)
     {
         RenderScene.Current.IsPresented = true;
         using var started = new ManualResetEventSlim();
+        using var finish = new ManualResetEventSlim();
+        byte[] made = [.. Enumerable.Range(0, 8 * 8 * Texture.BytesPerPixel).Select(i => (byte)i)];
         var paintings = 0;
         var slow = new Sprite("Slow", 8, 8, () =>
         {
             Interlocked.Increment(ref paintings);
             started.Set();
-            Thread.Sleep(50);
-            return Enumerable.Range(0, 8 * 8 * Texture.BytesPerPixel).Select(i => (byte)i).ToArray();
+            finish.Wait(Patience);
+            return [.. made];
         });
 
         Load(slow);
         Assert.True(started.Wait(Patience));
+        if (!duringThePainting)
+        {
+            finish.Set();
+            Assert.True(SpinWait.SpinUntil(() => slow.Texture.Parked is not null, Patience), "The painting is parked");
+        }
+        byte[]? read = null;
+        var reader = new Thread(() => read = slow.Texture.Pixels);
+        reader.Start();
+        if (duringThePainting)
+        {
+            Assert.True(SpinWait.SpinUntil(() => reader.ThreadState.HasFlag(ThreadState.WaitSleepJoin), Patience), "The reader waits");
+            finish.Set();
+        }
+        Assert.True(reader.Join(Patience));
 
-        // Read during the painting, or once it is parked: the same picture, painted once.
-        Assert.Equal(Enumerable.Range(0, 8 * 8 * Texture.BytesPerPixel).Select(i => (byte)i), slow.Texture.Pixels);
+        Assert.Equal(made, read);
         Assert.Equal(1, paintings);
     }
 
@@ -151,24 +172,33 @@ public sealed class PaintingAheadTests : WorldTest
     public void A_world_that_ends_mid_paint_waits_for_the_icon_in_hand_and_leaves_the_rest()
     {
         RenderScene.Current.IsPresented = true;
-        var ending = World;
+        var (ending, tester) = (World, Thread.CurrentThread);
         using var started = new ManualResetEventSlim();
+        using var looked = new ManualResetEventSlim();
         bool outlived = true;
         var slow = new Sprite("Slow", 8, 8, () =>
         {
-            started.Set();
-            SpinWait.SpinUntil(() => ending.IsTearingDown, Patience);
+            try
+            {
+                started.Set();
+                SpinWait.SpinUntil(() => ending.IsTearingDown, Patience);
 
-            // Time enough for a world that did not wait to reset its statics and let the next one start.
-            Thread.Sleep(50);
-            outlived = !World.Exists || !ReferenceEquals(World.Current, ending);
-            throw new InvalidDataException("Painted as the world ended");
+                // The test's thread blocks either in the ending world, waiting for this painting, or past it, in the next world.
+                SpinWait.SpinUntil(() => tester.ThreadState.HasFlag(ThreadState.WaitSleepJoin), Patience);
+                outlived = !World.Exists || !ReferenceEquals(World.Current, ending);
+                throw new InvalidDataException("Painted as the world ended");
+            }
+            finally
+            {
+                looked.Set();
+            }
         });
         var rest = Icon("Rest", 8);
 
         Load(slow, rest);
         Assert.True(started.Wait(Patience));
         RestartWorld();
+        Assert.True(looked.Wait(Patience));
 
         Assert.False(outlived);
         Assert.Equal("InvalidDataException: Painted as the world ended", Assert.Single(TakeErrors()).Message);
