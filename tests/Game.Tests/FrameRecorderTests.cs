@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using Tidehaven.Playtest;
@@ -36,12 +37,15 @@ public sealed class FrameRecorderTests
         Assert.Equal((percentile99, longer.Max()), (figures.Percentile99, figures.LongestOpenPlay));
     }
 
+    /// <summary>The recorder and the frame costs time by a clock that stands still until the test moves it on.</summary>
     [Fact]
     public void A_recorded_run_writes_every_frame_with_its_work_its_collections_and_what_was_on()
     {
-        var (table, driversCompiling) = (Path.GetTempFileName(), 0.0);
+        var (table, driversCompiling, now) = (Path.GetTempFileName(), 0.0, Stopwatch.GetTimestamp());
+        var thirtyMilliseconds = Stopwatch.Frequency * 30 / 1000;
+        using (FrameCosts.TimeBy(() => now))
         using (var sitting = new Sitting())
-        using (new FrameRecorder(sitting, table))
+        using (new FrameRecorder(sitting, table, () => now))
         {
             sitting.Open();
             Tour.Settle(sitting);
@@ -50,7 +54,7 @@ public sealed class FrameRecorderTests
             // Work between frames counts in the frame that shows it.
             _ = new Texture("Slow", 4, 4, () =>
             {
-                Thread.Sleep(30);
+                now += thirtyMilliseconds;
                 return new byte[4 * 4 * Texture.BytesPerPixel];
             }).Pixels;
             GC.Collect(1);
@@ -60,7 +64,7 @@ public sealed class FrameRecorderTests
 
             // A driver's work between frames counts in the frame after, but not as the game's compiling; the game's does.
             var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
-            Thread.Sleep(30);
+            now += thirtyMilliseconds;
             FirstTimeWork.Sort<Aside>();
             driversCompiling = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
             sitting.Frame();
@@ -76,14 +80,14 @@ public sealed class FrameRecorderTests
 
         Assert.Equal(FrameRecorder.Columns, header);
         var (driven, compiled) = (rows[^2], rows[^1]);
-        Assert.InRange(Number(driven, "driver_ms"), 29, 200);
+        Assert.Equal(30, Number(driven, "driver_ms"));
         Assert.InRange(Number(driven, "jit_ms"), 0, driversCompiling / 2);
         Assert.InRange(Number(compiled, "jit_ms"), 0.01, 200);
-        Assert.All(rows[^31..^2], row => Assert.InRange(Number(row, "driver_ms"), 0, 5));
+        Assert.All(rows[^31..^2], row => Assert.Equal(0, Number(row, "driver_ms")));
         rows = rows[..^2];
         Assert.Contains(rows, row => row["scene"] == "Cutscene0101Start" && row["open_play"] == "0");
         var slow = rows[^31];
-        Assert.InRange(Number(slow, "painting_ms"), 29, 200);
+        Assert.Equal(30, Number(slow, "painting_ms"));
         Assert.Equal(("0", "1", "0", "01.01", "1"), (slow["gen0"], slow["gen1"], slow["gen2"], slow["level"], slow["open_play"]));
         Assert.All(rows[^29..], row => Assert.Equal(("UIQuests", "1"), (row["screens"], row["open_play"])));
         Assert.All(rows[^61..^31].Concat(rows[^30..]), row => Assert.Equal("0.00", row["painting_ms"]));

@@ -32,23 +32,27 @@ internal sealed class FrameRecorder : IDisposable
 
     private readonly Sitting _sitting;
     private readonly string? _path;
-    private readonly long _start = Stopwatch.GetTimestamp();
+    private readonly Func<long> _clock;
+    private readonly long _start;
     private readonly List<UIMenu> _menus = [];
     private Row[] _rows = new Row[FirstCapacity];
     private int _count, _steps, _gen0 = GC.CollectionCount(0), _gen1 = GC.CollectionCount(1), _gen2 = GC.CollectionCount(2);
-    private long _shownAt, _work, _drawing, _driving, _leftAt;
+    private long _shownAt, _enteredAt, _work, _drawing, _driving, _leftAt;
     private TimeSpan _paused = GC.GetTotalPauseDuration(), _jitted = Jitted, _jittedAtLeaving, _jittedAside;
     private string _scene = "", _screens = "";
 
     /// <param name="path">Where the table goes; without one, the rows are only kept.</param>
-    public FrameRecorder(Sitting sitting, string? path = null)
+    /// <param name="clock">What the recorder times by, in stopwatch ticks: the machine's stopwatch unless a test hands it another.</param>
+    public FrameRecorder(Sitting sitting, string? path = null, Func<long>? clock = null)
     {
-        (_sitting, _path, _shownAt) = (sitting, path, _start);
+        _clock = clock ?? Stopwatch.GetTimestamp;
+        (_sitting, _path, _start) = (sitting, path, _clock());
+        _shownAt = _start;
         Draw = () =>
         {
-            var started = Stopwatch.GetTimestamp();
+            var started = _clock();
             sitting.Window!.Draw();
-            _drawing += Stopwatch.GetTimestamp() - started;
+            _drawing += _clock() - started;
         };
         sitting.Recorder = this;
         Log.Received += OnLog;
@@ -60,11 +64,11 @@ internal sealed class FrameRecorder : IDisposable
 
     public int Count => _count;
 
-    /// <summary>Call after each step of the world that began at <paramref name="started"/>, saying whether it was shown.</summary>
-    public void Stepped(long started, bool shown)
+    /// <summary>Call after each step of the world, saying whether it was shown.</summary>
+    public void Stepped(bool shown)
     {
-        var now = Stopwatch.GetTimestamp();
-        (_work, _steps) = (_work + now - started, _steps + 1);
+        var now = _clock();
+        (_work, _steps) = (_work + now - _enteredAt, _steps + 1);
         if (!shown) return;
 
         var (gen0, gen1, gen2, paused) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
@@ -87,17 +91,17 @@ internal sealed class FrameRecorder : IDisposable
     }
 
     /// <summary>Call when a frame's step is over: what happens until the next begins is the sitting's drivers' work.</summary>
-    public void Left() => (_leftAt, _jittedAtLeaving) = (Stopwatch.GetTimestamp(), Jitted);
+    public void Left() => (_leftAt, _jittedAtLeaving) = (_clock(), Jitted);
 
     /// <summary>
-    /// Call when a frame's step begins, at <paramref name="now"/>. What the drivers did since the last one, which no player's game
-    /// does, counts in the frame that it delays, with whatever it caused; but code compiled for the drivers does not count as the
-    /// game's.
+    /// Call when a frame's step begins. What the drivers did since the last one, which no player's game does, counts in the frame
+    /// that it delays, with whatever it caused; but code compiled for the drivers does not count as the game's.
     /// </summary>
-    public void Entered(long now)
+    public void Entered()
     {
+        _enteredAt = _clock();
         if (_leftAt == 0) return;
-        (_driving, _jittedAside, _leftAt) = (_driving + now - _leftAt, _jittedAside + Jitted - _jittedAtLeaving, 0);
+        (_driving, _jittedAside, _leftAt) = (_driving + _enteredAt - _leftAt, _jittedAside + Jitted - _jittedAtLeaving, 0);
     }
 
     /// <summary>Call when the game starts again: the time until its first frame is the game's own starting.</summary>

@@ -98,10 +98,9 @@ internal sealed class Sitting : IDisposable
         var behind = _clock.Elapsed.TotalSeconds - (Seconds - _openedAt);
         if (behind > 0.2) (_openedAt, behind) = (Seconds - _clock.Elapsed.TotalSeconds, 0);
         var shows = IsWatched && (!IsInRealTime || behind < World.MaxFrameTime || Seconds == _openedAt);
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Recorder?.Entered(started);
+        Recorder?.Entered();
         World.Step(draw: shows ? Recorder?.Draw ?? Window!.Draw : null);
-        Recorder?.Stepped(started, shown: shows || !IsWatched);
+        Recorder?.Stepped(shown: shows || !IsWatched);
         Seconds += World.MaxFrameTime;
         if (IsInRealTime && TimeSpan.FromSeconds(Seconds - _openedAt) - _clock.Elapsed is { Ticks: > 0 } early) Thread.Sleep(early);
         FailOnError();
