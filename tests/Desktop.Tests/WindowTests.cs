@@ -73,14 +73,15 @@ public sealed class WindowTests : IDisposable
     {
         const int PictureColours = 50;
         var patience = TimeSpan.FromSeconds(30);
-        await _desktop.OpenScreen("540x960");
+        // On a white screen, the game's window shows white until the game clears it to black.
+        await _desktop.OpenScreen("540x960", "-wr");
         using var desktop = new WindowCloser(_desktop.Display);
         var game = StartGame();
 
         var window = desktop.WaitForMap(patience);
         if (moment == "on its black frames")
         {
-            Thread.Sleep(100);
+            Assert.True(SpinWait.SpinUntil(() => desktop.Pixel(270, 480) == 0, patience), "The window never showed black");
             Assert.True(desktop.CountColours(PictureColours + 1) <= PictureColours, "The game showed its picture before the close");
         }
         else if (moment == "after its first picture")
@@ -107,13 +108,8 @@ public sealed class WindowTests : IDisposable
         desktop.WaitForPicture(50, patience);
 
         // The icon comes with a picture drawn once it is painted, which may be a few frames after the first.
-        var clock = Stopwatch.StartNew();
         var icons = desktop.Icons(window);
-        while (icons.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Thread.Sleep(50);
-            icons = desktop.Icons(window);
-        }
+        await Until(() => (icons = desktop.Icons(window)).Count > 0, "The window shows no icon");
 
         Assert.Equal(AppIcon.Sizes.Select(size => (size, size)), icons.Select(icon => (icon.Width, icon.Height)));
         foreach (var (size, shown) in icons.Select(icon => (icon.Width, icon.Pixels)))
