@@ -62,7 +62,7 @@ public sealed partial class UICrew : UIMenu
         UINotificationBadge.Hide(UINotificationBadge.GetCrewKeyPath());
 
         foreach (var crewmate in Crew.Crewmates)
-            PreparePortrait(crewmate);
+            SetUpPortrait(crewmate);
         PutLeaderFirst();
         Refresh();
         ShowDetails(ControlledCrewmate);
@@ -167,7 +167,8 @@ public sealed partial class UICrew : UIMenu
         Crew.ApplyParty();
     }
 
-    private void PreparePortrait(CrewmateData crewmate)
+    /// <summary>Makes the crewmate's card the first time, labels and refreshes it, and withdraws it if it cannot be picked.</summary>
+    private void SetUpPortrait(CrewmateData crewmate)
     {
         if (!_crewmateTable.TryGetValue(crewmate, out var portrait))
         {
