@@ -144,6 +144,32 @@ public sealed class BackKeyTests : HubTest
         Assert.Equal((false, true), (UI.ErrorPopup.IsShown, UI.Inventory.IsShown));
     }
 
+    /// <summary>
+    /// A popup whose close takes a moment to close it, over a settled error popup over the backpack; two quick presses, and the
+    /// error popup going that many frames after the first popup: the second press waited for the first popup, never for the backpack.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_press_kept_for_a_closing_screen_does_not_fall_through_a_screen_with_no_close_that_it_uncovers(int frames)
+    {
+        StartOnLawn();
+        Show(UI.Inventory);
+        UI.ErrorPopup.Show("The tide took the line.", "OK");
+        Advance(0.5f);
+        var slow = UI.ErrorPopup.Transform.Parent!.AddPopup<UIMenu>("Slow", bindClose: false);
+        slow.Close.Clicked.Add(() => Routines.After(0.1f, slow.Screen.Hide, slow.Screen.Object));
+        Show(slow.Screen);
+
+        Tap(Key.Escape);
+        Tap(Key.Escape);
+        AdvanceUntil(() => !slow.Screen.Enabled, 0.2f);
+        Step(frames);
+        UI.ErrorPopup.Hide();
+        Advance(1f);
+        Assert.Equal((false, true), (UI.ErrorPopup.IsShown, UI.Inventory.IsShown));
+    }
+
     /// <summary>The quests opening over the backpack, and the press that many frames into their opening.</summary>
     [Theory]
     [InlineData(0)]

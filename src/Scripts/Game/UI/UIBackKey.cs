@@ -4,7 +4,8 @@ namespace Tidehaven.Scripts;
 /// The back key, Escape on a desktop, backs out as a phone's back button does: it taps the back or close button of the topmost open
 /// screen, and only when a tap there would reach that button. A press made while a screen with such a button opens or closes waits
 /// for that, for half a second of real time at most, so two quick presses back out of two screens; each press taps once. A press
-/// over a screen with none is dropped. It does nothing during a scene; it never quits the game and never opens anything.
+/// over a screen with none, or waiting when one with none is settled on top, is dropped. It does nothing during a scene; it never
+/// quits the game and never opens anything.
 /// </summary>
 public sealed class UIBackKey : Component
 {
@@ -44,12 +45,12 @@ public sealed class UIBackKey : Component
         if (target != _tapped)
             _tapped = null;
 
-        // A press outlives neither its half second nor the last screen that it could close.
-        while (_presses.TryPeek(out var pressedAt)
-            && (now - pressedAt > PressLifetime || (target is null && GameUI.Instance.ActiveMenus.Count == 0)))
-        {
+        // A press outlives neither its half second, nor the last screen that it could close, nor the uncovering of a settled one
+        // with no close: it never falls through that to the screen below.
+        var isStranded = target is null
+            && (GameUI.Instance.ActiveMenus.Count == 0 || top is UICanvas { IsChanging: false } settled && !HasBackButton(settled));
+        while (_presses.TryPeek(out var pressedAt) && (isStranded || now - pressedAt > PressLifetime))
             _presses.Dequeue();
-        }
 
         // Through the tap's own road, so that its tick, its listeners and a tutorial waiting on it all hear it.
         if (_presses.TryPeek(out var press) && target is not null && !IsGoing(target, press) && UIHitTest.TryTap(target.Button))
