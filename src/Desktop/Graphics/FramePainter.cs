@@ -108,7 +108,7 @@ internal sealed unsafe class FramePainter
 
         var picture = _scene;
         if (camera.GetComponent<IImageEffect>() is Component { Enabled: true } and IImageEffect effect
-            && effect.PrepareImagePass() is { } grading)
+            && effect.ImagePassMaterial() is { } grading)
         {
             _pictures.Grade(_scene, _spare.Sized(_scene.Size), grading);
             picture = _spare;

@@ -6,7 +6,7 @@ public sealed class AudioClip : Asset
     public const int SampleRate = 44100;
 
     private readonly Lazy<float[]> _samples;
-    private int _isPrepared;
+    private int _isMadeAhead;
 
     /// <summary>The synthesis may run on any thread, so it must read nothing that the game changes, and no random stream of the run.</summary>
     public AudioClip(string name, Func<float[]> synthesise)
@@ -21,9 +21,9 @@ public sealed class AudioClip : Asset
     /// <summary>
     /// Starts synthesising the sound on another thread, unless that has begun, so that the mix that first hears it waits less.
     /// </summary>
-    public void PrepareAhead()
+    public void MakeSamplesAhead()
     {
-        if (_samples.IsValueCreated || Interlocked.Exchange(ref _isPrepared, 1) == 1)
+        if (_samples.IsValueCreated || Interlocked.Exchange(ref _isMadeAhead, 1) == 1)
             return;
         ThreadPool.UnsafeQueueUserWorkItem(static samples => _ = samples.Value, _samples, preferLocal: false);
     }

@@ -65,7 +65,7 @@ public sealed class AudioOutput : WorldSystem
         if (_voices.Count >= MaxVoices && _voices.FindIndex(static voice => !voice.Loops) is >= 0 and var oldest)
             _voices.RemoveAt(oldest);
         _voices.Add(new Voice(sound));
-        sound.Clip.PrepareAhead();
+        sound.Clip.MakeSamplesAhead();
     }
 
     internal void Release(AudioSource source, bool includeOneShots)

@@ -8,7 +8,7 @@ public enum DepthTextureMode { None = 0, Depth = 1, DepthNormals = 2, MotionVect
 public interface IImageEffect
 {
     /// <summary>Sets the material's values for this picture and returns it; none skips the pass.</summary>
-    Material? PrepareImagePass();
+    Material? ImagePassMaterial();
 }
 
 /// <summary>A view of the world. The main camera draws first; the others draw over it in order of <see cref="Depth"/>.</summary>

@@ -30,7 +30,7 @@ public sealed class ColorGrading : Component, IImageEffect
 
     protected override void Start() => RenderSettings.SetGlobalTexture(ShaderHash.MaskTex, BlurMask ?? Texture.White);
 
-    public Material? PrepareImagePass()
+    public Material? ImagePassMaterial()
     {
         if (Material is not { } material)
             return null;
