@@ -5,9 +5,8 @@ public sealed class Mesh : Asset
 {
     private readonly Lazy<MeshData> _data;
     private Bounds? _bounds;
+    private readonly Lock _sightTreeLock = new();
     private SightTree? _sightTree;
-    private object? _sightTreeLock;
-    private int _buildsAheadDone;
 
     /// <summary>A mesh whose <paramref name="bounds"/> are given can be placed and culled without ever being built.</summary>
     public Mesh(string name, Func<MeshData> build, Bounds? bounds = null)
@@ -40,11 +39,21 @@ public sealed class Mesh : Asset
     public byte[]? Bones => Data.Bones;
     public Bounds Bounds => _bounds ??= Bounds.Around(Vertices.AsSpan(0, Data.VertexCount));
 
-    /// <summary>The triangles in a bounding tree, for sight lines. Built on first use, and not kept up with rewrites.</summary>
-    internal SightTree SightTree => _sightTree ?? LazyInitializer.EnsureInitialized(ref _sightTree, ref _sightTreeLock, () => new SightTree(Data));
+    /// <summary>
+    /// The triangles in a bounding tree, for sight lines. Built once, on first use, and not kept up with rewrites: a reader during
+    /// the build waits for it.
+    /// </summary>
+    internal SightTree SightTree => Volatile.Read(ref _sightTree) ?? BuildSightTree();
 
-    /// <summary>Whether <see cref="SightTree"/> has been built, by whichever thread.</summary>
-    internal bool HasSightTree => Volatile.Read(ref _sightTree) is not null;
+    /// <summary>Whether <see cref="SightTree"/> has been built, by whichever thread; asked during its build, it waits for that.</summary>
+    internal bool HasSightTree
+    {
+        get
+        {
+            lock (_sightTreeLock)
+                return _sightTree is not null;
+        }
+    }
 
     /// <summary>
     /// Starts the build on a worker thread, unless it has run. Whoever asks for <see cref="Data"/> meanwhile waits for that
@@ -56,22 +65,30 @@ public sealed class Mesh : Asset
             ThreadPool.UnsafeQueueUserWorkItem(static mesh => mesh.Build(), this, preferLocal: false);
     }
 
-    /// <summary>How many builds that <see cref="BuildAhead"/> started have finished, failed or not.</summary>
-    internal int BuildsAheadDone => Volatile.Read(ref _buildsAheadDone);
-
     private void Build()
     {
-        // A build that fails keeps its error, which reaches whoever asks for the data as it would have without this.
+        // A build that fails keeps its error, which reaches whoever asks for the data as it would have without this. The tree reads
+        // the data, so its build builds both.
         try
         {
-            _ = _data.Value;
             if (IsSightBuiltAhead)
                 _ = SightTree;
+            else
+                _ = _data.Value;
         }
         catch (Exception)
         {
         }
-        Interlocked.Increment(ref _buildsAheadDone);
+    }
+
+    private SightTree BuildSightTree()
+    {
+        lock (_sightTreeLock)
+        {
+            if (_sightTree is null)
+                Volatile.Write(ref _sightTree, new SightTree(Data));
+            return _sightTree;
+        }
     }
 
     /// <summary>Counts the calls of <see cref="MarkChanged"/>.</summary>

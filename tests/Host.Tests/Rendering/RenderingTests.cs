@@ -131,8 +131,8 @@ public sealed class RenderingTests : WorldTest
 
         var mesh = Assert.Single(combiner.GetComponentsInChildren<MeshRenderer>()).Mesh!;
         Assert.Equal(isBuiltAhead, mesh.IsSightBuiltAhead);
-        Assert.True(SpinWait.SpinUntil(() => mesh.BuildsAheadDone == 1, TimeSpan.FromSeconds(10)));
-        Assert.Equal((true, isBuiltAhead), (mesh.IsBuilt, mesh.HasSightTree));
+        Assert.True(SpinWait.SpinUntil(() => mesh.IsBuilt, TimeSpan.FromSeconds(10)), "The mesh is built on a worker");
+        Assert.Equal(isBuiltAhead, mesh.HasSightTree);
     }
 
     [Theory]
