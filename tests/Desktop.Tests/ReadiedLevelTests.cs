@@ -26,10 +26,8 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
     public void The_first_level_is_readied_a_little_in_each_frame_once_the_window_shows_and_builds_nothing_in_play()
     {
         var run = runs.AtStart;
-
-        // A software renderer builds a variant in about a millisecond or more: dozens do not fit in one frame's share.
         var spread = int.Parse(Regex.Match(run.Lines[0], "^built over ([0-9]+) frames$").Groups[1].Value);
-        Assert.InRange(spread, 3, 200);
+        Assert.True(spread > 1, $"Readied in {spread} frames");
         Assert.Matches("^readied: [1-9][0-9]* variants, ", run.Lines[1]);
         Assert.StartsWith("in play: 0 variants, 0 programs,", run.Lines[2]);
         Assert.Equal(0, run.ExitCode);
@@ -95,7 +93,10 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
     /// <summary>What one run of the scene printed, line by line, how it ended, and the picture that it left.</summary>
     public sealed record Run(string[] Lines, int ExitCode, string Picture);
 
-    /// <summary>The scene's two runs, side by side, each on a screen and in a data folder of its own.</summary>
+    /// <summary>
+    /// The scene's two runs, one after the other, each on a screen and in a data folder of its own; readied from the start, each
+    /// frame spends a millisecond on readying, which dozens of variants far outlast.
+    /// </summary>
     public sealed class Runs : IAsyncLifetime
     {
         private readonly TestDesktop _behind = new(), _atStart = new();
@@ -107,7 +108,7 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
         public Run AtStart { get; private set; } = null!;
 
         public async Task InitializeAsync() =>
-            (Behind, AtStart) = (await Play(_behind, "readied"), await Play(_atStart, "readied-at-start"));
+            (Behind, AtStart) = (await Play(_behind, "readied"), await Play(_atStart, "readied-at-start", "1"));
 
         public Task DisposeAsync()
         {
@@ -116,10 +117,10 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
             return Task.CompletedTask;
         }
 
-        private static async Task<Run> Play(TestDesktop desktop, string option)
+        private static async Task<Run> Play(TestDesktop desktop, params string[] options)
         {
             await desktop.OpenScreen("540x960");
-            var scene = desktop.StartSample(option);
+            var scene = desktop.StartSample(options);
             var output = await scene.ReadToEnd();
             var (exitCode, errors) = await scene.Finish();
             var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);

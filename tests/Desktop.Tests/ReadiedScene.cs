@@ -12,8 +12,8 @@ namespace Tidehaven.Desktop.Tests;
 /// shadows are switched off. It reports what the window built and sent, and how many uploads it timed: "readied: …", then
 /// "in play: …", and photographs the level. Last it is left for a level without the flag that it held but never showed, and
 /// reports what the window gave back: "left: …". Asked at the start instead, as the first level is, before the window's first
-/// picture, the readying is spread over frames: the scene waits until ten frames in a row build nothing, and reports first over
-/// how many frames the building went on.
+/// picture, the readying is spread over frames, each spending on it the share that the scene is given: the scene waits until ten
+/// frames in a row build nothing, and reports first over how many frames the building went on.
 /// </summary>
 internal sealed class ReadiedScene : Component
 {
@@ -64,12 +64,15 @@ internal sealed class ReadiedScene : Component
     /// <summary>The uploads that a frame times when it sends nothing.</summary>
     private int _refreshes;
 
-    public static int Run(string folder, string picture, bool asksAtStart)
+    /// <summary>Plays the scene; given a <paramref name="shareOfFrame"/>, it asks for readying at the start, with that share.</summary>
+    public static int Run(string folder, string picture, TimeSpan? shareOfFrame)
     {
+        if (shareOfFrame is { } share)
+            FrameReadying.ShareOfFrame = share;
         using var window = new GameWindow(withSound: false, dataFolder: folder);
         var world = new World(new WorldOptions { DataFolder = folder, ScreenSize = window.ScreenSize });
         SceneObject.Create("Level").AddComponent<ReadiedScene>(
-            scene => (scene._window, scene._picture, scene._asksAtStart) = (window, picture, asksAtStart));
+            scene => (scene._window, scene._picture, scene._asksAtStart) = (window, picture, shareOfFrame is not null));
         return window.Run(world);
     }
 

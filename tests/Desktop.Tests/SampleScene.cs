@@ -41,12 +41,15 @@ internal sealed class SampleScene : Component
     /// <summary>
     /// With "count" after the folder and picture, it stops after the first frame shown once it is ready, and reports its colours.
     /// With "readied", it plays the <see cref="ReadiedScene"/> instead, which it photographs into the picture; with
-    /// "readied-at-start", that scene asks for its readying before the window's first picture.
+    /// "readied-at-start" and a number of milliseconds, that scene asks for its readying before the window's first picture, and
+    /// each frame spends that long on it.
     /// </summary>
     public static int Main(string[] arguments)
     {
-        if (arguments is [_, _, "readied" or "readied-at-start"])
-            return ReadiedScene.Run(arguments[0], arguments[1], asksAtStart: arguments[2] == "readied-at-start");
+        if (arguments is [_, _, "readied"])
+            return ReadiedScene.Run(arguments[0], arguments[1], shareOfFrame: null);
+        if (arguments is [_, _, "readied-at-start", var share])
+            return ReadiedScene.Run(arguments[0], arguments[1], TimeSpan.FromMilliseconds(int.Parse(share)));
         using var window = new GameWindow(dataFolder: arguments[0]);
         var world = new World(new WorldOptions { DataFolder = arguments[0], ScreenSize = window.ScreenSize });
         var sample = SceneObject.Create("Sample").AddComponent<SampleScene>(scene => (scene._window, scene._picture) = (window, arguments[1]));

@@ -10,7 +10,7 @@ internal sealed class FrameReadying(
     CanvasPainter canvases)
 {
     /// <summary>How long a frame spends on readying drawables that it may spread over frames.</summary>
-    private static readonly TimeSpan ReadyingPerFrame = TimeSpan.FromMilliseconds(6);
+    public static TimeSpan ShareOfFrame { get; set; } = TimeSpan.FromMilliseconds(6);
 
     /// <summary>Whether the programs that every level uses have been readied.</summary>
     private bool _hasReadiedCommon;
@@ -28,7 +28,7 @@ internal sealed class FrameReadying(
         }
         if (_readying is { } readying)
         {
-            if (Ready(readying, output, readying.IsCovered ? default : Deadline.In(ReadyingPerFrame)))
+            if (Ready(readying, output, readying.IsCovered ? default : Deadline.In(ShareOfFrame)))
                 _readying = null;
             output.Bind();
         }
