@@ -224,7 +224,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
         _icon.SetWhenPainted();
 
-        // Painting ahead waits for the first picture, so as not to delay it.
+        // Painting ahead and readying wait for the first picture, so as not to delay it.
         RenderScene.Current.AwaitsFirstPicture = false;
         if (!_hasShownPicture)
             _painter.Canvases.PaintLettersAhead();

@@ -4,7 +4,8 @@ namespace Tidehaven.Desktop;
 
 /// <summary>
 /// Draws characters, and whatever has a <see cref="Silhouette"/>, once more where something nearer hides them: flat, see-through
-/// and never twice on a pixel. The world's pass has them drawn before the sea and anything translucent, and readies their variants.
+/// and never twice on a pixel. The world's pass has them drawn before the sea and anything translucent; <see cref="WorldReadying"/>
+/// readies their variants.
 /// </summary>
 internal sealed unsafe class WorldSilhouettes(WorldVariants variants, WorldSetup setup, GpuCache cache, FrameStatistics statistics)
 {

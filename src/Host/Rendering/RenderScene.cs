@@ -20,7 +20,9 @@ public sealed class RenderScene : WorldSystem
     /// <summary>Set by a window. Work that only shows in the picture is skipped without it.</summary>
     public bool IsPresented { get; set; }
 
-    /// <summary>Set by a window until its first picture is shown: painting ahead waits for it, so as not to delay that picture.</summary>
+    /// <summary>
+    /// Set by a window until its first picture is shown: painting ahead and readying wait for it, so as not to delay that picture.
+    /// </summary>
     public bool AwaitsFirstPicture { get; set; }
 
     /// <summary>The enabled renderers, in no particular order.</summary>

@@ -95,7 +95,7 @@ public sealed class World : IDisposable
     internal int Frame { get; private set; }
 
     /// <summary>
-    /// Loads a program's types ahead of its first world, which then starts a few tens of milliseconds sooner. It reads and runs
+    /// Loads a program's types ahead of its first world, so that the world does not wait for them as it starts. It reads and runs
     /// nothing of the game, so it may run on another thread while the program waits for something else.
     /// </summary>
     public static void LoadTypes(System.Reflection.Assembly program) => RunStatics.Load(program);

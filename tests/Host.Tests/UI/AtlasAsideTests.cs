@@ -26,7 +26,7 @@ public sealed class AtlasAsideTests : UITest
 
     /// <summary>
     /// A frame copies a painted picture into the atlas itself only while it has pixels and time for it, a shrunk one costing each
-    /// pixel twice; otherwise the painting thread copies it and it shows in the first frame after.
+    /// pixel twice; otherwise a worker of the thread pool copies it and it shows in the first frame after.
     /// </summary>
     [Theory]
     [InlineData(256, 256, 1.0, true)]

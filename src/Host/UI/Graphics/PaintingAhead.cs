@@ -3,12 +3,9 @@ using System.Collections.Concurrent;
 namespace Tidehaven.Host;
 
 /// <summary>
-/// Paints ahead, on the painting thread, the pictures of a freshly loaded scene and those that the game says a level can show,
-/// one after another once the window has shown its first picture, so that neither the opening's frames nor a screen first shown
-/// minutes later wait for them. A picture needed before its turn never waits for the queue: the atlas has it painted before all
-/// that is painted ahead, and any other reader paints it itself; one read while it is being painted waits for that painting, so
-/// that it is painted once. The game names what a level can show, as painting all that every level holds would keep tens of
-/// megabytes of pictures that may never show.
+/// Paints ahead, on the painting thread, one after another once the window has shown its first picture, the pictures of a freshly
+/// loaded scene and those that the game names as a level's, so that no screen waits for them when it first shows. A picture
+/// needed before its turn does not wait for the queue, and is painted once: a reader during its painting waits for that.
 /// </summary>
 /// <remarks>
 /// A painting must read only what the game leaves as it is, and draw on no random stream of the run: those of models, templates
