@@ -146,7 +146,8 @@ public sealed class BackKeyTests : HubTest
 
     /// <summary>
     /// A popup whose close takes a moment to close it, over a settled error popup over the backpack; two quick presses, and the
-    /// error popup going that many frames after the first popup: the second press waited for the first popup, never for the backpack.
+    /// error popup going that many frames after the first popup: the second press, kept while that went, is dropped on the error
+    /// popup, and the backpack stays.
     /// </summary>
     [Theory]
     [InlineData(1)]
