@@ -13,7 +13,7 @@ namespace Tidehaven.Desktop.Tests;
 /// "in play: …", and photographs the level. Last it is left for a level without the flag that it held but never showed, and
 /// reports what the window gave back: "left: …". Asked at the start instead, as the first level is, before the window's first
 /// picture, the readying is spread over frames, each spending on it the share that the scene is given: the scene waits until ten
-/// frames in a row build nothing, and reports first over how many frames the building went on.
+/// frames in a row build nothing, and reports first over how many frames after the first picture the building went on.
 /// </summary>
 internal sealed class ReadiedScene : Component
 {
@@ -132,6 +132,8 @@ internal sealed class ReadiedScene : Component
         int drawn;
         if (_asksAtStart)
         {
+            // The first picture builds what it shows as it draws it; the readying waits for it.
+            yield return Wait.Until(() => _drawn >= 1);
             var (building, quiet) = (0, 0);
             while (quiet < 10)
             {
