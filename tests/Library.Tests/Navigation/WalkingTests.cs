@@ -242,10 +242,10 @@ public class WalkingTests : WalkerTest
         BuildNavigation();
         var walker = Walker(new Vector3(-10, 0, 0));
         walker.Carve = true;
-        ThereAndBack();
 
-        // On a crowded machine a pass now and then counts a few bytes to this thread that the next pass does not repeat, while
-        // walking's own allocations come back in every pass: one pass of three may count some, no more.
+        // The first pass sets out facing another way; from the second on, every pass repeats the one before to the bit.
+        ThereAndBack();
+        ThereAndBack();
         var counted = new long[3];
         for (var pass = 0; pass < counted.Length; pass++)
         {
@@ -253,10 +253,14 @@ public class WalkingTests : WalkerTest
             ThereAndBack();
             counted[pass] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.True(counted.Count(bytes => bytes > 0) <= 1, $"Bytes allocated in each pass: {string.Join(", ", counted)}");
+        Assert.True(counted.All(bytes => bytes == 0), $"Bytes allocated in each pass: {string.Join(", ", counted)}");
 
+        // Setting out from a stop asks for a path at once. Walking on into the next order would wait for the next replanning,
+        // which falls a few frames later in each pass, so each pass would open on a walk of its own and could grow a list
+        // that no pass before had needed.
         void ThereAndBack()
         {
+            walker.Stop();
             for (var x = 10; x >= -10; x -= 20)
             {
                 walker.MoveTo(new Vector3(x, 0, 0), usesPathfinding: true);
