@@ -24,4 +24,24 @@ public sealed class NativeHeapTests
 
         Assert.True(givenBack > Blocks * BlockSize * 3L / 4, $"{givenBack / 1048576.0:0.#} MB of {Blocks * BlockSize / 1048576} went back");
     }
+
+    [Fact]
+    public void Told_to_keep_what_is_freed_the_heap_keeps_a_frames_worth_for_the_next()
+    {
+        // Blocks of a software renderer's size, each of which the heap would otherwise map on its own and hand back when freed, and
+        // together less than what the heap keeps.
+        const int Size = 2 << 20, Count = 24;
+        NativeHeap.KeepFreed();
+        var (blocks, filling) = (new nint[Count], Enumerable.Repeat((byte)1, Size).ToArray());
+        for (var i = 0; i < Count; i++)
+            Marshal.Copy(filling, 0, blocks[i] = Marshal.AllocHGlobal(Size), Size);
+
+        var held = Environment.WorkingSet;
+        foreach (var block in blocks)
+            Marshal.FreeHGlobal(block);
+        var handedBack = held - Environment.WorkingSet;
+        NativeHeap.GiveBack();
+
+        Assert.True(handedBack < Count * Size / 4, $"{handedBack / 1048576.0:0.#} MB of {Count * Size / 1048576} went back as it was freed");
+    }
 }

@@ -39,8 +39,8 @@ public static class Application
 
     /// <summary>
     /// Collects everything that the program has let go of, compacts what lives and hands the emptied pages back to the system, so
-    /// that what building a level threw away stops weighing on the process. The frame stands still for tens of milliseconds:
-    /// call it only while the screen is covered, once what is to be shown next has been built.
+    /// that what building a level threw away stops weighing on the process. The frame stands still for it: call it only while the
+    /// screen is covered, once what is to be shown next has been built.
     /// </summary>
     /// <remarks>
     /// The meshes and textures that the collection finds dead are freed by the renderer at the end of the next drawn frame, which

@@ -21,8 +21,8 @@ internal static class RunStatics
     }
 
     /// <summary>
-    /// Loads the run-scoped types of a program and finds their statics without reading any, which takes a few tens of milliseconds
-    /// that <see cref="Remember"/> then saves. It runs no static constructor, so it may run on another thread before the first world.
+    /// Loads the run-scoped types of a program and finds their statics without reading any, the work that <see cref="Remember"/>
+    /// then need not do. It runs no static constructor, so it may run on another thread before the first world.
     /// </summary>
     public static void Load(Assembly program)
     {

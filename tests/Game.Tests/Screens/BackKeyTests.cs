@@ -146,29 +146,39 @@ public sealed class BackKeyTests : HubTest
 
     /// <summary>
     /// A popup whose close takes a moment to close it, over a settled error popup over the backpack; two quick presses, and the
-    /// error popup going that many frames after the first popup: the second press, kept while that went, is dropped on the error
-    /// popup, and the backpack stays.
+    /// error popup going that many frames after the first popup (0: with it): the second press, kept while that went, is dropped
+    /// on the error popup, and the backpack stays; also when the popup's close is locked at both presses, which wait for it together.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    public void A_press_kept_for_a_closing_screen_does_not_fall_through_a_screen_with_no_close_that_it_uncovers(int frames)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(4, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void A_press_kept_for_a_closing_screen_does_not_fall_through_a_screen_with_no_close_that_it_uncovers(int frames, bool isLocked)
     {
         StartOnLawn();
         Show(UI.Inventory);
         UI.ErrorPopup.Show("The tide took the line.", "OK");
         Advance(0.5f);
         var slow = UI.ErrorPopup.Transform.Parent!.AddPopup<UIMenu>("Slow", bindClose: false);
-        slow.Close.Clicked.Add(() => Routines.After(0.1f, slow.Screen.Hide, slow.Screen.Object));
+        slow.Close.Clicked.Add(() => Routines.After(0.1f, () =>
+        {
+            slow.Screen.Hide();
+            if (frames == 0)
+                UI.ErrorPopup.Hide();
+        }, slow.Screen.Object));
         Show(slow.Screen);
+        slow.Close.Interactable = !isLocked;
 
         Tap(Key.Escape);
         Tap(Key.Escape);
-        AdvanceUntil(() => !slow.Screen.Enabled, 0.2f);
+        slow.Close.Interactable = true;
+        AdvanceUntil(() => !slow.Screen.Enabled, 0.3f);
         Step(frames);
         UI.ErrorPopup.Hide();
         Advance(1f);
-        Assert.Equal((false, true), (UI.ErrorPopup.IsShown, UI.Inventory.IsShown));
+        Assert.Equal((false, false, true), (slow.Screen.IsShown, UI.ErrorPopup.IsShown, UI.Inventory.IsShown));
     }
 
     /// <summary>The quests opening over the backpack, and the press that many frames into their opening.</summary>

@@ -3,9 +3,9 @@ namespace Tidehaven.Scripts;
 /// <summary>
 /// The back key, Escape on a desktop, backs out as a phone's back button does: it taps the back or close button of the topmost open
 /// screen, and only when a tap there would reach that button. A press made while a screen with such a button opens or closes waits
-/// for that, for half a second of real time at most, so two quick presses back out of two screens; each press taps once. A press
-/// over a screen with none, or waiting when one with none is settled on top, is dropped. It does nothing during a scene; it never
-/// quits the game and never opens anything.
+/// for that, for half a second of real time at most, so two quick presses back out of two screens; each press taps once, and one
+/// made while the screen that the last closed is still going is for the screen below. A press over a screen with none, or waiting
+/// when one with none is settled on top, is dropped. It does nothing during a scene; it never quits the game and never opens anything.
 /// </summary>
 public sealed class UIBackKey : Component
 {
@@ -32,12 +32,16 @@ public sealed class UIBackKey : Component
             return;
 
         var now = Time.UnscaledNow;
-        var top = TopmostScreen();
+        var (top, below) = TopmostScreens();
         var target = Target(top);
 
-        // A press is kept only for a close that the topmost screen has, or brings within reach as it opens or closes. Over one that
-        // has none, as a reveal or an error popup, it stands for nothing, and is never kept to fall to the screen below.
-        if (isPressed && (target is not null || top is UICanvas { IsChanging: true } changing && HasBackButton(changing)))
+        // A press is kept only for a close that the topmost screen has, or brings within reach as it opens or closes; one made while
+        // the screen that the last press closed is still going is for the screen below it. Over one that has none, as a reveal or
+        // an error popup, it stands for nothing, and is never kept to fall to the screen below.
+        var isKept = target is not null && IsGoing(target, now)
+            ? HasBackButton(below)
+            : target is not null || top is UICanvas { IsChanging: true } changing && HasBackButton(changing);
+        if (isPressed && isKept)
             _presses.Enqueue(now);
         if (_presses.Count == 0)
             return;
@@ -57,6 +61,10 @@ public sealed class UIBackKey : Component
         {
             _presses.Dequeue();
             (_tapped, _tappedAt) = (target, now);
+
+            // The presses still waiting are now for the screen below, as one made after the tap would be.
+            if (!target.StepsBack && !HasBackButton(below))
+                _presses.Clear();
         }
     }
 
@@ -67,7 +75,7 @@ public sealed class UIBackKey : Component
     private bool IsGoing(UIBackButton target, float press) => target == _tapped && !target.StepsBack && press - _tappedAt <= PressLifetime;
 
     /// <summary>The button that the back key stands for right now, pressable or not; none when the topmost screen has none shown.</summary>
-    public static UIBackButton? Target() => Target(TopmostScreen());
+    public static UIBackButton? Target() => Target(TopmostScreens().Top);
 
     private static UIBackButton? Target(Component? top)
     {
@@ -89,9 +97,11 @@ public sealed class UIBackKey : Component
         return best;
     }
 
-    /// <summary>Whether the screen has a back or close button live, shown or not.</summary>
-    private static bool HasBackButton(UICanvas screen)
+    /// <summary>Whether the screen has a back or close button live, shown or not; a button that belongs to no screen is its own.</summary>
+    private static bool HasBackButton(Component? screen)
     {
+        if (screen is not UICanvas)
+            return screen is UIBackButton;
         var live = UIBackButton.Live;
         for (var i = 0; i < live.Count; i++)
         {
@@ -106,12 +116,13 @@ public sealed class UIBackKey : Component
         button.StepsBack != than.StepsBack ? button.StepsBack : UIDrawOrder.Compare(button.Transform, than.Transform) > 0;
 
     /// <summary>
-    /// The open screen drawn over all others: every open menu, any other screen with a live back button (the cooking game), and a
-    /// back button that belongs to no screen, which stands for the page it is on. The HUD is the game itself, not a screen on it.
+    /// The open screen drawn over all others, and the one next below it, of: every open menu, any other screen with a live back
+    /// button (the cooking game), and a back button that belongs to no screen, which stands for the page it is on. The HUD is the
+    /// game itself, not a screen on it.
     /// </summary>
-    private static Component? TopmostScreen()
+    private static (Component? Top, Component? Below) TopmostScreens()
     {
-        Component? top = null;
+        Component? top = null, below = null;
         for (var menus = GameUI.Instance.EnumerateActiveMenus(); menus.MoveNext();)
             Consider(menus.Current);
         var live = UIBackButton.Live;
@@ -123,12 +134,14 @@ public sealed class UIBackKey : Component
             else if (button.Screen is { Enabled: true } and not UIHUD)
                 Consider(button.Screen);
         }
-        return top;
+        return (top, below);
 
         void Consider(Component candidate)
         {
             if (top is null || UIDrawOrder.Compare(candidate.Transform, top.Transform) > 0)
-                top = candidate;
+                (top, below) = (candidate, top);
+            else if (candidate != top && (below is null || UIDrawOrder.Compare(candidate.Transform, below.Transform) > 0))
+                below = candidate;
         }
     }
 
