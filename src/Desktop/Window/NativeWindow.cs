@@ -5,7 +5,13 @@ using WindowFlags = Raylib_cs.ConfigFlags;
 
 namespace Tidehaven.Desktop;
 
-/// <summary>Opens the window library's window without letting it crash where there can be none.</summary>
+/// <summary>
+/// The window library's one window. Opens it where the preferences kept it, if that still fits the desktop, failing plainly where
+/// there can be no window rather than letting the library crash, and says where it stands and in what state; takes in its events,
+/// keeping a request to close; enters and leaves full screen; and, on Linux, hands its drawing context from the thread that
+/// opened it to the one that draws. Opening it also sets the C heap up for the renderer, and has the painting thread hand that
+/// heap's free pages back once it has painted ahead.
+/// </summary>
 internal static unsafe class NativeWindow
 {
     private static bool _isOpening;

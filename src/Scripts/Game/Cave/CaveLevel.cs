@@ -129,7 +129,8 @@ public sealed partial class CaveLevel : GameLevel
             : _floors[_profile.SelectedFloorIndexes[_profile.CurrentFloorLevelIndex]];
         CurrentFloor = Instantiate(template, Vector3.Zero, Quaternion.Euler(0f, 90f * Rng.Range(0, 4), 0f), Transform);
 
-        // A floor is made after its level, whose own building ahead did not reach it; the window sends these before the fade lifts.
+        // A floor is made after its level, whose own building ahead did not reach it; the window uploads these ahead before the
+        // fade lifts.
         BuildMeshesAhead(CurrentFloor.Object);
         GameUI.Instance.CaveFloorText.Text = "Floor: " + CurrentFloorLevel;
 

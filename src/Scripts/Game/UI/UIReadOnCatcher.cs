@@ -2,7 +2,9 @@ namespace Tidehaven.Scripts;
 
 /// <summary>
 /// The sheet over a screen that a tap anywhere reads on, as a reveal or a quest's tick: it clicks for the tap, and for Space or
-/// Enter while a tap would reach it. A key held down clicks once; one pressed before the sheet came up, never.
+/// Enter while a tap would reach it. It starts listening once, when it first comes to life with its screen, not at each opening,
+/// and goes on taking the presses while its screen is hidden or covered, where they click nothing: no press is kept for later,
+/// and a key held down clicks once.
 /// </summary>
 public sealed class UIReadOnCatcher : Button
 {
