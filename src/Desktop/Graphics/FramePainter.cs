@@ -21,12 +21,12 @@ internal sealed unsafe class FramePainter
     public FramePainter()
     {
         _cache = new GpuCache(Statistics);
-        var (variants, setup) = (new WorldVariants(_cache, Statistics), new WorldSetup(_cache));
+        var (variants, setup) = (new WorldVariants(Statistics), new WorldSetup(_cache));
         var silhouettes = new WorldSilhouettes(variants, setup, _cache, Statistics);
         _world = new WorldPainter(variants, setup, silhouettes, _cache, Statistics);
         _pictures = new PicturePainter(_cache, Statistics);
         _canvases = new CanvasPainter(Statistics);
-        var readying = new WorldReadying(variants, setup, silhouettes, _cache);
+        var readying = new WorldReadying(variants, setup, _cache);
         _readying = new FrameReadying(_cache, readying, _shadows, _scene, _spare, _pictures, _canvases);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
     }

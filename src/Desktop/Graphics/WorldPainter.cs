@@ -76,7 +76,7 @@ internal sealed unsafe class WorldPainter(
             _generated.Upload(_geometry.Vertices, _geometry.Indices, Gl.StreamDraw);
         }
         int triangles;
-        using (variants.FirstOf(variant))
+        using (variants.TimeFirstDraw(variant))
             triangles = DrawShape(mesh, batch.Length, view, renderer, isDepthPass);
         if (!clips || isDepthPass || batch[0].Blends || batch[0].Shader.Kind != ShaderKind.Toon)
             return triangles;

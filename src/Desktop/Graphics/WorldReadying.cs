@@ -7,8 +7,11 @@ namespace Tidehaven.Desktop;
 /// draw, and only if this window has not drawn it yet; each texture is uploaded once. Past its deadline it stops before the next
 /// renderer and says so: called again, it goes on where it stopped.
 /// </summary>
-internal sealed class WorldReadying(WorldVariants variants, WorldSetup setup, WorldSilhouettes silhouettes, GpuCache cache)
+internal sealed class WorldReadying(WorldVariants variants, WorldSetup setup, GpuCache cache)
 {
+    /// <summary>One triangle of no size, which sets a variant up for the driver and covers no pixel.</summary>
+    private readonly GpuMesh _point = Point(cache.InstanceBuffer);
+
     /// <summary>
     /// Readies every variant that <paramref name="renderers"/> can be drawn in by such a pass into a <paramref name="target"/>,
     /// with or without shadows and lamps as the world can have them, and, in the world's pass, their silhouettes.
@@ -40,7 +43,7 @@ internal sealed class WorldReadying(WorldVariants variants, WorldSetup setup, Wo
                 }
             }
         }
-        var isDone = !isWorld || silhouettes.Ready(renderers, deadline);
+        var isDone = !isWorld || ReadySilhouettes(renderers, deadline);
         WorldSetup.EndPass();
         return isDone;
     }
@@ -92,13 +95,68 @@ internal sealed class WorldReadying(WorldVariants variants, WorldSetup setup, Wo
     private void Ready(in DrawItem item, in Variant variant, bool isWorld)
     {
         WorldSetup.SetStencil(isWorld, item);
-        var program = variants.ProgramFor(variant.Features);
-        program.Use();
-        setup.SetOneInstance();
+        var program = Use(variant);
         WorldSetup.SetSurface(program, item);
         WorldSetup.SetState(item, variant.Features.HasFlag(Features.Depth), variant.Clips);
         if (variant.Features.HasFlag(Features.Textured) && TextureOf(item.Renderer) is { } texture)
             Gl.Bind(0, cache.Upload(texture));
-        variants.Build(variant);
+        Build(variant);
+    }
+
+    /// <summary>
+    /// Readies the silhouette variants of <paramref name="renderers"/> in the silhouettes' own state. Says whether it readied them
+    /// all before the <paramref name="deadline"/>.
+    /// </summary>
+    private bool ReadySilhouettes(IEnumerable<Renderer> renderers, Deadline deadline)
+    {
+        WorldSilhouettes.SetState();
+        var isDone = true;
+        foreach (var renderer in renderers)
+        {
+            if (deadline.IsPast)
+            {
+                isDone = false;
+                break;
+            }
+            if (renderer.IsDestroyed || !WorldSilhouettes.CanShowThrough(renderer))
+                continue;
+
+            // Whoever shows through can take a plain, still thing in hand in play, such as a tool, which shows through with it.
+            ReadySilhouette(WorldSilhouettes.VariantOf(Sways(renderer)));
+            ReadySilhouette(WorldSilhouettes.VariantOf(sways: false));
+        }
+        WorldSilhouettes.EndState();
+        return isDone;
+    }
+
+    private void ReadySilhouette(in Variant variant)
+    {
+        if (variants.IsBuilt(variant))
+            return;
+        Use(variant);
+        Build(variant);
+    }
+
+    /// <summary>Uses the variant's program for a draw of one instance.</summary>
+    private GlProgram Use(in Variant variant)
+    {
+        var program = variants.ProgramFor(variant.Features);
+        program.Use();
+        setup.SetOneInstance();
+        return program;
+    }
+
+    /// <summary>Draws the point, which builds the variant set up if the driver has not seen it yet.</summary>
+    private void Build(in Variant variant)
+    {
+        using (variants.TimeFirstDraw(variant))
+            _point.Draw();
+    }
+
+    private static GpuMesh Point(uint instances)
+    {
+        var point = new GpuMesh(instances);
+        point.Upload([default(MeshVertex)], [0, 0, 0], Gl.StaticDraw);
+        return point;
     }
 }

@@ -33,57 +33,24 @@ internal sealed unsafe class WorldSilhouettes(WorldVariants variants, WorldSetup
                 new Vector4(0f, 1f, 1f, 0f),
                 Vector4.Zero, Vector4.Zero, Vector4.Zero, Vector4.Zero, Vector4.Zero);
             Gl.FrontFace(item.IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
-            using (variants.FirstOf(variant))
+            using (variants.TimeFirstDraw(variant))
                 statistics.Count(mesh.Draw());
         }
         EndState();
     }
 
     /// <summary>
-    /// Readies the silhouette variants of <paramref name="renderers"/>: characters show as silhouettes where they are hidden, as
-    /// can whatever has a silhouette already. Says whether it readied them all before the <paramref name="deadline"/>.
+    /// Whether a renderer can show as a silhouette where it is hidden: characters can, as can whatever has a silhouette already.
     /// </summary>
-    public bool Ready(IEnumerable<Renderer> renderers, Deadline deadline)
-    {
-        SetState();
-        var isDone = true;
-        foreach (var renderer in renderers)
-        {
-            if (deadline.IsPast)
-            {
-                isDone = false;
-                break;
-            }
-            if (renderer.IsDestroyed)
-                continue;
-            var canShowThrough =
-                renderer is SkinnedMeshRenderer || renderer.GetComponentInParent<Silhouette>(includeInactive: true) is not null;
-            if (renderer is not MeshRenderer { Mesh: not null } || !canShowThrough)
-                continue;
-
-            // Whoever shows through can take a plain, still thing in hand in play, such as a tool, which shows through with it.
-            Ready(VariantOf(Sways(renderer)));
-            Ready(VariantOf(sways: false));
-        }
-        EndState();
-        return isDone;
-    }
-
-    private void Ready(in Variant variant)
-    {
-        if (variants.IsBuilt(variant))
-            return;
-        var program = variants.ProgramFor(variant.Features);
-        program.Use();
-        setup.SetOneInstance();
-        variants.Build(variant);
-    }
+    public static bool CanShowThrough(Renderer renderer) =>
+        renderer is MeshRenderer { Mesh: not null }
+        && (renderer is SkinnedMeshRenderer || renderer.GetComponentInParent<Silhouette>(includeInactive: true) is not null);
 
     /// <summary>
     /// Draws only where something nearer hides the solid and the stencil is clear: its own surface and each silhouette drawn mark
     /// it, so that none shows over itself or twice on a pixel.
     /// </summary>
-    private static void SetState()
+    public static void SetState()
     {
         Gl.Disable(Gl.ClipDistance0);
         Gl.StencilFunc(Gl.Greater, 1, 0xFF);
@@ -94,13 +61,14 @@ internal sealed unsafe class WorldSilhouettes(WorldVariants variants, WorldSetup
         Gl.DepthMask(0);
     }
 
-    private static void EndState()
+    public static void EndState()
     {
         Gl.DepthFunc(Gl.Less);
         Gl.DepthMask(1);
     }
 
-    private static Variant VariantOf(bool sways) => new(
+    /// <summary>The variant that a silhouette is drawn in, of a swaying thing or a still one.</summary>
+    public static Variant VariantOf(bool sways) => new(
         Features.Unlit | (sways ? Features.Sways : 0),
         TargetKind.Picture, Blends: true, WritesDepth: false, Stencil.Silhouette, TextureShape: 0);
 }

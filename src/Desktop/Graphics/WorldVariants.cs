@@ -4,7 +4,7 @@ namespace Tidehaven.Desktop;
 /// The variants of the world shader: what the driver builds a program's code for, which variants a renderer's draws fall into,
 /// and which of them this window has had built. The first draw in a variant is counted and timed as the driver's building.
 /// </summary>
-internal sealed class WorldVariants(GpuCache cache, FrameStatistics statistics)
+internal sealed class WorldVariants(FrameStatistics statistics)
 {
     /// <summary>The switches of world.vert and world.frag; each is defined under its name in capitals.</summary>
     [Flags]
@@ -30,9 +30,6 @@ internal sealed class WorldVariants(GpuCache cache, FrameStatistics statistics)
     private readonly Dictionary<Features, GlProgram> _programs = [];
     private readonly HashSet<Variant> _built = [];
 
-    /// <summary>One triangle of no size, which sets a variant up for the driver and covers no pixel.</summary>
-    private readonly GpuMesh _point = Point(cache.InstanceBuffer);
-
     public GlProgram ProgramFor(Features features)
     {
         if (_programs.TryGetValue(features, out var program))
@@ -43,20 +40,16 @@ internal sealed class WorldVariants(GpuCache cache, FrameStatistics statistics)
 
     public bool IsBuilt(in Variant variant) => _built.Contains(variant);
 
-    /// <summary>Times the draw that follows as the driver's building of its variant, if it is the variant's first.</summary>
-    public FrameCosts.Timing? FirstOf(in Variant variant)
+    /// <summary>
+    /// If the draw that follows is the first in its variant, marks the variant built, counts it, and times that draw as the driver's
+    /// building; otherwise returns nothing to time.
+    /// </summary>
+    public FrameCosts.Timing? TimeFirstDraw(in Variant variant)
     {
         if (!_built.Add(variant))
             return null;
         statistics.CountVariant();
         return FrameCosts.Time(FrameCost.Compiling);
-    }
-
-    /// <summary>Draws the point, which builds the variant set up if the driver has not seen it yet.</summary>
-    public void Build(in Variant variant)
-    {
-        using (FirstOf(variant))
-            _point.Draw();
     }
 
     public static Texture? TextureOf(Renderer renderer) =>
@@ -125,11 +118,4 @@ internal sealed class WorldVariants(GpuCache cache, FrameStatistics statistics)
         texture is null ? 0 : (int.IsPow2(texture.Width) ? 1 : 0) | (int.IsPow2(texture.Height) ? 2 : 0);
 
     public static bool Sways(Renderer renderer) => renderer.Resolve(ShaderProperty.Sway).X != 0f;
-
-    private static GpuMesh Point(uint instances)
-    {
-        var point = new GpuMesh(instances);
-        point.Upload([default(MeshVertex)], [0, 0, 0], Gl.StaticDraw);
-        return point;
-    }
 }
