@@ -45,16 +45,6 @@ public sealed class Mesh : Asset
     /// </summary>
     internal SightTree SightTree => Volatile.Read(ref _sightTree) ?? BuildSightTree();
 
-    /// <summary>Whether <see cref="SightTree"/> has been built, by whichever thread; asked during its build, it waits for that.</summary>
-    internal bool HasSightTree
-    {
-        get
-        {
-            lock (_sightTreeLock)
-                return _sightTree is not null;
-        }
-    }
-
     /// <summary>
     /// Starts the build on a worker thread, unless it has run. Whoever asks for <see cref="Data"/> meanwhile waits for that
     /// build instead of running another, so the mesh is the same whichever thread makes it.

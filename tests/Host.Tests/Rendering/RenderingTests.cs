@@ -112,7 +112,9 @@ public sealed class RenderingTests : WorldTest
 
     /// <summary>
     /// A solid mesh is crossed by the first sight line to whoever stands in the place, so its tree is built on a worker with its
-    /// triangles, before any sight line asks; a see-through one never counts, and gets none.
+    /// triangles, before any sight line asks; a see-through one never counts, and gets none until asked. A tree built ahead is
+    /// under way from before the mesh is built, so a first ask after that waits for it; one that builds it allocates at least the
+    /// tree's order of triangles.
     /// </summary>
     [Theory]
     [InlineData("Toon", true)]
@@ -121,8 +123,14 @@ public sealed class RenderingTests : WorldTest
     [InlineData("Unlit", false)]
     public void A_combined_mesh_has_its_sight_tree_built_ahead_only_if_it_is_solid(string shader, bool isBuiltAhead)
     {
+        const int triangles = 4096;
+        var strip = new Mesh("Strip", new MeshData
+        {
+            Vertices = [.. Enumerable.Range(0, 3 * triangles).Select(i => new Vector3(i / 3, i % 3 == 1 ? 1f : 0f, i % 3 == 2 ? 1f : 0f))],
+            Indices = [.. Enumerable.Range(0, 3 * triangles)],
+        });
         var root = SceneObject.Create("Static");
-        var model = Model(Vector3.Zero);
+        var model = Scenery.Place("Model", Vector3.Zero).AddComponent<MeshRenderer>(renderer => renderer.Mesh = strip);
         model.SharedMaterial = new Material(Shader.Find(shader)!);
         model.Transform.SetParent(root.Transform);
         var combiner = Scenery.Place("Combiner", Vector3.Zero).AddComponent<MeshCombiner>(combiner => combiner.SearchRoots = [root]);
@@ -132,7 +140,9 @@ public sealed class RenderingTests : WorldTest
         var mesh = Assert.Single(combiner.GetComponentsInChildren<MeshRenderer>()).Mesh!;
         Assert.Equal(isBuiltAhead, mesh.IsSightBuiltAhead);
         Assert.True(SpinWait.SpinUntil(() => mesh.IsBuilt, TimeSpan.FromSeconds(10)), "The mesh is built on a worker");
-        Assert.Equal(isBuiltAhead, mesh.HasSightTree);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _ = mesh.SightTree;
+        Assert.Equal(!isBuiltAhead, GC.GetAllocatedBytesForCurrentThread() - before >= sizeof(int) * triangles);
     }
 
     [Theory]
