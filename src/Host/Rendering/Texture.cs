@@ -49,9 +49,10 @@ public sealed class Texture : Asset
     public bool IsPainted => _pixels.IsValueCreated || _parked is not null;
 
     /// <summary>
-    /// The pixels, without the texture keeping them for this read, as for an upload ahead of the first draw: if nothing has read
-    /// them yet they are painted for this read alone, so a texture that is never drawn does not hold its pixels for good. Pixels
-    /// already there are those kept, and parked ones are taken back, and kept.
+    /// The pixels for a read that need not keep them, as an upload ahead of the first draw. Pixels not painted yet are painted for
+    /// this read alone, even while another thread paints them, so that a texture that is never drawn does not hold its pixels for
+    /// good. Pixels already painted or parked are read as <see cref="Pixels"/> reads them, parked ones taken back and kept; so are
+    /// a texture's without a painting, made transparent.
     /// </summary>
     public byte[] PixelsWithoutKeeping => IsPainted || _paint is null ? Pixels : Painting(_paint).Value;
 
