@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime;
 using Tidehaven.Playtest;
 
 namespace Tidehaven.Tests;
@@ -37,15 +36,18 @@ public sealed class FrameRecorderTests
         Assert.Equal((percentile99, longer.Max()), (figures.Percentile99, figures.LongestOpenPlay));
     }
 
-    /// <summary>The recorder and the frame costs time by a clock that stands still until the test moves it on.</summary>
+    /// <summary>
+    /// The recorder and the frame costs time by a clock that stands still until the test moves it on, and the recorder counts the
+    /// runtime's compiling by a count that the test moves on too.
+    /// </summary>
     [Fact]
     public void A_recorded_run_writes_every_frame_with_its_work_its_collections_and_what_was_on()
     {
-        var (table, driversCompiling, now) = (Path.GetTempFileName(), 0.0, Stopwatch.GetTimestamp());
+        var (table, now, jitted) = (Path.GetTempFileName(), Stopwatch.GetTimestamp(), TimeSpan.Zero);
         var thirtyMilliseconds = Stopwatch.Frequency * 30 / 1000;
         using (FrameCosts.TimeBy(() => now))
         using (var sitting = new Sitting())
-        using (new FrameRecorder(sitting, table, () => now))
+        using (new FrameRecorder(sitting, table, () => now, () => jitted))
         {
             sitting.Open();
             Tour.Settle(sitting);
@@ -63,12 +65,10 @@ public sealed class FrameRecorderTests
             sitting.Wait(0.5f);
 
             // A driver's work between frames counts in the frame after, but not as the game's compiling; the game's does.
-            var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
             now += thirtyMilliseconds;
-            FirstTimeWork.Sort<Aside>();
-            driversCompiling = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
+            jitted += TimeSpan.FromMilliseconds(7);
             sitting.Frame();
-            GameUI.Instance.Object.AddComponent<FirstTimeWork>();
+            GameUI.Instance.Object.AddComponent<FirstUpdate>(update => update.Work = () => jitted += TimeSpan.FromMilliseconds(5));
             sitting.Frame();
         }
 
@@ -80,9 +80,8 @@ public sealed class FrameRecorderTests
 
         Assert.Equal(FrameRecorder.Columns, header);
         var (driven, compiled) = (rows[^2], rows[^1]);
-        Assert.Equal(30, Number(driven, "driver_ms"));
-        Assert.InRange(Number(driven, "jit_ms"), 0, driversCompiling / 2);
-        Assert.InRange(Number(compiled, "jit_ms"), 0.01, 200);
+        Assert.Equal((30, 0), (Number(driven, "driver_ms"), Number(driven, "jit_ms")));
+        Assert.Equal(5, Number(compiled, "jit_ms"));
         Assert.All(rows[^31..^2], row => Assert.Equal(0, Number(row, "driver_ms")));
         rows = rows[..^2];
         Assert.Contains(rows, row => row["scene"] == "Cutscene0101Start" && row["open_play"] == "0");
@@ -93,21 +92,15 @@ public sealed class FrameRecorderTests
         Assert.All(rows[^61..^31].Concat(rows[^30..]), row => Assert.Equal("0.00", row["painting_ms"]));
     }
 
-    private readonly record struct Aside(int Value);
-
-    private readonly record struct Within(int Value);
-
-    /// <summary>Sorts values of a type never sorted before in its first update, which has the runtime compile the sorting for it.</summary>
-    private sealed class FirstTimeWork : Component
+    /// <summary>Does its work in its first update, as the game's first-time work is done.</summary>
+    private sealed class FirstUpdate : Component
     {
-        private bool _done;
-
-        public static void Sort<T>() where T : struct => _ = new[] { default(T), default }.OrderBy(value => value.GetHashCode()).ToList();
+        public Action? Work;
 
         protected override void Update()
         {
-            if (!_done) Sort<Within>();
-            _done = true;
+            Work?.Invoke();
+            Work = null;
         }
     }
 }

@@ -33,19 +33,24 @@ internal sealed class FrameRecorder : IDisposable
     private readonly Sitting _sitting;
     private readonly string? _path;
     private readonly Func<long> _clock;
+    private readonly Func<TimeSpan> _jitted;
     private readonly long _start;
     private readonly List<UIMenu> _menus = [];
     private Row[] _rows = new Row[FirstCapacity];
     private int _count, _steps, _gen0 = GC.CollectionCount(0), _gen1 = GC.CollectionCount(1), _gen2 = GC.CollectionCount(2);
     private long _shownAt, _enteredAt, _work, _drawing, _driving, _leftAt;
-    private TimeSpan _paused = GC.GetTotalPauseDuration(), _jitted = Jitted, _jittedAtLeaving, _jittedAside;
+    private TimeSpan _paused = GC.GetTotalPauseDuration(), _jittedAtShowing, _jittedAtLeaving, _jittedAside;
     private string _scene = "", _screens = "";
 
     /// <param name="path">Where the table goes; without one, the rows are only kept.</param>
     /// <param name="clock">What the recorder times by, in stopwatch ticks: the machine's stopwatch unless a test hands it another.</param>
-    public FrameRecorder(Sitting sitting, string? path = null, Func<long>? clock = null)
+    /// <param name="jitted">
+    /// The time that the runtime has spent compiling code for the main thread: the runtime's own count unless a test hands in another.
+    /// </param>
+    public FrameRecorder(Sitting sitting, string? path = null, Func<long>? clock = null, Func<TimeSpan>? jitted = null)
     {
-        _clock = clock ?? Stopwatch.GetTimestamp;
+        (_clock, _jitted) = (clock ?? Stopwatch.GetTimestamp, jitted ?? (static () => JitInfo.GetCompilationTime(currentThread: true)));
+        _jittedAtShowing = _jitted();
         (_sitting, _path, _start) = (sitting, path, _clock());
         _shownAt = _start;
         Draw = () =>
@@ -72,7 +77,7 @@ internal sealed class FrameRecorder : IDisposable
         if (!shown) return;
 
         var (gen0, gen1, gen2, paused) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
-        var jitted = Jitted;
+        var jitted = _jitted();
         var level = _sitting.Level?.Name ?? "";
         var ui = GameUI.HasInstance ? GameUI.Instance : null;
         var isOpenPlay = level.Length > 0 && _scene.Length == 0 && ui is { InCinematicMode: false, FadeScreenColor.A: < ClearFade };
@@ -82,16 +87,16 @@ internal sealed class FrameRecorder : IDisposable
         _rows[_count++] = new(
             Milliseconds(now - _start) / 1000, Milliseconds(now - _shownAt), Milliseconds(_work - _drawing), Milliseconds(_drawing),
             Cost(FrameCost.Painting), Cost(FrameCost.Copying), Cost(FrameCost.Uploading), Cost(FrameCost.Compiling),
-            (jitted - _jitted - _jittedAside).TotalMilliseconds, Milliseconds(_driving), _steps,
+            (jitted - _jittedAtShowing - _jittedAside).TotalMilliseconds, Milliseconds(_driving), _steps,
             gen0 - _gen0 - (gen1 - _gen1), gen1 - _gen1 - (gen2 - _gen2), gen2 - _gen2, (paused - _paused).TotalMilliseconds,
             level, _scene, ScreensOf(ui), isOpenPlay);
         FrameCosts.Clear();
         (_shownAt, _work, _drawing, _driving, _steps, _jittedAside) = (now, 0, 0, 0, 0, default);
-        (_gen0, _gen1, _gen2, _paused, _jitted) = (gen0, gen1, gen2, paused, jitted);
+        (_gen0, _gen1, _gen2, _paused, _jittedAtShowing) = (gen0, gen1, gen2, paused, jitted);
     }
 
     /// <summary>Call when a frame's step is over: what happens until the next begins is the sitting's drivers' work.</summary>
-    public void Left() => (_leftAt, _jittedAtLeaving) = (_clock(), Jitted);
+    public void Left() => (_leftAt, _jittedAtLeaving) = (_clock(), _jitted());
 
     /// <summary>
     /// Call when a frame's step begins. What the drivers did since the last one, which no player's game does, counts in the frame
@@ -101,7 +106,7 @@ internal sealed class FrameRecorder : IDisposable
     {
         _enteredAt = _clock();
         if (_leftAt == 0) return;
-        (_driving, _jittedAside, _leftAt) = (_driving + _enteredAt - _leftAt, _jittedAside + Jitted - _jittedAtLeaving, 0);
+        (_driving, _jittedAside, _leftAt) = (_driving + _enteredAt - _leftAt, _jittedAside + _jitted() - _jittedAtLeaving, 0);
     }
 
     /// <summary>Call when the game starts again: the time until its first frame is the game's own starting.</summary>
@@ -128,9 +133,6 @@ internal sealed class FrameRecorder : IDisposable
                 $"{row.Seconds:F3}\t{row.Frame:F2}\t{row.Update:F2}\t{row.Draw:F2}\t{row.Painting:F2}\t{row.Copying:F2}\t{row.Uploading:F2}\t{row.Compiling:F2}\t{row.Jit:F2}\t{row.Driver:F2}\t{row.Steps}\t{row.Gen0}\t{row.Gen1}\t{row.Gen2}\t{row.Pause:F2}\t{row.Level}\t{row.Scene}\t{row.Screens}\t{(row.IsOpenPlay ? 1 : 0)}"));
         }
     }
-
-    /// <summary>The time that the runtime has spent compiling code for the main thread.</summary>
-    private static TimeSpan Jitted => JitInfo.GetCompilationTime(currentThread: true);
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
