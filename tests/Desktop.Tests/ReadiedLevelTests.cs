@@ -26,8 +26,9 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
     public void The_first_level_is_readied_a_little_in_each_frame_once_the_window_shows_and_builds_nothing_in_play()
     {
         var run = runs.AtStart;
-        var spread = int.Parse(Regex.Match(run.Lines[0], "^built over ([0-9]+) frames$").Groups[1].Value);
-        Assert.True(spread > 1, $"Readied in {spread} frames");
+        var spread = Regex.Match(run.Lines[0], "^readied over ([0-9]+) frames, building in ([0-9]+)$").Groups;
+        var (readying, building) = (int.Parse(spread[1].Value), int.Parse(spread[2].Value));
+        Assert.True(building > 1 && readying >= building, $"Readied over {readying} frames, building in {building}");
         Assert.Matches("^readied: [1-9][0-9]* variants, ", run.Lines[1]);
         Assert.StartsWith("in play: 0 variants, 0 programs,", run.Lines[2]);
         Assert.Equal(0, run.ExitCode);
@@ -37,11 +38,11 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
     [Theory]
     [InlineData("meshes")]
     [InlineData("textures")]
-    public void A_level_readied_behind_its_cover_sends_its_meshes_and_textures_ahead_of_their_first_draw(string sent)
+    public void A_level_readied_behind_its_cover_uploads_its_meshes_and_textures_ahead_of_their_first_draw(string uploaded)
     {
         var run = runs.Behind;
-        Assert.Matches($", [1-9][0-9]* {sent}, ", run.Lines[0]);
-        Assert.Contains($", 0 {sent}, ", run.Lines[1]);
+        Assert.Matches($", [1-9][0-9]* {uploaded}, ", run.Lines[0]);
+        Assert.Contains($", 0 {uploaded}, ", run.Lines[1]);
         Assert.Equal(0, run.ExitCode);
     }
 
@@ -72,12 +73,12 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
     }
 
     [Fact]
-    public void Each_mesh_and_texture_sent_while_a_level_is_readied_is_timed_as_an_upload()
+    public void Each_mesh_and_texture_uploaded_while_a_level_is_readied_is_timed_as_an_upload()
     {
         var run = runs.Behind;
-        var sent = Regex.Match(run.Lines[0], ", ([0-9]+) meshes, ([0-9]+) textures, ([0-9]+) uploads timed$").Groups;
-        var (meshes, textures, timed) = (int.Parse(sent[1].Value), int.Parse(sent[2].Value), int.Parse(sent[3].Value));
-        Assert.True(meshes > 0 && textures > 0, $"Only {meshes} meshes and {textures} textures were sent");
+        var uploaded = Regex.Match(run.Lines[0], ", ([0-9]+) meshes, ([0-9]+) textures, ([0-9]+) uploads timed$").Groups;
+        var (meshes, textures, timed) = (int.Parse(uploaded[1].Value), int.Parse(uploaded[2].Value), int.Parse(uploaded[3].Value));
+        Assert.True(meshes > 0 && textures > 0, $"Only {meshes} meshes and {textures} textures were uploaded");
         Assert.Equal(meshes + textures, timed);
         Assert.Equal(0, run.ExitCode);
     }
@@ -95,7 +96,7 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
 
     /// <summary>
     /// The scene's two runs, one after the other, each on a screen and in a data folder of its own; readied from the start, each
-    /// frame spends a millisecond on readying, which dozens of variants far outlast.
+    /// frame spends a millisecond on readying by the scene's clock, on which each variant built takes one: a few variants a frame.
     /// </summary>
     public sealed class Runs : IAsyncLifetime
     {

@@ -9,17 +9,18 @@ namespace Tidehaven.Desktop.Tests;
 /// be shown. The level is built behind a cover and asks for its drawing to be readied, as a game level does; then it plays: the
 /// camera turns to everything, the sparks start, two fountains are spawned, the camera over the world shows the sign, the hut, a
 /// plant and a fountain are cut away, the box takes a plain thing in hand, the picture is graded, blurred and vignetted, and the
-/// shadows are switched off. It reports what the window built and sent, and how many uploads it timed: "readied: …", then
+/// shadows are switched off. It reports what the window built and uploaded, and how many uploads it timed: "readied: …", then
 /// "in play: …", and photographs the level. Last it is left for a level without the flag that it held but never showed, and
 /// reports what the window gave back: "left: …". Asked at the start instead, as the first level is, before the window's first
-/// picture, the readying is spread over frames, each spending on it the share that the scene is given: the scene waits until ten
-/// frames in a row build nothing, and reports first over how many frames after the first picture the building went on.
+/// picture, the readying is spread over frames, each spending on it the share that the scene is given of a clock on which each
+/// variant built takes a millisecond: the scene waits for a frame that reads that clock no more, and reports first over how many
+/// frames after the first picture the readying went on, and in how many of them it built variants.
 /// </summary>
 internal sealed class ReadiedScene : Component
 {
     private const int PlayedFrames = 40;
 
-    /// <summary>What the window has built and sent since it opened.</summary>
+    /// <summary>What the window has built and uploaded since it opened.</summary>
     private readonly record struct Tally(int Variants, int Programs, int Meshes, int Textures, int Uploads, int Frames);
 
     private static readonly Mesh Quad = new("Quad", new MeshData
@@ -61,18 +62,24 @@ internal sealed class ReadiedScene : Component
     private SceneObject _sparks = null!;
     private int _drawn;
 
-    /// <summary>The uploads that a frame times when it sends nothing.</summary>
+    /// <summary>The uploads that a frame times when it uploads nothing.</summary>
     private int _refreshes;
 
-    /// <summary>Plays the scene; given a <paramref name="shareOfFrame"/>, it asks for readying at the start, with that share.</summary>
+    private BuildingClock _clock = null!;
+
+    /// <summary>
+    /// Plays the scene; given a <paramref name="shareOfFrame"/>, it asks for readying at the start, with that share of a
+    /// <see cref="BuildingClock"/>.
+    /// </summary>
     public static int Run(string folder, string picture, TimeSpan? shareOfFrame)
     {
-        if (shareOfFrame is { } share)
-            FrameReadying.ShareOfFrame = share;
         using var window = new GameWindow(withSound: false, dataFolder: folder);
+        var clock = new BuildingClock(window.Statistics);
+        if (shareOfFrame is { } share)
+            (FrameReadying.ShareOfFrame, FrameReadying.Clock) = (share, clock);
         var world = new World(new WorldOptions { DataFolder = folder, ScreenSize = window.ScreenSize });
         SceneObject.Create("Level").AddComponent<ReadiedScene>(
-            scene => (scene._window, scene._picture, scene._asksAtStart) = (window, picture, shareOfFrame is not null));
+            scene => (scene._window, scene._picture, scene._clock, scene._asksAtStart) = (window, picture, clock, shareOfFrame is not null));
         return window.Run(world);
     }
 
@@ -134,14 +141,16 @@ internal sealed class ReadiedScene : Component
         {
             // The first picture builds what it shows as it draws it; the readying waits for it.
             yield return Wait.Until(() => _drawn >= 1);
-            var (building, quiet) = (0, 0);
-            while (quiet < 10)
+            var (readying, building) = (0, 0);
+            while (true)
             {
-                (drawn, var variants) = (_drawn, statistics.VariantsBuilt);
+                (drawn, var variants, var readings) = (_drawn, statistics.VariantsBuilt, _clock.Readings);
                 yield return Wait.Until(() => _drawn > drawn);
-                (building, quiet) = statistics.VariantsBuilt > variants ? (building + 1, 0) : (building, quiet + 1);
+                if (_clock.Readings == readings)
+                    break;
+                (readying, building) = (readying + 1, statistics.VariantsBuilt > variants ? building + 1 : building);
             }
-            Console.WriteLine($"built over {building} frames");
+            Console.WriteLine($"readied over {readying} frames, building in {building}");
         }
         else
         {
@@ -153,7 +162,7 @@ internal sealed class ReadiedScene : Component
             yield return Wait.Until(() => _drawn > drawn);
         }
 
-        // Each frame times the refreshing of each atlas page as an upload, which one more frame that sends nothing counts.
+        // Each frame times the refreshing of each atlas page as an upload, which one more frame that uploads nothing counts.
         (drawn, var uploads) = (_drawn, FrameCosts.Count(FrameCost.Uploading));
         yield return Wait.Until(() => _drawn > drawn);
         _refreshes = FrameCosts.Count(FrameCost.Uploading) - uploads;
@@ -198,8 +207,8 @@ internal sealed class ReadiedScene : Component
     }
 
     /// <summary>
-    /// Reports what was built and sent since <paramref name="before"/>, and the uploads timed meanwhile, beyond those of frames
-    /// that send nothing; returns what now is.
+    /// Reports what was built and uploaded since <paramref name="before"/>, and the uploads timed meanwhile, beyond those of frames
+    /// that upload nothing; returns what now is.
     /// </summary>
     private Tally Report(string moment, Tally before)
     {
@@ -208,5 +217,22 @@ internal sealed class ReadiedScene : Component
         Console.WriteLine($"{moment}: {now.Variants - before.Variants} variants, {now.Programs - before.Programs} programs, "
             + $"{now.Meshes - before.Meshes} meshes, {now.Textures - before.Textures} textures, {uploads} uploads timed");
         return now;
+    }
+
+    /// <summary>
+    /// A clock on which time passes only as the window builds variants, a millisecond for each, so that a frame's share of readying
+    /// builds a known few whatever the driver's speed; it counts its readings, which stop when readying is done.
+    /// </summary>
+    private sealed class BuildingClock(FrameStatistics statistics) : TimeProvider
+    {
+        public int Readings { get; private set; }
+
+        public override long TimestampFrequency => 1000;
+
+        public override long GetTimestamp()
+        {
+            Readings++;
+            return statistics.VariantsBuilt;
+        }
     }
 }

@@ -12,6 +12,9 @@ internal sealed class FrameReadying(
     /// <summary>How long a frame spends on readying drawables that it may spread over frames.</summary>
     public static TimeSpan ShareOfFrame { get; set; } = TimeSpan.FromMilliseconds(6);
 
+    /// <summary>What that share is timed by: the machine's stopwatch unless a test hands in a clock of its own.</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>Whether the programs that every level uses have been readied.</summary>
     private bool _hasReadiedCommon;
 
@@ -28,7 +31,7 @@ internal sealed class FrameReadying(
         }
         if (_readying is { } readying)
         {
-            if (Ready(readying, output, readying.IsCovered ? default : Deadline.In(ShareOfFrame)))
+            if (Ready(readying, output, readying.IsCovered ? default : Deadline.In(ShareOfFrame, Clock)))
                 _readying = null;
             output.Bind();
         }
