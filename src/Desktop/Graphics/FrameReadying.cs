@@ -56,7 +56,7 @@ internal sealed class FrameReadying(
         var canShadow = drawables.Lights.Any(static light => light is { Kind: LightKind.Sun, ShadowStrength: > 0f });
         var canLight = drawables.Lights.Any(static light => light.Kind == LightKind.Point);
 
-        // A level's ground and merged meshes take many milliseconds to send, which the first picture after the cover would spend.
+        // A level's ground and merged meshes take long to upload, which the first picture after the cover would spend.
         // Uncovered, each waits for its first draw: a single upload can outlast a frame's share of readying.
         if (drawables.IsCovered)
             UploadShown(drawables.Renderers);
