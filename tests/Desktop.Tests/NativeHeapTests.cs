@@ -2,6 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Tidehaven.Desktop.Tests;
 
+/// <summary>
+/// The C heap as the driver uses it, measured by the whole process's working set, so no other test runs beside these. Keeping
+/// what is freed stays set for the rest of the run, as in the game.
+/// </summary>
+[Collection(nameof(NativeHeapTests))]
 public sealed class NativeHeapTests
 {
     private const int BlockSize = 64 * 1024;
@@ -45,3 +50,6 @@ public sealed class NativeHeapTests
         Assert.True(handedBack < Count * Size / 4, $"{handedBack / 1048576.0:0.#} MB of {Count * Size / 1048576} went back as it was freed");
     }
 }
+
+[CollectionDefinition(nameof(NativeHeapTests), DisableParallelization = true)]
+public sealed class NativeHeapCollection;

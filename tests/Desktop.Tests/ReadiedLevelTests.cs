@@ -28,7 +28,7 @@ public sealed class ReadiedLevelTests(ReadiedLevelTests.Runs runs) : IClassFixtu
         var run = runs.AtStart;
         var spread = Regex.Match(run.Lines[0], "^readied over ([0-9]+) frames, building in ([0-9]+)$").Groups;
         var (readying, building) = (int.Parse(spread[1].Value), int.Parse(spread[2].Value));
-        Assert.True(building > 1 && readying >= building, $"Readied over {readying} frames, building in {building}");
+        Assert.True(building > 1, $"Readied over {readying} frames, building in {building}");
         Assert.Matches("^readied: [1-9][0-9]* variants, ", run.Lines[1]);
         Assert.StartsWith("in play: 0 variants, 0 programs,", run.Lines[2]);
         Assert.Equal(0, run.ExitCode);

@@ -1,6 +1,9 @@
 namespace Tidehaven.Desktop;
 
-/// <summary>Draws the running world: the main camera, then the cameras over it, then the screens.</summary>
+/// <summary>
+/// Draws the running world: readies what was asked for and fills the bars first, then draws the main camera, the cameras over it
+/// and the screens, and last keeps a copy of the picture for the bars.
+/// </summary>
 internal sealed unsafe class FramePainter
 {
     /// <summary>The depth range of particles in screens, in pixels.</summary>

@@ -1,6 +1,9 @@
 namespace Tidehaven.Host;
 
-/// <summary>A shared triangle mesh, built on first use.</summary>
+/// <summary>
+/// A shared triangle mesh, built on first use or ahead on a worker, with the tree of its triangles that sight lines are tested
+/// against.
+/// </summary>
 public sealed class Mesh : Asset
 {
     private readonly Lazy<MeshData> _data;

@@ -99,6 +99,28 @@ public sealed class BackKeyTests : HubTest
         Assert.Equal((1, false, false), (taps, slow.Screen.IsShown, UI.Inventory.IsShown));
     }
 
+    /// <summary>The same popup, closed by a press and opened again soon after: the next press closes it again.</summary>
+    [Fact]
+    public void A_screen_opened_again_soon_after_a_press_closed_it_is_closed_by_the_next()
+    {
+        StartOnLawn();
+        Show(UI.Inventory);
+        var (slow, taps) = (UI._screenSpaceTransform.AddPopup<UIMenu>("Slow", bindClose: false), 0);
+        slow.Close.Clicked.Add(() =>
+        {
+            taps++;
+            Routines.After(0.1f, slow.Screen.Hide, slow.Screen.Object);
+        });
+        Show(slow.Screen);
+
+        Tap(Key.Escape);
+        Advance(0.2f);
+        slow.Screen.Show();
+        Tap(Key.Escape);
+        Advance(1f);
+        Assert.Equal((2, false, true), (taps, slow.Screen.IsShown, UI.Inventory.IsShown));
+    }
+
     /// <summary>A popup over the backpack with a step back that stays, as a page back does, and a second press that many frames later.</summary>
     [Theory]
     [InlineData(1)]

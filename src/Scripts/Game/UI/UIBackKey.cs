@@ -27,6 +27,10 @@ public sealed class UIBackKey : Component
             return;
         }
 
+        // A tap stands for its screen only while that is up: once closed, the screen may open again for a press of its own.
+        if (_tapped is not null && (_tapped.Screen is { Enabled: false } || !_tapped.IsActiveAndEnabled))
+            _tapped = null;
+
         var isPressed = Input.WasKeyPressed(Key.Escape);
         if (!isPressed && _presses.Count == 0)
             return;
