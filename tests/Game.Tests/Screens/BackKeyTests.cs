@@ -82,43 +82,27 @@ public sealed class BackKeyTests : HubTest
     [InlineData(8)]
     public void A_press_after_one_that_tapped_a_slow_close_waits_for_the_next_button_rather_than_tap_that_one_again(int frames)
     {
-        StartOnLawn();
-        Show(UI.Inventory);
-        var (slow, taps) = (UI._screenSpaceTransform.AddPopup<UIMenu>("Slow", bindClose: false), 0);
-        slow.Close.Clicked.Add(() =>
-        {
-            taps++;
-            Routines.After(0.1f, slow.Screen.Hide, slow.Screen.Object);
-        });
-        Show(slow.Screen);
+        var (slow, taps) = OpenSlowPopupOverTheBackpack();
 
         Tap(Key.Escape);
         Step(frames - 1);
         Tap(Key.Escape);
         Advance(1f);
-        Assert.Equal((1, false, false), (taps, slow.Screen.IsShown, UI.Inventory.IsShown));
+        Assert.Equal((1, false, false), (taps(), slow.Screen.IsShown, UI.Inventory.IsShown));
     }
 
     /// <summary>The same popup, closed by a press and opened again soon after: the next press closes it again.</summary>
     [Fact]
     public void A_screen_opened_again_soon_after_a_press_closed_it_is_closed_by_the_next()
     {
-        StartOnLawn();
-        Show(UI.Inventory);
-        var (slow, taps) = (UI._screenSpaceTransform.AddPopup<UIMenu>("Slow", bindClose: false), 0);
-        slow.Close.Clicked.Add(() =>
-        {
-            taps++;
-            Routines.After(0.1f, slow.Screen.Hide, slow.Screen.Object);
-        });
-        Show(slow.Screen);
+        var (slow, taps) = OpenSlowPopupOverTheBackpack();
 
         Tap(Key.Escape);
         Advance(0.2f);
         slow.Screen.Show();
         Tap(Key.Escape);
         Advance(1f);
-        Assert.Equal((2, false, true), (taps, slow.Screen.IsShown, UI.Inventory.IsShown));
+        Assert.Equal((2, false, true), (taps(), slow.Screen.IsShown, UI.Inventory.IsShown));
     }
 
     /// <summary>A popup over the backpack with a step back that stays, as a page back does, and a second press that many frames later.</summary>
@@ -389,6 +373,21 @@ public sealed class BackKeyTests : HubTest
                 throw new ArgumentException(place);
         }
         return () => false;
+    }
+
+    /// <summary>Opens the backpack and a popup over it whose close closes it a tenth of a second after a tap, which it counts.</summary>
+    private (Frame<UIMenu> Slow, Func<int> Taps) OpenSlowPopupOverTheBackpack()
+    {
+        StartOnLawn();
+        Show(UI.Inventory);
+        var (slow, taps) = (UI._screenSpaceTransform.AddPopup<UIMenu>("Slow", bindClose: false), 0);
+        slow.Close.Clicked.Add(() =>
+        {
+            taps++;
+            Routines.After(0.1f, slow.Screen.Hide, slow.Screen.Object);
+        });
+        Show(slow.Screen);
+        return (slow, () => taps);
     }
 
     private UITutorialPopup OpenLesson()
